@@ -1,0 +1,17 @@
+namespace Krvl.Harness;
+
+/// <summary>The desktop around a game that has no window.</summary>
+public sealed class RecordingDesktop(string picturesFolder) : IDesktop
+{
+    public string Clipboard { get; set; } = "";
+    public string PicturesFolder => picturesFolder;
+    public List<Uri> Opened { get; } = [];
+
+    /// <summary>What the player picks in the next file dialog; null cancels it.</summary>
+    public string? FileToPick { get; set; }
+
+    public void Open(Uri address) => Opened.Add(address);
+
+    public void PickFile(string description, string extension, Action<string?> picked) =>
+        Application.Current.Post(() => picked(FileToPick));
+}
