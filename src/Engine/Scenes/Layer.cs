@@ -13,5 +13,6 @@ public enum Layer : uint
     Effects = 1 << 5,
     PlayerName = 1 << 6,
     Minimap = 1 << 7,
+    Number = 1 << 14,
     All = uint.MaxValue,
 }

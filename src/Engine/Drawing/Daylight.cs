@@ -1,0 +1,79 @@
+namespace Krvl.Engine;
+
+/// <summary>The look of a fair day at any hour. The sun rises in the east (+X) at 6 and sets in the west at 18.</summary>
+public static class Daylight
+{
+    public const float LateAfternoonHour = 16.3f;
+
+    /// <summary>Degrees by which the noon sun leans south (-Z) of straight overhead, so that shadows never vanish.</summary>
+    private const float Lean = 38;
+
+    /// <summary>The light stays this high (as a sine), or shadows would be endless and the ground black.</summary>
+    private const float LowestLight = 0.17f;
+
+    /// <summary>The sun's height (as a sine) at which the moon takes over the shadows; both lights are out there.</summary>
+    private const float Handover = -0.08f;
+
+    private static readonly Look[] Looks =
+    [
+        new(-0.30f, 0x9DB8FF, 0.17f, 0x34466E, 0x161C2B, 0x060C20, 0x1A2848, 0x000000),
+        new(-0.16f, 0x9DB8FF, 0.12f, 0x414E7A, 0x1D2030, 0x101A3C, 0x343C66, 0x3A2030),
+        new(Handover, 0xC890A0, 0.00f, 0x636A98, 0x302C3A, 0x22305E, 0x6E6488, 0x9A4830),
+        new(0.02f, 0xFF8C4A, 0.62f, 0x8388B2, 0x504040, 0x3A5490, 0xC8A09C, 0xFF7A30),
+        new(0.14f, 0xFFB676, 0.95f, 0x8C9EC6, 0x66564A, 0x4270B4, 0xD8C2B0, 0xF0964A),
+        new(0.33f, 0xFFDCAE, 1.05f, 0x92ACD4, 0x72664F, 0x3F7CCC, 0xC6D4DE, 0xC8985A),
+        new(0.75f, 0xFFF3DE, 0.92f, 0x98B4DC, 0x787058, 0x3578D2, 0xB8D4EE, 0x807860),
+    ];
+
+    /// <summary>Warm, low light with long shadows: the game's signature look.</summary>
+    public static Atmosphere LateAfternoon { get; } = At(LateAfternoonHour);
+
+    /// <param name="hour">0..24; other values wrap.</param>
+    public static Atmosphere At(float hour)
+    {
+        var sun = SunAt(hour);
+        var next = 1;
+        while (next < Looks.Length - 1 && Looks[next].SunHeight < sun.Y)
+            next++;
+        var (low, high) = (Looks[next - 1], Looks[next]);
+        var blend = Scalar.Progress(low.SunHeight, high.SunHeight, sun.Y);
+        var light = sun.Y > Handover ? sun : -sun;
+        return new()
+        {
+            SunDirection = sun,
+            LightDirection = light.WithY(MathF.Max(light.Y, LowestLight)).Unit(),
+            LightColour = Mix(low.Light, high.Light),
+            LightStrength = Scalar.Mix(low.Strength, high.Strength, blend),
+            SkyLight = Mix(low.SkyLight, high.SkyLight),
+            GroundLight = Mix(low.GroundLight, high.GroundLight),
+            AmbientStrength = 1,
+            Zenith = Mix(low.Zenith, high.Zenith),
+            Horizon = Mix(low.Horizon, high.Horizon),
+            SunGlow = Mix(low.Glow, high.Glow),
+            Stars = Scalar.Ease(-0.03f, -0.22f, sun.Y),
+            CloudCover = 0.35f,
+            Visibility = 1100,
+            Wind = 0.25f,
+        };
+
+        Colour Mix(uint from, uint to) => Colour.Mix(Colour.Hex(from), Colour.Hex(to), blend);
+    }
+
+    private static Vector3 SunAt(float hour)
+    {
+        var (rise, east) = MathF.SinCos((hour - 6) / 24 * MathF.Tau);
+        var (south, up) = MathF.SinCos(Lean * Scalar.DegreesToRadians);
+        return new(east, rise * up, -rise * south);
+    }
+
+    private sealed record Look(
+        float SunHeight,
+        uint Light,
+        float Strength,
+        uint SkyLight,
+        uint GroundLight,
+        uint Zenith,
+        uint Horizon,
+        uint Glow
+    );
+}
