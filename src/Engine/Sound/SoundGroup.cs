@@ -1,0 +1,10 @@
+namespace Krvl.Engine;
+
+/// <summary>A family of sounds that shares one volume in the <see cref="Mixer"/>.</summary>
+public enum SoundGroup
+{
+    Effects,
+    Music,
+    Voice,
+    Interface,
+}
