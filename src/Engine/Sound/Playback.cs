@@ -93,5 +93,6 @@ public sealed class Playback
     }
 
     /// <summary>One value that is not a number would otherwise silence the whole mix for good.</summary>
-    private static float Within(float value, float min, float max) => float.IsNaN(value) ? 0 : Math.Clamp(value, min, max);
+    private static float Within(float value, float min, float max) =>
+        float.IsNaN(value) ? 0 : Math.Clamp(value, min, max);
 }

@@ -20,7 +20,7 @@ public sealed class MixerTests : IDisposable
         Assert.InRange(all.Zip(all.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0, 0.01f);
         var lastSecond = after[Mixer.SampleRate..];
         Assert.Equal(0.25f, lastSecond.Max(), 0.01f);
-        Assert.InRange(lastSecond.Zip(lastSecond.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 199, 201);
+        Assert.InRange(lastSecond.Zip(lastSecond.Skip(1)).Count(pair => pair is (< 0, >= 0)), 199, 201);
     }
 
     [Fact]

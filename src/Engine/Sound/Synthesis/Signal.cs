@@ -33,15 +33,12 @@ public sealed class Signal
     public static Signal Tone(float seconds, Contour hertz, Waveform? waveform = null)
     {
         var phase = 0.0;
-        return Of(
-            seconds,
-            time =>
-            {
-                var level = (waveform ?? Oscillator.Sine)((float)phase);
-                phase = (phase + hertz(time) / (double)SampleRate) % 1;
-                return level;
-            }
-        );
+        return Of(seconds, time =>
+        {
+            var level = (waveform ?? Oscillator.Sine)((float)phase);
+            phase = (phase + hertz(time) / (double)SampleRate) % 1;
+            return level;
+        });
     }
 
     /// <summary>White noise. Low-passed it is wind, rumble or water.</summary>
@@ -71,7 +68,8 @@ public sealed class Signal
 
     public Signal LowPass(float hertz, float resonance = 0.7f) => new(Biquad.LowPass(hertz, resonance).Apply(samples));
 
-    public Signal HighPass(float hertz, float resonance = 0.7f) => new(Biquad.HighPass(hertz, resonance).Apply(samples));
+    public Signal HighPass(float hertz, float resonance = 0.7f) =>
+        new(Biquad.HighPass(hertz, resonance).Apply(samples));
 
     public Signal BandPass(float hertz, float resonance = 2) => new(Biquad.BandPass(hertz, resonance).Apply(samples));
 
@@ -113,7 +111,10 @@ public sealed class Signal
     {
         var (shared, energy) = (0f, float.Epsilon);
         for (var i = 0; i < first.Length; i++)
-            (shared, energy) = (shared + 2 * first[i] * second[i], energy + first[i] * first[i] + second[i] * second[i]);
+            (shared, energy) = (
+                shared + 2 * first[i] * second[i],
+                energy + first[i] * first[i] + second[i] * second[i]
+            );
         return Scalar.Saturate(shared / energy);
     }
 
