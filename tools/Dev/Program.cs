@@ -1,1 +1,51 @@
-return 0;
+using System.CommandLine;
+using Krvl.Dev;
+using Krvl.Engine.Desktop;
+
+var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
+var filter = new Argument<string>("FILTER")
+{
+    Description = "Only shots whose name holds this.",
+    DefaultValueFactory = _ => "",
+};
+var language = new Option<string>("--language")
+{
+    Description = "The language of the screens.",
+    DefaultValueFactory = _ => Language.English.Code,
+};
+language.AcceptOnlyFromAmong([.. Language.All.Select(each => each.Code)]);
+var width = new Option<int>("--width")
+{
+    Description = "Of the 16:9 window, in pixels.",
+    DefaultValueFactory = _ => 1280,
+};
+var gallery = new Command("gallery", "Draws every screen, car and map to PNG.") { folder, filter, language, width };
+gallery.SetAction(arguments =>
+    Gallery.Draw(
+        arguments.GetRequiredValue(folder),
+        arguments.GetRequiredValue(filter),
+        Language.All.First(each => each.Code == arguments.GetValue(language)),
+        arguments.GetValue(width)
+    )
+);
+
+var name = new Argument<string?>("NAME")
+{
+    Description = "One benchmark; all if left out.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
+name.AcceptOnlyFromAmong([.. Bench.All.Select(each => each.Name)]);
+var bench = new Command("bench", "Runs benchmarks, and prints one 'name value unit' line for each figure.") { name };
+bench.SetAction(arguments => Bench.Run(arguments.GetValue(name)));
+
+try
+{
+    return new RootCommand("KRVL's development tools.") { gallery, bench }
+        .Parse(args)
+        .Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (DesktopException exception)
+{
+    Console.Error.WriteLine($"dev: {exception.Message}");
+    return 1;
+}

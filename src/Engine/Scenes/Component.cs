@@ -156,7 +156,8 @@ public abstract class Component
             StopRoutines();
     }
 
-    internal void StartOnce()
+    /// <summary>Starts an active component now, for those who tick components themselves.</summary>
+    public void EnsureStarted()
     {
         if (HasStarted || !IsActive)
             return;

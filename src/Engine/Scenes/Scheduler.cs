@@ -69,7 +69,7 @@ internal sealed class Scheduler
     public void StartPending()
     {
         while (unstarted.TryDequeue(out var component))
-            component.StartOnce();
+            component.EnsureStarted();
     }
 
     public void Tick(Phase phase)

@@ -1,0 +1,48 @@
+# Shared by play, test and dev.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+if ! command -v dotnet >/dev/null; then
+    echo "KRVL needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2
+    exit 1
+fi
+
+# need WHY PACKAGE...: installs those of the Debian packages that are missing; on other Linux systems, names them once.
+need() {
+    local why=$1 missing=() package as_root=()
+    shift
+    [ "$(uname)" = Linux ] || return 0
+    if ! command -v apt-get >/dev/null; then
+        [ -d "$root/artifacts" ] || echo "For $why, KRVL needs this system's form of: $*" >&2
+        return 0
+    fi
+    for package; do
+        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+    echo "Installing, for $why: ${missing[*]}" >&2
+    [ "$(id -u)" = 0 ] || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+need_to_play() {
+    need "drawing with OpenGL" libgl1 libgl1-mesa-dri libglx-mesa0
+    need "a window" libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
+    need "text in eleven languages" libfontconfig1 fontconfig fonts-noto-core fonts-noto-cjk
+}
+
+need_a_virtual_display() {
+    need "a window without a screen" xvfb xauth
+}
+
+# build PROJECT: silent unless it fails.
+build() {
+    local output
+    [ -d "$root/artifacts" ] || echo "Building for the first time; this takes a minute." >&2
+    output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || {
+        echo "$output" >&2
+        exit 1
+    }
+}

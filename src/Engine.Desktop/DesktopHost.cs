@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>Runs an application in a window: feeds it input, steps it and draws it.</summary>
+/// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>A minimised game stays in its room, but nobody sees its frames.</summary>
+    private const int MinimisedFrameRate = 20;
+
+    private readonly GameWindow window;
+    private readonly WindowEvents events;
+
+    public DesktopHost(string title, int width = 1280, int height = 720)
+    {
+        window = new(title, width, height);
+        events = new(window);
+    }
+
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Size
+    {
+        get => window.Size;
+        set => window.Size = value;
+    }
+
+    /// <summary>Gives the application this window's desktop and devices. Call it before the game starts.</summary>
+    public void Attach(Application application)
+    {
+        application.Provide<IDesktop>(new SystemDesktop(window));
+        Measure(application);
+    }
+
+    /// <summary>Plays until the window is closed or the application quits.</summary>
+    public void Run(Application application)
+    {
+        var frameStart = Stopwatch.GetTimestamp();
+        var lastFrame = TimeSpan.Zero;
+        while (application.IsPlaying)
+        {
+            events.Deliver(application);
+            Measure(application);
+            application.Step((float)lastFrame.TotalSeconds);
+            if (!window.IsMinimised)
+            {
+                Draw(application);
+                window.Present();
+            }
+            Pace(frameStart, window.IsMinimised ? MinimisedFrameRate : application.FrameRateLimit);
+            var now = Stopwatch.GetTimestamp();
+            (lastFrame, frameStart) = (Stopwatch.GetElapsedTime(frameStart, now), now);
+        }
+    }
+
+    /// <summary>Tells the application the size of the window, for its next frame.</summary>
+    public void Measure(Application application)
+    {
+        var display = application.Service<Display>();
+        display.Size = new(Size.Width, Size.Height);
+        display.Density = window.Density;
+    }
+
+    /// <summary>Draws the application as it stands, without showing the result yet.</summary>
+    public void Draw(Application application)
+    {
+        using var scope = application.Enter();
+        window.Gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+        window.Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void Present() => window.Present();
+
+    /// <summary>The picture that the player would see now.</summary>
+    public Texture Photograph(Application application)
+    {
+        Draw(application);
+        return window.ReadPixels();
+    }
+
+    public void Dispose() => window.Dispose();
+
+    private static void Pace(long frameStart, int framesPerSecond)
+    {
+        if (framesPerSecond <= 0)
+            return;
+        var spare = TimeSpan.FromSeconds(1.0 / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);
+        if (spare > TimeSpan.Zero)
+            SDL.SDL3.SDL_DelayPrecise((ulong)spare.TotalNanoseconds);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Krvl.Game;
+
+/// <summary>Turns the current application into the game.</summary>
+public static class KrvlGame
+{
+    public const string Title = "KRVL";
+
+    /// <summary>Installs the game and loads its first scene.</summary>
+    public static void Start()
+    {
+        Install();
+        Scenes.Load(SceneNames.First);
+    }
+
+    /// <summary>Everything that any scene may count on, without loading one.</summary>
+    public static void Install()
+    {
+        Scenes.Spawn(new SceneObject("Game") { OutlivesScene = true }.With(new GlobalUpdate(), new LocolizeTest()));
+        RegisterScenes();
+    }
+
+    private static void RegisterScenes()
+    {
+        Scenes.Register(SceneNames.First, () => new ScriptScene(new loading()));
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Krvl.Game;
+
+namespace Krvl.Harness;
+
+/// <summary>One player's device in a <see cref="TestWorld"/>. Its data folder outlasts a restart of the game.</summary>
+public sealed class TestPlayer(TestWorld world, string name, string dataFolder, int seed, CultureInfo systemLanguage)
+{
+    private Application? application;
+
+    public TestWorld World => world;
+    public string Name => name;
+    public string DataFolder => dataFolder;
+    public RecordingLog Log { get; } = new();
+    public RecordingDesktop Desktop { get; } = new(Path.Combine(dataFolder, "Pictures"));
+    public Application App => application ?? throw new InvalidOperationException($"{name}'s game is not running.");
+    public string Scene => Ask(() => Scenes.Current);
+
+    /// <summary>Starts the game as the program does, closing it first if it is running.</summary>
+    public TestPlayer Start() => Launch(KrvlGame.Start);
+
+    /// <summary>Starts the game with no scene loaded, for trying one scene or component by itself.</summary>
+    public TestPlayer StartEmpty() => Launch(KrvlGame.Install);
+
+    public void Quit()
+    {
+        application?.Dispose();
+        application = null;
+    }
+
+    /// <summary>Runs code inside this player's game, where the static managers are theirs.</summary>
+    public void Do(Action action)
+    {
+        using var scope = App.Enter();
+        action();
+    }
+
+    /// <inheritdoc cref="Do"/>
+    public T Ask<T>(Func<T> question)
+    {
+        using var scope = App.Enter();
+        return question();
+    }
+
+    public void WaitForScene(string scene) => world.Until(() => Scene == scene, what: $"{name} is in {scene}");
+
+    public void KeyDown(Key key) => App.Service<InputState>().Send(new InputEvent.KeyChanged(key, IsDown: true));
+
+    public void KeyUp(Key key) => App.Service<InputState>().Send(new InputEvent.KeyChanged(key, IsDown: false));
+
+    public void Hold(Key key, double seconds)
+    {
+        KeyDown(key);
+        world.Pass(seconds);
+        KeyUp(key);
+        world.Step();
+    }
+
+    public void Press(Key key) => Hold(key, world.Frame);
+
+    internal void RunFrame(float seconds)
+    {
+        application?.Step(seconds);
+        if (application is { IsPlaying: false })
+            Quit();
+    }
+
+    private TestPlayer Launch(Action start)
+    {
+        Quit();
+        application = new(
+            new(dataFolder, Log)
+            {
+                Time = world.Time,
+                Seed = seed,
+                SystemLanguage = systemLanguage,
+            }
+        );
+        application.Provide<IDesktop>(Desktop);
+        Do(start);
+        return this;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Krvl.Harness;
+
+/// <summary>
+/// Any number of whole games without windows, stepped in lockstep on one virtual clock. An error in anyone's log fails
+/// the test when the world is disposed.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    private readonly List<TestPlayer> players = [];
+    private readonly TemporaryFolder folder = new();
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 6, 12, 10, 0, 0, TimeSpan.Zero));
+
+    /// <summary>Seconds for each frame.</summary>
+    public float Frame { get; set; } = Sandbox.Frame;
+
+    /// <summary>A device on which the game has never run. It is not started yet.</summary>
+    public TestPlayer NewDevice(string name, string systemLanguage = "en-US")
+    {
+        var data = Directory.CreateDirectory(folder.Locate(name)).FullName;
+        var player = new TestPlayer(this, name, data, players.Count + 1, CultureInfo.GetCultureInfo(systemLanguage));
+        players.Add(player);
+        return player;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(Frame));
+            foreach (var player in players)
+                player.RunFrame(Frame);
+        }
+    }
+
+    public void Pass(double seconds) => Step((int)Math.Round(seconds / Frame));
+
+    /// <summary>Steps until the condition holds, and fails if it doesn't within that much virtual time.</summary>
+    public void Until(
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var waited = 0.0; !condition(); waited += Frame)
+        {
+            if (waited > seconds)
+            {
+                AssertNoErrors();
+                Assert.Fail($"After {seconds} s it still isn't so: {what}");
+            }
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players)
+            player.Quit();
+        folder.Dispose();
+        AssertNoErrors();
+    }
+
+    private void AssertNoErrors()
+    {
+        foreach (var player in players)
+            player.Log.AssertNoErrors();
+    }
+}

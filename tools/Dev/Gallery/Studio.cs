@@ -1,0 +1,51 @@
+using Krvl.Engine.Desktop;
+
+namespace Krvl.Dev;
+
+/// <summary>Where one shot is staged: the tests' own world of games, and a window to photograph them in.</summary>
+internal sealed class Studio(DesktopHost host, string path, Language language) : IDisposable
+{
+    /// <summary>Long enough for a panel to ease in.</summary>
+    private const double SettlingSeconds = 0.5;
+
+    private Application.Scope? scope;
+
+    public TestWorld World { get; } = new();
+
+    /// <summary>Starts a game with no scene loaded, and shoots that.</summary>
+    public TestPlayer Empty() => Shoot(World.NewDevice("Studio").StartEmpty());
+
+    /// <summary>Points the camera at a player's running game. The rest of the shot runs inside that game.</summary>
+    public TestPlayer Shoot(TestPlayer player)
+    {
+        scope?.Dispose();
+        scope = player.App.Enter();
+        host.Measure(player.App);
+        Stored.Language.Value = language.Number;
+        language.Apply();
+        return player;
+    }
+
+    /// <summary>Lets things settle, then saves the window's picture as the shot's name, a dash and the suffix.</summary>
+    public void Snap(string suffix = "", double settle = SettlingSeconds)
+    {
+        var file = suffix.Length == 0 ? $"{path}.png" : $"{path}-{suffix}.png";
+        File.WriteAllBytes(file, Photograph(settle).ToPng());
+        Console.WriteLine(file);
+    }
+
+    public Texture Photograph(double settle = SettlingSeconds)
+    {
+        World.Pass(settle);
+        // Cameras that draw to a texture have nothing to show until they have been drawn once.
+        host.Draw(Application.Current);
+        World.Step();
+        return host.Photograph(Application.Current);
+    }
+
+    public void Dispose()
+    {
+        scope?.Dispose();
+        World.Dispose();
+    }
+}
