@@ -14,6 +14,7 @@ public abstract class SettingsStore : EngineSystem, IDisposable
     private readonly string path;
     private readonly Dictionary<string, JsonElement> values;
     private bool hasChanged;
+    private bool lastSaveFailed;
 
     protected SettingsStore(string fileName)
     {
@@ -45,22 +46,28 @@ public abstract class SettingsStore : EngineSystem, IDisposable
     /// <summary>Writes the changes to disk now. If the disk refuses, they stay in memory and go with the next save.</summary>
     public void Save()
     {
-        if (!hasChanged)
+        if (!hasChanged && !lastSaveFailed)
             return;
-        hasChanged = false;
+        hasChanged = lastSaveFailed = false;
         try
         {
             SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Readable));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            lastSaveFailed = true;
             Log.Error($"The settings could not be saved: {exception.Message}");
         }
     }
 
     public void Dispose() => Save();
 
-    protected internal override void EndFrame() => Save();
+    protected internal override void EndFrame()
+    {
+        // A disk that refuses is not tried again every frame.
+        if (hasChanged)
+            Save();
+    }
 
     private static Dictionary<string, JsonElement> Load(string path)
     {

@@ -1,0 +1,35 @@
+namespace Krvl.Journeys;
+
+public sealed class FailedStartTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void A_bad_option() => AssertRefused(null, "--fly", "--fly");
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written()
+    {
+        File.WriteAllText(data.Locate("file"), "");
+        AssertRefused(null, "can't be written", "--data", data.Locate("file/folder"));
+    }
+
+    [LinuxFact]
+    public void No_display() => AssertRefused(null, "no display", "--data", data.Path);
+
+    [LinuxFact]
+    public void No_OpenGL()
+    {
+        using var screen = new VirtualScreen("-extension", "GLX");
+        AssertRefused(screen, "OpenGL 3.3", "--data", data.Path);
+    }
+
+    private static void AssertRefused(VirtualScreen? screen, string reason, params string[] arguments)
+    {
+        using var program = new RealProgram(screen, arguments);
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains(reason, Assert.Single(program.Complaints));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Krvl.Journeys;
+
+/// <summary>A test that needs Xvfb and xdotool.</summary>
+internal sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Only Linux has the virtual screen.";
+}

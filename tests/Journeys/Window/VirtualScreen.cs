@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Krvl.Journeys;
+
+/// <summary>An X display of its own, with a mouse and a keyboard that a test can work.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly Process server;
+
+    public VirtualScreen(params string[] options)
+    {
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", .. options])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        Display = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string Display { get; }
+
+    /// <summary>Clicks at a point in pixels from the bottom left, as the game counts.</summary>
+    public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
+
+    public void Press(string key) => Work("key", key);
+
+    public void Type(string text) => Work("type", text);
+
+    public void Work(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Display } })!;
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}
