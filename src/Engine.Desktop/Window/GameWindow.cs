@@ -116,6 +116,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
 
+        // Merely asking for a Wayland display that isn't there prints errors.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint("SDL_VIDEO_DRIVER", "x11");
+
         // With no display SDL falls back to a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {

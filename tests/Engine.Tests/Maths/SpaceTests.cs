@@ -4,7 +4,11 @@ namespace Krvl.Engine.Tests;
 
 public sealed class SpaceTests
 {
-    private static readonly Gen<Quaternion> AnyRotation = Gen.Select(Gen.Int[-360, 360], Gen.Int[-360, 360], Gen.Int[-360, 360])
+    private static readonly Gen<Quaternion> AnyRotation = Gen.Select(
+            Gen.Int[-360, 360],
+            Gen.Int[-360, 360],
+            Gen.Int[-360, 360]
+        )
         .Select((pitch, yaw, roll) => Rotations.Euler(pitch, yaw, roll));
 
     [Fact]
@@ -20,7 +24,10 @@ public sealed class SpaceTests
     public void A_rotation_survives_being_read_as_angles_or_as_directions() =>
         AnyRotation.Sample(rotation =>
             Rotations.Angle(rotation, Rotations.Euler(rotation.ToEuler())) < 0.1f
-            && Rotations.Angle(rotation, Rotations.Facing(rotation.Rotate(Vectors.Forward), rotation.Rotate(Vectors.Up))) < 0.1f
+            && Rotations.Angle(
+                rotation,
+                Rotations.Facing(rotation.Rotate(Vectors.Forward), rotation.Rotate(Vectors.Up))
+            ) < 0.1f
         );
 
     [Fact]

@@ -55,14 +55,19 @@ public sealed class LifecycleTests : IDisposable
 
         game.Step();
 
-        Assert.Equal(["thrower.frame", "bystander.frame"], calls.Where(call => call.EndsWith(".frame", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["thrower.frame", "bystander.frame"],
+            calls.Where(call => call.EndsWith(".frame", StringComparison.Ordinal))
+        );
         game.Log.ExpectError("broken axle");
     }
 
     [Fact]
     public void A_scene_is_replaced_at_the_end_of_the_frame_and_starts_only_when_all_of_it_exists()
     {
-        Scenes.Register("Yard", () => new Made(() => [new SceneObject("a/b").With(Probe("a")), new SceneObject("c").With(Probe("c"))]));
+        Scenes.Register("Yard", () =>
+            new Made(() => [new SceneObject("a/b").With(Probe("a")), new SceneObject("c").With(Probe("c"))])
+        );
         var old = Scenes.Spawn(new SceneObject("old")).Add(Probe("old"));
         var kept = Scenes.Spawn(new SceneObject("kept") { OutlivesScene = true });
         Shared<Recorder>.Value = old;
@@ -74,7 +79,10 @@ public sealed class LifecycleTests : IDisposable
         game.Step();
         reply(1);
 
-        Assert.Equal("old.end old.deactivated old.destroyed a.created a.activated c.created c.activated a.started c.started", string.Join(' ', calls.TakeLast(9)));
+        Assert.Equal(
+            "old.end old.deactivated old.destroyed a.created a.activated c.created c.activated a.started c.started",
+            string.Join(' ', calls.TakeLast(9))
+        );
         Assert.Equal(("Yard", true, 0), (Scenes.Current, kept.IsAlive, replies));
         Assert.Null(Shared<Recorder>.Value);
         Assert.NotNull(Scenes.Named("a/b"));

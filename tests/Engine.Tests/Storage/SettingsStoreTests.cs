@@ -27,7 +27,10 @@ public sealed class SettingsStoreTests : IDisposable
 
             CultureInfo.CurrentCulture = new("en-US");
             var again = new Store();
-            Assert.Equal((0.25f, when, "Жора \"6×6\""), (again.Read("volume", 1f), again.Read<DateTime?>("when", null), again.Read("name", "")));
+            Assert.Equal(
+                (0.25f, when, "Жора \"6×6\""),
+                (again.Read("volume", 1f), again.Read<DateTime?>("when", null), again.Read("name", ""))
+            );
             Assert.Equal((7, 7), (again.Read("missing", 7), again.Read("name", 7)));
         }
         finally

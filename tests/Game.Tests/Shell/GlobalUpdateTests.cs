@@ -20,7 +20,12 @@ public sealed class GlobalUpdateTests : IDisposable
     [InlineData('B', 'A', false, "AB CB")]
     [InlineData('A', 'B', false, "AC AC")]
     [InlineData('C', 'D', true, "ABCD ABCD")]
-    public void A_manager_switched_during_a_pass_never_makes_anyone_run_twice(char actor, char target, bool enable, string passes)
+    public void A_manager_switched_during_a_pass_never_makes_anyone_run_twice(
+        char actor,
+        char target,
+        bool enable,
+        string passes
+    )
     {
         managers[actor].Then = () => managers[target].Enabled = enable;
         game.Step();

@@ -13,11 +13,14 @@ public sealed class LanguageTests
     public void The_first_run_speaks_the_system_language(string system, int number, string cancel)
     {
         using var world = new TestWorld();
-        world.NewDevice("Ann", system).StartEmpty().Do(() =>
-        {
-            Assert.Equal((number, cancel), (Stored.Language.Value, Translations.Text("cancel")));
-            Assert.Equal(number == 0 ? 11 : 0, Stored.Region.Value);
-        });
+        world
+            .NewDevice("Ann", system)
+            .StartEmpty()
+            .Do(() =>
+            {
+                Assert.Equal((number, cancel), (Stored.Language.Value, Translations.Text("cancel")));
+                Assert.Equal(number == 0 ? 11 : 0, Stored.Region.Value);
+            });
     }
 
     [Theory]
@@ -43,7 +46,10 @@ public sealed class LanguageTests
 
         Assert.Equal("[EMPTY]", Translations.Text("cancel"));
         Translations.Current.Choose("../Klingon");
-        Assert.Equal(["Cancel", "[EMPTY]", "[ERROR KEY nope]"], new[] { "cancel", "", "nope" }.Select(key => Translations.Text(key)));
+        Assert.Equal(
+            ["Cancel", "[EMPTY]", "[ERROR KEY nope]"],
+            new[] { "cancel", "", "nope" }.Select(key => Translations.Text(key))
+        );
     }
 
     [Fact]

@@ -13,7 +13,10 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen(params string[] options)
     {
         server = Process.Start(
-            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", .. options])
+            new ProcessStartInfo(
+                "Xvfb",
+                ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", .. options]
+            )
             {
                 RedirectStandardOutput = true,
             }
@@ -32,7 +35,9 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Work(params string[] arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Display } })!;
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Display } }
+        )!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
     }
