@@ -1,10 +1,11 @@
 namespace Krvl.Harness;
 
 /// <summary>The desktop around a game that has no window.</summary>
-public sealed class RecordingDesktop(string picturesFolder) : IDesktop
+public sealed class RecordingDesktop(string home) : IDesktop
 {
     public string Clipboard { get; set; } = "";
-    public string PicturesFolder => picturesFolder;
+    public string PicturesFolder => Path.Combine(home, "Pictures");
+    public string MusicFolder => Path.Combine(home, "Music");
     public List<Uri> Opened { get; } = [];
 
     /// <summary>What the player picks in the next file dialog; null cancels it.</summary>

@@ -15,7 +15,7 @@ public sealed class Sandbox : IDisposable
     public Sandbox()
     {
         App = new(new(Data.Path, Log) { Seed = 1, SystemLanguage = CultureInfo.GetCultureInfo("en-US") });
-        Desktop = new(Data.Locate("Pictures"));
+        Desktop = new(Data.Path);
         App.Provide<IDesktop>(Desktop);
         scope = App.Enter();
     }

@@ -12,7 +12,7 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
     public string Name => name;
     public string DataFolder => dataFolder;
     public RecordingLog Log { get; } = new();
-    public RecordingDesktop Desktop { get; } = new(Path.Combine(dataFolder, "Pictures"));
+    public RecordingDesktop Desktop { get; } = new(dataFolder);
     public Application App => application ?? throw new InvalidOperationException($"{name}'s game is not running.");
     public string Scene => Ask(() => Scenes.Current);
 

@@ -17,6 +17,8 @@ internal sealed unsafe class SystemDesktop(GameWindow window) : IDesktop
     public string PicturesFolder =>
         Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
 
+    public string MusicFolder => Environment.GetFolderPath(Environment.SpecialFolder.MyMusic);
+
     public void Open(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))

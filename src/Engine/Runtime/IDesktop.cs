@@ -10,6 +10,9 @@ public interface IDesktop
     /// <summary>The user's own folder for pictures.</summary>
     string PicturesFolder { get; }
 
+    /// <summary>The user's own folder for music, which need not exist.</summary>
+    string MusicFolder { get; }
+
     /// <summary>Opens a web page in the browser, or a folder in the file manager.</summary>
     void Open(Uri address);
 

@@ -1,0 +1,57 @@
+using static Krvl.Game.WorkshopFittings;
+using static Krvl.Game.WorkshopPaint;
+
+namespace Krvl.Game;
+
+/// <summary>The garage's set. The car stands at the origin and is first seen from +Z, against the far wall.</summary>
+public static class Workshop
+{
+    /// <summary>How far from the middle the things along a wall stand.</summary>
+    private const float AlongWall = WorkshopHall.Reach - 1.4f;
+
+    private static readonly Vector3 TowardSun = new Vector3(-0.55f, 0.68f, 0.5f).Unit();
+    private static readonly Lazy<MeshPart[]> Parts = new(() => (WorkshopHall.Build(TowardSun) + Furnishings()).ToParts());
+
+    public static Vector3 Stand => new(0, WorkshopHall.StandHeight, 0);
+
+    /// <summary>Shapes the meshes, if that has not been done yet. Safe from any thread.</summary>
+    public static void Prepare() => _ = Parts.Value;
+
+    public static SceneObject Build()
+    {
+        var light = Daylight.LateAfternoon with { SunDirection = TowardSun, LightDirection = TowardSun, AmbientStrength = 0.75f };
+        return new SceneObject("Workshop")
+            .With(new Sky(light))
+            .With([.. Parts.Value.Select(part => new MeshView(part.Mesh, part.Material))])
+            .Holding(
+                Lamp(new(9, 4.5f, -13), range: 13),
+                Lamp(new(-10, 4.5f, -13), range: 13),
+                Lamp(new(13, 4.5f, 6), range: 13),
+                Lamp(new(-13, 4.5f, 6), range: 13)
+            );
+    }
+
+    private static SceneObject Lamp(Vector3 position, float range) =>
+        new SceneObject("Lamp").At(position).With(Light.Point(Lamplight, range, 1.2f));
+
+    private static Shape Furnishings()
+    {
+        var far = Shape.Of(
+            Rack(1).At(15),
+            Bench().At(9),
+            ToolChest(Red).At(4.6f),
+            TyreStack(4).At(2.4f),
+            TyreStack(2).At(1.2f, z: 1),
+            Drums().At(-7.5f, z: 0.5f),
+            Rack(2).At(-15),
+            Hoist().Turned(yaw: 20).At(-10.5f, z: 4),
+            ToolChest(Blue).Turned(yaw: -25).At(9, z: 6.5f),
+            TyreStack(3).At(11.2f, z: 7)
+        );
+        var side = Shape.Of(Rack(3).At(9), Bench().At(3), ToolChest(Red).At(-1.6f), Drums().At(-4.5f), Rack(4).At(-9), TyreStack(5).At(-13.2f), Carton(1.2f).At(13.3f));
+        var lamps = Pendant(2.2f).At(-9, WorkshopHall.Height - 1, 12).Repeated(4, x: 6).Ringed(2);
+        return Shape.Of(far.At(z: -AlongWall), Shape.Of(new[] { 90, 180, 270 }.Select(yaw => side.At(z: -AlongWall).Turned(yaw: yaw)))).DarkenedBelow(1.2f) + lamps;
+
+        static Shape Drums() => Drum(Blue) + Drum(Amber).At(0.85f, z: 0.2f) + Drum(Green).At(0.3f, z: 0.85f);
+    }
+}
