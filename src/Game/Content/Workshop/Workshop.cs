@@ -10,7 +10,9 @@ public static class Workshop
     private const float AlongWall = WorkshopHall.Reach - 1.4f;
 
     private static readonly Vector3 TowardSun = new Vector3(-0.55f, 0.68f, 0.5f).Unit();
-    private static readonly Lazy<MeshPart[]> Parts = new(() => (WorkshopHall.Build(TowardSun) + Furnishings()).ToParts());
+    private static readonly Lazy<MeshPart[]> Parts = new(() =>
+        (WorkshopHall.Build(TowardSun) + Furnishings()).ToParts()
+    );
 
     public static Vector3 Stand => new(0, WorkshopHall.StandHeight, 0);
 
@@ -19,7 +21,12 @@ public static class Workshop
 
     public static SceneObject Build()
     {
-        var light = Daylight.LateAfternoon with { SunDirection = TowardSun, LightDirection = TowardSun, AmbientStrength = 0.75f };
+        var light = Daylight.LateAfternoon with
+        {
+            SunDirection = TowardSun,
+            LightDirection = TowardSun,
+            AmbientStrength = 0.75f,
+        };
         return new SceneObject("Workshop")
             .With(new Sky(light))
             .With([.. Parts.Value.Select(part => new MeshView(part.Mesh, part.Material))])
@@ -48,9 +55,22 @@ public static class Workshop
             ToolChest(Blue).Turned(yaw: -25).At(9, z: 6.5f),
             TyreStack(3).At(11.2f, z: 7)
         );
-        var side = Shape.Of(Rack(3).At(9), Bench().At(3), ToolChest(Red).At(-1.6f), Drums().At(-4.5f), Rack(4).At(-9), TyreStack(5).At(-13.2f), Carton(1.2f).At(13.3f));
+        var side = Shape.Of(
+            Rack(3).At(9),
+            Bench().At(3),
+            ToolChest(Red).At(-1.6f),
+            Drums().At(-4.5f),
+            Rack(4).At(-9),
+            TyreStack(5).At(-13.2f),
+            Carton(1.2f).At(13.3f)
+        );
         var lamps = Pendant(2.2f).At(-9, WorkshopHall.Height - 1, 12).Repeated(4, x: 6).Ringed(2);
-        return Shape.Of(far.At(z: -AlongWall), Shape.Of(new[] { 90, 180, 270 }.Select(yaw => side.At(z: -AlongWall).Turned(yaw: yaw)))).DarkenedBelow(1.2f) + lamps;
+        return Shape
+                .Of(
+                    far.At(z: -AlongWall),
+                    Shape.Of(new[] { 90, 180, 270 }.Select(yaw => side.At(z: -AlongWall).Turned(yaw: yaw)))
+                )
+                .DarkenedBelow(1.2f) + lamps;
 
         static Shape Drums() => Drum(Blue) + Drum(Amber).At(0.85f, z: 0.2f) + Drum(Green).At(0.3f, z: 0.85f);
     }

@@ -11,9 +11,20 @@ public static class MusicLibrary
     /// <summary>The MP3 files in a folder and below it, by name; none if there is no such folder.</summary>
     public static List<string> GetMusicFiles(string folder)
     {
-        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, MatchCasing = MatchCasing.CaseInsensitive, MaxRecursionDepth = 4 };
+        var everywhere = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            MatchCasing = MatchCasing.CaseInsensitive,
+            MaxRecursionDepth = 4,
+        };
         return Directory.Exists(folder)
-            ? [.. Directory.EnumerateFiles(folder, $"*.{Extension}", everywhere).Take(MostSongs).Order(StringComparer.OrdinalIgnoreCase)]
+            ?
+            [
+                .. Directory
+                    .EnumerateFiles(folder, $"*.{Extension}", everywhere)
+                    .Take(MostSongs)
+                    .Order(StringComparer.OrdinalIgnoreCase),
+            ]
             : [];
     }
 }

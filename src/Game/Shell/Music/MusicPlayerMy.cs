@@ -61,7 +61,9 @@ public sealed class MusicPlayerMy : Component
     }
 
     public void PickFiles() =>
-        IDesktop.Current.PickFile(Translations.Text("music_files"), MusicLibrary.Extension, path => OnFilesPicked(path is null ? [] : [path]));
+        IDesktop.Current.PickFile(Translations.Text("music_files"), MusicLibrary.Extension, path =>
+            OnFilesPicked(path is null ? [] : [path])
+        );
 
     public void OnFilesPicked(string[] paths)
     {
