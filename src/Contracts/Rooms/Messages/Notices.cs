@@ -1,0 +1,41 @@
+namespace Krvl.Contracts.Rooms;
+
+// What the server tells a client.
+
+public sealed record ProbeAnswer(double ServerSeconds) : Message;
+
+/// <summary>The client is in the lobby, and the <see cref="LobbyUpdate"/>s just before this held the whole list.</summary>
+public sealed record LobbyEntered(string PlayerId, bool IsModerator) : Message;
+
+public sealed record LobbyUpdate(int Players, int Rooms, IReadOnlyList<RoomListing> Changed, IReadOnlyList<string> Gone)
+    : Message;
+
+public sealed record FriendsFound(IReadOnlyList<Whereabouts> Friends) : Message;
+
+public sealed record JoinRefused(JoinRefusal Reason) : Message;
+
+/// <summary>The room as it stands when a player enters it. The newcomer is the last of the players.</summary>
+public sealed record RoomEntered(
+    string Name,
+    int MaxPlayers,
+    AccessChange Access,
+    string Scene,
+    Properties Properties,
+    IReadOnlyList<PlayerArrived> Players,
+    IReadOnlyList<Spawn> Spawns
+) : Message;
+
+public sealed record RoomLeft : Message;
+
+public sealed record PlayerArrived(int Actor, string PlayerId, bool IsModerator, string Name, Properties Properties)
+    : Message;
+
+/// <summary>The player's own spawns go too.</summary>
+public sealed record PlayerGone(int Actor) : Message;
+
+public sealed record Relayed(int Sender, Message Action) : Message;
+
+/// <summary>Answers every write with what its keys now hold: the old values, if the write was refused.</summary>
+public sealed record WriteSettled(PropertyWrite Write) : Message;
+
+public sealed record CounterRaised(int Value) : Message;

@@ -1,0 +1,73 @@
+using System.Net;
+
+namespace Krvl.Contracts.Rooms;
+
+/// <summary>Keeps a seal for every address that has shown a ticket. Nobody else is answered or remembered.</summary>
+internal sealed class ServerSealing(ITicketGate gate) : SealingLayer(ticketSize: 0)
+{
+    private static readonly TimeSpan ForgetAfter = Transport.Timeout * 2;
+
+    private readonly Dictionary<(IPAddress, int), Guest> guests = [];
+    private TimeSpan now;
+    private TimeSpan lastSweep;
+
+    public override RoomTicket? TicketOf(IPEndPoint remote) => Find(remote)?.Ticket;
+
+    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
+    {
+        var datagram = data.AsSpan(0, length);
+        var ticket = PacketSeal.TicketOf(datagram);
+        if (Find(endPoint) is not { } guest || !(ticket.IsEmpty || ticket.SequenceEqual(guest.SealedTicket)))
+            length = Admit(endPoint, datagram);
+        else if ((length = guest.Seal.Open(datagram)) > 0)
+            guest.LastHeard = now;
+    }
+
+    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
+        length = Find(endPoint)?.Seal.Seal(data.AsSpan(offset), length, []) ?? 0;
+
+    public override void Age(TimeSpan elapsed)
+    {
+        now += elapsed;
+        if (now - lastSweep < ForgetAfter)
+            return;
+        lastSweep = now;
+        foreach (var (address, guest) in guests)
+        {
+            if (now - guest.LastHeard > ForgetAfter && guests.Remove(address))
+                guest.Seal.Dispose();
+        }
+    }
+
+    public override void Dispose()
+    {
+        foreach (var guest in guests.Values)
+            guest.Seal.Dispose();
+    }
+
+    private Guest? Find(IPEndPoint remote) => guests.GetValueOrDefault((remote.Address, remote.Port));
+
+    private int Admit(IPEndPoint remote, Span<byte> datagram)
+    {
+        var sealedTicket = PacketSeal.TicketOf(datagram);
+        if (gate.Read(sealedTicket) is not { } ticket)
+            return 0;
+        var guest = new Guest(ticket, sealedTicket.ToArray(), new(ticket.Key, isServer: true)) { LastHeard = now };
+
+        // The key is proved first, so that somebody who only saw the ticket can't use it up.
+        var length = guest.Seal.Open(datagram);
+        if (length == 0 || !gate.Redeem(ticket))
+        {
+            guest.Seal.Dispose();
+            return 0;
+        }
+        Find(remote)?.Seal.Dispose();
+        guests[(remote.Address, remote.Port)] = guest;
+        return length;
+    }
+
+    private sealed record Guest(RoomTicket Ticket, byte[] SealedTicket, PacketSeal Seal)
+    {
+        public TimeSpan LastHeard { get; set; }
+    }
+}
