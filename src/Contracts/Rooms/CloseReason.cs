@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>Why a connection ended.</summary>
 public enum CloseReason : byte

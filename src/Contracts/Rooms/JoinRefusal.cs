@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>Why a room was not created or joined.</summary>
 public enum JoinRefusal : byte

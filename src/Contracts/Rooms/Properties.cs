@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>
 /// Values by key, each keeping its exact type: a byte is not an int. In a set of changes, null removes the key.

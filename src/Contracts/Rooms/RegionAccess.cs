@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>The backend's leave to connect once to one region's rooms server.</summary>
 /// <param name="Host">Empty when the rooms server runs on the backend's own host.</param>

@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>The sizes and counts that a client keeps to. Sizes are bytes on the wire, lengths are characters.</summary>
 public static class RoomLimits

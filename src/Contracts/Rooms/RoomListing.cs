@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>A room as the lobby shows it, with only its listed properties.</summary>
 public sealed record RoomListing(string Name, int Players, int MaxPlayers, bool IsOpen, Properties Properties)

@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>What a new room starts with.</summary>
 public sealed record RoomSetup(string Name, int MaxPlayers)

@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>
 /// Every actor has a block of view ids of its own, so it can spawn without asking the server. Block 0 holds the fixed

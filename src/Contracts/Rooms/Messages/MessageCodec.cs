@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>The wire form of every message: a code, which is its place in this table, and then its fields.</summary>
 public static class MessageCodec

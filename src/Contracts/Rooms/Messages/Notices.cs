@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 // What the server tells a client.
 

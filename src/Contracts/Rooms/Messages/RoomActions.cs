@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 // What a player does in a room. The server checks it and passes it on to the others inside a Relayed.
 

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 internal sealed class ClientSealing(byte[] ticket, byte[] key) : SealingLayer(ticket.Length)
 {

@@ -1,6 +1,6 @@
 using LiteNetLib;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>The way to the other end. What is sent leaves at the next <see cref="Transport.Flush"/>.</summary>
 public sealed class Connection

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>
 /// One end's AES-GCM sealing of whole datagrams, so that the transport never sees one that was forged, cut short or

@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>What the backend vouches for about a connecting player.</summary>
 /// <param name="AccountName">The account's display name, by which friends look for the player.</param>

@@ -1,7 +1,7 @@
 using System.Net;
 using LiteNetLib.Layers;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>Stands between the socket and the transport. A datagram whose length it sets to 0 is dropped.</summary>
 internal abstract class SealingLayer(int ticketSize) : PacketLayerBase(PacketSeal.Overhead + ticketSize), IDisposable

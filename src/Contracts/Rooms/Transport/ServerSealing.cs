@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>Keeps a seal for every address that has shown a ticket. Nobody else is answered or remembered.</summary>
 internal sealed class ServerSealing(ITicketGate gate) : SealingLayer(ticketSize: 0)

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using LiteNetLib;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>
 /// Sealed connections over one IPv4 UDP socket. It has no thread and is not safe for several: nothing happens, and no
@@ -66,7 +66,7 @@ public sealed class Transport : IDisposable
             manager.PollEvents();
             if (!socket.Poll(0, SelectMode.SelectRead) || socket.Available > 0)
                 return;
-            socket.Receive(stackalloc byte[1], SocketFlags.None, out _);
+            socket.Receive(new byte[1], SocketFlags.None, out _);
         }
     }
 

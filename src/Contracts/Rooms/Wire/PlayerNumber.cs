@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>A player as an argument on the wire.</summary>
 public readonly record struct PlayerNumber(int Actor);

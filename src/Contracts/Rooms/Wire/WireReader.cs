@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>
 /// Reads what a <see cref="WireWriter"/> wrote. Anything malformed throws <see cref="InvalidDataException"/>, and no

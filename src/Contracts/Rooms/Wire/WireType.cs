@@ -1,4 +1,4 @@
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>The tag before a property's value, a call's argument or a streamed value.</summary>
 public enum WireType : byte

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
 
-namespace Krvl.Contracts.Rooms;
+namespace Krvl.Contracts;
 
 /// <summary>Builds a message in a buffer that can be used again. Numbers are little-endian.</summary>
 public sealed class WireWriter

@@ -1,0 +1,205 @@
+using Krvl.Contracts;
+
+namespace Krvl.Online;
+
+/// <summary>
+/// A player's connection to the rooms service. It belongs to one thread, and its state changes only in its own methods:
+/// what arrives waits for <see cref="Dispatch"/>, and what is sent for <see cref="Pump"/>.
+/// </summary>
+public sealed class RoomsClient : IDisposable
+{
+    private readonly IRoomsHost host;
+    private readonly TimeProvider time;
+    private readonly WireReader reader = new();
+    private ILink? link;
+    private RoomInbox? inbox;
+    private string version = "";
+    private bool hasSaidHello;
+    private CloseReason? unreportedClose;
+
+    public RoomsClient(IRoomsHost host, TimeProvider time)
+    {
+        (this.host, this.time) = (host, time);
+        Me = new(this);
+    }
+
+    public RoomsState State { get; private set; }
+    public OwnPlayer Me { get; }
+    public Lobby Lobby { get; } = new();
+    public Room? Room => inbox?.Room;
+    public bool IsOffline => link is OfflineLink;
+
+    /// <summary>The code of the region that was last connected to.</summary>
+    public string Region { get; private set; } = "";
+
+    /// <summary>The round trip to the server, in milliseconds.</summary>
+    public int Ping => (int)Math.Round((link?.Clock.RoundTrip ?? 0) * 1000);
+
+    /// <summary>Seconds on the clock that everybody in the room shares. It never runs backward while connected.</summary>
+    public double Time => link?.Clock.Seconds ?? 0;
+
+    /// <summary>True from <see cref="Probe"/> until the server has handled everything sent before it, and answered.</summary>
+    public bool IsProbing => link?.IsProbing ?? false;
+
+    /// <summary>Drops any connection and makes one to the nearest of the regions, whose hosts are IPv4 addresses.</summary>
+    public void Connect(IEnumerable<RegionAccess> regions, string gameVersion)
+    {
+        version = gameVersion;
+        Switch(new ServerLink(regions, time), RoomsState.Connecting);
+    }
+
+    /// <summary>Drops any connection and enters a room that needs no server. Leaving it leaves the client disconnected.</summary>
+    public void CreateOffline(RoomSetup setup)
+    {
+        Switch(new OfflineLink(time, Me), RoomsState.Joining);
+        hasSaidHello = true;
+        Send(new CreateRequest(setup));
+    }
+
+    /// <summary>What has been sent is still delivered. Listeners hear of it at the next dispatch.</summary>
+    public void Disconnect()
+    {
+        if (link is null)
+            return;
+        Switch(null, RoomsState.Disconnected);
+        unreportedClose = CloseReason.Requested;
+    }
+
+    /// <summary>False, and nothing happens, unless the client is in the lobby.</summary>
+    public bool Create(RoomSetup setup) => Request(new CreateRequest(setup), RoomsState.Browsing, RoomsState.Joining);
+
+    /// <inheritdoc cref="Create"/>
+    public bool Join(string room, string password = "") =>
+        Request(new JoinRequest(room, password), RoomsState.Browsing, RoomsState.Joining);
+
+    /// <inheritdoc cref="Create"/>
+    public bool JoinAny(Properties expected) => Request(new MatchRequest(expected), RoomsState.Browsing, RoomsState.Joining);
+
+    public bool Leave() => Request(new LeaveRequest(), RoomsState.Playing, RoomsState.Leaving);
+
+    /// <summary>Looks players up by account name, shown name or id.</summary>
+    public bool LookUp(IEnumerable<string> names) =>
+        !IsOffline && Send(new FriendsRequest([.. names.Take(RoomLimits.FriendsInLookup)]));
+
+    public void Probe() => link?.SendProbe();
+
+    /// <summary>Does the socket's work. It calls no listener.</summary>
+    public void Pump() => link?.Pump();
+
+    /// <summary>Hands over what has arrived, for as long as the host is not busy.</summary>
+    public void Dispatch()
+    {
+        if (!host.IsBusy && unreportedClose is { } reason)
+        {
+            unreportedClose = null;
+            host.Tell(listener => listener.OnConnectionClosed(reason));
+        }
+        while (!host.IsBusy && link?.TakeMessage() is { } message)
+            Handle(message);
+        while (link?.TakeDatagram() is { } datagram)
+        {
+            for (reader.Open(datagram); !reader.AtEnd && Room is not null && !host.IsBusy; )
+                host.ParcelArrived(Parcel.Read(reader));
+        }
+    }
+
+    public void Dispose()
+    {
+        link?.Dispose();
+        Switch(null, RoomsState.Disconnected);
+    }
+
+    internal bool Send(Message message)
+    {
+        if (hasSaidHello)
+            link!.Send(message);
+        return hasSaidHello;
+    }
+
+    internal void Send(Parcel parcel) => link?.Send(parcel);
+
+    private bool Request(Message request, RoomsState from, RoomsState to)
+    {
+        if (State != from)
+            return false;
+        Send(request);
+        State = to;
+        return true;
+    }
+
+    private void Handle(Message message)
+    {
+        switch (message)
+        {
+            case LinkOpened opened:
+                (Region, hasSaidHello) = (opened.Region, true);
+                Send(new Hello(version, Me.Name, new(Me.Properties)));
+                break;
+            case LinkClosed closed:
+                Switch(null, RoomsState.Disconnected);
+                host.Tell(listener => listener.OnConnectionClosed(closed.Reason));
+                break;
+            case LobbyUpdate update:
+                Lobby.Apply(update);
+                if (State is RoomsState.Browsing or RoomsState.Joining)
+                    host.Tell(listener => listener.OnLobbyChanged());
+                break;
+            case LobbyEntered entered:
+                (Me.Id, Me.IsModerator, State) = (entered.PlayerId, entered.IsModerator, RoomsState.Browsing);
+                host.Tell(listener => listener.OnLobbyEntered());
+                break;
+            case FriendsFound found:
+                Lobby.Friends = found.Friends;
+                host.Tell(listener => listener.OnFriendsFound(found.Friends));
+                break;
+            case JoinRefused refused:
+                State = RoomsState.Browsing;
+                host.Tell(listener => listener.OnJoinRefused(refused.Reason));
+                break;
+            case RoomEntered entered:
+                Enter(new Room(this, entered));
+                break;
+            case RoomLeft:
+                Exit();
+                break;
+            case WriteSettled settled when inbox is null:
+                Me.Settle(settled.Write.Changes);
+                break;
+            default:
+                inbox?.Handle(message);
+                break;
+        }
+    }
+
+    private void Enter(Room room)
+    {
+        Lobby.Clear();
+        (inbox, State) = (new(room, host), RoomsState.Playing);
+        host.Tell(listener => listener.OnRoomEntered(room));
+        host.SceneChanged();
+    }
+
+    private void Exit()
+    {
+        if (IsOffline)
+            Switch(null, RoomsState.Disconnected);
+        ForgetRoom();
+        host.Tell(listener => listener.OnRoomLeft());
+    }
+
+    private void Switch(ILink? next, RoomsState state)
+    {
+        link?.Finish();
+        (link, State, hasSaidHello, unreportedClose) = (next, state, false, null);
+        ForgetRoom();
+        Lobby.Clear();
+        Me.ForgetUnsettled();
+    }
+
+    private void ForgetRoom()
+    {
+        foreach (var player in Room?.Players ?? [])
+            player.Room = null;
+        (inbox, Me.Actor) = (null, 0);
+    }
+}

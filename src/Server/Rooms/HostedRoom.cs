@@ -1,0 +1,153 @@
+using System.Security.Cryptography;
+using System.Text;
+using Krvl.Contracts;
+
+namespace Krvl.Server;
+
+/// <summary>A room on the server: what a late joiner must be told, and who may do what.</summary>
+internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
+{
+    /// <summary>In the order of their actor numbers, so the first is the master.</summary>
+    private readonly List<Client> players = [];
+
+    private readonly Properties properties = setup.PublicProperties();
+    private readonly SpawnRegister spawns = new();
+    private readonly ParcelBatch batch = new();
+    private AccessChange access = new(setup.IsOpen, setup.IsVisible);
+    private string scene = "";
+    private int lastActor;
+
+    public string Name => setup.Name;
+    public bool IsEmpty => players.Count == 0;
+    public bool IsVisible => access.IsVisible;
+
+    public static bool IsValid(RoomSetup setup) =>
+        setup.Name.Length is > 0 and <= RoomLimits.RoomNameLength
+        && setup.MaxPlayers is > 0 and <= RoomLimits.Players
+        && setup.ListedKeys.Count <= RoomLimits.ListedKeys
+        && Rules.Fit(setup.PublicProperties());
+
+    public RoomListing Listing() =>
+        new(Name, players.Count, setup.MaxPlayers, access.IsOpen, properties.Only(setup.ListedKeys));
+
+    public bool Matches(Properties expected) =>
+        IsVisible && Refusal("", isModerator: false) is null && Listing().Properties.Includes(expected);
+
+    public JoinRefusal? Refusal(string password, bool isModerator)
+    {
+        if (!access.IsOpen || lastActor == ViewIds.LastActor)
+            return JoinRefusal.Closed;
+        if (players.Count >= setup.MaxPlayers)
+            return JoinRefusal.Full;
+        return setup.Password == "" || isModerator || IsPassword(password) ? null : JoinRefusal.WrongPassword;
+    }
+
+    public void Admit(Client client)
+    {
+        (client.Room, client.Actor) = (this, ++lastActor);
+        Client.SendToEach(players, client.Introduction());
+        players.Add(client);
+        var everybody = players.ConvertAll(player => player.Introduction());
+        client.Send(new RoomEntered(Name, setup.MaxPlayers, access, scene, properties, everybody, spawns.All()));
+        board.NoteChange(this);
+    }
+
+    public void Remove(Client client)
+    {
+        players.Remove(client);
+        spawns.RemoveThoseOf(client.Actor);
+        Client.SendToEach(players, new PlayerGone(client.Actor));
+        (client.Room, client.Actor) = (null, 0);
+        board.NoteChange(this);
+    }
+
+    public void Handle(Client sender, Message message)
+    {
+        switch (message)
+        {
+            case PropertyWrite write:
+                Write(sender, write);
+                break;
+            case RaiseRequest raise:
+                Raise(sender, raise);
+                break;
+            default:
+                if (Accept(sender, message))
+                    Relay(sender, message);
+                break;
+        }
+    }
+
+    public void Relay(Client sender, Message action) =>
+        Client.SendToEach(players.Where(player => player != sender), new Relayed(sender.Actor, action));
+
+    /// <summary>A parcel that is not the sender's to send may just have overtaken its spawn, and is let fall.</summary>
+    public void Carry(Client sender, Parcel parcel, double now)
+    {
+        var isOwn =
+            parcel.Kind == ParcelKind.Voice
+                ? parcel.Source == sender.Actor
+                : spawns.IsControlledBy(parcel.Source, sender.Actor, IsMaster(sender));
+        if (isOwn)
+            batch.Add(sender, parcel, now);
+    }
+
+    public void Tick(double now) => batch.DeliverIfDue(players, now);
+
+    private bool IsMaster(Client client) => players[0] == client;
+
+    private bool IsPassword(string guess) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(guess), Encoding.UTF8.GetBytes(setup.Password));
+
+    /// <summary>Records what the action changes, and tells whether the others should hear of it.</summary>
+    private bool Accept(Client sender, Message action)
+    {
+        switch (action)
+        {
+            case ViewCall or Announcement:
+                return true;
+            case Spawn spawn:
+                return spawns.Add(spawn, sender.Actor, IsMaster(sender));
+            case Despawn despawn:
+                return spawns.Remove(despawn.View, sender.Actor, IsMaster(sender));
+            case SceneChange change when IsMaster(sender):
+                scene = Rules.Name(change.Scene);
+                return true;
+            case AccessChange change when IsMaster(sender):
+                access = change;
+                board.NoteChange(this);
+                return true;
+            default:
+                throw new InvalidDataException($"This player may not send {action.GetType().Name} in a room.");
+        }
+    }
+
+    private void Write(Client sender, PropertyWrite write)
+    {
+        var isOfRoom = write.Target == PropertyWrite.OfRoom;
+        Rules.Require(isOfRoom || IsMaster(sender), "Only the master may write another player's properties.");
+        var target = isOfRoom ? properties : players.Find(player => player.Actor == write.Target)?.Properties;
+        if (target is null)
+            return;
+        if (isOfRoom ? TryChange(write.Changes) : target.TryApply(write.Changes))
+            Relay(sender, write);
+        sender.Settle(write, target);
+    }
+
+    private void Raise(Client sender, RaiseRequest raise)
+    {
+        var changes = new Properties { [raise.Key] = properties.Get(raise.Key, 0) + raise.Amount };
+        if (TryChange(changes))
+            Client.SendToEach(players, new Relayed(sender.Actor, new PropertyWrite(PropertyWrite.OfRoom, changes)));
+        sender.Send(new CounterRaised(properties.Get(raise.Key, 0)));
+    }
+
+    private bool TryChange(Properties changes)
+    {
+        if (changes.ContainsKey(Properties.PasswordKey) || !properties.TryApply(changes))
+            return false;
+        if (setup.ListedKeys.Any(changes.ContainsKey))
+            board.NoteChange(this);
+        return true;
+    }
+}
