@@ -45,6 +45,9 @@ public static class Scenes
         return root;
     }
 
+    /// <summary>Starts what has been spawned now, for one who can't wait until the next tick does so.</summary>
+    public static void StartSpawned() => Application.Current.Ticks.StartPending();
+
     /// <summary>Every active component of a class or interface. Cheap enough to ask for every frame.</summary>
     public static LiveList<T> Active<T>()
         where T : class => Application.Current.Ticks.Enabled<T>();

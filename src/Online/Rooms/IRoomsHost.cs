@@ -11,7 +11,7 @@ public interface IRoomsHost
     void Tell(Action<IRoomListener> news);
 
     void SceneChanged();
-    void Spawned(Spawn spawn);
+    void Spawned(RoomSpawn spawn);
     void Despawned(int view);
     void Called(int view, string name, object?[] arguments, RoomPlayer sender);
 

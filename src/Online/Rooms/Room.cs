@@ -8,7 +8,7 @@ public sealed class Room : PropertyHolder
 {
     private readonly RoomsClient client;
     private readonly Dictionary<int, RoomPlayer> everSeen = [];
-    private readonly OrderedDictionary<int, Spawn> spawns = [];
+    private readonly OrderedDictionary<int, RoomSpawn> spawns = [];
     private readonly Queue<Action<int>?> counterReplies = new();
     private RoomPlayer[] players = [];
     private int lastViewIndex;
@@ -41,7 +41,7 @@ public sealed class Room : PropertyHolder
     /// <summary>The scene that the master last loaded, or empty.</summary>
     public string Scene { get; internal set; }
 
-    public IReadOnlyList<Spawn> Spawns => spawns.Values;
+    public IReadOnlyList<RoomSpawn> Spawns => spawns.Values;
 
     /// <summary>Whether anybody may join. Only the master sets it.</summary>
     public bool IsOpen
@@ -84,14 +84,14 @@ public sealed class Room : PropertyHolder
 
     public void RecordScene(string scene) => Scene = SendAsMaster(new SceneChange(scene)).Scene;
 
-    public Spawn AddSpawn(string resource, Vector3 position, Quaternion rotation, bool belongsToRoom = false)
+    public RoomSpawn AddSpawn(string resource, Vector3 position, Quaternion rotation, bool belongsToRoom = false)
     {
         var most = Me.IsMaster ? RoomLimits.SpawnsOfMaster : RoomLimits.SpawnsOfPlayer;
         if (Spawns.Count(each => belongsToRoom ? each.BelongsToRoom : each.IsOwnedBy(Me.Actor)) >= most)
             throw new InvalidOperationException($"There are too many spawns to add \"{resource}\".");
         while (spawns.ContainsKey(ViewIds.Of(Me.Actor, lastViewIndex)))
             lastViewIndex++;
-        var spawn = new Spawn(ViewIds.Of(Me.Actor, lastViewIndex++), resource, position, rotation, belongsToRoom);
+        var spawn = new RoomSpawn(ViewIds.Of(Me.Actor, lastViewIndex++), resource, position, rotation, belongsToRoom);
         if (belongsToRoom)
             SendAsMaster(spawn);
         else
@@ -109,7 +109,7 @@ public sealed class Room : PropertyHolder
 
     public override string ToString() => Name;
 
-    internal bool Send(Message message) => IsAttended && client.Send(message);
+    internal bool Send(RoomMessage message) => IsAttended && client.Send(message);
 
     internal RoomPlayer Seat(PlayerArrived arrived) =>
         Seat(
@@ -131,7 +131,7 @@ public sealed class Room : PropertyHolder
     /// <summary>Also finds a player who has left, since a call may be about one.</summary>
     internal RoomPlayer? Recall(int actor) => everSeen.GetValueOrDefault(actor);
 
-    internal void Remember(Spawn spawn) => spawns[spawn.View] = spawn;
+    internal void Remember(RoomSpawn spawn) => spawns[spawn.View] = spawn;
 
     internal bool Forget(int view) => spawns.Remove(view);
 
@@ -152,7 +152,7 @@ public sealed class Room : PropertyHolder
     }
 
     private T SendAsMaster<T>(T message)
-        where T : Message
+        where T : RoomMessage
     {
         if (Master != Me)
             throw new InvalidOperationException($"Only the master may send {typeof(T).Name}.");

@@ -7,7 +7,7 @@ internal sealed class RoomInbox(Room room, IRoomsHost host)
 {
     public Room Room => room;
 
-    public void Handle(Message message)
+    public void Handle(RoomMessage message)
     {
         switch (message)
         {
@@ -31,7 +31,7 @@ internal sealed class RoomInbox(Room room, IRoomsHost host)
         }
     }
 
-    private void Handle(Message action, RoomPlayer sender)
+    private void Handle(RoomMessage action, RoomPlayer sender)
     {
         switch (action)
         {
@@ -46,7 +46,7 @@ internal sealed class RoomInbox(Room room, IRoomsHost host)
                 holder.Receive(write.Changes);
                 TellOfChange(holder, write.Changes);
                 break;
-            case Spawn spawn:
+            case RoomSpawn spawn:
                 room.Remember(spawn);
                 host.Spawned(spawn);
                 break;

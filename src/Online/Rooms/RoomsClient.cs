@@ -14,8 +14,12 @@ public sealed class RoomsClient : IDisposable
     private ILink? link;
     private RoomInbox? inbox;
     private string version = "";
+    private int switches;
     private bool hasSaidHello;
     private CloseReason? unreportedClose;
+    private string lastPassword = "";
+    private JoinRoomRequest? lostRoom;
+    private JoinRoomRequest? roomToRejoin;
 
     public RoomsClient(IRoomsHost host, TimeProvider time)
     {
@@ -25,12 +29,15 @@ public sealed class RoomsClient : IDisposable
 
     public RoomsState State { get; private set; }
     public OwnPlayer Me { get; }
-    public Lobby Lobby { get; } = new();
+    public RoomLobby Lobby { get; } = new();
     public Room? Room => inbox?.Room;
     public bool IsOffline => link is OfflineLink;
 
     /// <summary>The code of the region that was last connected to.</summary>
     public string Region { get; private set; } = "";
+
+    /// <summary>The codes of the regions that were on offer then.</summary>
+    public IReadOnlyList<string> Regions { get; private set; } = [];
 
     /// <summary>The round trip to the server, in milliseconds.</summary>
     public int Ping => (int)Math.Round((link?.Clock.RoundTrip ?? 0) * 1000);
@@ -41,11 +48,28 @@ public sealed class RoomsClient : IDisposable
     /// <summary>True from <see cref="Probe"/> until the server has handled everything sent before it, and answered.</summary>
     public bool IsProbing => link?.IsProbing ?? false;
 
-    /// <summary>Drops any connection and makes one to the nearest of the regions, whose hosts are IPv4 addresses.</summary>
-    public void Connect(IEnumerable<RegionAccess> regions, string gameVersion)
+    /// <summary>Drops any connection and makes one to that region, or to the nearest if it is not on offer.</summary>
+    public void Connect(IRoomTickets tickets, string gameVersion, string? region = null)
     {
+        Switch(null, RoomsState.Connecting);
         version = gameVersion;
-        Switch(new ServerLink(regions, time), RoomsState.Connecting);
+        var attempt = switches;
+        tickets.Fetch(offered =>
+        {
+            if (attempt != switches)
+                return;
+            Regions = [.. offered.Select(each => each.Region)];
+            var wanted = offered.Where(each => each.Region == region || !Regions.Contains(region));
+            link = new ServerLink(wanted, time);
+        });
+    }
+
+    /// <summary>Connects to the last region again, and asks for the room that a lost connection was in.</summary>
+    public void Reconnect(IRoomTickets tickets, string gameVersion)
+    {
+        var lost = lostRoom;
+        Connect(tickets, gameVersion, Region);
+        roomToRejoin = lost;
     }
 
     /// <summary>Drops any connection and enters a room that needs no server. Leaving it leaves the client disconnected.</summary>
@@ -53,33 +77,33 @@ public sealed class RoomsClient : IDisposable
     {
         Switch(new OfflineLink(time, Me), RoomsState.Joining);
         hasSaidHello = true;
-        Send(new CreateRequest(setup));
+        Send(new CreateRoomRequest(setup));
     }
 
     /// <summary>What has been sent is still delivered. Listeners hear of it at the next dispatch.</summary>
     public void Disconnect()
     {
-        if (link is null)
+        if (State == RoomsState.Disconnected)
             return;
         Switch(null, RoomsState.Disconnected);
         unreportedClose = CloseReason.Requested;
     }
 
     /// <summary>False, and nothing happens, unless the client is in the lobby.</summary>
-    public bool Create(RoomSetup setup) => Request(new CreateRequest(setup), RoomsState.Browsing, RoomsState.Joining);
+    public bool Create(RoomSetup setup) => Request(new CreateRoomRequest(setup), RoomsState.Browsing, RoomsState.Joining);
 
     /// <inheritdoc cref="Create"/>
     public bool Join(string room, string password = "") =>
-        Request(new JoinRequest(room, password), RoomsState.Browsing, RoomsState.Joining);
+        Request(new JoinRoomRequest(room, password), RoomsState.Browsing, RoomsState.Joining);
 
     /// <inheritdoc cref="Create"/>
-    public bool JoinAny(Properties expected) => Request(new MatchRequest(expected), RoomsState.Browsing, RoomsState.Joining);
+    public bool JoinAny(Properties expected) => Request(new AnyRoomRequest(expected), RoomsState.Browsing, RoomsState.Joining);
 
-    public bool Leave() => Request(new LeaveRequest(), RoomsState.Playing, RoomsState.Leaving);
+    public bool Leave() => Request(new LeaveRoomRequest(), RoomsState.Playing, RoomsState.Leaving);
 
     /// <summary>Looks players up by account name, shown name or id.</summary>
     public bool LookUp(IEnumerable<string> names) =>
-        !IsOffline && Send(new FriendsRequest([.. names.Take(RoomLimits.FriendsInLookup)]));
+        !IsOffline && Send(new WhereaboutsRequest([.. names.Take(RoomLimits.FriendsInLookup)]));
 
     public void Probe() => link?.SendProbe();
 
@@ -109,7 +133,7 @@ public sealed class RoomsClient : IDisposable
         Switch(null, RoomsState.Disconnected);
     }
 
-    internal bool Send(Message message)
+    internal bool Send(RoomMessage message)
     {
         if (hasSaidHello)
             link!.Send(message);
@@ -118,16 +142,17 @@ public sealed class RoomsClient : IDisposable
 
     internal void Send(Parcel parcel) => link?.Send(parcel);
 
-    private bool Request(Message request, RoomsState from, RoomsState to)
+    private bool Request(RoomMessage request, RoomsState from, RoomsState to)
     {
         if (State != from)
             return false;
         Send(request);
+        lastPassword = (request as JoinRoomRequest)?.Password ?? (request as CreateRoomRequest)?.Setup.Password ?? "";
         State = to;
         return true;
     }
 
-    private void Handle(Message message)
+    private void Handle(RoomMessage message)
     {
         switch (message)
         {
@@ -136,8 +161,7 @@ public sealed class RoomsClient : IDisposable
                 Send(new Hello(version, Me.Name, new(Me.Properties)));
                 break;
             case LinkClosed closed:
-                Switch(null, RoomsState.Disconnected);
-                host.Tell(listener => listener.OnConnectionClosed(closed.Reason));
+                Lose(closed.Reason);
                 break;
             case LobbyUpdate update:
                 Lobby.Apply(update);
@@ -145,8 +169,7 @@ public sealed class RoomsClient : IDisposable
                     host.Tell(listener => listener.OnLobbyChanged());
                 break;
             case LobbyEntered entered:
-                (Me.Id, Me.IsModerator, State) = (entered.PlayerId, entered.IsModerator, RoomsState.Browsing);
-                host.Tell(listener => listener.OnLobbyEntered());
+                EnterLobby(entered);
                 break;
             case FriendsFound found:
                 Lobby.Friends = found.Friends;
@@ -171,6 +194,23 @@ public sealed class RoomsClient : IDisposable
         }
     }
 
+    private void Lose(CloseReason reason)
+    {
+        var lost = State == RoomsState.Playing ? new JoinRoomRequest(Room!.Name, lastPassword) : null;
+        Switch(null, RoomsState.Disconnected);
+        lostRoom = lost;
+        host.Tell(listener => listener.OnConnectionClosed(reason));
+    }
+
+    private void EnterLobby(LobbyEntered entered)
+    {
+        (Me.Id, Me.IsModerator, State) = (entered.PlayerId, entered.IsModerator, RoomsState.Browsing);
+        if (roomToRejoin is { } room)
+            Join(room.Name, room.Password);
+        roomToRejoin = null;
+        host.Tell(listener => listener.OnLobbyEntered());
+    }
+
     private void Enter(Room room)
     {
         Lobby.Clear();
@@ -190,6 +230,8 @@ public sealed class RoomsClient : IDisposable
     private void Switch(ILink? next, RoomsState state)
     {
         link?.Finish();
+        switches++;
+        lostRoom = roomToRejoin = null;
         (link, State, hasSaidHello, unreportedClose) = (next, state, false, null);
         ForgetRoom();
         Lobby.Clear();

@@ -8,7 +8,7 @@ namespace Krvl.Server;
 internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
 {
     /// <summary>In the order of their actor numbers, so the first is the master.</summary>
-    private readonly List<Client> players = [];
+    private readonly List<RoomsGuest> players = [];
 
     private readonly Properties properties = setup.PublicProperties();
     private readonly SpawnRegister spawns = new();
@@ -25,7 +25,7 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
         setup.Name.Length is > 0 and <= RoomLimits.RoomNameLength
         && setup.MaxPlayers is > 0 and <= RoomLimits.Players
         && setup.ListedKeys.Count <= RoomLimits.ListedKeys
-        && Rules.Fit(setup.PublicProperties());
+        && RoomRules.Fit(setup.PublicProperties());
 
     public RoomListing Listing() =>
         new(Name, players.Count, setup.MaxPlayers, access.IsOpen, properties.Only(setup.ListedKeys));
@@ -42,26 +42,26 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
         return setup.Password == "" || isModerator || IsPassword(password) ? null : JoinRefusal.WrongPassword;
     }
 
-    public void Admit(Client client)
+    public void Admit(RoomsGuest guest)
     {
-        (client.Room, client.Actor) = (this, ++lastActor);
-        Client.SendToEach(players, client.Introduction());
-        players.Add(client);
+        (guest.Room, guest.Actor) = (this, ++lastActor);
+        RoomsGuest.SendToEach(players, guest.Introduction());
+        players.Add(guest);
         var everybody = players.ConvertAll(player => player.Introduction());
-        client.Send(new RoomEntered(Name, setup.MaxPlayers, access, scene, properties, everybody, spawns.All()));
+        guest.Send(new RoomEntered(Name, setup.MaxPlayers, access, scene, properties, everybody, spawns.All()));
         board.NoteChange(this);
     }
 
-    public void Remove(Client client)
+    public void Remove(RoomsGuest guest)
     {
-        players.Remove(client);
-        spawns.RemoveThoseOf(client.Actor);
-        Client.SendToEach(players, new PlayerGone(client.Actor));
-        (client.Room, client.Actor) = (null, 0);
+        players.Remove(guest);
+        spawns.RemoveThoseOf(guest.Actor);
+        RoomsGuest.SendToEach(players, new PlayerGone(guest.Actor));
+        (guest.Room, guest.Actor) = (null, 0);
         board.NoteChange(this);
     }
 
-    public void Handle(Client sender, Message message)
+    public void Handle(RoomsGuest sender, RoomMessage message)
     {
         switch (message)
         {
@@ -78,11 +78,11 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
         }
     }
 
-    public void Relay(Client sender, Message action) =>
-        Client.SendToEach(players.Where(player => player != sender), new Relayed(sender.Actor, action));
+    public void Relay(RoomsGuest sender, RoomMessage action) =>
+        RoomsGuest.SendToEach(players.Where(player => player != sender), new Relayed(sender.Actor, action));
 
     /// <summary>A parcel that is not the sender's to send may just have overtaken its spawn, and is let fall.</summary>
-    public void Carry(Client sender, Parcel parcel, double now)
+    public void Carry(RoomsGuest sender, Parcel parcel, double now)
     {
         var isOwn =
             parcel.Kind == ParcelKind.Voice
@@ -94,24 +94,24 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
 
     public void Tick(double now) => batch.DeliverIfDue(players, now);
 
-    private bool IsMaster(Client client) => players[0] == client;
+    private bool IsMaster(RoomsGuest guest) => players[0] == guest;
 
     private bool IsPassword(string guess) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(guess), Encoding.UTF8.GetBytes(setup.Password));
 
     /// <summary>Records what the action changes, and tells whether the others should hear of it.</summary>
-    private bool Accept(Client sender, Message action)
+    private bool Accept(RoomsGuest sender, RoomMessage action)
     {
         switch (action)
         {
             case ViewCall or Announcement:
                 return true;
-            case Spawn spawn:
+            case RoomSpawn spawn:
                 return spawns.Add(spawn, sender.Actor, IsMaster(sender));
             case Despawn despawn:
                 return spawns.Remove(despawn.View, sender.Actor, IsMaster(sender));
             case SceneChange change when IsMaster(sender):
-                scene = Rules.Name(change.Scene);
+                scene = RoomRules.Name(change.Scene);
                 return true;
             case AccessChange change when IsMaster(sender):
                 access = change;
@@ -122,10 +122,10 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
         }
     }
 
-    private void Write(Client sender, PropertyWrite write)
+    private void Write(RoomsGuest sender, PropertyWrite write)
     {
         var isOfRoom = write.Target == PropertyWrite.OfRoom;
-        Rules.Require(isOfRoom || IsMaster(sender), "Only the master may write another player's properties.");
+        RoomRules.Require(isOfRoom || IsMaster(sender), "Only the master may write another player's properties.");
         var target = isOfRoom ? properties : players.Find(player => player.Actor == write.Target)?.Properties;
         if (target is null)
             return;
@@ -134,11 +134,11 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
         sender.Settle(write, target);
     }
 
-    private void Raise(Client sender, RaiseRequest raise)
+    private void Raise(RoomsGuest sender, RaiseRequest raise)
     {
         var changes = new Properties { [raise.Key] = properties.Get(raise.Key, 0) + raise.Amount };
         if (TryChange(changes))
-            Client.SendToEach(players, new Relayed(sender.Actor, new PropertyWrite(PropertyWrite.OfRoom, changes)));
+            RoomsGuest.SendToEach(players, new Relayed(sender.Actor, new PropertyWrite(PropertyWrite.OfRoom, changes)));
         sender.Send(new CounterRaised(properties.Get(raise.Key, 0)));
     }
 

@@ -12,11 +12,11 @@ internal sealed class ParcelBatch
     private const double Window = 0.019;
 
     private readonly WireWriter parcels = new();
-    private readonly List<(Client Sender, int Start, int Length)> entries = [];
+    private readonly List<(RoomsGuest Sender, int Start, int Length)> entries = [];
     private readonly WireWriter datagram = new();
     private double due;
 
-    public void Add(Client sender, Parcel parcel, double now)
+    public void Add(RoomsGuest sender, Parcel parcel, double now)
     {
         if (entries.Count == 0)
             due = now + Window;
@@ -25,7 +25,7 @@ internal sealed class ParcelBatch
         entries.Add((sender, start, parcels.Length - start));
     }
 
-    public void DeliverIfDue(List<Client> players, double now)
+    public void DeliverIfDue(List<RoomsGuest> players, double now)
     {
         if (entries.Count == 0 || now < due)
             return;
@@ -35,7 +35,7 @@ internal sealed class ParcelBatch
         parcels.Clear();
     }
 
-    private void DeliverTo(Client receiver)
+    private void DeliverTo(RoomsGuest receiver)
     {
         foreach (var (sender, start, length) in entries)
         {
@@ -49,7 +49,7 @@ internal sealed class ParcelBatch
             Send(receiver);
     }
 
-    private void Send(Client receiver)
+    private void Send(RoomsGuest receiver)
     {
         receiver.Connection.SendParcels(datagram);
         datagram.Clear();

@@ -8,18 +8,18 @@ internal sealed class RoomBoard
     private const double SecondsBetweenUpdates = 0.25;
     private const int RoomsPerUpdate = 32;
 
-    private readonly HashSet<Client> readers = [];
+    private readonly HashSet<RoomsGuest> readers = [];
     private readonly HashSet<string> changed = [];
     private (int Players, int Rooms) published;
     private double nextUpdate;
 
-    public void AddReader(Client client, int players, Dictionary<string, HostedRoom> rooms)
+    public void AddReader(RoomsGuest guest, int players, Dictionary<string, HostedRoom> rooms)
     {
-        readers.Add(client);
-        Send([client], players, rooms.Count, rooms.Values.Where(room => room.IsVisible), gone: []);
+        readers.Add(guest);
+        Send([guest], players, rooms.Count, rooms.Values.Where(room => room.IsVisible), gone: []);
     }
 
-    public void RemoveReader(Client client) => readers.Remove(client);
+    public void RemoveReader(RoomsGuest guest) => readers.Remove(guest);
 
     public void NoteChange(HostedRoom room) => changed.Add(room.Name);
 
@@ -33,11 +33,11 @@ internal sealed class RoomBoard
         Send(readers, players, rooms.Count, listed[true].Select(name => rooms[name]), [.. listed[false]]);
     }
 
-    private static void Send(IEnumerable<Client> to, int players, int rooms, IEnumerable<HostedRoom> listed, string[] gone)
+    private static void Send(IEnumerable<RoomsGuest> to, int players, int rooms, IEnumerable<HostedRoom> listed, string[] gone)
     {
         foreach (var page in listed.Select(room => room.Listing()).Chunk(RoomsPerUpdate).DefaultIfEmpty([]))
         {
-            Client.SendToEach(to, new LobbyUpdate(players, rooms, page, gone));
+            RoomsGuest.SendToEach(to, new LobbyUpdate(players, rooms, page, gone));
             gone = [];
         }
     }

@@ -10,18 +10,18 @@ namespace Krvl.Server;
 /// </summary>
 public sealed class RoomsServer : IDisposable, ITransportListener
 {
-    /// <summary>A client with this many packets waiting is not reading them.</summary>
+    /// <summary>A guest with this many packets waiting is not reading them.</summary>
     private const int LargestBacklog = 8192;
 
     private static readonly TimeSpan BusyPause = TimeSpan.FromMilliseconds(3);
     private static readonly TimeSpan IdlePause = TimeSpan.FromMilliseconds(20);
 
     private readonly Lock gate = new();
-    private readonly Dictionary<Connection, Client> clients = [];
-    private readonly Dictionary<string, Client> byPlayerId = [];
-    private readonly Dictionary<string, Lobby> lobbies = [];
+    private readonly Dictionary<UdpConnection, RoomsGuest> guests = [];
+    private readonly Dictionary<string, RoomsGuest> byPlayerId = [];
+    private readonly Dictionary<string, HostedLobby> lobbies = [];
     private readonly WireReader reader = new();
-    private readonly Transport transport;
+    private readonly UdpTransport transport;
     private readonly TimeProvider time;
     private readonly ILogger logger;
     private readonly long started;
@@ -30,7 +30,7 @@ public sealed class RoomsServer : IDisposable, ITransportListener
     public RoomsServer(IPEndPoint address, string region, TicketOffice tickets, TimeProvider time, ILogger logger)
     {
         (this.time, this.logger, started) = (time, logger, time.GetTimestamp());
-        transport = Transport.Listen(address, new TicketGate(tickets, region, time), this, time);
+        transport = UdpTransport.Listen(address, new TicketGate(tickets, region, time), this, time);
         Address = new(region, "", transport.Port);
     }
 
@@ -41,7 +41,7 @@ public sealed class RoomsServer : IDisposable, ITransportListener
         get
         {
             lock (gate)
-                return clients.Count;
+                return guests.Count;
         }
     }
 
@@ -67,10 +67,10 @@ public sealed class RoomsServer : IDisposable, ITransportListener
             transport.Receive();
             foreach (var lobby in lobbies.Values)
                 lobby.Tick(Now);
-            foreach (var client in clients.Values)
+            foreach (var guest in guests.Values)
             {
-                if (client.Connection.Backlog > LargestBacklog)
-                    Drop(client, CloseReason.BrokeLimits);
+                if (guest.Connection.Backlog > LargestBacklog)
+                    Drop(guest, CloseReason.BrokeLimits);
             }
             transport.Flush();
         }
@@ -81,8 +81,8 @@ public sealed class RoomsServer : IDisposable, ITransportListener
     {
         lock (gate)
         {
-            if (!disposed && byPlayerId.TryGetValue(playerId, out var client))
-                Drop(client, CloseReason.Expelled);
+            if (!disposed && byPlayerId.TryGetValue(playerId, out var guest))
+                Drop(guest, CloseReason.Expelled);
         }
     }
 
@@ -96,102 +96,102 @@ public sealed class RoomsServer : IDisposable, ITransportListener
         }
     }
 
-    void ITransportListener.Opened(Connection connection)
+    void ITransportListener.Opened(UdpConnection connection)
     {
-        var client = new Client(connection, connection.Ticket!);
+        var guest = new RoomsGuest(connection, connection.Ticket!);
 
         // One seat for each account: this also clears away what a crashed game has left behind.
-        if (byPlayerId.TryGetValue(client.Ticket.PlayerId, out var earlier))
+        if (byPlayerId.TryGetValue(guest.Ticket.PlayerId, out var earlier))
             Drop(earlier, CloseReason.Replaced);
-        clients[connection] = byPlayerId[client.Ticket.PlayerId] = client;
+        guests[connection] = byPlayerId[guest.Ticket.PlayerId] = guest;
     }
 
-    void ITransportListener.MessageArrived(Connection connection, ReadOnlyMemory<byte> data) =>
-        Serve(connection, data, static (server, client, data) => server.Handle(client, data));
+    void ITransportListener.MessageArrived(UdpConnection connection, ReadOnlyMemory<byte> data) =>
+        Serve(connection, data, static (server, guest, data) => server.Handle(guest, data));
 
-    void ITransportListener.ParcelsArrived(Connection connection, ReadOnlyMemory<byte> data) =>
-        Serve(connection, data, static (server, client, data) => server.Carry(client, data));
+    void ITransportListener.ParcelsArrived(UdpConnection connection, ReadOnlyMemory<byte> data) =>
+        Serve(connection, data, static (server, guest, data) => server.Carry(guest, data));
 
-    void ITransportListener.Closed(Connection? connection, CloseReason reason)
+    void ITransportListener.Closed(UdpConnection? connection, CloseReason reason)
     {
-        if (connection is not null && clients.TryGetValue(connection, out var client))
-            Forget(client);
+        if (connection is not null && guests.TryGetValue(connection, out var guest))
+            Forget(guest);
     }
 
-    private void Serve(Connection from, ReadOnlyMemory<byte> data, Action<RoomsServer, Client, ReadOnlyMemory<byte>> work)
+    private void Serve(UdpConnection from, ReadOnlyMemory<byte> data, Action<RoomsServer, RoomsGuest, ReadOnlyMemory<byte>> work)
     {
-        if (!clients.TryGetValue(from, out var client))
+        if (!guests.TryGetValue(from, out var guest))
             return;
         try
         {
-            work(this, client, data);
+            work(this, guest, data);
         }
         catch (InvalidDataException offence)
         {
-            logger.LogWarning("Dropped player {Player}: {Offence}", client.Ticket.PlayerId, offence.Message);
-            Drop(client, CloseReason.BrokeLimits);
+            logger.LogWarning("Dropped player {Player}: {Offence}", guest.Ticket.PlayerId, offence.Message);
+            Drop(guest, CloseReason.BrokeLimits);
         }
         catch (Exception fault)
         {
-            logger.LogError(fault, "A packet of player {Player} could not be handled", client.Ticket.PlayerId);
-            Drop(client, CloseReason.BrokeLimits);
+            logger.LogError(fault, "A packet of player {Player} could not be handled", guest.Ticket.PlayerId);
+            Drop(guest, CloseReason.BrokeLimits);
         }
     }
 
-    private void Handle(Client client, ReadOnlyMemory<byte> data)
+    private void Handle(RoomsGuest guest, ReadOnlyMemory<byte> data)
     {
-        Rules.Require(data.Length <= RoomLimits.MessageSize, "A message is too large.");
+        RoomRules.Require(data.Length <= RoomLimits.MessageSize, "A message is too large.");
         var message = MessageCodec.Read(reader.Open(data));
-        Rules.Require(client.CanAfford(message, data.Length, Now), "Messages come too fast.");
+        RoomRules.Require(guest.CanAfford(message, data.Length, Now), "Messages come too fast.");
         switch (message)
         {
             case Probe:
-                client.Send(new ProbeAnswer(Now));
+                guest.Send(new ProbeAnswer(Now));
                 break;
             case Goodbye:
-                Drop(client, CloseReason.Requested);
+                Drop(guest, CloseReason.Requested);
                 break;
-            case Hello hello when client.Lobby is null:
-                Greet(client, hello);
+            case Hello hello when guest.Lobby is null:
+                Greet(guest, hello);
                 break;
             default:
-                Rules.Require(client.Lobby is not null, "A client must say hello first.");
-                client.Lobby.Handle(client, message);
+                RoomRules.Require(guest.Lobby is not null, "A guest must say hello first.");
+                guest.Lobby.Handle(guest, message);
                 break;
         }
     }
 
-    private void Greet(Client client, Hello hello)
+    private void Greet(RoomsGuest guest, Hello hello)
     {
-        client.Name = Rules.Name(hello.Name);
-        Rules.Require(client.Properties.TryApply(hello.Properties), "A player has too many properties.");
-        if (!lobbies.TryGetValue(Rules.Name(hello.Version), out var lobby))
+        guest.Name = RoomRules.Name(hello.Name);
+        RoomRules.Require(guest.Properties.TryApply(hello.Properties), "A player has too many properties.");
+        if (!lobbies.TryGetValue(RoomRules.Name(hello.Version), out var lobby))
             lobby = lobbies[hello.Version] = new(hello.Version);
-        lobby.Admit(client);
+        lobby.Admit(guest);
     }
 
     /// <summary>Too many parcels are shed, not punished: a link that was stalled delivers them in a rush.</summary>
-    private void Carry(Client client, ReadOnlyMemory<byte> datagram)
+    private void Carry(RoomsGuest guest, ReadOnlyMemory<byte> datagram)
     {
         var now = Now;
-        if (client.Room is not { } room || !client.CanAffordDatagram(datagram.Length, now))
+        if (guest.Room is not { } room || !guest.CanAffordDatagram(datagram.Length, now))
             return;
         for (reader.Open(datagram); !reader.AtEnd; )
-            room.Carry(client, Parcel.Read(reader), now);
+            room.Carry(guest, Parcel.Read(reader), now);
     }
 
-    private void Drop(Client client, CloseReason reason)
+    private void Drop(RoomsGuest guest, CloseReason reason)
     {
-        Forget(client);
-        client.Connection.Close(reason);
+        Forget(guest);
+        guest.Connection.Close(reason);
     }
 
-    private void Forget(Client client)
+    private void Forget(RoomsGuest guest)
     {
-        clients.Remove(client.Connection);
-        byPlayerId.Remove(client.Ticket.PlayerId);
-        client.Lobby?.Remove(client);
-        if (client.Lobby is { IsEmpty: true } lobby)
+        guests.Remove(guest.Connection);
+        byPlayerId.Remove(guest.Ticket.PlayerId);
+        guest.Lobby?.Remove(guest);
+        if (guest.Lobby is { IsEmpty: true } lobby)
             lobbies.Remove(lobby.Version);
     }
 }

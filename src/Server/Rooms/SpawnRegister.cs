@@ -8,26 +8,26 @@ internal sealed class SpawnRegister
     /// <summary>Metres from the origin; far beyond any map, and well within what the physics can hold.</summary>
     private const float FarthestSpawn = 1e5f;
 
-    private readonly OrderedDictionary<int, Spawn> spawns = [];
+    private readonly OrderedDictionary<int, RoomSpawn> spawns = [];
 
-    public Spawn[] All() => [.. spawns.Values];
+    public RoomSpawn[] All() => [.. spawns.Values];
 
     public bool IsControlledBy(int view, int actor, bool isMaster) =>
         spawns.TryGetValue(view, out var spawn)
             ? spawn.IsOwnedBy(actor) || (spawn.BelongsToRoom && isMaster)
             : ViewIds.IsOfScene(view) && isMaster;
 
-    public bool Add(Spawn spawn, int actor, bool isMaster)
+    public bool Add(RoomSpawn spawn, int actor, bool isMaster)
     {
-        Rules.Name(spawn.Resource);
-        Rules.Require(ViewIds.Creator(spawn.View) == actor, "A spawn has somebody else's id.");
-        Rules.Require(
+        RoomRules.Name(spawn.Resource);
+        RoomRules.Require(ViewIds.Creator(spawn.View) == actor, "A spawn has somebody else's id.");
+        RoomRules.Require(
             spawn.Position.Length() < FarthestSpawn && spawn.Rotation.Length() is > 0.5f and < 2,
             "A spawn has no real pose."
         );
         if (spawn.BelongsToRoom)
         {
-            Rules.Require(isMaster, "Only the master may spawn for the room.");
+            RoomRules.Require(isMaster, "Only the master may spawn for the room.");
 
             // An earlier master may have filled the room, so this is no offence.
             if (spawns.Values.Count(each => each.BelongsToRoom) >= RoomLimits.SpawnsOfMaster)
@@ -36,7 +36,7 @@ internal sealed class SpawnRegister
         else
         {
             var most = isMaster ? RoomLimits.SpawnsOfMaster : RoomLimits.SpawnsOfPlayer;
-            Rules.Require(spawns.Values.Count(each => each.IsOwnedBy(actor)) < most, "A player has too many spawns.");
+            RoomRules.Require(spawns.Values.Count(each => each.IsOwnedBy(actor)) < most, "A player has too many spawns.");
         }
         return spawns.TryAdd(spawn.View, spawn);
     }

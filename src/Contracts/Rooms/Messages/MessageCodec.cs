@@ -10,11 +10,11 @@ public static class MessageCodec
         Of<Hello>((w, m) => w.Text(m.Version).Text(m.Name).Properties(m.Properties), r => new(r.Text(), r.Text(), r.Properties())),
         Empty<Goodbye>(),
         Empty<Probe>(),
-        Of<CreateRequest>((w, m) => WriteSetup(w, m.Setup), r => new(ReadSetup(r))),
-        Of<JoinRequest>((w, m) => w.Text(m.Name).Text(m.Password), r => new(r.Text(), r.Text())),
-        Of<MatchRequest>((w, m) => w.Properties(m.Expected), r => new(r.Properties())),
-        Empty<LeaveRequest>(),
-        Of<FriendsRequest>((w, m) => w.Texts(m.Names), r => new(r.Texts())),
+        Of<CreateRoomRequest>((w, m) => WriteSetup(w, m.Setup), r => new(ReadSetup(r))),
+        Of<JoinRoomRequest>((w, m) => w.Text(m.Name).Text(m.Password), r => new(r.Text(), r.Text())),
+        Of<AnyRoomRequest>((w, m) => w.Properties(m.Expected), r => new(r.Properties())),
+        Empty<LeaveRoomRequest>(),
+        Of<WhereaboutsRequest>((w, m) => w.Texts(m.Names), r => new(r.Texts())),
         Of<RaiseRequest>((w, m) => w.Text(m.Key).Int(m.Amount), r => new(r.Text(), r.Int())),
         Of<Rename>((w, m) => w.Text(m.Name), r => new(r.Text())),
         Of<PropertyWrite>((w, m) => w.Int(m.Target).Properties(m.Changes), r => new(r.Int(), r.Properties())),
@@ -22,7 +22,7 @@ public static class MessageCodec
         Of<SceneChange>((w, m) => w.Text(m.Scene), r => new(r.Text())),
         Of<ViewCall>((w, m) => w.Int(m.View).Text(m.Name).Values(m.Arguments), r => new(r.Int(), r.Text(), r.Values())),
         Of<Announcement>((w, m) => w.Byte(m.Code).Values(m.Content), r => new(r.Byte(), r.Values())),
-        Of<Spawn>(
+        Of<RoomSpawn>(
             (w, m) => w.Int(m.View).Text(m.Resource).Vector(m.Position).Rotation(m.Rotation).Bool(m.BelongsToRoom),
             r => new(r.Int(), r.Text(), r.Vector(), r.Rotation(), r.Bool())
         ),
@@ -51,14 +51,14 @@ public static class MessageCodec
         .Index()
         .ToFrozenDictionary(each => each.Item.Type, each => (byte)each.Index);
 
-    public static WireWriter Write(WireWriter wire, Message message)
+    public static WireWriter Write(WireWriter wire, RoomMessage message)
     {
         WriteFields(wire.Byte(Codes[message.GetType()]), message);
         return wire;
     }
 
     /// <exception cref="InvalidDataException">The data is not exactly one message.</exception>
-    public static Message Read(WireReader wire)
+    public static RoomMessage Read(WireReader wire)
     {
         var message = ReadForm(wire).Read(wire);
         return wire.AtEnd ? message : throw new InvalidDataException("A message has bytes left over.");
@@ -69,16 +69,16 @@ public static class MessageCodec
             ? Forms[code]
             : throw new InvalidDataException($"There is no message {code}.");
 
-    private static Message ReadRelayedAction(WireReader wire) =>
+    private static RoomMessage ReadRelayedAction(WireReader wire) =>
         ReadForm(wire) is var form && form.Type != typeof(Relayed)
             ? form.Read(wire)
             : throw new InvalidDataException("Relayed messages don't nest.");
 
-    private static void WriteFields(WireWriter wire, Message message) =>
+    private static void WriteFields(WireWriter wire, RoomMessage message) =>
         Forms[Codes[message.GetType()]].Write(wire, message);
 
     private static T ReadFields<T>(WireReader wire)
-        where T : Message => (T)Forms[Codes[typeof(T)]].Read(wire);
+        where T : RoomMessage => (T)Forms[Codes[typeof(T)]].Read(wire);
 
     private static void WriteSetup(WireWriter wire, RoomSetup setup)
     {
@@ -110,7 +110,7 @@ public static class MessageCodec
             wire.Text(),
             wire.Properties(),
             wire.List(ReadFields<PlayerArrived>),
-            wire.List(ReadFields<Spawn>)
+            wire.List(ReadFields<RoomSpawn>)
         );
 
     private static void WriteListing(WireWriter wire, RoomListing room) =>
@@ -125,10 +125,10 @@ public static class MessageCodec
     private static Whereabouts ReadWhereabouts(WireReader wire) => new(wire.Text(), wire.Bool(), wire.Text());
 
     private static Form Of<T>(Action<WireWriter, T> write, Func<WireReader, T> read)
-        where T : Message => new(typeof(T), (wire, message) => write(wire, (T)message), read);
+        where T : RoomMessage => new(typeof(T), (wire, message) => write(wire, (T)message), read);
 
     private static Form Empty<T>()
-        where T : Message, new() => Of<T>((_, _) => { }, _ => new());
+        where T : RoomMessage, new() => Of<T>((_, _) => { }, _ => new());
 
-    private sealed record Form(Type Type, Action<WireWriter, Message> Write, Func<WireReader, Message> Read);
+    private sealed record Form(Type Type, Action<WireWriter, RoomMessage> Write, Func<WireReader, RoomMessage> Read);
 }

@@ -5,7 +5,7 @@ namespace Krvl.Contracts;
 /// <summary>Keeps a seal for every address that has shown a ticket. Nobody else is answered or remembered.</summary>
 internal sealed class ServerSealing(ITicketGate gate) : SealingLayer(ticketSize: 0)
 {
-    private static readonly TimeSpan ForgetAfter = Transport.Timeout * 2;
+    private static readonly TimeSpan ForgetAfter = UdpTransport.Timeout * 2;
 
     private readonly Dictionary<(IPAddress, int), Guest> guests = [];
     private TimeSpan now;

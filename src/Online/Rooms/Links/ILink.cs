@@ -10,14 +10,14 @@ internal interface ILink : IDisposable
     /// <summary>Whether a <see cref="Probe"/> is still unanswered.</summary>
     bool IsProbing { get; }
 
-    void Send(Message message);
+    void Send(RoomMessage message);
     void Send(Parcel parcel);
     void SendProbe();
 
     /// <summary>Receives what has come and sends what is waiting.</summary>
     void Pump();
 
-    Message? TakeMessage();
+    RoomMessage? TakeMessage();
     byte[]? TakeDatagram();
 
     /// <summary>Ends the link once everything that was sent has been delivered.</summary>
@@ -25,7 +25,7 @@ internal interface ILink : IDisposable
 }
 
 /// <summary>A link's own news, queued among the server's messages to keep its place in their order.</summary>
-internal sealed record LinkOpened(string Region) : Message;
+internal sealed record LinkOpened(string Region) : RoomMessage;
 
 /// <inheritdoc cref="LinkOpened"/>
-internal sealed record LinkClosed(CloseReason Reason) : Message;
+internal sealed record LinkClosed(CloseReason Reason) : RoomMessage;

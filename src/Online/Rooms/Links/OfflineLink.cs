@@ -8,17 +8,17 @@ namespace Krvl.Online;
 /// </summary>
 internal sealed class OfflineLink(TimeProvider time, OwnPlayer me) : ILink
 {
-    private readonly Queue<Message> answers = new();
+    private readonly Queue<RoomMessage> answers = new();
     private Properties roomProperties = [];
 
     public RoomClock Clock { get; } = new(time);
     public bool IsProbing => false;
 
-    public void Send(Message message)
+    public void Send(RoomMessage message)
     {
         switch (message)
         {
-            case CreateRequest { Setup: var setup }:
+            case CreateRoomRequest { Setup: var setup }:
                 roomProperties = setup.PublicProperties();
                 var access = new AccessChange(setup.IsOpen, setup.IsVisible);
                 var player = new PlayerArrived(Actor: 1, me.Id, me.IsModerator, me.Name, []);
@@ -35,13 +35,13 @@ internal sealed class OfflineLink(TimeProvider time, OwnPlayer me) : ILink
                 answers.Enqueue(new Relayed(1, new PropertyWrite(PropertyWrite.OfRoom, new() { [raise.Key] = value })));
                 answers.Enqueue(new CounterRaised(value));
                 break;
-            case LeaveRequest:
+            case LeaveRoomRequest:
                 answers.Enqueue(new RoomLeft());
                 break;
         }
     }
 
-    public Message? TakeMessage() => answers.TryDequeue(out var answer) ? answer : null;
+    public RoomMessage? TakeMessage() => answers.TryDequeue(out var answer) ? answer : null;
 
     public byte[]? TakeDatagram() => null;
 

@@ -19,14 +19,14 @@ internal sealed class ServerLink : ILink
 
     private readonly Lock gate = new();
     private readonly List<Attempt> attempts = [];
-    private readonly Queue<Message> messages = new();
+    private readonly Queue<RoomMessage> messages = new();
     private readonly Queue<byte[]> datagrams = new();
     private readonly Queue<double> unansweredProbes = new();
     private readonly WireReader reader = new();
     private readonly WireWriter outgoingMessage = new();
     private readonly WireWriter outgoingParcels = new();
     private readonly ITimer keepAlive;
-    private Connection? connection;
+    private UdpConnection? connection;
     private double nextProbe;
 
     public ServerLink(IEnumerable<RegionAccess> regions, TimeProvider time)
@@ -51,7 +51,7 @@ internal sealed class ServerLink : ILink
         }
     }
 
-    public void Send(Message message)
+    public void Send(RoomMessage message)
     {
         lock (gate)
         {
@@ -100,7 +100,7 @@ internal sealed class ServerLink : ILink
         }
     }
 
-    public Message? TakeMessage()
+    public RoomMessage? TakeMessage()
     {
         lock (gate)
             return messages.TryDequeue(out var message) ? message : null;
@@ -150,7 +150,7 @@ internal sealed class ServerLink : ILink
         outgoingParcels.Clear();
     }
 
-    private void Choose(Attempt winner, Connection opened, string region)
+    private void Choose(Attempt winner, UdpConnection opened, string region)
     {
         GiveUpAll();
         (winner.IsOver, connection) = (false, opened);
@@ -190,12 +190,12 @@ internal sealed class ServerLink : ILink
     {
         private readonly ServerLink link;
         private readonly string region;
-        private readonly Transport transport;
+        private readonly UdpTransport transport;
 
         public Attempt(ServerLink link, IPEndPoint server, RegionAccess access, TimeProvider time)
         {
             (this.link, region) = (link, access.Region);
-            transport = Transport.Dial(server, access, this, time);
+            transport = UdpTransport.Dial(server, access, this, time);
         }
 
         public bool IsOver { get; set; }
@@ -213,12 +213,12 @@ internal sealed class ServerLink : ILink
             return !IsOver;
         }
 
-        public void Opened(Connection connection) => link.Choose(this, connection, region);
+        public void Opened(UdpConnection connection) => link.Choose(this, connection, region);
 
-        public void MessageArrived(Connection connection, ReadOnlyMemory<byte> data) => link.Receive(data);
+        public void MessageArrived(UdpConnection connection, ReadOnlyMemory<byte> data) => link.Receive(data);
 
-        public void ParcelsArrived(Connection connection, ReadOnlyMemory<byte> data) => link.Keep(data);
+        public void ParcelsArrived(UdpConnection connection, ReadOnlyMemory<byte> data) => link.Keep(data);
 
-        public void Closed(Connection? connection, CloseReason reason) => link.Lose(this, reason);
+        public void Closed(UdpConnection? connection, CloseReason reason) => link.Lose(this, reason);
     }
 }

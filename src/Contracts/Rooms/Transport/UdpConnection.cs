@@ -2,12 +2,12 @@ using LiteNetLib;
 
 namespace Krvl.Contracts;
 
-/// <summary>The way to the other end. What is sent leaves at the next <see cref="Transport.Flush"/>.</summary>
-public sealed class Connection
+/// <summary>The way to the other end. What is sent leaves at the next <see cref="UdpTransport.Flush"/>.</summary>
+public sealed class UdpConnection
 {
     private readonly LiteNetPeer peer;
 
-    internal Connection(LiteNetPeer peer, RoomTicket? ticket) => (this.peer, Ticket) = (peer, ticket);
+    internal UdpConnection(LiteNetPeer peer, RoomTicket? ticket) => (this.peer, Ticket) = (peer, ticket);
 
     /// <summary>On the server, who the other end is.</summary>
     public RoomTicket? Ticket { get; }
@@ -23,13 +23,13 @@ public sealed class Connection
     public void Close(CloseReason reason) => peer.NetManager.DisconnectPeer(peer, [(byte)reason]);
 }
 
-/// <summary>Hears from a <see cref="Transport"/>, always inside one of its methods. Data is only valid during the call.</summary>
+/// <summary>Hears from a <see cref="UdpTransport"/>, always inside one of its methods. Data is only valid during the call.</summary>
 public interface ITransportListener
 {
-    void Opened(Connection connection);
-    void MessageArrived(Connection connection, ReadOnlyMemory<byte> data);
-    void ParcelsArrived(Connection connection, ReadOnlyMemory<byte> data);
+    void Opened(UdpConnection connection);
+    void MessageArrived(UdpConnection connection, ReadOnlyMemory<byte> data);
+    void ParcelsArrived(UdpConnection connection, ReadOnlyMemory<byte> data);
 
     /// <summary>The connection is null if it never opened.</summary>
-    void Closed(Connection? connection, CloseReason reason);
+    void Closed(UdpConnection? connection, CloseReason reason);
 }

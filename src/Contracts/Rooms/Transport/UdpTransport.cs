@@ -9,7 +9,7 @@ namespace Krvl.Contracts;
 /// Sealed connections over one IPv4 UDP socket. It has no thread and is not safe for several: nothing happens, and no
 /// time passes, except in <see cref="Receive"/> and <see cref="Flush"/>. That lets tests step it on a virtual clock.
 /// </summary>
-public sealed class Transport : IDisposable
+public sealed class UdpTransport : IDisposable
 {
     /// <summary>How long the other end may be silent.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(12);
@@ -28,7 +28,7 @@ public sealed class Transport : IDisposable
     private readonly TimeProvider time;
     private long lastFlush;
 
-    private Transport(IPEndPoint local, SealingLayer sealing, ITransportListener listener, TimeProvider time)
+    private UdpTransport(IPEndPoint local, SealingLayer sealing, ITransportListener listener, TimeProvider time)
     {
         (this.sealing, this.time, lastFlush) = (sealing, time, time.GetTimestamp());
         manager = new(EventsFor(listener), sealing)
@@ -46,12 +46,12 @@ public sealed class Transport : IDisposable
 
     public int Port => manager.LocalPort;
 
-    public static Transport Listen(IPEndPoint local, ITicketGate gate, ITransportListener listener, TimeProvider time) =>
+    public static UdpTransport Listen(IPEndPoint local, ITicketGate gate, ITransportListener listener, TimeProvider time) =>
         new(local, new ServerSealing(gate), listener, time);
 
-    public static Transport Dial(IPEndPoint server, RegionAccess access, ITransportListener listener, TimeProvider time)
+    public static UdpTransport Dial(IPEndPoint server, RegionAccess access, ITransportListener listener, TimeProvider time)
     {
-        var transport = new Transport(new(IPAddress.Any, 0), new ClientSealing(access.Ticket, access.Key), listener, time);
+        var transport = new UdpTransport(new(IPAddress.Any, 0), new ClientSealing(access.Ticket, access.Key), listener, time);
         transport.manager.Connect(server, ReadOnlySpan<byte>.Empty);
         return transport;
     }
@@ -108,13 +108,13 @@ public sealed class Transport : IDisposable
         events.ConnectionRequestEvent += request => request.Accept();
         events.PeerConnectedEvent += peer =>
         {
-            var connection = new Connection(peer, sealing.TicketOf(peer));
+            var connection = new UdpConnection(peer, sealing.TicketOf(peer));
             peer.Tag = connection;
             listener.Opened(connection);
         };
         events.NetworkReceiveEvent += (peer, reader, method) =>
         {
-            if (peer.Tag is not Connection connection)
+            if (peer.Tag is not UdpConnection connection)
                 return;
             var data = reader.RawData.AsMemory(reader.Position, reader.AvailableBytes);
             if (method == DeliveryMethod.ReliableOrdered)
@@ -122,7 +122,7 @@ public sealed class Transport : IDisposable
             else
                 listener.ParcelsArrived(connection, data);
         };
-        events.PeerDisconnectedEvent += (peer, info) => listener.Closed(peer.Tag as Connection, ReasonOf(info));
+        events.PeerDisconnectedEvent += (peer, info) => listener.Closed(peer.Tag as UdpConnection, ReasonOf(info));
         return events;
     }
 }

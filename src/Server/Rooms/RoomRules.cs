@@ -3,8 +3,8 @@ using Krvl.Contracts;
 
 namespace Krvl.Server;
 
-/// <summary>Checks that an honest client never fails. One that does is dropped, like one that sends nonsense.</summary>
-internal static class Rules
+/// <summary>Checks that an honest guest never fails. One that does is dropped, like one that sends nonsense.</summary>
+internal static class RoomRules
 {
     public static void Require([DoesNotReturnIf(false)] bool isKept, string rule)
     {

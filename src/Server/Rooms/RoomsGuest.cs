@@ -3,7 +3,7 @@ using Krvl.Contracts;
 namespace Krvl.Server;
 
 /// <summary>One connected player, as the server knows them.</summary>
-internal sealed class Client(Connection connection, RoomTicket ticket)
+internal sealed class RoomsGuest(UdpConnection connection, RoomTicket ticket)
 {
     /// <summary>What a message costs besides its bytes, so that some 150 small ones a second are allowed.</summary>
     private const int MessageCost = 400;
@@ -16,29 +16,29 @@ internal sealed class Client(Connection connection, RoomTicket ticket)
     private readonly Allowance messages = new(perSecond: 64 * 1024, burst: 768 * 1024);
     private readonly Allowance parcels = new(perSecond: 64 * 1024, burst: 64 * 1024);
 
-    public Connection Connection => connection;
+    public UdpConnection Connection => connection;
     public RoomTicket Ticket => ticket;
     public string Name { get; set; } = "";
     public Properties Properties { get; } = [];
 
-    /// <summary>The lobby of the client's game version, once it has said hello.</summary>
-    public Lobby? Lobby { get; set; }
+    /// <summary>The lobby of the guest's game version, once it has said hello.</summary>
+    public HostedLobby? Lobby { get; set; }
 
     public HostedRoom? Room { get; set; }
 
-    /// <summary>The client's number in its room.</summary>
+    /// <summary>The guest's number in its room.</summary>
     public int Actor { get; set; }
 
-    public static void SendToEach(IEnumerable<Client> clients, Message message)
+    public static void SendToEach(IEnumerable<RoomsGuest> guests, RoomMessage message)
     {
         var wire = MessageCodec.Write(new(), message);
-        foreach (var client in clients)
-            client.Connection.SendMessage(wire);
+        foreach (var guest in guests)
+            guest.Connection.SendMessage(wire);
     }
 
-    public void Send(Message message) => connection.SendMessage(MessageCodec.Write(new(), message));
+    public void Send(RoomMessage message) => connection.SendMessage(MessageCodec.Write(new(), message));
 
-    public bool CanAfford(Message message, int size, double now) => messages.TrySpend(size + CostOf(message), now);
+    public bool CanAfford(RoomMessage message, int size, double now) => messages.TrySpend(size + CostOf(message), now);
 
     public bool CanAffordDatagram(int size, double now) => parcels.TrySpend(size + DatagramCost, now);
 
@@ -51,11 +51,11 @@ internal sealed class Client(Connection connection, RoomTicket ticket)
         Send(new WriteSettled(write with { Changes = new(values) }));
     }
 
-    private static int CostOf(Message message) =>
+    private static int CostOf(RoomMessage message) =>
         message switch
         {
             Probe => 16,
-            CreateRequest or JoinRequest or MatchRequest or FriendsRequest => SearchCost,
+            CreateRoomRequest or JoinRoomRequest or AnyRoomRequest or WhereaboutsRequest => SearchCost,
             _ => MessageCost,
         };
 }

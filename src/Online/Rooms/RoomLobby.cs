@@ -3,7 +3,7 @@ using Krvl.Contracts;
 namespace Krvl.Online;
 
 /// <summary>What is going on in the region. It is kept up to date while the client is in no room.</summary>
-public sealed class Lobby
+public sealed class RoomLobby
 {
     private readonly OrderedDictionary<string, RoomListing> rooms = [];
 
