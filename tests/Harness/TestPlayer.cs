@@ -1,5 +1,6 @@
 using System.Globalization;
 using Krvl.Game;
+using Krvl.Online;
 
 namespace Krvl.Harness;
 
@@ -15,6 +16,8 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
     public RecordingDesktop Desktop { get; } = new(dataFolder);
     public Application App => application ?? throw new InvalidOperationException($"{name}'s game is not running.");
     public string Scene => Ask(() => Scenes.Current);
+
+    internal RoomsClient? RoomsClient => application?.Find<RoomSession>()?.Client;
 
     /// <summary>Starts the game as the program does, closing it first if it is running.</summary>
     public TestPlayer Start() => Launch(KrvlGame.Start);

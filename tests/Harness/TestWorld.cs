@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Krvl.Online;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Krvl.Harness;
@@ -12,8 +13,12 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<TestPlayer> players = [];
     private readonly TemporaryFolder folder = new();
+    private TestRooms? rooms;
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 6, 12, 10, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The rooms server, started when it is first needed.</summary>
+    public TestRooms Rooms => rooms ??= new(Time);
 
     /// <summary>Seconds for each frame.</summary>
     public float Frame { get; set; } = Sandbox.Frame;
@@ -34,6 +39,7 @@ public sealed class TestWorld : IDisposable
             Time.Advance(TimeSpan.FromSeconds(Frame));
             foreach (var player in players)
                 player.RunFrame(Frame);
+            rooms?.Exchange([.. players.Select(player => player.RoomsClient).OfType<RoomsClient>()]);
         }
     }
 
@@ -62,6 +68,7 @@ public sealed class TestWorld : IDisposable
         foreach (var player in players)
             player.Quit();
         folder.Dispose();
+        rooms?.Dispose();
         AssertNoErrors();
     }
 

@@ -137,7 +137,8 @@ public sealed class Room : PropertyHolder
 
     internal Action<int>? TakeCounterReply() => counterReplies.Dequeue();
 
-    private protected override bool Publish(Properties changes) => Send(new PropertyWrite(PropertyWrite.OfRoom, changes));
+    private protected override bool Publish(Properties changes) =>
+        Send(new PropertyWrite(PropertyWrite.OfRoom, changes));
 
     private bool IsAttended => client.Room == this && client.State == RoomsState.Playing;
 

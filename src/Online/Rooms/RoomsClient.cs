@@ -90,14 +90,16 @@ public sealed class RoomsClient : IDisposable
     }
 
     /// <summary>False, and nothing happens, unless the client is in the lobby.</summary>
-    public bool Create(RoomSetup setup) => Request(new CreateRoomRequest(setup), RoomsState.Browsing, RoomsState.Joining);
+    public bool Create(RoomSetup setup) =>
+        Request(new CreateRoomRequest(setup), RoomsState.Browsing, RoomsState.Joining);
 
     /// <inheritdoc cref="Create"/>
     public bool Join(string room, string password = "") =>
         Request(new JoinRoomRequest(room, password), RoomsState.Browsing, RoomsState.Joining);
 
     /// <inheritdoc cref="Create"/>
-    public bool JoinAny(Properties expected) => Request(new AnyRoomRequest(expected), RoomsState.Browsing, RoomsState.Joining);
+    public bool JoinAny(Properties expected) =>
+        Request(new AnyRoomRequest(expected), RoomsState.Browsing, RoomsState.Joining);
 
     public bool Leave() => Request(new LeaveRoomRequest(), RoomsState.Playing, RoomsState.Leaving);
 

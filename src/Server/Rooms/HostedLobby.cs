@@ -96,7 +96,9 @@ internal sealed class HostedLobby(string version)
     private JoinRefusal? JoinAny(RoomsGuest guest, Properties expected)
     {
         var fitting = rooms.Values.Where(room => room.Matches(expected)).ToArray();
-        return fitting is [] ? JoinRefusal.NoMatch : Seat(guest, fitting[RandomNumberGenerator.GetInt32(fitting.Length)]);
+        return fitting is []
+            ? JoinRefusal.NoMatch
+            : Seat(guest, fitting[RandomNumberGenerator.GetInt32(fitting.Length)]);
     }
 
     private JoinRefusal? Seat(RoomsGuest guest, HostedRoom room)

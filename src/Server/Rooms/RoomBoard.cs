@@ -33,7 +33,13 @@ internal sealed class RoomBoard
         Send(readers, players, rooms.Count, listed[true].Select(name => rooms[name]), [.. listed[false]]);
     }
 
-    private static void Send(IEnumerable<RoomsGuest> to, int players, int rooms, IEnumerable<HostedRoom> listed, string[] gone)
+    private static void Send(
+        IEnumerable<RoomsGuest> to,
+        int players,
+        int rooms,
+        IEnumerable<HostedRoom> listed,
+        string[] gone
+    )
     {
         foreach (var page in listed.Select(room => room.Listing()).Chunk(RoomsPerUpdate).DefaultIfEmpty([]))
         {

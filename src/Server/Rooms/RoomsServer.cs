@@ -118,7 +118,11 @@ public sealed class RoomsServer : IDisposable, ITransportListener
             Forget(guest);
     }
 
-    private void Serve(UdpConnection from, ReadOnlyMemory<byte> data, Action<RoomsServer, RoomsGuest, ReadOnlyMemory<byte>> work)
+    private void Serve(
+        UdpConnection from,
+        ReadOnlyMemory<byte> data,
+        Action<RoomsServer, RoomsGuest, ReadOnlyMemory<byte>> work
+    )
     {
         if (!guests.TryGetValue(from, out var guest))
             return;

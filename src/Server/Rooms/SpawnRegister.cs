@@ -36,7 +36,10 @@ internal sealed class SpawnRegister
         else
         {
             var most = isMaster ? RoomLimits.SpawnsOfMaster : RoomLimits.SpawnsOfPlayer;
-            RoomRules.Require(spawns.Values.Count(each => each.IsOwnedBy(actor)) < most, "A player has too many spawns.");
+            RoomRules.Require(
+                spawns.Values.Count(each => each.IsOwnedBy(actor)) < most,
+                "A player has too many spawns."
+            );
         }
         return spawns.TryAdd(spawn.View, spawn);
     }

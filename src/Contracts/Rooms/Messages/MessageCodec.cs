@@ -7,7 +7,10 @@ public static class MessageCodec
 {
     private static readonly Form[] Forms =
     [
-        Of<Hello>((w, m) => w.Text(m.Version).Text(m.Name).Properties(m.Properties), r => new(r.Text(), r.Text(), r.Properties())),
+        Of<Hello>(
+            (w, m) => w.Text(m.Version).Text(m.Name).Properties(m.Properties),
+            r => new(r.Text(), r.Text(), r.Properties())
+        ),
         Empty<Goodbye>(),
         Empty<Probe>(),
         Of<CreateRoomRequest>((w, m) => WriteSetup(w, m.Setup), r => new(ReadSetup(r))),
@@ -99,7 +102,10 @@ public static class MessageCodec
     private static void WriteRoom(WireWriter wire, RoomEntered room)
     {
         WriteFields(wire.Text(room.Name).Int(room.MaxPlayers), room.Access);
-        wire.Text(room.Scene).Properties(room.Properties).List(room.Players, WriteFields).List(room.Spawns, WriteFields);
+        wire.Text(room.Scene)
+            .Properties(room.Properties)
+            .List(room.Players, WriteFields)
+            .List(room.Spawns, WriteFields);
     }
 
     private static RoomEntered ReadRoom(WireReader wire) =>

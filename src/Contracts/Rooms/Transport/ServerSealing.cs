@@ -23,8 +23,12 @@ internal sealed class ServerSealing(ITicketGate gate) : SealingLayer(ticketSize:
             guest.LastHeard = now;
     }
 
-    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
-        length = Find(endPoint)?.Seal.Seal(data.AsSpan(offset), length, []) ?? 0;
+    public override void ProcessOutBoundPacket(
+        ref IPEndPoint endPoint,
+        ref byte[] data,
+        ref int offset,
+        ref int length
+    ) => length = Find(endPoint)?.Seal.Seal(data.AsSpan(offset), length, []) ?? 0;
 
     public override void Age(TimeSpan elapsed)
     {

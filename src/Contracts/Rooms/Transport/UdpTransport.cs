@@ -46,12 +46,26 @@ public sealed class UdpTransport : IDisposable
 
     public int Port => manager.LocalPort;
 
-    public static UdpTransport Listen(IPEndPoint local, ITicketGate gate, ITransportListener listener, TimeProvider time) =>
-        new(local, new ServerSealing(gate), listener, time);
+    public static UdpTransport Listen(
+        IPEndPoint local,
+        ITicketGate gate,
+        ITransportListener listener,
+        TimeProvider time
+    ) => new(local, new ServerSealing(gate), listener, time);
 
-    public static UdpTransport Dial(IPEndPoint server, RegionAccess access, ITransportListener listener, TimeProvider time)
+    public static UdpTransport Dial(
+        IPEndPoint server,
+        RegionAccess access,
+        ITransportListener listener,
+        TimeProvider time
+    )
     {
-        var transport = new UdpTransport(new(IPAddress.Any, 0), new ClientSealing(access.Ticket, access.Key), listener, time);
+        var transport = new UdpTransport(
+            new(IPAddress.Any, 0),
+            new ClientSealing(access.Ticket, access.Key),
+            listener,
+            time
+        );
         transport.manager.Connect(server, ReadOnlySpan<byte>.Empty);
         return transport;
     }

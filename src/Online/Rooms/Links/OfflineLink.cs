@@ -22,7 +22,9 @@ internal sealed class OfflineLink(TimeProvider time, OwnPlayer me) : ILink
                 roomProperties = setup.PublicProperties();
                 var access = new AccessChange(setup.IsOpen, setup.IsVisible);
                 var player = new PlayerArrived(Actor: 1, me.Id, me.IsModerator, me.Name, []);
-                answers.Enqueue(new RoomEntered(setup.Name, setup.MaxPlayers, access, "", new(roomProperties), [player], []));
+                answers.Enqueue(
+                    new RoomEntered(setup.Name, setup.MaxPlayers, access, "", new(roomProperties), [player], [])
+                );
                 break;
             case PropertyWrite write:
                 if (write.Target == PropertyWrite.OfRoom)

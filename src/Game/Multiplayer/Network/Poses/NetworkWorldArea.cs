@@ -19,7 +19,13 @@ public sealed class NetworkWorldArea : Component
 
     private static Vector3 Corner => I is { } area ? area.Owner.Position - area.Size / 2 : new(-LargestUnscaled / 2);
 
-    internal static void WritePosition(Span<byte> buffer, Vector3 position, float stepsPerMetre, int bits, ref int offset)
+    internal static void WritePosition(
+        Span<byte> buffer,
+        Vector3 position,
+        float stepsPerMetre,
+        int bits,
+        ref int offset
+    )
     {
         var steps = (position - Corner) * stepsPerMetre;
         for (var axis = 0; axis < 3; axis++)

@@ -78,6 +78,10 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
     {
         const float Step = Clock.PhysicsStep;
         Owner.Position = Vectors.Mix(Owner.Position + target.Velocity * Step, target.Position, Step * smoothing);
-        Owner.Rotation = Rotations.Mix(PoseTrack.Turned(Owner.Rotation, target.Spin * Step), target.Rotation, Step * smoothing);
+        Owner.Rotation = Rotations.Mix(
+            PoseTrack.Turned(Owner.Rotation, target.Spin * Step),
+            target.Rotation,
+            Step * smoothing
+        );
     }
 }

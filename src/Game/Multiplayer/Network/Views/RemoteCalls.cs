@@ -48,7 +48,13 @@ internal sealed class RemoteCalls
             && arguments.Zip(types).All(pair => pair.Second.IsInstanceOfType(pair.First) && IsFinite(pair.First));
 
         public void Invoke(Component component, object?[] arguments, Caller caller) =>
-            method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, WantsCaller ? [.. arguments, caller] : arguments, null);
+            method.Invoke(
+                component,
+                BindingFlags.DoNotWrapExceptions,
+                null,
+                WantsCaller ? [.. arguments, caller] : arguments,
+                null
+            );
 
         private static bool IsFinite(object? argument) =>
             argument switch

@@ -51,7 +51,9 @@ public sealed class RoomView : Component
     internal void Run(string name, object?[] arguments, RoomPlayer sender)
     {
         if (!Application.Current.Service<RemoteCalls>().Run(Owner, name, arguments, new(sender)))
-            Log.Warning($"Dropped the call \"{name}\" from {sender}: nothing on '{Owner}' takes it with these arguments.");
+            Log.Warning(
+                $"Dropped the call \"{name}\" from {sender}: nothing on '{Owner}' takes it with these arguments."
+            );
     }
 
     protected override void OnCreated()

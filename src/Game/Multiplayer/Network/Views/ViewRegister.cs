@@ -28,7 +28,8 @@ internal sealed class ViewRegister(RoomsClient client, RoomScene scene)
     public SceneObject Spawn(string template, Vector3 position, Quaternion rotation, bool belongsToRoom)
     {
         var room = client.Room ?? throw new InvalidOperationException($"\"{template}\" can only be spawned in a room.");
-        var view = Make(template) ?? throw new ArgumentException($"No template \"{template}\" has a view.", nameof(template));
+        var view = Make(template)
+            ?? throw new ArgumentException($"No template \"{template}\" has a view.", nameof(template));
         return Place(view, room.AddSpawn(template, position, rotation, belongsToRoom), room);
     }
 
