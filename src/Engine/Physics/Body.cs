@@ -194,7 +194,8 @@ public sealed class Body : Component
     {
         var placement = Matrix4x4.Identity;
         for (; part != Owner; part = part.Parent!)
-            placement *= Matrix4x4.CreateScale(part.LocalScale) * new Pose(part.LocalPosition, part.LocalRotation).Matrix;
+            placement *=
+                Matrix4x4.CreateScale(part.LocalScale) * new Pose(part.LocalPosition, part.LocalRotation).Matrix;
         return placement * Matrix4x4.CreateScale(Owner.LocalScale) * Matrix4x4.CreateTranslation(-CentreOfMass);
     }
 
@@ -247,13 +248,14 @@ public sealed class Body : Component
     internal void EndStep()
     {
         (force, torque) = (default, default);
-        if (!Kinematic)
+        if (IsFree)
         {
             (velocity, angularVelocity) = (Rigid!.Velocity, Rigid.AngularVelocity);
             Quaternion rotation = Rigid.Orientation;
-            if (Rigid.IsActive)
-                Motion.Now = new((Vector3)Rigid.Position - rotation.Rotate(CentreOfMass), rotation);
+            Motion.Now = new((Vector3)Rigid.Position - rotation.Rotate(CentreOfMass), rotation);
         }
+        else if (!Kinematic)
+            (velocity, angularVelocity) = (default, default);
         UpdateBounds();
     }
 
@@ -302,10 +304,11 @@ public sealed class Body : Component
         var turn = goal.Rotation * ((Quaternion)Rigid.Orientation).Inverse();
         var angle = new Vector3(turn.X, turn.Y, turn.Z) * MathF.CopySign(2, turn.W);
         (velocity, angularVelocity) = (default, default);
-        if (stride.Length() > LongestStride)
+        var rate = Motion.FollowShare / Clock.PhysicsStep;
+        if (stride.Length() * Motion.FollowShare > LongestStride)
             PlaceRigid(goal);
         else if (stride.Length() + angle.Length() > 1e-4f)
-            (Velocity, AngularVelocity) = (stride / Clock.PhysicsStep, angle / Clock.PhysicsStep);
+            (Velocity, AngularVelocity) = (stride * rate, angle * rate);
     }
 
     /// <summary>Takes the inertia to be that of an even box around all the colliders.</summary>
@@ -325,5 +328,6 @@ public sealed class Body : Component
         Wake();
     }
 
-    private void UpdateBounds() => Bounds = localBounds.Transformed(new Pose(Rigid!.Position, Rigid.Orientation).Matrix);
+    private void UpdateBounds() =>
+        Bounds = localBounds.Transformed(new Pose(Rigid!.Position, Rigid.Orientation).Matrix);
 }

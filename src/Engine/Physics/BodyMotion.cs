@@ -12,6 +12,12 @@ internal sealed class BodyMotion(Body body)
     /// <summary>The pose at the end of the latest step.</summary>
     public Pose Now { get; set; }
 
+    /// <summary>
+    /// How much of the way to <see cref="Now"/> a kinematic body goes in a step. Moves made in frames reach the steps
+    /// unevenly, and are smoothed so that they do not shake a load off.
+    /// </summary>
+    public float FollowShare { get; private set; } = 1;
+
     /// <summary>A kinematic body inside another is carried by it, so its object is never written to.</summary>
     private bool IsCarried => body.Kinematic && body.Outermost != body;
 
@@ -23,7 +29,7 @@ internal sealed class BodyMotion(Body body)
 
     public void GlideTo(Pose pose)
     {
-        Now = pose;
+        (Now, FollowShare) = (pose, 1);
         if (body.Kinematic)
             return;
         body.Rigid!.Data.Position = pose.ToWorld(body.CentreOfMass);
@@ -46,9 +52,9 @@ internal sealed class BodyMotion(Body body)
         if (!body.Kinematic)
             JumpTo(moved);
         else if (duringStep)
-            Now = moved;
+            (Now, FollowShare) = (moved, 1);
         else
-            before = Now = moved;
+            (before, Now, FollowShare) = (moved, moved, 0.25f);
         shown = actual;
     }
 

@@ -8,11 +8,11 @@ namespace Krvl.Engine;
 /// </summary>
 public class Collider : Component
 {
-    private readonly Solid? solid;
+    private readonly Volume? volume;
     private HashSet<Component>? ignored;
     private RigidBody? holder;
 
-    public Collider(Solid solid) => this.solid = solid;
+    public Collider(Volume volume) => this.volume = volume;
 
     private protected Collider() { }
 
@@ -32,13 +32,13 @@ public class Collider : Component
     public void Refit()
     {
         Release();
-        if (!IsActive || solid is null)
+        if (!IsActive || volume is null)
             return;
         Body = Owner.Above<Body>();
         if (Body is null)
-            BecomeScenery(solid);
+            BecomeScenery(volume);
         else if (Body.Rigid is { } rigid)
-            JoinBody(solid, Body, rigid);
+            JoinBody(volume, Body, rigid);
     }
 
     internal bool Ignores(Component other) => ignored?.Contains(other) ?? false;
@@ -77,9 +77,9 @@ public class Collider : Component
 
     protected override void OnDeactivated() => Release();
 
-    private void BecomeScenery(Solid form)
+    private void BecomeScenery(Volume form)
     {
-        // Centred on the solid itself, so that its points stay small numbers however far out it lies.
+        // Centred on the volume itself, so that its points stay small numbers however far out it lies.
         var origin = Owner.ToWorld(form.Pieces is [var first, ..] ? first[0] : default);
         var rigid = PhysicsWorld.Current.Solver.CreateRigidBody();
         rigid.MotionType = MotionType.Static;
@@ -87,7 +87,7 @@ public class Collider : Component
         Attach(form, rigid, Owner.WorldMatrix with { Translation = Owner.Position - origin });
     }
 
-    private void JoinBody(Solid form, Body body, RigidBody rigid)
+    private void JoinBody(Volume form, Body body, RigidBody rigid)
     {
         var placement = body.PlacementOf(Owner);
         Feelers = ConvexPiece.Place(form.Feelers(), placement);
@@ -95,7 +95,7 @@ public class Collider : Component
         body.Add(this);
     }
 
-    private void Attach(Solid form, RigidBody rigid, Matrix4x4 placement)
+    private void Attach(Volume form, RigidBody rigid, Matrix4x4 placement)
     {
         holder = rigid;
         Pieces = ConvexPiece.Of(form, placement, this);

@@ -15,7 +15,10 @@ internal sealed class ImpactQueue
     public void Add(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        if (!colliders.TryGetValue(data.Key.Key1, out var first) || !colliders.TryGetValue(data.Key.Key2, out var second))
+        if (
+            !colliders.TryGetValue(data.Key.Key1, out var first)
+            || !colliders.TryGetValue(data.Key.Key2, out var second)
+        )
             return;
         if (first.Body?.Rigid == arbiter.Body2 || second.Body?.Rigid == arbiter.Body1)
             (first, second) = (second, first);

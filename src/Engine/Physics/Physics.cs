@@ -41,7 +41,10 @@ public static class Physics
 
         foreach (var ground in world.Grounds)
         {
-            if (!Matches(ground, mask, ignoring) || !ground.Field.Cast(origin, direction, radius, hit.Distance, out var gone))
+            if (
+                !Matches(ground, mask, ignoring)
+                || !ground.Field.Cast(origin, direction, radius, hit.Distance, out var gone)
+            )
                 continue;
             var centre = origin + direction * gone;
             ground.Field.TrySurface(centre, out _, out var normal);
@@ -111,7 +114,16 @@ public static class Physics
         var met =
             radius == 0
                 ? piece.RayCast(origin, direction, out normal, out distance)
-                : piece.Sweep(SupportPrimitives.CreateSphere(radius), JQuaternion.Identity, origin, direction, out _, out _, out normal, out distance);
+                : piece.Sweep(
+                    SupportPrimitives.CreateSphere(radius),
+                    JQuaternion.Identity,
+                    origin,
+                    direction,
+                    out _,
+                    out _,
+                    out normal,
+                    out distance
+                );
         var outward = ((Vector3)normal).Unit();
         outward *= Vector3.Dot(outward, direction) > 0 ? -1 : 1;
         hit = new(piece.Collider, origin + direction * distance - outward * radius, outward, distance);

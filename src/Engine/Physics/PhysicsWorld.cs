@@ -19,7 +19,12 @@ internal sealed class PhysicsWorld : EngineSystem, IBroadPhaseFilter, IDisposabl
 
     public PhysicsWorld()
     {
-        Solver = new() { Gravity = JVector.Zero, BroadPhaseFilter = this, SolverIterations = (8, 4) };
+        Solver = new()
+        {
+            Gravity = JVector.Zero,
+            BroadPhaseFilter = this,
+            SolverIterations = (8, 4),
+        };
         Solver.NullBody.Friction = 0;
     }
 

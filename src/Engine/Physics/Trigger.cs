@@ -6,7 +6,7 @@ namespace Krvl.Engine;
 /// A volume that notices the colliders of bodies, each one by itself, after every physics step. It follows its object
 /// and stops nothing. A collider that is hidden or destroyed while inside is reported as having left.
 /// </summary>
-public sealed class Trigger(Solid solid) : Component
+public sealed class Trigger(Volume volume) : Component
 {
     private ConvexPiece[] pieces = [];
     private Bounds localBounds;
@@ -45,7 +45,7 @@ public sealed class Trigger(Solid solid) : Component
     {
         _ = PhysicsWorld.Current;
         Matrix4x4.Decompose(Owner.WorldMatrix, out var scale, out _, out _);
-        pieces = ConvexPiece.Of(solid, Matrix4x4.CreateScale(scale), collider: null);
+        pieces = ConvexPiece.Of(volume, Matrix4x4.CreateScale(scale), collider: null);
         localBounds = pieces.Select(piece => piece.LocalBounds).Aggregate((all, next) => all.Including(next));
         (inside, wereInside) = ([], []);
     }

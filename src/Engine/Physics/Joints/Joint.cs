@@ -33,12 +33,15 @@ public abstract class Joint : Component
             return;
 
         var nearEnd = InWorld(near, Vector3.Transform(Anchor, body!.PlacementOf(Owner)));
-        var farEnd = Other is null ? OtherAnchor : InWorld(far, Vector3.Transform(OtherAnchor, Other.PlacementOf(Other.Owner)));
+        var farEnd = Other is null
+            ? OtherAnchor
+            : InWorld(far, Vector3.Transform(OtherAnchor, Other.PlacementOf(Other.Owner)));
         if (constraints.Count == 0)
             Connect(near, far);
         Adjust(nearEnd, farEnd);
 
-        static Vector3 InWorld(RigidBody rigid, Vector3 point) => new Pose(rigid.Position, rigid.Orientation).ToWorld(point);
+        static Vector3 InWorld(RigidBody rigid, Vector3 point) =>
+            new Pose(rigid.Position, rigid.Orientation).ToWorld(point);
     }
 
     protected override void OnDeactivated() => Release();

@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Krvl.Engine;
 
-/// <summary>One convex piece of a <see cref="Solid"/> as the solver sees it: the rounded hull of some points.</summary>
+/// <summary>One convex piece of a <see cref="Volume"/> as the solver sees it: the rounded hull of some points.</summary>
 internal sealed class ConvexPiece : RigidBodyShape
 {
     private readonly Vector3[] points;
@@ -25,14 +25,15 @@ internal sealed class ConvexPiece : RigidBodyShape
     public Bounds LocalBounds { get; }
     public Bounds WorldBounds => new(WorldBoundingBox.Min, WorldBoundingBox.Max);
 
-    /// <summary>The pieces of a solid, carried into the frame of whatever will hold them.</summary>
-    public static ConvexPiece[] Of(Solid solid, Matrix4x4 placement, Collider? collider)
+    /// <summary>The pieces of a volume, carried into the frame of whatever will hold them.</summary>
+    public static ConvexPiece[] Of(Volume volume, Matrix4x4 placement, Collider? collider)
     {
         var widthScale = MathF.Max(placement.X.AsVector3().Length(), placement.Z.AsVector3().Length());
-        return Array.ConvertAll(
-            solid.Pieces,
-            piece => new ConvexPiece(Place(piece, placement), solid.Rounding * widthScale, collider)
-        );
+        return Array.ConvertAll(volume.Pieces, piece => new ConvexPiece(
+            Place(piece, placement),
+            volume.Rounding * widthScale,
+            collider
+        ));
     }
 
     public static Vector3[] Place(Vector3[] points, Matrix4x4 placement) =>

@@ -27,7 +27,13 @@ internal struct Chassis
     {
         var lever = Vector3.Cross(point - Centre.Position, direction);
         var turn = Vector3.TransformNormal(lever, inverseInertia);
-        return new(direction, lever, turn, inverseMass + Vector3.Dot(lever, turn), Vector3.Dot(groundVelocity, direction));
+        return new(
+            direction,
+            lever,
+            turn,
+            inverseMass + Vector3.Dot(lever, turn),
+            Vector3.Dot(groundVelocity, direction)
+        );
     }
 
     public readonly float SpeedAlong(in Line line) =>

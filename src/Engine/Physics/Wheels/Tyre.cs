@@ -103,12 +103,19 @@ internal sealed class Tyre(Wheel wheel)
         steering = wheel.Steering;
         var (part, local) = (wheel.Owner, new Pose(default, Rotations.Yaw(steering)));
         for (; part != body.Owner; part = part.Parent!)
-            local = new(part.LocalPosition + part.LocalRotation.Rotate(local.Position), part.LocalRotation * local.Rotation);
+            local = new(
+                part.LocalPosition + part.LocalRotation.Rotate(local.Position),
+                part.LocalRotation * local.Rotation
+            );
         mount = local with { Position = local.Position - body.CentreOfMass };
     }
 
     public WheelProbe Probe(Pose centre, float lookAhead) =>
-        new(new(centre.ToWorld(mount.Position), centre.Rotation * mount.Rotation), wheel.Radius, wheel.Travel + lookAhead);
+        new(
+            new(centre.ToWorld(mount.Position), centre.Rotation * mount.Rotation),
+            wheel.Radius,
+            wheel.Travel + lookAhead
+        );
 
     public bool CanStandOn(Collider collider, Body body) =>
         collider.Body?.Outermost != body.Outermost && collider.Blocks && !collider.Ignores(wheel);
@@ -135,7 +142,11 @@ internal sealed class Tyre(Wheel wheel)
         Footing = footing with { Hub = footing.Hub + groundVelocity * Seconds };
         normal = chassis.LineThrough(point, footing.Normal, groundVelocity);
         forward = chassis.LineThrough(point, heading, groundVelocity);
-        sideways = chassis.LineThrough(point + up * wheel.RollCentre, Vector3.Cross(footing.Normal, heading), groundVelocity);
+        sideways = chassis.LineThrough(
+            point + up * wheel.RollCentre,
+            Vector3.Cross(footing.Normal, heading),
+            groundVelocity
+        );
 
         PrepareSuspension(drop, -chassis.SpeedAlong(normal) / upright, upright, massShare);
         PrepareTread(MathF.Max(MathF.Abs(chassis.SpeedAlong(forward)), MathF.Abs(Spin * wheel.Radius)), massShare);
@@ -185,7 +196,8 @@ internal sealed class Tyre(Wheel wheel)
     {
         if (Ground is not { Collider.Body: { Kinematic: false } below } ground)
             return;
-        var impulse = normal.Direction * springImpulse + sideways.Direction * treadImpulse.X + forward.Direction * treadImpulse.Y;
+        var impulse =
+            normal.Direction * springImpulse + sideways.Direction * treadImpulse.X + forward.Direction * treadImpulse.Y;
         // Limited, or a truck would shoot a light prop from under its wheel.
         below.Rigid!.ApplyImpulse(-impulse.LimitedTo(below.Mass * 30 * Seconds), ground.Point);
     }
@@ -230,7 +242,8 @@ internal sealed class Tyre(Wheel wheel)
         );
         grip = wheel.Grip * surface * Scalar.Mix(1, SlidingGrip, Slip / FullSlide);
 
-        static float GripShare(float stiffness) => stiffness == 1 ? 1 : MathF.Pow(MathF.Max(stiffness, 0), GripExponent);
+        static float GripShare(float stiffness) =>
+            stiffness == 1 ? 1 : MathF.Pow(MathF.Max(stiffness, 0), GripExponent);
     }
 
     private Vector2 SlipOf(in Chassis chassis) =>

@@ -83,7 +83,8 @@ public sealed class Wheel : Component
 
     internal Tyre Tyre { get; }
 
-    public void SetStiffness(float forward, float sideways) => (ForwardStiffness, SidewaysStiffness) = (forward, sideways);
+    public void SetStiffness(float forward, float sideways) =>
+        (ForwardStiffness, SidewaysStiffness) = (forward, sideways);
 
     public void RestoreStiffness() => SetStiffness(NormalForwardStiffness, NormalSidewaysStiffness);
 

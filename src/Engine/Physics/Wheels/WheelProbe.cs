@@ -20,7 +20,7 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
     private const int Samples = 7;
 
     private readonly Vector3 up = mount.Rotation.Rotate(Vectors.Up);
-    private float nearestDrop = reach;
+    private float nearestDrop = float.PositiveInfinity;
 
     public Footing? Nearest { get; private set; }
 
@@ -116,7 +116,7 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
 
     private void Offer(Collider collider, float drop, Vector3 normal)
     {
-        if (drop >= nearestDrop || drop < -2 * radius || Vector3.Dot(normal, up) < Steepest)
+        if (drop >= MathF.Min(nearestDrop, reach) || drop < -2 * radius || Vector3.Dot(normal, up) < Steepest)
             return;
         nearestDrop = drop;
         Nearest = new(collider, mount.Position - up * drop, normal);

@@ -1,17 +1,17 @@
 namespace Krvl.Engine;
 
 /// <summary>
-/// The form of a <see cref="Collider"/> or <see cref="Trigger"/>, in its object's frame. It never changes, so one solid
+/// The form of a <see cref="Collider"/> or <see cref="Trigger"/>, in its object's frame. It never changes, so one volume
 /// may be shared by any number of them.
 /// </summary>
-public sealed class Solid
+public sealed class Volume
 {
     /// <summary>The greatest gap, in metres, between the points of a box that feel for the ground.</summary>
     private const float FeelerSpacing = 0.9f;
 
     private const int MostHullPoints = 64;
 
-    private Solid(Vector3[][] pieces, float rounding = 0, Func<Vector3[]>? feelers = null)
+    private Volume(Vector3[][] pieces, float rounding = 0, Func<Vector3[]>? feelers = null)
     {
         Pieces = pieces;
         Rounding = rounding;
@@ -23,13 +23,13 @@ public sealed class Solid
 
     internal float Rounding { get; }
 
-    /// <summary>Makes the points at which a moving solid is tested against terrain.</summary>
+    /// <summary>Makes the points at which a moving volume is tested against terrain.</summary>
     internal Func<Vector3[]> Feelers { get; }
 
-    public static Solid Box(Vector3 size, Vector3 centre = default) =>
+    public static Volume Box(Vector3 size, Vector3 centre = default) =>
         new([Lattice(size, centre, float.PositiveInfinity)], feelers: () => Lattice(size, centre, FeelerSpacing));
 
-    public static Solid Sphere(float radius, Vector3 centre = default) =>
+    public static Volume Sphere(float radius, Vector3 centre = default) =>
         new(
             [
                 [centre],
@@ -38,7 +38,7 @@ public sealed class Solid
         );
 
     /// <summary>An upright capsule; its height includes both caps.</summary>
-    public static Solid Capsule(float radius, float height, Vector3 centre = default)
+    public static Volume Capsule(float radius, float height, Vector3 centre = default)
     {
         var half = Vectors.Up * MathF.Max(height / 2 - radius, 0);
         return new(
@@ -50,9 +50,9 @@ public sealed class Solid
     }
 
     /// <summary>The mesh as if wrapped in film: the form for rocks and for anything that moves.</summary>
-    public static Solid Hull(Mesh mesh) => Hull(mesh.Vertices.ToArray().Select(vertex => vertex.Position));
+    public static Volume Hull(Mesh mesh) => Hull(mesh.Vertices.ToArray().Select(vertex => vertex.Position));
 
-    public static Solid Hull(IEnumerable<Vector3> points)
+    public static Volume Hull(IEnumerable<Vector3> points)
     {
         Vector3[] distinct = [.. points.Distinct()];
         if (distinct.Length == 0)
@@ -61,7 +61,7 @@ public sealed class Solid
     }
 
     /// <summary>Every triangle of the mesh, solid from both sides. Costly: prefer a few boxes or hulls.</summary>
-    public static Solid Triangles(Mesh mesh)
+    public static Volume Triangles(Mesh mesh)
     {
         var corners = mesh.Indices.ToArray().Select(index => mesh.Vertices[index].Position);
         return new([.. corners.Chunk(3).Where(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]) != Vector3.Zero)]);
