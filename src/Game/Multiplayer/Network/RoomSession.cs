@@ -78,6 +78,7 @@ public sealed class RoomSession : EngineSystem, IRoomsHost, IDisposable
 
     protected override void EndFrame()
     {
+        Views.ReportDestroyed();
         untilStreams -= Clock.RealDelta;
         if (untilStreams <= 0)
         {

@@ -5,6 +5,7 @@ internal sealed class ViewRegister(RoomsClient client, RoomScene scene)
 {
     private readonly Dictionary<int, RoomView> views = [];
     private readonly ViewStreams streams = new();
+    private readonly Queue<RoomView> destroyed = new();
 
     /// <summary>The room whose spawns are in the scene.</summary>
     private Room? shown;
@@ -22,6 +23,13 @@ internal sealed class ViewRegister(RoomsClient client, RoomScene scene)
     public void Remove(RoomView view)
     {
         if (views.GetValueOrDefault(view.Id) == view && views.Remove(view.Id) && view.IsOurs)
+            destroyed.Enqueue(view);
+    }
+
+    /// <summary>Not at once: a game that quits destroys everything, but the room's own spawns must outlive it.</summary>
+    public void ReportDestroyed()
+    {
+        while (destroyed.TryDequeue(out var view))
             view.SpawnedIn?.RemoveSpawn(view.Id);
     }
 
@@ -46,6 +54,7 @@ internal sealed class ViewRegister(RoomsClient client, RoomScene scene)
     /// <summary>Shows the spawns that were made before we came, or before our scene did.</summary>
     public void CatchUp()
     {
+        ReportDestroyed();
         foreach (var spawn in client.Room?.Spawns.ToArray() ?? [])
             Show(spawn);
     }
