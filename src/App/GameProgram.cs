@@ -32,6 +32,7 @@ internal static class GameProgram
         using var log = new GameLog(dataFolder);
         using var application = new Application(new(dataFolder, log) { LoadsInBackground = true });
         host.Attach(application);
+        SoundDevices.Attach(application);
         using (application.Enter())
             KrvlGame.Start();
         host.Run(application);

@@ -38,9 +38,13 @@ name.AcceptOnlyFromAmong([.. Bench.All.Select(each => each.Name)]);
 var bench = new Command("bench", "Runs benchmarks, and prints one 'name value unit' line for each figure.") { name };
 bench.SetAction(arguments => Bench.Run(arguments.GetValue(name)));
 
+var scene = new Argument<string>("SCENE").AcceptOnlyFromAmong([.. Workbench.All.Select(each => each.Name)]);
+var open = new Command("open", "Opens one of the developers' scenes in a window.") { scene };
+open.SetAction(arguments => Workbench.Open(arguments.GetRequiredValue(scene)));
+
 try
 {
-    return new RootCommand("KRVL's development tools.") { gallery, bench }
+    return new RootCommand("KRVL's development tools.") { gallery, bench, open }
         .Parse(args)
         .Invoke(new() { EnableDefaultExceptionHandler = false });
 }
