@@ -106,6 +106,9 @@ public sealed class Shape
     /// <summary>Gives a material to what has none yet. What never gets one is matt.</summary>
     public Shape Made(Material material) => Map(facet => facet with { Material = facet.Material ?? material });
 
+    /// <summary>Gives everything the material, whatever it had.</summary>
+    public Shape Remade(Material material) => Map(facet => facet with { Material = material });
+
     /// <summary>Only the facets whose centre and normal pass the test.</summary>
     public Shape Where(Func<Vector3, Vector3, bool> keep) =>
         new(Array.FindAll(Facets, facet => keep(facet.Centre, facet.A.Normal)));

@@ -1,0 +1,10 @@
+namespace Krvl.Game;
+
+/// <summary>Every car in the game.</summary>
+public static class Fleet
+{
+    /// <summary>In the order of the shop's catalogue.</summary>
+    public static IReadOnlyList<CarDefinition> All { get; } = [Mule.Car, Bison.Car];
+
+    public static CarDefinition? Named(string name) => All.FirstOrDefault(car => car.Name == name);
+}

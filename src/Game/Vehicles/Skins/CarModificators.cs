@@ -1,0 +1,50 @@
+namespace Krvl.Game;
+
+/// <summary>Dresses a car in one of its skins.</summary>
+public sealed class CarModificators : Component
+{
+    public required string car_name;
+
+    /// <summary>By skin number.</summary>
+    public required Modificator_info[] mods;
+
+    /// <summary>The body parts that take the skin's material.</summary>
+    public required MeshView[] meshCar;
+
+    /// <summary>The paintwork and the wheels, which have a mesh for each skin.</summary>
+    public required SkinnedPart[] SkinnedParts { get; init; }
+
+    /// <summary>The car's and the skin's name, as in "Mule_skin1".</summary>
+    public string FullCarName { get; private set; } = "";
+
+    /// <summary>Changes the look, without any bonus. A number that names no skin changes only the name.</summary>
+    public void SetupModifications(int indexSkin)
+    {
+        FullCarName = FormattableString.Invariant($"{car_name}_skin{indexSkin + 1}");
+        if (mods.ElementAtOrDefault(indexSkin) is not { } worn)
+            return;
+        foreach (var view in meshCar)
+            view.Material = worn.Material;
+        foreach (var part in SkinnedParts)
+            part.View.Mesh = part.MeshForSkin(indexSkin);
+        foreach (var mod in mods)
+        foreach (var extra in mod.Modification)
+            extra.Shown = ReferenceEquals(mod, worn);
+        worn.salon?.Material = worn.salonMaterial;
+    }
+
+    public sealed record SkinnedPart(MeshView View, Func<int, Mesh> MeshForSkin);
+
+    /// <summary>What one skin changes.</summary>
+    public sealed class Modificator_info(Material material)
+    {
+        /// <summary>The objects that only this skin shows.</summary>
+        public SceneObject[] Modification = [];
+
+        /// <summary>The cab's inside.</summary>
+        public MeshView? salon;
+        public Material salonMaterial = Material.Matt;
+
+        public Material Material => material;
+    }
+}
