@@ -7,7 +7,8 @@ public sealed record MeshPart(Mesh Mesh, Material Material);
 public static class ShapeMeshes
 {
     /// <summary>One mesh of the whole shape, whatever its materials.</summary>
-    public static Mesh ToMesh(this Shape shape) => Merge(shape.Facets);
+    /// <param name="textureSize">Metres after which a texture repeats.</param>
+    public static Mesh ToMesh(this Shape shape, float textureSize = 1) => Merge(shape.Facets, textureSize);
 
     /// <summary>One mesh for each material.</summary>
     public static MeshPart[] ToParts(this Shape shape) =>
@@ -16,7 +17,7 @@ public static class ShapeMeshes
     public static IEnumerable<(Material Material, Shape Shape)> ByMaterial(this Shape shape) =>
         shape.Facets.GroupBy(facet => facet.Material ?? Material.Matt).Select(same => (same.Key, new Shape([.. same])));
 
-    private static Mesh Merge(Facet[] facets)
+    private static Mesh Merge(Facet[] facets, float textureSize)
     {
         var vertices = new List<Vertex>();
         var places = new Dictionary<Vertex, int>();
@@ -24,7 +25,7 @@ public static class ShapeMeshes
         for (var i = 0; i < indices.Length; i++)
         {
             var corner = facets[i / 3][i % 3];
-            var uv = Project(corner.Position, Vector3.Abs(facets[i / 3].Span));
+            var uv = Project(corner.Position / textureSize, Vector3.Abs(facets[i / 3].Span));
             var vertex = new Vertex(corner.Position, corner.Normal, uv, corner.Colour.Shaded(corner.Shade).ToRgba());
             if (places.TryAdd(vertex, vertices.Count))
                 vertices.Add(vertex);

@@ -20,7 +20,9 @@ public sealed class Strut(SceneObject part, Anchor from, Anchor to, SceneObject?
     {
         var (start, span) = (from.Point, to.Point - from.Point);
         part.LocalPosition = start;
-        part.LocalRotation = Rotations.Between(Vectors.Forward * (span.Z < 0 ? -1 : 1), span) * Rotations.Euler(0, span.Z < 0 ? 180 : 0, Spin());
+        part.LocalRotation =
+            Rotations.Between(Vectors.Forward * (span.Z < 0 ? -1 : 1), span)
+            * Rotations.Euler(0, span.Z < 0 ? 180 : 0, Spin());
         part.LocalScale = new(1, 1, span.Length());
     }
 

@@ -3,7 +3,8 @@ namespace Krvl.Game;
 /// <summary>A track of separate links that runs under the road wheels, wherever they are, and round two end gears.</summary>
 /// <param name="wheels">Front to back; siblings of the belt's object.</param>
 /// <param name="wheelRadius">To the middle of the belt.</param>
-public sealed class TrackBelt(SceneObject[] wheels, float wheelRadius, TrackBelt.Gear front, TrackBelt.Gear back) : Component
+public sealed class TrackBelt(SceneObject[] wheels, float wheelRadius, TrackBelt.Gear front, TrackBelt.Gear back)
+    : Component
 {
     private const float Reach = 70;
     private const int ArcSteps = 5;
@@ -51,7 +52,8 @@ public sealed class TrackBelt(SceneObject[] wheels, float wheelRadius, TrackBelt
         Turn(back);
     }
 
-    private void Turn(Gear gear) => gear.Hub.LocalRotation = Quaternion.CreateFromAxisAngle(Vectors.Right, Travel / gear.Radius);
+    private void Turn(Gear gear) =>
+        gear.Hub.LocalRotation = Quaternion.CreateFromAxisAngle(Vectors.Right, Travel / gear.Radius);
 
     /// <summary>Lays out the loop and returns its length.</summary>
     private float Trace()

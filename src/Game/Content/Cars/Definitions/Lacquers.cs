@@ -6,7 +6,7 @@ public static class Lacquers
     private const int PatternPixels = 256;
 
     /// <summary>Metres after which a camouflage repeats.</summary>
-    private const float PatternSize = 4;
+    public const float PatternSize = 4;
 
     public static Material Gloss { get; } = new() { Gloss = 0.55f };
     public static Material Flat { get; } = new() { Gloss = 0.18f };
@@ -20,16 +20,12 @@ public static class Lacquers
         var noise = new Noise(seed);
         return Flat with
         {
-            TextureSize = PatternSize,
-            Texture = Texture.Paint(
-                PatternPixels,
-                PatternPixels,
-                (u, v) =>
-                    Colour.Mix(
-                        Colour.Mix(Colour.Hex(ground), Colour.Hex(light), Blotch(u, v, 40)),
-                        Colour.Hex(dark),
-                        Blotch(u, v, 0)
-                    )
+            Texture = Texture.Paint(PatternPixels, PatternPixels, (u, v) =>
+                Colour.Mix(
+                    Colour.Mix(Colour.Hex(ground), Colour.Hex(light), Blotch(u, v, 40)),
+                    Colour.Hex(dark),
+                    Blotch(u, v, 0)
+                )
             ),
         };
 
@@ -37,7 +33,9 @@ public static class Lacquers
         float Blotch(float u, float v, float offset)
         {
             var ((sineU, cosineU), (sineV, cosineV)) = (MathF.SinCos(u * MathF.Tau), MathF.SinCos(v * MathF.Tau));
-            var value = noise.At(offset + sineU * 0.8f + cosineV * 1.2f, sineV * 1.2f) + noise.At(offset + 9 + cosineU, sineV + sineU);
+            var value =
+                noise.At(offset + sineU * 0.8f + cosineV * 1.2f, sineV * 1.2f)
+                + noise.At(offset + 9 + cosineU, sineV + sineU);
             return Scalar.Ease(0.26f, 0.32f, value);
         }
     }

@@ -19,7 +19,9 @@ public static class Markings
     /// <summary>A pair of stripes from nose to tail, between two distances from the middle.</summary>
     public static Marking Stripes(float from, float to, uint colour) =>
         shape =>
-            shape.Banded(Vectors.Right, from, to, Colour.Hex(colour)).Banded(-Vectors.Right, from, to, Colour.Hex(colour));
+            shape
+                .Banded(Vectors.Right, from, to, Colour.Hex(colour))
+                .Banded(-Vectors.Right, from, to, Colour.Hex(colour));
 
     /// <summary>A band that leans back over the body. It passes through <paramref name="z"/> at the height <paramref name="y"/>.</summary>
     public static Marking Sash(float z, float y, float width, uint colour)

@@ -22,10 +22,32 @@ public static class Bison
             LoadMass = 2200,
             Body = () =>
                 [
-                    new Cab { Width = 2.2f, Z = (0.35f, 1.9f), Y = (1.22f, 2.12f, 2.72f), Rake = (0.18f, 0.03f), Corner = 0.14f, Prow = 0.1f, Crown = 0.13f, Pillars = [0.8f], HasVisor = true, MirrorHeight = 0.36f },
-                    new Bonnet { Z = (1.8f, 3.38f), Width = (1.72f, 1.36f), Top = (2.08f, 1.96f), Bottom = 1.15f, Shoulder = 0.16f, Louvres = 7 },
+                    new Cab
+                    {
+                        Width = 2.2f,
+                        Z = (0.35f, 1.9f),
+                        Y = (1.22f, 2.12f, 2.72f),
+                        Rake = (0.18f, 0.03f),
+                        Corner = 0.14f,
+                        Prow = 0.1f,
+                        Crown = 0.13f,
+                        Pillars = [0.8f],
+                        HasVisor = true,
+                        MirrorHeight = 0.36f,
+                    },
+                    new Bonnet
+                    {
+                        Z = (1.8f, 3.38f),
+                        Width = (1.72f, 1.36f),
+                        Top = (2.08f, 1.96f),
+                        Bottom = 1.15f,
+                        Shoulder = 0.16f,
+                        Louvres = 7,
+                    },
                     Grille.Upright(1.02f, 0.56f, 9).At(0, 1.54f, 3.38f).Paint(),
-                    Wing.Along((0.6f, 1.27f), 0.05f, (1.52f, 1), (1.86f, 1.54f), (3.06f, 1.54f), (3.4f, 1.24f)).Mirrored().Paint(),
+                    Wing.Along((0.6f, 1.27f), 0.05f, (1.52f, 1), (1.86f, 1.54f), (3.06f, 1.54f), (3.4f, 1.24f))
+                        .Mirrored()
+                        .Paint(),
                     Lamp.Head(0.135f).At(0.93f, 1.52f, 3.34f).Mirrored(),
                     Lamp.Indicator().At(1.12f, 1.64f, 3).Mirrored(),
                     Bumper.Front(2.5f, 0.26f).At(0, 1.08f, 3.8f),
@@ -42,7 +64,12 @@ public static class Bison
                 ],
             Skins =
             [
-                new(0x5E7345, 0x55673F) { Lacquer = Lacquers.Flat, Rims = 0x55673F, Extras = () => [Kit.Tilt(2.5f, 1.05f, (-1.75f, -0.26f), 0x9A8F63).At(y: 2.18f)] },
+                new(0x5E7345, 0x55673F)
+                {
+                    Lacquer = Lacquers.Flat,
+                    Rims = 0x55673F,
+                    Extras = () => [Kit.Tilt(2.5f, 1.05f, (-1.75f, -0.26f), 0x9A8F63).At(y: 2.18f)],
+                },
                 new(0xEE7A1A, 0x4B525A)
                 {
                     Markings = [Markings.Hazard(1.62f, 1.84f, 0xF4F1E8), Markings.Above(2.715f, 0xF4F1E8)],
@@ -52,7 +79,11 @@ public static class Bison
                 {
                     Markings = [Markings.Belt(1.66f, 1.9f, 0xF4F1E8)],
                     Rims = 0xF4F1E8,
-                    Extras = () => [Lamp.Flashers(1.4f, Lamp.Blue, Lamp.Red).At(0, 2.88f, 1.1f), Bumper.BullBar(2.3f, 0.85f).At(0, 1.2f, 3.7f).Chrome()],
+                    Extras = () =>
+                        [
+                            Lamp.Flashers(1.4f, Lamp.Blue, Lamp.Red).At(0, 2.88f, 1.1f),
+                            Bumper.BullBar(2.3f, 0.85f).At(0, 1.2f, 3.7f).Chrome(),
+                        ],
                 },
                 new(0x1F3F73, 0x23262B)
                 {
@@ -61,7 +92,12 @@ public static class Bison
                     Rims = 0xD8DCE0,
                     RimStyle = RimStyle.Spoked,
                     Upholstery = 0xB07A4A,
-                    Extras = () => [Kit.PackedRack(1.7f, 1).At(0, 2.88f, 0.92f), Lamp.Bar(1.6f).At(0, 2.94f, 1.52f), Bumper.BullBar(2.3f, 0.85f).At(0, 1.2f, 3.7f).Black()],
+                    Extras = () =>
+                        [
+                            Kit.PackedRack(1.7f, 1).At(0, 2.88f, 0.92f),
+                            Lamp.Bar(1.6f).At(0, 2.94f, 1.52f),
+                            Bumper.BullBar(2.3f, 0.85f).At(0, 1.2f, 3.7f).Black(),
+                        ],
                 },
             ],
         };

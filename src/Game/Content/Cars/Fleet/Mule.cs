@@ -22,10 +22,40 @@ public static class Mule
             LoadMass = 600,
             Body = () =>
                 [
-                    new Cab { Width = 1.8f, Z = (-0.2f, 1.15f), Y = (0.94f, 1.7f, 2.24f), Corner = 0.16f, Prow = 0.09f, Crown = 0.15f, MirrorHeight = 0.22f },
-                    new Bonnet { Z = (1.05f, 2.36f), Width = (1.42f, 1.1f), Top = (1.66f, 1.57f), Bottom = 0.92f, Shoulder = 0.24f, Louvres = 5 },
+                    new Cab
+                    {
+                        Width = 1.8f,
+                        Z = (-0.2f, 1.15f),
+                        Y = (0.94f, 1.7f, 2.24f),
+                        Corner = 0.16f,
+                        Prow = 0.09f,
+                        Crown = 0.15f,
+                        MirrorHeight = 0.22f,
+                    },
+                    new Bonnet
+                    {
+                        Z = (1.05f, 2.36f),
+                        Width = (1.42f, 1.1f),
+                        Top = (1.66f, 1.57f),
+                        Bottom = 0.92f,
+                        Shoulder = 0.24f,
+                        Louvres = 5,
+                    },
                     Grille.Upright(0.7f, 0.42f, 7).At(0, 1.22f, 2.36f).Coloured(0xE9E3D0),
-                    Wing.Along((0.5f, 1.08f), 0.13f, (0.82f, 0.78f), (1.02f, 1.06f), (1.3f, 1.24f), (1.65f, 1.29f), (2, 1.24f), (2.26f, 1.08f), (2.38f, 0.9f)).Smooth(35).Mirrored().Paint(),
+                    Wing.Along(
+                            (0.5f, 1.08f),
+                            0.13f,
+                            (0.82f, 0.78f),
+                            (1.02f, 1.06f),
+                            (1.3f, 1.24f),
+                            (1.65f, 1.29f),
+                            (2, 1.24f),
+                            (2.26f, 1.08f),
+                            (2.38f, 0.9f)
+                        )
+                        .Smooth(35)
+                        .Mirrored()
+                        .Paint(),
                     Lamp.Head(0.125f).At(0.76f, 1.33f, 2.26f).Mirrored(),
                     Lamp.Indicator(0.11f, 0.06f).At(0.82f, 1.06f, 2.35f).Mirrored(),
                     Bumper.Front(2.05f, 0.17f).At(0, 0.84f, 2.72f),
@@ -52,7 +82,12 @@ public static class Mule
                 {
                     Lacquer = Lacquers.Woodland,
                     Rims = 0x4E5836,
-                    Extras = () => [Kit.Tilt(2.12f, 0.85f, (-1.3f, -0.32f), 0x7C7A50).At(y: 1.74f), Fittings.Snorkel(0.85f, 0.12f).At(0.84f, 1.42f, 1.2f), Kit.Aerial(1.2f).At(-0.85f, 1.28f, 1.4f)],
+                    Extras = () =>
+                        [
+                            Kit.Tilt(2.12f, 0.85f, (-1.3f, -0.32f), 0x7C7A50).At(y: 1.74f),
+                            Fittings.Snorkel(0.85f, 0.12f).At(0.84f, 1.42f, 1.2f),
+                            Kit.Aerial(1.2f).At(-0.85f, 1.28f, 1.4f),
+                        ],
                 },
                 new(0xF2B21E, 0x24272C)
                 {
@@ -60,7 +95,12 @@ public static class Mule
                     Lacquer = Lacquers.Metallic,
                     Rims = 0xF2B21E,
                     RimStyle = RimStyle.Beadlock,
-                    Extras = () => [Kit.PackedRack(1.3f, 0.95f).At(0, 2.42f, 0.36f), Bumper.BullBar(1.85f, 0.62f).At(0, 0.92f, 2.64f).Black(), Lamp.Work().At(0.26f, 1.56f, 2.72f).Mirrored()],
+                    Extras = () =>
+                        [
+                            Kit.PackedRack(1.3f, 0.95f).At(0, 2.42f, 0.36f),
+                            Bumper.BullBar(1.85f, 0.62f).At(0, 0.92f, 2.64f).Black(),
+                            Lamp.Work().At(0.26f, 1.56f, 2.72f).Mirrored(),
+                        ],
                 },
             ],
         };

@@ -27,7 +27,8 @@ public sealed class BakedPiece
         (Parts, Mounts, Bounds) = (parts, piece.Mounts, piece.Shape.Bounds);
 
         // The two sides blink apart.
-        static MeshPart Side(Shape lenses, int sign) => new(lenses.Where((centre, _) => centre.X * sign > 0).ToMesh(), Finish.Indicator);
+        static MeshPart Side(Shape lenses, int sign) =>
+            new(lenses.Where((centre, _) => centre.X * sign > 0).ToMesh(), Finish.Indicator);
     }
 
     /// <summary>Everything but the paintwork.</summary>
@@ -37,5 +38,6 @@ public sealed class BakedPiece
     public Bounds Bounds { get; }
     public bool HasPaintwork => paintwork.TriangleCount + accents.TriangleCount > 0;
 
-    public Mesh PaintworkIn(Skin skin) => coats.GetOrAdd(skin, _ => skin.Coat(paintwork, accents).ToMesh());
+    public Mesh PaintworkIn(Skin skin) =>
+        coats.GetOrAdd(skin, _ => skin.Coat(paintwork, accents).ToMesh(Lacquers.PatternSize));
 }

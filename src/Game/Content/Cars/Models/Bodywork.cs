@@ -18,7 +18,18 @@ public sealed class Bodywork
         foreach (var part in piece.Parts)
             views.Add((part.Material, root.Add(new SceneObject("Bodywork")).Add(ViewOf(part))));
         foreach (var mount in piece.Mounts)
-            mounts.Add((mount, root.Add(new SceneObject(mount.Kind.ToString()) { LocalPosition = mount.Position, LocalRotation = mount.Rotation })));
+            mounts.Add(
+                (
+                    mount,
+                    root.Add(
+                        new SceneObject(mount.Kind.ToString())
+                        {
+                            LocalPosition = mount.Position,
+                            LocalRotation = mount.Rotation,
+                        }
+                    )
+                )
+            );
         // The mount keeps its tilt, so the wheel on it only has to turn about its own Z axis.
         SteeringWheel = Point(MountKind.SteeringWheel)?.Add(new SceneObject("Steering wheel"));
         SteeringWheel?.Add(ViewOf(new(VehicleMeshes.SteeringWheel, Finish.Detail)));
@@ -27,11 +38,13 @@ public sealed class Bodywork
     public SceneObject Root { get; }
     public SceneObject? SteeringWheel { get; }
 
-    public IEnumerable<(Mount Mount, SceneObject Point)> Mounts(MountKind kind) => mounts.Where(each => each.Mount.Kind == kind);
+    public IEnumerable<(Mount Mount, SceneObject Point)> Mounts(MountKind kind) =>
+        mounts.Where(each => each.Mount.Kind == kind);
 
     public SceneObject? Point(MountKind kind) => Mounts(kind).FirstOrDefault().Point;
 
-    public IEnumerable<MeshView> Views(Material finish) => views.Where(each => each.Finish == finish).Select(each => each.View);
+    public IEnumerable<MeshView> Views(Material finish) =>
+        views.Where(each => each.Finish == finish).Select(each => each.View);
 
     private static MeshView ViewOf(MeshPart part)
     {
@@ -40,7 +53,10 @@ public sealed class Bodywork
         return new(part.Mesh, part.Material)
         {
             CastsShadow = isSolid,
-            DrawDistance = isSmall ? DetailReach : isSolid || part.Material == Finish.Glass ? float.PositiveInfinity : LampReach,
+            DrawDistance =
+                isSmall ? DetailReach
+                : isSolid || part.Material == Finish.Glass ? float.PositiveInfinity
+                : LampReach,
         };
     }
 }

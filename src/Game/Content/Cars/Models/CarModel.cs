@@ -17,7 +17,8 @@ public sealed class CarModel(CarDefinition definition) : VehicleModel
     public SceneObject? Hitch => Points(MountKind.Hitch).FirstOrDefault();
 
     /// <summary>Turns about its Z axis.</summary>
-    public SceneObject? SteeringWheel => WithFirstSkin.Select(part => part.SteeringWheel).FirstOrDefault(wheel => wheel is not null);
+    public SceneObject? SteeringWheel =>
+        WithFirstSkin.Select(part => part.SteeringWheel).FirstOrDefault(wheel => wheel is not null);
 
     public IEnumerable<MeshView> Windows => Bodywork.Concat(Extras.Values).SelectMany(part => part.Views(Finish.Glass));
 

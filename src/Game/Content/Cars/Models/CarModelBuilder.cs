@@ -10,7 +10,9 @@ public static class CarModelBuilder
     {
         var model = new SceneObject(car.Name).Add(new CarModel(car));
         var wardrobe = new Wardrobe(car.Skins, skin);
-        new VehicleAssembler(car, model, wardrobe).Assemble([.. Enum.GetValues<LoadKind>().Where(load => car.TrailerFor(load) is null)]);
+        new VehicleAssembler(car, model, wardrobe).Assemble([
+            .. Enum.GetValues<LoadKind>().Where(load => car.TrailerFor(load) is null),
+        ]);
         AddExtras(model, wardrobe);
         foreach (var trailer in car.Trailers)
             AddTrailer(model, trailer, wardrobe);
@@ -39,8 +41,11 @@ public static class CarModelBuilder
 
     private static void AddTrailer(CarModel model, TrailerDefinition trailer, Wardrobe wardrobe)
     {
-        var hitch = model.Hitch ?? throw new InvalidOperationException($"{model.Definition} has a trailer but no hitch.");
-        var root = model.Owner.Add(new SceneObject("Trailer") { LocalPosition = hitch.Position.WithY(0), Shown = false });
+        var hitch = model.Hitch
+            ?? throw new InvalidOperationException($"{model.Definition} has a trailer but no hitch.");
+        var root = model.Owner.Add(
+            new SceneObject("Trailer") { LocalPosition = hitch.Position.WithY(0), Shown = false }
+        );
         model.Trailers.Add(root.Add(new TrailerModel(trailer)));
         new VehicleAssembler(trailer, model.Trailers[^1], wardrobe).Assemble(trailer.Carries);
     }

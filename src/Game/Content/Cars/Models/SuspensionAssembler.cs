@@ -44,14 +44,24 @@ public sealed class SuspensionAssembler(VehicleDefinition vehicle, Frame frame)
             if (frame.HasCoils)
             {
                 Join(kit, Underbody.Coil, new(beam, new(x * 1.15f, 0.04f, 0)), new(null, new(x, frame.Top + 0.2f, z)));
-                Join(kit, Underbody.Link, new(beam, new(x, -0.06f, 0)), new(null, new(x * 0.85f, frame.Bottom, z + inward * vehicle.Tyre.Radius * 1.5f)));
+                Join(
+                    kit,
+                    Underbody.Link,
+                    new(beam, new(x, -0.06f, 0)),
+                    new(null, new(x * 0.85f, frame.Bottom, z + inward * vehicle.Tyre.Radius * 1.5f))
+                );
             }
             else
             {
                 Join(kit, Underbody.Leaf, seat, new(null, new(x, frame.Bottom + 0.04f, z + reach)));
                 Join(kit, Underbody.Leaf, seat, new(null, new(x, frame.Bottom + 0.04f, z - reach)));
             }
-            Join(kit, Underbody.Damper, new(beam, new(x * 1.2f, 0, -inward * 0.1f)), new(null, new(x, frame.Top + 0.05f, z - inward * 0.26f)));
+            Join(
+                kit,
+                Underbody.Damper,
+                new(beam, new(x * 1.2f, 0, -inward * 0.1f)),
+                new(null, new(x, frame.Top + 0.05f, z - inward * 0.26f))
+            );
         }
         return new(kit, beam, axle.Right, z);
     }

@@ -15,7 +15,10 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         {
             var pivot = model.Owner.Add(new SceneObject(section.Kind.ToString()) { LocalPosition = section.Pivot });
             model.Sections[section.Kind] = pivot;
-            AddBodywork(meshes.Sections[section.Kind], pivot.Add(new SceneObject("Body") { LocalPosition = -section.Pivot }));
+            AddBodywork(
+                meshes.Sections[section.Kind],
+                pivot.Add(new SceneObject("Body") { LocalPosition = -section.Pivot })
+            );
         }
         foreach (var axle in vehicle.Axles)
             model.Axles.Add(new(axle, Wheel(axle, -1), Wheel(axle, 1)));
@@ -45,7 +48,8 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
     private SceneObject Wheel(Axle axle, int side)
     {
         var centre = vehicle.WheelCentre(axle) * new Vector3(side, 1, 1);
-        var wheel = CarrierAt(axle.Z).Add(new SceneObject(side < 0 ? "Left wheel" : "Right wheel") { LocalPosition = centre });
+        var wheel = CarrierAt(axle.Z)
+            .Add(new SceneObject(side < 0 ? "Left wheel" : "Right wheel") { LocalPosition = centre });
         if (vehicle.Screws is not null)
             return wheel;
         var outer = wheel.Add(Tyre("Tyre"));
@@ -66,16 +70,26 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
 
     private TrackBelt Track(Tracks tracks, int side)
     {
-        var root = model.Owner.Add(new SceneObject("Track") { LocalPosition = Vectors.Right * side * vehicle.Gauge / 2 });
+        var root = model.Owner.Add(
+            new SceneObject("Track") { LocalPosition = Vectors.Right * side * vehicle.Gauge / 2 }
+        );
         SceneObject[] wheels = [.. model.Axles.Select(axle => side < 0 ? axle.Left : axle.Right)];
-        var belt = root.Add(new TrackBelt(wheels, vehicle.Tyre.Radius - Underbody.BeltThickness / 2, Gear(tracks.Front), Gear(tracks.Back)));
+        var belt = root.Add(
+            new TrackBelt(
+                wheels,
+                vehicle.Tyre.Radius - Underbody.BeltThickness / 2,
+                Gear(tracks.Front),
+                Gear(tracks.Back)
+            )
+        );
         belt.Lay(meshes.TrackLink(tracks), Finish.Trim, Underbody.LinkPitch);
         return belt;
 
         TrackBelt.Gear Gear(TrackGear gear)
         {
             var hub = root.Add(new SceneObject("Gear") { LocalPosition = new(0, gear.Y, gear.Z) });
-            hub.Add(new SceneObject("Sprocket") { LocalRotation = Facing(side) }).Add(wardrobe.Part(skin => meshes.Gear(gear, skin), Finish.Tyre));
+            hub.Add(new SceneObject("Sprocket") { LocalRotation = Facing(side) })
+                .Add(wardrobe.Part(skin => meshes.Gear(gear, skin), Finish.Tyre));
             return new(hub, gear.Radius);
         }
     }
@@ -95,7 +109,8 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         {
             var root = model.Cargo.Add(new SceneObject(kind.ToString()) { Shown = false });
             for (var variant = 0; variant < (kind == LoadKind.Goods ? Loads.GoodsVariants : 1); variant++)
-                root.Add(new SceneObject("Load") { Shown = variant == 0 }).Add(new MeshView(meshes.Load(bay, kind, variant), Finish.Trim));
+                root.Add(new SceneObject("Load") { Shown = variant == 0 })
+                    .Add(new MeshView(meshes.Load(bay, kind, variant), Finish.Trim));
             model.Loads[kind] = new(root, kind == LoadKind.Goods ? root.Children : []);
         }
     }

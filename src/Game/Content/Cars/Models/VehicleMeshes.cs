@@ -14,7 +14,10 @@ public sealed class VehicleMeshes
         var frame = vehicle.Frame is { } rails && !IsArticulated ? Underbody.Ladder(rails) : Shape.Empty;
         var gearbox = TransferCase is { } at ? Underbody.TransferCase().At(at) : Shape.Empty;
         Body = new(Piece.Of([frame, gearbox, .. vehicle.Body()]));
-        Sections = vehicle.Sections.ToDictionary(section => section.Kind, section => new BakedPiece(Piece.Of(section.Body())));
+        Sections = vehicle.Sections.ToDictionary(
+            section => section.Kind,
+            section => new BakedPiece(Piece.Of(section.Body()))
+        );
     }
 
     public static Mesh SteeringWheel { get; } = CabInterior.SteeringWheel().ToMesh();
@@ -40,25 +43,30 @@ public sealed class VehicleMeshes
     private bool IsArticulated => vehicle.Sections.Any(section => section.Kind == SectionKind.Front);
 
     public Mesh Wheel(Skin skin) =>
-        Once(
-            "wheel",
-            skin,
-            () =>
-                (
-                    vehicle.Tracks is null
-                        ? WheelShapes.Carcass(vehicle.Tyre) + WheelShapes.Rim(vehicle.Tyre, skin.RimStyle)
-                        : WheelShapes.RoadWheel(vehicle.Tyre.Radius - Underbody.BeltThickness, vehicle.Tyre.Width, skin.RimStyle)
-                ).Coloured(skin.Rims)
+        Once("wheel", skin, () =>
+            (
+                vehicle.Tracks is null
+                    ? WheelShapes.Carcass(vehicle.Tyre) + WheelShapes.Rim(vehicle.Tyre, skin.RimStyle)
+                    : WheelShapes.RoadWheel(
+                        vehicle.Tyre.Radius - Underbody.BeltThickness,
+                        vehicle.Tyre.Width,
+                        skin.RimStyle
+                    )
+            ).Coloured(skin.Rims)
         );
 
     public Mesh TrackLink(Tracks tracks) => Once("link", tracks, () => Underbody.TrackLink(tracks.Width));
 
     public Mesh Gear(TrackGear gear, Skin skin) =>
-        Once("gear", (gear.Radius, skin), () => WheelShapes.Sprocket(gear.Radius, vehicle.Tyre.Width).Coloured(skin.Rims));
+        Once("gear", (gear.Radius, skin), () =>
+            WheelShapes.Sprocket(gear.Radius, vehicle.Tyre.Width).Coloured(skin.Rims)
+        );
 
     /// <param name="side">1 on the right and -1 on the left: the two spirals wind opposite ways.</param>
     public Mesh Screw(Screws screws, int side, Skin skin) =>
-        Once("screw", (side, skin), () => Underbody.Screw(vehicle.Tyre.Radius, screws.Front - screws.Back).Scaled(side, 1, 1).Coloured(skin.Rims));
+        Once("screw", (side, skin), () =>
+            Underbody.Screw(vehicle.Tyre.Radius, screws.Front - screws.Back).Scaled(side, 1, 1).Coloured(skin.Rims)
+        );
 
     public Mesh Load(CargoBay bay, LoadKind kind, int variant) =>
         Once("load", (kind, variant), () => Loads.Of(kind, variant, bay).DarkenedBelow(bay.Height * 0.7f, 0.3f));

@@ -28,16 +28,25 @@ public sealed class Wardrobe(Skin[] skins, int firstSkin)
             SkinnedParts = [.. parts],
             mods =
             [
-                .. skins.Select((skin, index) =>
-                {
-                    var extras = model.Extras.GetValueOrDefault(index);
-                    return new CarModificators.Modificator_info(skin.Lacquer)
+                .. skins.Select(
+                    (skin, index) =>
                     {
-                        Modification = extras is null ? [] : [extras.Root],
-                        salon = (extras?.Views(Finish.Cabin) ?? []).Concat(model.Views(Finish.Cabin)).FirstOrDefault(),
-                        salonMaterial = skin.Upholstery is { } colour ? Finish.Cabin with { Tint = Colour.Hex(colour) } : Finish.Cabin,
-                    };
-                }),
+                        var extras = model.Extras.GetValueOrDefault(index);
+                        return new CarModificators.Modificator_info(skin.Lacquer)
+                        {
+                            Modification = extras is null ? [] : [extras.Root],
+                            salon = (extras?.Views(Finish.Cabin) ?? [])
+                                .Concat(model.Views(Finish.Cabin))
+                                .FirstOrDefault(),
+                            salonMaterial = skin.Upholstery is { } colour
+                                ? Finish.Cabin with
+                                {
+                                    Tint = Colour.Hex(colour),
+                                }
+                                : Finish.Cabin,
+                        };
+                    }
+                ),
             ],
         };
 }

@@ -24,7 +24,13 @@ public sealed class Bonnet : BodyPart
             nose.AtDepth(Z.Front - NoseBevel),
             Section(Width.Front - NoseBevel * 1.4f, Top.Front - NoseBevel * 0.8f).AtDepth(Z.Front)
         );
-        var ridge = Solid.Beam(new(0, Top.Back + 0.02f, Z.Back), new(0, Top.Front + 0.02f, Z.Front - 0.12f), Width.Front * 0.3f, 0.05f, 0.02f);
+        var ridge = Solid.Beam(
+            new(0, Top.Back + 0.02f, Z.Back),
+            new(0, Top.Front + 0.02f, Z.Front - 0.12f),
+            Width.Front * 0.3f,
+            0.05f,
+            0.02f
+        );
         var slots = Enumerable.Range(0, Louvres).Select(i => Louvre(0.25f + 0.5f * i / Louvres));
         return (cover + ridge).Paint() + Shape.Of(slots).Mirrored().Fine().Black();
     }

@@ -57,11 +57,35 @@ public static class Bumper
     public static Shape BullBar(float width, float height)
     {
         var (inner, outer) = (width * 0.27f, width / 2);
-        var hoop = Round.Pipe(0.038f, new(-inner, 0, 0), new(-inner, height, 0.06f), new(inner, height, 0.06f), new(inner, 0, 0));
-        var ear = Round.Pipe(0.03f, new(inner, height * 0.8f, 0.05f), new(outer, height * 0.72f, -0.08f), new(outer, 0, -0.1f));
+        var hoop = Round.Pipe(
+            0.038f,
+            new(-inner, 0, 0),
+            new(-inner, height, 0.06f),
+            new(inner, height, 0.06f),
+            new(inner, 0, 0)
+        );
+        var ear = Round.Pipe(
+            0.03f,
+            new(inner, height * 0.8f, 0.05f),
+            new(outer, height * 0.72f, -0.08f),
+            new(outer, 0, -0.1f)
+        );
         return hoop + ear.Mirrored() + Round.Across(0.025f, (-inner, inner), 6).At(0, height * 0.55f, 0.035f);
     }
 
     private static Shape Shackle() =>
-        Solid.Tube([new(-0.04f, 0.02f, 0), new(-0.045f, -0.05f, 0.06f), new(0, -0.085f, 0.085f), new(0.045f, -0.05f, 0.06f), new(0.04f, 0.02f, 0)], 0.017f, 4).Fine().Coloured(HookRed);
+        Solid
+            .Tube(
+                [
+                    new(-0.04f, 0.02f, 0),
+                    new(-0.045f, -0.05f, 0.06f),
+                    new(0, -0.085f, 0.085f),
+                    new(0.045f, -0.05f, 0.06f),
+                    new(0.04f, 0.02f, 0),
+                ],
+                0.017f,
+                4
+            )
+            .Fine()
+            .Coloured(HookRed);
 }

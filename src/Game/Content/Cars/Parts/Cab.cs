@@ -49,7 +49,13 @@ public sealed class Cab : BodyPart
             Roof(),
             HasDoors ? Door().Mirrored() : Shape.Empty,
             Fittings.Mirror(MirrorHeight).At(Half - 0.03f, Y.Belt, Z.Front - Corner - 0.1f).Mirrored(),
-            CabInterior.Furnish(Width - 0.2f, Y.Belt, Y.Roof, Z.Front - Shoulder, MathF.Max(Z.Back + Rake.Back, Z.Front - 1.45f)),
+            CabInterior.Furnish(
+                Width - 0.2f,
+                Y.Belt,
+                Y.Roof,
+                Z.Front - Shoulder,
+                MathF.Max(Z.Back + Rake.Back, Z.Front - 1.45f)
+            ),
             Piece.Mark(MountKind.Hat).At(0, Y.Roof + Crown, (Z.Back + Z.Front - Rake.Front) / 2)
         );
     }
@@ -80,7 +86,13 @@ public sealed class Cab : BodyPart
     private Shape Tub(Vector3[] sills)
     {
         var tuck = MathF.Min(0.1f, (Y.Belt - Y.Floor) / 4);
-        Vector3[][] rings = [Ring(Y.Floor, tuck / 2, 0), Ring(Y.Floor + tuck, 0, 0), Ring(Y.Belt - tuck * 0.7f, 0, 0), sills];
+        Vector3[][] rings =
+        [
+            Ring(Y.Floor, tuck / 2, 0),
+            Ring(Y.Floor + tuck, 0, 0),
+            Ring(Y.Belt - tuck * 0.7f, 0, 0),
+            sills,
+        ];
         return Glazing.Lined(Solid.Loft([.. rings.Select(Whole)]).Where((_, normal) => normal.Y < 0.99f));
     }
 
@@ -126,7 +138,10 @@ public sealed class Cab : BodyPart
         var roof = Solid.Loft([.. rings.Select(Whole)]);
         var edge = Z.Front - Rake.Front - Shoulder;
         var reach = Half - Tumble - Shoulder;
-        var visor = Solid.Slab(Outline.Symmetric((0, Prow + 0.22f), (reach - 0.1f, 0.2f), (reach, -Corner), (0, -Corner)), 0.03f);
+        var visor = Solid.Slab(
+            Outline.Symmetric((0, Prow + 0.22f), (reach - 0.1f, 0.2f), (reach, -Corner), (0, -Corner)),
+            0.03f
+        );
         return Shape.Of(
             roof.Where((_, normal) => normal.Y > -0.9f).Paint(),
             roof.Where((_, normal) => normal.Y <= -0.9f).Inside(0.7f),

@@ -9,13 +9,20 @@ public static class CabInterior
     {
         var driver = width > 1.3f ? -width * 0.25f : 0;
         var seat = Seat(MathF.Min(0.52f, width * 0.36f)).At(driver, belt, back + 0.2f);
-        var dash = Solid.Box((-width / 2, width / 2), (belt - 0.25f, belt + 0.02f), (front - DashDepth, front - 0.06f), 0.04f);
+        var dash = Solid.Box(
+            (-width / 2, width / 2),
+            (belt - 0.25f, belt + 0.02f),
+            (front - DashDepth, front - 0.06f),
+            0.04f
+        );
         return Piece.Of(
             driver == 0 ? seat : seat.Mirrored(),
             dash.Inside(0.3f),
             Instruments().At(driver, belt + 0.02f, front - DashDepth),
             Piece.Mark(MountKind.SteeringWheel).Turned(pitch: 28).At(driver, belt + 0.02f, front - DashDepth - 0.18f),
-            Piece.Mark(MountKind.DriverEye).At(driver, Scalar.Mix(belt, roof, 0.62f), MathF.Max(back + 0.36f, front - 1))
+            Piece
+                .Mark(MountKind.DriverEye)
+                .At(driver, Scalar.Mix(belt, roof, 0.62f), MathF.Max(back + 0.36f, front - 1))
         );
     }
 

@@ -33,7 +33,11 @@ public static class Fittings
     public static Shape FuelTank(float radius, (float From, float To) z) =>
         Shape.Of(
             Round.Along(radius, z, 12, 0.04f),
-            Round.Along(radius + 0.008f, (-0.025f, 0.025f)).Repeated(2, z: (z.To - z.From) * 0.56f).At(z: Scalar.Mix(z.From, z.To, 0.22f)).Black(),
+            Round
+                .Along(radius + 0.008f, (-0.025f, 0.025f))
+                .Repeated(2, z: (z.To - z.From) * 0.56f)
+                .At(z: Scalar.Mix(z.From, z.To, 0.22f))
+                .Black(),
             Round.Upright(0.045f, (0, radius + 0.05f), 6).Turned(roll: -35).At(z: (z.From + z.To) / 2).Fine().Black()
         );
 
@@ -41,20 +45,31 @@ public static class Fittings
     public static Shape Locker((float From, float To) x, (float From, float To) y, (float From, float To) z) =>
         Shape.Of(
             Solid.Box(x, y, z, 0.025f),
-            Solid.Box((x.From, x.To + 0.012f), (y.To - 0.08f, y.To - 0.065f), (z.From - 0.005f, z.To + 0.005f)).Fine().Black(),
+            Solid
+                .Box((x.From, x.To + 0.012f), (y.To - 0.08f, y.To - 0.065f), (z.From - 0.005f, z.To + 0.005f))
+                .Fine()
+                .Black(),
             Solid.Box(0.03f, 0.09f, 0.06f).At(x.To, y.To - 0.1f, (z.From + z.To) / 2).Fine().Coloured(0xC9CCCF)
         );
 
     /// <summary>A tread plate on two hangers.</summary>
     public static Shape Step((float From, float To) x, float y, (float From, float To) z, float drop = 0.25f) =>
         Solid.Box(x, (y - 0.04f, y), z).Steel()
-        + Solid.Box((x.From, x.From + 0.1f), (y, y + drop), (z.From, z.From + 0.03f)).Repeated(2, z: z.To - z.From - 0.03f).Black();
+        + Solid
+            .Box((x.From, x.From + 0.1f), (y, y + drop), (z.From, z.From + 0.03f))
+            .Repeated(2, z: z.To - z.From - 0.03f)
+            .Black();
 
     /// <summary>An upright exhaust with a heat shield, standing on the origin.</summary>
     public static Piece Stack(float height, float radius = 0.055f) =>
         Piece.Of(
             Round.Upright(radius * 1.75f, (height * 0.12f, height * 0.62f), 10, 0.03f).Chrome(),
-            Round.Upright(radius * 1.85f, (0, 0.04f), 10).Repeated(2, y: height * 0.32f).At(y: height * 0.2f).Fine().Black(),
+            Round
+                .Upright(radius * 1.85f, (0, 0.04f), 10)
+                .Repeated(2, y: height * 0.32f)
+                .At(y: height * 0.2f)
+                .Fine()
+                .Black(),
             Pipe(radius, Vector3.Zero, new(0, height - 0.14f, 0), new(0, height, -0.14f))
         );
 

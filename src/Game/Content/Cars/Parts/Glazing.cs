@@ -18,7 +18,8 @@ public static class Glazing
             Vector3.Lerp(Vector3.Lerp(LowLeft, LowRight, right), Vector3.Lerp(HighLeft, HighRight, right), up);
     }
 
-    public static Shape Wall(Panel panel) => Lined(Solid.Face(panel.LowLeft, panel.HighLeft, panel.HighRight, panel.LowRight));
+    public static Shape Wall(Panel panel) =>
+        Lined(Solid.Face(panel.LowLeft, panel.HighLeft, panel.HighRight, panel.LowRight));
 
     /// <param name="pillar">The wall left standing at each side.</param>
     public static Shape Window(Panel panel, float pillar = 0.05f, float sill = 0.04f)
@@ -32,8 +33,15 @@ public static class Glazing
                 Solid.Face(corners[i], hole[2 * i + 1], hole[2 * i])
                 + Solid.Face(corners[i], corners[(i + 1) % 4], hole[(2 * i + 2) % 8], hole[2 * i + 1])
             );
-        var seal = Shape.Of(Enumerable.Range(0, 8).Select(i => Solid.Face(hole[i], hole[(i + 1) % 8], pane[(i + 1) % 8], pane[i])));
-        return Shape.Of(Lined(Shape.Of(wall)), seal.Black(), seal.InsideOut().Inside(0.2f), Solid.Face(pane).Made(Finish.Glass));
+        var seal = Shape.Of(
+            Enumerable.Range(0, 8).Select(i => Solid.Face(hole[i], hole[(i + 1) % 8], pane[(i + 1) % 8], pane[i]))
+        );
+        return Shape.Of(
+            Lined(Shape.Of(wall)),
+            seal.Black(),
+            seal.InsideOut().Inside(0.2f),
+            Solid.Face(pane).Made(Finish.Glass)
+        );
     }
 
     /// <summary>Paint outside and upholstery within.</summary>
@@ -46,8 +54,14 @@ public static class Glazing
         var (du, dv) = (CornerCut / panel.Width, CornerCut / panel.Height);
         (float Right, float Up)[] shares =
         [
-            (u + du, v), (u, v + dv), (u, 1 - v - dv), (u + du, 1 - v),
-            (1 - u - du, 1 - v), (1 - u, 1 - v - dv), (1 - u, v + dv), (1 - u - du, v),
+            (u + du, v),
+            (u, v + dv),
+            (u, 1 - v - dv),
+            (u + du, 1 - v),
+            (1 - u - du, 1 - v),
+            (1 - u, 1 - v - dv),
+            (1 - u, v + dv),
+            (1 - u - du, v),
         ];
         return [.. shares.Select(share => panel.At(share.Right, share.Up) - panel.Outward * depth)];
     }

@@ -4,7 +4,8 @@ namespace Krvl.Game;
 public static class Grille
 {
     public static Shape Upright(float width, float height, int bars) =>
-        Opening(width, height) + Bar(width / bars * 0.42f, height).Repeated(bars - 1, x: width / bars).At(x: width / bars - width / 2);
+        Opening(width, height)
+        + Bar(width / bars * 0.42f, height).Repeated(bars - 1, x: width / bars).At(x: width / bars - width / 2);
 
     public static Shape Level(float width, float height, int bars) => Upright(height, width, bars).Turned(roll: 90);
 
@@ -19,12 +20,19 @@ public static class Grille
     }
 
     private static Shape Bar(float width, float height) =>
-        Solid.Box((-width / 2, width / 2), (-height / 2, height / 2), (0, 0.04f)).Where((_, n) => n.Z > -0.5f && MathF.Abs(n.Y) < 0.5f);
+        Solid
+            .Box((-width / 2, width / 2), (-height / 2, height / 2), (0, 0.04f))
+            .Where((_, n) => n.Z > -0.5f && MathF.Abs(n.Y) < 0.5f);
 
     private static Shape Opening(float width, float height)
     {
         var hole = Outline.Rectangle(width, height).Rounded(0.05f);
-        var rim = Solid.Loft(hole.Inset(-0.05f).AtDepth(0), hole.Inset(-0.03f).AtDepth(0.05f), hole.AtDepth(0.05f), hole.AtDepth(0.008f));
+        var rim = Solid.Loft(
+            hole.Inset(-0.05f).AtDepth(0),
+            hole.Inset(-0.03f).AtDepth(0.05f),
+            hole.AtDepth(0.05f),
+            hole.AtDepth(0.008f)
+        );
         return rim.Where((centre, _) => centre.Z > 0.01f) + rim.Where((centre, _) => centre.Z <= 0.01f).Black();
     }
 }

@@ -13,19 +13,30 @@ public static class Lamp
 
     /// <summary>An extra lamp on a short stalk, standing on the origin.</summary>
     public static Piece Work(float radius = 0.09f) =>
-        Bowl(radius, MountKind.WorkLamp).At(y: radius + 0.04f) + Solid.Box(0.04f, 0.08f, 0.04f).At(0, 0.03f, -0.03f).Black();
+        Bowl(radius, MountKind.WorkLamp).At(y: radius + 0.04f)
+        + Solid.Box(0.04f, 0.08f, 0.04f).At(0, 0.03f, -0.03f).Black();
 
     /// <summary>A row of work lamps on a bar.</summary>
     public static Piece Bar(float width, int count = 4) =>
         Work().Repeated(count, x: width * 0.8f / (count - 1)).At(-width * 0.4f, 0.06f, 0.03f)
-        + Round.Pipe(0.022f, new(-width / 2, -0.1f, 0), new(-width / 2, 0.06f, 0), new(width / 2, 0.06f, 0), new(width / 2, -0.1f, 0)).Black();
+        + Round
+            .Pipe(
+                0.022f,
+                new(-width / 2, -0.1f, 0),
+                new(-width / 2, 0.06f, 0),
+                new(width / 2, 0.06f, 0),
+                new(width / 2, -0.1f, 0)
+            )
+            .Black();
 
     public static Piece Indicator(float width = 0.13f, float height = 0.08f) =>
         Block(width, height, Finish.Indicator, MountKind.Indicator);
 
     /// <summary>The right rear cluster, shining backward: a red lamp with an indicator outside it.</summary>
     public static Piece Tail() =>
-        (Block(0.2f, 0.12f, Finish.TailLamp, MountKind.TailLamp).At(x: 0.06f) + Indicator(0.1f, 0.12f).At(x: -0.115f)).Turned(yaw: 180);
+        (
+            Block(0.2f, 0.12f, Finish.TailLamp, MountKind.TailLamp).At(x: 0.06f) + Indicator(0.1f, 0.12f).At(x: -0.115f)
+        ).Turned(yaw: 180);
 
     /// <summary>A rear cluster for a narrow corner, with the indicator on top.</summary>
     public static Piece TallTail() => Tail().Turned(roll: 90);
@@ -34,7 +45,11 @@ public static class Lamp
     public static Piece Beacon(uint colour = Amber) =>
         Piece.Of(
             Round.Upright(0.11f, (-0.04f, 0.04f), 10).Black(),
-            Solid.Lathe(10, (0.095f, 0.04f), (0.085f, 0.17f), (0.05f, 0.21f), (0, 0.215f)).Smooth().Painted(Colour.Hex(colour)).Made(Finish.Beacon),
+            Solid
+                .Lathe(10, (0.095f, 0.04f), (0.085f, 0.17f), (0.05f, 0.21f), (0, 0.215f))
+                .Smooth()
+                .Painted(Colour.Hex(colour))
+                .Made(Finish.Beacon),
             Piece.Mark(MountKind.Beacon, Colour.Hex(colour)).At(y: 0.14f)
         );
 
@@ -49,7 +64,12 @@ public static class Lamp
 
     /// <summary>Small amber lights along the edge of a roof.</summary>
     public static Shape Markers(int count, float spacing) =>
-        Solid.Box(0.09f, 0.06f, 0.12f, 0.02f).Repeated(count, x: spacing).At(x: -spacing * (count - 1) / 2).Fine().Coloured(Amber);
+        Solid
+            .Box(0.09f, 0.06f, 0.12f, 0.02f)
+            .Repeated(count, x: spacing)
+            .At(x: -spacing * (count - 1) / 2)
+            .Fine()
+            .Coloured(Amber);
 
     private static Piece Flasher(float width, uint colour) =>
         Solid.Box(width, 0.13f, 0.22f, 0.035f).At(y: 0.1f).Painted(Colour.Hex(colour)).Made(Finish.Beacon)

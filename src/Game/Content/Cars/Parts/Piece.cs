@@ -61,11 +61,13 @@ public sealed record Piece(Shape Shape, Mount[] Mounts)
         new(
             Shape.Scaled(-1, 1, 1),
             [
-                .. Mounts.Select(m => m with
-                {
-                    Position = m.Position * new Vector3(-1, 1, 1),
-                    Rotation = new(m.Rotation.X, -m.Rotation.Y, -m.Rotation.Z, m.Rotation.W),
-                }),
+                .. Mounts.Select(m =>
+                    m with
+                    {
+                        Position = m.Position * new Vector3(-1, 1, 1),
+                        Rotation = new(m.Rotation.X, -m.Rotation.Y, -m.Rotation.Z, m.Rotation.W),
+                    }
+                ),
             ]
         );
 

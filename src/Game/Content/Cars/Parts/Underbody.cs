@@ -9,7 +9,11 @@ public static class Underbody
     // Struts are one metre long, along Z, and are stretched between their anchors.
     public static Mesh Leaf { get; } =
         Shape
-            .Of(Enumerable.Range(0, 3).Select(i => Solid.Box((-0.04f, 0.04f), (-0.03f * i - 0.026f, -0.03f * i), (0, 1 - 0.3f * i))))
+            .Of(
+                Enumerable
+                    .Range(0, 3)
+                    .Select(i => Solid.Box((-0.04f, 0.04f), (-0.03f * i - 0.026f, -0.03f * i), (0, 1 - 0.3f * i)))
+            )
             .Coloured(0x4A4E54)
             .ToMesh();
 
@@ -17,12 +21,18 @@ public static class Underbody
         (Round.Along(0.042f, (0.4f, 1), 6).Coloured(0xE0A422) + Round.Along(0.02f, (0, 0.4f), 5).Chrome()).ToMesh();
 
     public static Mesh Coil { get; } =
-        (Solid.Tube([.. Helix(0.085f, turns: 7, pointsInTurn: 6)], 0.017f, 4).Coloured(0xD8402C) + Round.Along(0.035f, (0, 1), 5).Chrome()).ToMesh();
+        (
+            Solid.Tube([.. Helix(0.085f, turns: 7, pointsInTurn: 6)], 0.017f, 4).Coloured(0xD8402C)
+            + Round.Along(0.035f, (0, 1), 5).Chrome()
+        ).ToMesh();
 
     public static Mesh Link { get; } = Round.Along(0.032f, (0, 1), 5).Steel().ToMesh();
 
     public static Mesh Shaft { get; } =
-        (Round.Along(0.042f, (0, 1), 6).Steel() + Solid.Box(0.14f, 0.07f, 0.07f).Repeated(2, z: 0.8f).At(z: 0.1f).Black()).ToMesh();
+        (
+            Round.Along(0.042f, (0, 1), 6).Steel()
+            + Solid.Box(0.14f, 0.07f, 0.07f).Repeated(2, z: 0.8f).At(z: 0.1f).Black()
+        ).ToMesh();
 
     public static Shape Ladder(Frame frame)
     {
@@ -30,7 +40,9 @@ public static class Underbody
         var count = (int)(length / 1.1f) + 2;
         var rail = Solid.Box((half - 0.09f, half), (frame.Bottom, frame.Top), (frame.Back, frame.Front));
         var rung = Solid.Box((0.01f - half, half - 0.01f), (frame.Bottom + 0.03f, frame.Top - 0.03f), (0, 0.1f));
-        return (rail.Mirrored() + rung.Repeated(count, z: (length - 0.14f) / (count - 1)).At(z: frame.Back + 0.02f)).Coloured(0x2A2D31);
+        return (
+            rail.Mirrored() + rung.Repeated(count, z: (length - 0.14f) / (count - 1)).At(z: frame.Back + 0.02f)
+        ).Coloured(0x2A2D31);
     }
 
     public static Shape TransferCase() => Solid.Box(0.4f, 0.32f, 0.44f, 0.07f).Iron();
@@ -64,10 +76,31 @@ public static class Underbody
                 var (outward, z) = (point with { Z = 0 }, (point.Z - 0.5f) * (length - 0.3f));
                 var swell = Scalar.Mix(0.42f, 1, Scalar.Progress(half - 0.15f, half - 0.7f, MathF.Abs(z)));
                 var root = outward * drum * swell * 0.92f;
-                return new[] { root with { Z = z - 0.06f }, (outward * radius * swell) with { Z = z }, root with { Z = z + 0.06f } };
+                return new[]
+                {
+                    root with
+                    {
+                        Z = z - 0.06f,
+                    },
+                    (outward * radius * swell) with
+                    {
+                        Z = z,
+                    },
+                    root with
+                    {
+                        Z = z + 0.06f,
+                    },
+                };
             });
-        return Round.Spun(12, (0, -half), (drum * 0.4f, 0.12f - half), (drum, 0.7f - half), (drum, half - 0.7f), (drum * 0.4f, half - 0.12f), (0, half))
-            + Solid.Loft([.. rings]).Smooth(40).Chrome();
+        return Round.Spun(
+                12,
+                (0, -half),
+                (drum * 0.4f, 0.12f - half),
+                (drum, 0.7f - half),
+                (drum, half - 0.7f),
+                (drum * 0.4f, half - 0.12f),
+                (0, half)
+            ) + Solid.Loft([.. rings]).Smooth(40).Chrome();
     }
 
     private static IEnumerable<Vector3> Helix(float radius, int turns, int pointsInTurn) =>

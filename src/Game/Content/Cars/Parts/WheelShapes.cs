@@ -10,8 +10,19 @@ public static class WheelShapes
     public static Shape Carcass(Tyre tyre)
     {
         var (rim, crown, half) = (tyre.Radius * tyre.RimShare, tyre.Radius - LugHeight(tyre), tyre.Width / 2);
-        (float Radius, float Y)[] wall = [(crown, half * 0.6f), (Scalar.Mix(rim, crown, 0.85f), half * 0.94f), (Scalar.Mix(rim, crown, 0.35f), half), (rim, half * 0.78f)];
-        return OnAxle(Solid.Lathe(Sides, [(0, -half * 0.6f), .. wall.Select(p => (p.Radius, -p.Y)).Reverse(), .. wall]).Smooth()).Painted(Rubber);
+        (float Radius, float Y)[] wall =
+        [
+            (crown, half * 0.6f),
+            (Scalar.Mix(rim, crown, 0.85f), half * 0.94f),
+            (Scalar.Mix(rim, crown, 0.35f), half),
+            (rim, half * 0.78f),
+        ];
+        return OnAxle(
+                Solid
+                    .Lathe(Sides, [(0, -half * 0.6f), .. wall.Select(p => (p.Radius, -p.Y)).Reverse(), .. wall])
+                    .Smooth()
+            )
+            .Painted(Rubber);
     }
 
     public static Shape Lugs(Tyre tyre)
@@ -30,13 +41,15 @@ public static class WheelShapes
             Ring(1.07f, crown - wall * 0.34f, crown - wall * 0.06f, 1)
         );
         var outside = lug.Where((centre, normal) => Vector2.Dot(centre.Plan(), normal.Plan()) > -0.5f * crown);
-        return OnAxle((outside + outside.Scaled(1, -1, 1).Turned(yaw: step / 2)).Ringed(count)).Painted(Rubber.Shaded(1.3f));
+        return OnAxle((outside + outside.Scaled(1, -1, 1).Turned(yaw: step / 2)).Ringed(count))
+            .Painted(Rubber.Shaded(1.3f));
 
         Vector3[] Ring(float across, float foot, float top, float lag)
         {
             return [Corner(foot, -0.58f), Corner(top, -0.45f), Corner(top, 0.45f), Corner(foot, 0.58f)];
 
-            Vector3 Corner(float radius, float edge) => Rotations.Yaw(step * (edge * fill - lag * slant)).Rotate(new(radius, across * half, 0));
+            Vector3 Corner(float radius, float edge) =>
+                Rotations.Yaw(step * (edge * fill - lag * slant)).Rotate(new(radius, across * half, 0));
         }
     }
 
@@ -60,15 +73,39 @@ public static class WheelShapes
     private static Shape Rim(float radius, float face, RimStyle style)
     {
         var well = face - radius * 0.3f;
-        var lip = Solid.Lathe(Sides, (radius * 1.05f, face - 0.01f), (radius * 1.02f, face + 0.025f), (radius * 0.88f, face + 0.02f), (radius * 0.8f, well)).Smooth(30);
+        var lip = Solid
+            .Lathe(
+                Sides,
+                (radius * 1.05f, face - 0.01f),
+                (radius * 1.02f, face + 0.025f),
+                (radius * 0.88f, face + 0.02f),
+                (radius * 0.8f, well)
+            )
+            .Smooth(30);
         var hub = Solid.Cone(radius * 0.26f, radius * 0.36f, 8, radius * 0.19f).At(y: well);
-        var dish = Solid.Lathe(Sides, (radius * 0.8f, well), (radius * 0.45f, well + radius * 0.14f), (0, well + radius * 0.14f)).Smooth(20);
+        var dish = Solid
+            .Lathe(Sides, (radius * 0.8f, well), (radius * 0.45f, well + radius * 0.14f), (0, well + radius * 0.14f))
+            .Smooth(20);
         var stud = Solid.Cone(radius * 0.05f, 0.025f, 4, radius * 0.04f);
         var centre = style switch
         {
-            RimStyle.Spoked => dish.Black() + Solid.Beam(new(0, well + radius * 0.2f, 0), new(radius * 0.88f, face - 0.02f, 0), radius * 0.24f, radius * 0.12f).Ringed(6),
+            RimStyle.Spoked => dish.Black()
+                + Solid
+                    .Beam(
+                        new(0, well + radius * 0.2f, 0),
+                        new(radius * 0.88f, face - 0.02f, 0),
+                        radius * 0.24f,
+                        radius * 0.12f
+                    )
+                    .Ringed(6),
             RimStyle.Beadlock => dish.Iron() + stud.At(radius * 0.95f, face + 0.02f).Ringed(9).Iron(),
-            _ => dish + Solid.Cone(radius * 0.1f, 0.004f, 6).Turned(roll: -22).At(radius * 0.63f, well + radius * 0.08f).Ringed(6).Black(),
+            _ => dish
+                + Solid
+                    .Cone(radius * 0.1f, 0.004f, 6)
+                    .Turned(roll: -22)
+                    .At(radius * 0.63f, well + radius * 0.08f)
+                    .Ringed(6)
+                    .Black(),
         };
         var nuts = stud.At(radius * 0.36f, well + radius * 0.14f).Ringed(6).Steel();
         return OnAxle(Shape.Of(lip, centre, nuts, style == RimStyle.Steel ? hub.Iron() : hub));

@@ -4,8 +4,14 @@ namespace Krvl.Game;
 public static class Wing
 {
     /// <summary>A round guard over a wheel, from an angle behind it to one ahead; 90 is straight up.</summary>
-    public static Shape Curved((float From, float To) x, float z, float hub, float radius, float back = 175, float front = 15) =>
-        Along(x, 0.09f, [.. Outline.Arc(radius, back, front, 8).Select(p => (z + p.X, hub + p.Y))]).Smooth(30);
+    public static Shape Curved(
+        (float From, float To) x,
+        float z,
+        float hub,
+        float radius,
+        float back = 175,
+        float front = 15
+    ) => Along(x, 0.09f, [.. Outline.Arc(radius, back, front, 8).Select(p => (z + p.X, hub + p.Y))]).Smooth(30);
 
     /// <summary>A flat-topped guard with slanted ends that reach down to <paramref name="low"/>.</summary>
     public static Shape Angled((float From, float To) x, (float From, float To) z, float low, float top)
@@ -35,7 +41,13 @@ public static class Wing
     public static (float Z, float Y)[] Opening(float z, float halfLength, float sill, float top)
     {
         var slant = MathF.Min((top - sill) * 0.6f, halfLength * 0.55f);
-        return [(z - halfLength, sill), (z - halfLength + slant, top), (z + halfLength - slant, top), (z + halfLength, sill)];
+        return
+        [
+            (z - halfLength, sill),
+            (z - halfLength + slant, top),
+            (z + halfLength - slant, top),
+            (z + halfLength, sill),
+        ];
     }
 
     public static Shape Flap((float From, float To) x, (float From, float To) y, float z) =>
