@@ -12,11 +12,14 @@ public sealed class GroundCollider(Terrain terrain) : Collider
     /// <summary>The most depth, in metres, that is corrected at once; more would throw a buried body into the air.</summary>
     private const float DeepestCorrection = 0.15f;
 
+    /// <summary>Metres that a body sinks into soft ground before it is held.</summary>
+    private const float SoftGive = 0.3f;
+
     private readonly ulong id = World.RequestId();
 
     public Terrain Terrain => terrain;
 
-    /// <summary>Soft ground carries a wheel on the mean of what lies under it, instead of on the highest lump.</summary>
+    /// <summary>Soft ground lets bodies sink in, and carries a wheel on the mean under it, not on the highest lump.</summary>
     public bool IsSoft { get; init; }
 
     internal HeightField Field { get; private set; } = null!;
@@ -30,7 +33,7 @@ public sealed class GroundCollider(Terrain terrain) : Collider
         foreach (var feeler in collider.Feelers)
         {
             var centre = Vector3.Transform(feeler, frame);
-            var gap = Field.Gap(centre, piece.Rounding);
+            var gap = Field.Gap(centre, piece.Rounding) + (IsSoft ? SoftGive : 0);
             if (gap > Skin || !Field.TrySurface(centre, out _, out var normal))
                 continue;
             var onBody = centre - normal * piece.Rounding;

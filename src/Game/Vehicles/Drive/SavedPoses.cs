@@ -1,0 +1,38 @@
+namespace Krvl.Game;
+
+/// <summary>The last few places that a car has been, and whether it seems stuck at the newest.</summary>
+internal sealed class SavedPoses
+{
+    private const int Kept = 5;
+
+    /// <summary>Metres between two saved poses.</summary>
+    private const float Spacing = 15;
+
+    private readonly Queue<Pose> poses = new(Kept);
+    private Vector3 newest;
+    private float secondsOfThrottle;
+
+    public float SecondsInPlace { get; private set; }
+    public bool IsStuck => secondsOfThrottle > 2 && SecondsInPlace > 8;
+
+    /// <summary>Where to go back to; nowhere until the car has left a trail of nearly full length.</summary>
+    public Pose? Oldest => poses.Count >= Kept - 1 ? poses.Peek() : null;
+
+    public void Track(Pose pose, bool isThrottling)
+    {
+        secondsOfThrottle = isThrottling ? secondsOfThrottle + Clock.PhysicsStep : 0;
+        SecondsInPlace += Clock.PhysicsStep;
+        if (Vector3.Distance(pose.Position, newest) <= Spacing)
+            return;
+        if (poses.Count == Kept)
+            poses.Dequeue();
+        poses.Enqueue(pose);
+        (newest, SecondsInPlace) = (pose.Position, 0);
+    }
+
+    public void Clear()
+    {
+        poses.Clear();
+        newest = default;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Krvl.Game;
+
+/// <summary>A trailer on any number of axles.</summary>
+public sealed class BigTrailer : TrailerDrive
+{
+    protected override void OnPhysicsStep() => DriveAll(carController.gaz * (carController.MotorPower / HelpingShare));
+}

@@ -1,0 +1,7 @@
+namespace Krvl.Game;
+
+/// <summary>A tracked trailer that only helps a little, and has no brakes.</summary>
+public sealed class TrackedTrailer2 : TrailerDrive
+{
+    protected override void OnPhysicsStep() => DriveAll(carController.gaz * carController.MotorPower / HelpingShare);
+}
