@@ -174,7 +174,11 @@ public sealed class OffroadCarController : TickBehaviour
     public void NaBazu(Vector3 pos_, Quaternion rot, bool checkpoint)
     {
         ReturningToBase?.Invoke();
-        Relocate(checkpoint ? new Pose(pos_, rot) : MySpawn is null ? null : Pose.Of(MySpawn));
+        Relocate(
+            checkpoint ? new Pose(pos_, rot)
+            : MySpawn is null ? null
+            : Pose.Of(MySpawn)
+        );
         Seichas_benzina = MathF.Max(Seichas_benzina, Vmestimost / 2);
         saved.Clear();
     }

@@ -7,5 +7,6 @@ public sealed class SteeringWheel(SceneObject model, float steeringAngleMultipli
 
     /// <param name="degrees">The steering of the road wheels.</param>
     public void Turn(float degrees) =>
-        model.LocalRotation = orgSteeringWheelRot * Rotations.Around(-Vectors.Forward, degrees * steeringAngleMultiplier);
+        model.LocalRotation =
+            orgSteeringWheelRot * Rotations.Around(-Vectors.Forward, degrees * steeringAngleMultiplier);
 }

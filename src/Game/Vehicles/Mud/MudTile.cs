@@ -14,12 +14,25 @@ public static class MudTile
 
     private const int Resolution = 129;
 
-    private static readonly TerrainLayer Mud = new(GroundPattern.Mud, Colour.Hex(0x3B2C1E), Colour.Hex(0x4D3A27)) { Gloss = 0.7f };
+    private static readonly TerrainLayer Mud = new(GroundPattern.Mud, Colour.Hex(0x3B2C1E), Colour.Hex(0x4D3A27))
+    {
+        Gloss = 0.7f,
+    };
 
     /// <param name="corner">The corner with the least x and z, at the height of the untouched surface.</param>
     public static SceneObject At(Vector3 corner)
     {
-        var terrain = new Terrain(new(Side, Height, Side), Lumps(corner), [Mud], new float[,,] { { { 1 } } });
+        var terrain = new Terrain(
+            new(Side, Height, Side),
+            Lumps(corner),
+            [Mud],
+            new float[,,]
+            {
+                {
+                    { 1 },
+                },
+            }
+        );
         return new SceneObject("Mud")
             .At(corner - Vectors.Up * Depth)
             .OnLayer(Layer.Terrain)

@@ -12,7 +12,8 @@ public sealed class AugerController : SkidDrive
     protected override void TankEngine()
     {
         var car = carController;
-        var torque = FallOff(car.speed * OffroadCarController.KilometresAnHour / car.MaxSpeed) * car.gaz * car.MotorPower;
+        var torque =
+            FallOff(car.speed * OffroadCarController.KilometresAnHour / car.MaxSpeed) * car.gaz * car.MotorPower;
         var brake = BrakeOf(car, brakesWhenCoasting: false);
         direction = car.gaz < 0 && Body.LocalVelocity.Z < 1 ? -1 : 1;
         foreach (var wheel in car.AllWheels)

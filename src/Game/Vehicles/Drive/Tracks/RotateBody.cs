@@ -24,7 +24,10 @@ public sealed class RotateBody(OffroadCarController car, SceneObject Front, Scen
     protected override void Run()
     {
         if (car.SteeringAngle != 0 && !car.TankWithTruck)
-            Bend(car.Wheels[frontIndexWheels].wheelColliderR.Steering, car.Wheels[backIndexWheels].wheelColliderR.Steering);
+            Bend(
+                car.Wheels[frontIndexWheels].wheelColliderR.Steering,
+                car.Wheels[backIndexWheels].wheelColliderR.Steering
+            );
     }
 
     private void Bend(float front, float back)

@@ -10,7 +10,9 @@ public sealed class TrackedTrailer3 : TrailerDrive
         foreach (var wheel in axle.Both)
         {
             var runsAway = !wheel.IsOnGround || SkidDrive.OverTorque(car, wheel);
-            (wheel.Drive, wheel.Brake) = runsAway ? (1, Brakes.Full * car.BrakingTorque) : (car.gaz * car.MotorPower, 0);
+            (wheel.Drive, wheel.Brake) = runsAway
+                ? (1f, Brakes.Full * car.BrakingTorque)
+                : (car.gaz * car.MotorPower, 0);
         }
     }
 }

@@ -19,7 +19,8 @@ public abstract class TrailerDrive : Component
     protected override void OnCreated()
     {
         Body = Owner.Require<Body>();
-        carController = Owner.Above<OffroadCarController>() ?? throw new InvalidOperationException($"{this} has no car.");
+        carController = Owner.Above<OffroadCarController>()
+            ?? throw new InvalidOperationException($"{this} has no car.");
     }
 
     /// <summary>A trailer that appears behind a moving car takes up its speed, rather than jerking at the hitch.</summary>
