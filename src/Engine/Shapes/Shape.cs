@@ -103,6 +103,9 @@ public sealed class Shape
                 }
         );
 
+    /// <summary>Ready to be painted over.</summary>
+    public Shape Unpainted() => Map(facet => facet with { IsPainted = false });
+
     /// <summary>Gives a material to what has none yet. What never gets one is matt.</summary>
     public Shape Made(Material material) => Map(facet => facet with { Material = facet.Material ?? material });
 

@@ -1,0 +1,141 @@
+namespace Krvl.Game;
+
+/// <summary>Paints a map's splat, coat over coat: the country by slope and shore, then zones, yards, roads and mud.</summary>
+internal sealed class GroundPainter(Survey survey)
+{
+    /// <summary>Cells along a side, each a metre across.</summary>
+    public const int Resolution = (int)MapGrid.Size;
+
+    private const int LayerCount = (int)Ground.Accent + 1;
+
+    /// <summary>
+    /// No coat but mud hides the ground under it altogether. Where mud is read from the splat, it is wherever the first
+    /// three layers are missing.
+    /// </summary>
+    private const float ThickestCoat = 0.88f;
+
+    private readonly float[,,] splat = new float[Resolution, Resolution, LayerCount];
+    private readonly Noise noise = new(survey.Map.Seed + 3);
+
+    private delegate void Brush(int x, int z, Vector2 point);
+
+    public float[,,] Paint()
+    {
+        Parallel.For(0, Resolution, z => Row(z, 0, Resolution - 1, PaintCountry));
+        foreach (var zone in survey.Map.Zones)
+            PaintZone(zone);
+        foreach (var road in survey.Layout.Network.Lines.OrderByDescending(line => line[0].Kind.Surface == Ground.Mud).ThenBy(line => line[0].Kind.Width))
+            PaintRoad(road);
+        foreach (var (place, area) in survey.Layout.Places)
+            PaintYard(place.Yard, area);
+        foreach (var wallow in survey.Layout.Wallows)
+            Fill(Patch.Disc(wallow.Plan, Wallows.Radius + 2.5f), Ground.Mud, fray: 3, softness: 4);
+        return splat;
+    }
+
+    private void PaintCountry(int x, int z, Vector2 at)
+    {
+        var (height, mottle) = (survey.Heights.At(at), noise.Swell(at, 13, 3));
+        splat[z, x, (int)Ground.Open] = 1;
+        Coat(x, z, Ground.Rough, MathF.Max(survey.Forest.At(at) + mottle * 0.4f, 0.6f * Scalar.Ease(0.1f, 0.5f, noise.Swell(at, 37) + mottle * 0.6f)));
+        Coat(x, z, Ground.Road, 0.55f * Scalar.Ease(0.42f, 0.7f, survey.Slope.At(at) + mottle * 0.3f));
+        Coat(x, z, Ground.Rock, Scalar.Ease(0.62f, 0.82f, survey.Slope.At(at) + mottle * 0.22f));
+        if (survey.Shore.At(at) > 30)
+            return;
+        Coat(x, z, Ground.Shore, Scalar.Ease(1.05f, 0.6f, height + mottle * 0.7f));
+        if (survey.Map.Filling == Filling.Ice)
+            Coat(x, z, Ground.Accent, Scalar.Ease(0, -4, survey.Shore.At(at)) * Scalar.Ease(0.6f, 0.15f, mottle));
+    }
+
+    private void PaintZone(Zone zone)
+    {
+        if (zone.Surface is { } surface)
+            Around(zone.Area, zone.Fray + 2, (x, z, at) => Coat(x, z, surface, Scalar.Ease(1.5f, -1.5f, survey.DistanceTo(zone, at))));
+    }
+
+    private void PaintRoad(RoadPoint[] road)
+    {
+        var kind = road[0].Kind;
+        var offsets = new Dictionary<(int X, int Z), float>();
+        foreach (var (from, to) in road.Zip(road.Skip(1)).Where(leg => !(leg.First.OnBridge && leg.Second.OnBridge)))
+        {
+            var middle = Patch.Strip(from.Plan, to.Plan, 0);
+            Around(middle, kind.Width / 2 + 3, (x, z, at) => offsets[(x, z)] = MathF.Min(offsets.GetValueOrDefault((x, z), float.MaxValue), middle.DistanceTo(at)));
+        }
+        foreach (var ((x, z), offset) in offsets)
+        {
+            var at = PointOf(x, z);
+            if (survey.Map.Filling != Filling.Ice || survey.Shore.At(at) > 0)
+                PaintRoadCell(x, z, kind, offset, noise.Swell(at, 5, 2));
+        }
+    }
+
+    private void PaintRoadCell(int x, int z, RoadKind kind, float offset, float mottle)
+    {
+        var outside = offset - kind.Width / 2;
+        var shoulder = kind.Surface == Ground.Road ? 0 : 1.3f;
+        // Little-used tracks grow over between the wheel marks.
+        var overgrown = kind == RoadKind.Track ? 0.8f * Scalar.Ease(0.9f, 0.2f, offset + mottle * 0.6f) : 0;
+        Coat(x, z, Ground.Road, Scalar.Ease(1, -0.8f, outside - shoulder + mottle * 1.1f) * (1 - overgrown));
+        if (kind.Surface == Ground.Road)
+            Coat(x, z, Ground.Mud, 0.5f * Scalar.Ease(0.15f, 0.6f, noise.Swell(PointOf(x, z), 17, 3)) * Scalar.Ease(0, -2, outside));
+        else
+            Coat(x, z, kind.Surface, Scalar.Ease(0.8f, -0.8f, outside + (kind.Surface == Ground.Mud ? mottle * 2 : 0)));
+    }
+
+    private void PaintYard(Yard yard, Patch area)
+    {
+        foreach (var (surface, centre, halfSize) in yard.Grounds)
+        {
+            var paved = surface == Ground.Paving;
+            var patch = area with { Centre = area.ToWorld(centre), HalfSize = halfSize - new Vector2(4), Rounding = 4 };
+            if (paved)
+                Fill(patch with { Rounding = 6 }, Ground.Road, fray: 2, softness: 2);
+            Fill(patch, surface, fray: paved ? 0 : 4, softness: paved ? 1.5f : 3);
+            if (!paved)
+                Around(patch, 0, (x, z, at) => Wear(x, z, at, patch));
+        }
+    }
+
+    /// <summary>Damp and weedy patches, which keep a big yard from looking swept.</summary>
+    private void Wear(int x, int z, Vector2 at, Patch yard)
+    {
+        var wear = noise.Swell(at, 15, 3) * Scalar.Ease(0, -3, yard.DistanceTo(at));
+        Coat(x, z, Ground.Mud, 0.5f * Scalar.Ease(0.12f, 0.55f, wear));
+        Coat(x, z, Ground.Open, 0.75f * Scalar.Ease(-0.2f, -0.5f, wear) * Scalar.Ease(4, 9, MathF.Abs(yard.ToLocal(at).X)));
+    }
+
+    private void Fill(Patch area, Ground surface, float fray, float softness) =>
+        Around(
+            area,
+            fray + softness,
+            (x, z, at) => Coat(x, z, surface, Scalar.Ease(softness / 2, -softness / 2, area.DistanceTo(at) + fray * noise.Swell(at, 8, 2)))
+        );
+
+    private void Coat(int x, int z, Ground surface, float cover)
+    {
+        if (cover <= 0)
+            return;
+        cover = MathF.Min(cover, 1) * (surface is Ground.Rock or Ground.Shore or Ground.Accent ? ThickestCoat : 1);
+        for (var layer = 0; layer < LayerCount; layer++)
+            splat[z, x, layer] *= 1 - cover;
+        splat[z, x, (int)surface] += cover;
+    }
+
+    private static Vector2 PointOf(int x, int z) => new Vector2(x + 0.5f, z + 0.5f) - new Vector2(MapGrid.Half);
+
+    private static void Around(Patch area, float margin, Brush brush)
+    {
+        var reach = area.Reach + margin;
+        for (var z = Index(area.Centre.Y - reach); z <= Index(area.Centre.Y + reach); z++)
+            Row(z, Index(area.Centre.X - reach), Index(area.Centre.X + reach), brush);
+
+        static int Index(float metres) => Math.Clamp((int)(metres + MapGrid.Half), 0, Resolution - 1);
+    }
+
+    private static void Row(int z, int firstX, int lastX, Brush brush)
+    {
+        for (var x = firstX; x <= lastX; x++)
+            brush(x, z, PointOf(x, z));
+    }
+}

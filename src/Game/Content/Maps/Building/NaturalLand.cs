@@ -1,0 +1,82 @@
+namespace Krvl.Game;
+
+/// <summary>The height of the untouched land at any point, on the map or out to the horizon.</summary>
+internal sealed class NaturalLand(MapDefinition map)
+{
+    /// <summary>Away from the water the land stays at least this far above it.</summary>
+    private const float DryHeight = 2;
+    private const float RimStart = 385;
+    private const float RimCrest = 545;
+    private const float RangesStart = 640;
+    private const float RangesCrest = 2300;
+    private const float FarFromWater = 1000;
+
+    private readonly Relief relief = map.Relief;
+    private readonly Noise noise = new(map.Seed);
+
+    public float HeightAt(Vector2 point)
+    {
+        var height = relief.Base + Rolling(point) + Surroundings(point);
+        foreach (var form in relief.Forms)
+            height = form(point, height, noise);
+        return CutByWater(point, KeptDry(Terraced(point, height)));
+    }
+
+    public float ShoreDistance(Vector2 point)
+    {
+        var nearest = FarFromWater;
+        foreach (var water in map.Waters)
+            nearest = MathF.Min(nearest, water.ShoreDistance(point, noise));
+        return nearest;
+    }
+
+    private float Rolling(Vector2 point)
+    {
+        var height = relief.Hills * 1.5f * noise.Swell(point, relief.HillSize, 5);
+        if (relief.Crags > 0)
+            height += relief.Crags * noise.Crests(point, 240, 4) * Scalar.Ease(-0.3f, 0.35f, noise.Swell(point, 330));
+        if (relief.Dunes > 0)
+            height += relief.Dunes * noise.Crests(noise.Warp(point, 120, 35) * new Vector2(1, 0.4f), 85, 1);
+        return height;
+    }
+
+    /// <summary>The rim around the map and the ranges behind it.</summary>
+    private float Surroundings(Vector2 point)
+    {
+        // A square with round corners, so that the rim follows the map's sides.
+        var squares = point * point;
+        var outward = MathF.Sqrt(squares.Length());
+        if (outward < RimStart - 60)
+            return 0;
+        var rim = Scalar.Ease(RimStart, RimCrest, outward + 55 * noise.Swell(point, 170));
+        var ranges = Scalar.Ease(RangesStart, RangesCrest, outward);
+        return relief.Rim * rim * (0.55f + 0.75f * noise.Crests(point, 260, 4))
+            + (ranges > 0 ? relief.Peaks * MathF.Sqrt(ranges) * 1.3f * noise.Crests(point, 1150, 5) : 0);
+    }
+
+    private float Terraced(Vector2 point, float height)
+    {
+        if (relief.Terraces <= 0)
+            return height;
+        var steps = height / relief.Terraces + 0.25f * noise.Swell(point, 60, 2);
+        var stepped = (MathF.Floor(steps) + Scalar.Ease(0.55f, 1, steps - MathF.Floor(steps))) * relief.Terraces;
+        return Scalar.Mix(height, stepped, 0.8f);
+    }
+
+    private static float KeptDry(float height) =>
+        height >= 2 * DryHeight ? height : DryHeight + DryHeight * DryHeight / (3 * DryHeight - height);
+
+    private float CutByWater(Vector2 point, float land)
+    {
+        var height = land;
+        foreach (var water in map.Waters)
+        {
+            var shore = water.ShoreDistance(point, noise);
+            var depth = map.Filling == Filling.Ice ? 0 : water.Depth;
+            var bank = shore < 0 ? depth * 1.3f * shore / (7 - shore) : DryHeight * shore / (6 + shore);
+            // Higher land gives way over a longer distance, or rivers would leave the map through slots.
+            height = MathF.Min(height, Scalar.Mix(bank, land, Scalar.Ease(0, water.Valley + land * 0.6f, shore)));
+        }
+        return height;
+    }
+}

@@ -1,0 +1,134 @@
+namespace Krvl.Game;
+
+/// <summary>Scatters a map's trees, shrubs, rocks and grass. Every cell of a grid rolls its own dice.</summary>
+internal sealed class Planter(Survey survey, float[,,] splat)
+{
+    /// <summary>Metres beyond the map that the forest goes on for, over the backdrop.</summary>
+    private const float Outskirts = 170;
+
+    /// <summary>The chance of a tree in a cell of open country.</summary>
+    private const float LoneTrees = 0.014f;
+
+    private readonly Flora flora = survey.Map.Flora;
+    private readonly Noise noise = new(survey.Map.Seed + 4);
+
+    /// <param name="roll">An even chance, 0..1.</param>
+    private delegate Species? Choice(Vector2 point, float roll);
+
+    public IReadOnlyList<Planting> Plant()
+    {
+        IEnumerable<(Species Species, Placement Placement)> all =
+        [
+            .. Scatter(1, flora.Spacing, MapGrid.Half, Tree),
+            .. Scatter(2, flora.Spacing * 1.5f, MapGrid.Half + Outskirts, DistantTree),
+            .. Scatter(3, 5, MapScenery.Boundary, Shrub),
+            .. Scatter(4, 8, MapGrid.Half, Rock),
+            .. Scatter(5, 1.45f, MapScenery.Boundary, Grass),
+            .. survey.Map.Zones.SelectMany(Cover),
+        ];
+        return [.. all.GroupBy(each => each.Species, each => each.Placement).Select(same => new Planting(same.Key, [.. same]))];
+    }
+
+    private Species? Tree(Vector2 at, float roll)
+    {
+        var (forest, shore) = (survey.Forest.At(at), survey.Shore.At(at));
+        // A row of trees stands back from every road, so that there is always one to winch from.
+        var lone = LoneTrees * (survey.Clearance.At(at) < 12 || shore < 16 ? 6 : 1);
+        if (survey.ZoneAt(at) is { Trees: 0 } || survey.Slope.At(at) > 0.8f || survey.Heights.At(at) > flora.TreeLine)
+            lone = 0;
+        if (roll > MathF.Max(forest * 0.88f, lone) || !IsDry(at))
+            return null;
+        return Stand(forest < 0.55f || shore < 16 ? flora.Fringe : flora.Trees, at);
+    }
+
+    private Species? DistantTree(Vector2 at, float roll) =>
+        MapGrid.Margin(at) < 0 && survey.Natural.HeightAt(at) is > 3 and var height && roll < survey.ForestAt(at, height)
+            ? Stand(flora.Trees, at)
+            : null;
+
+    private Species? Shrub(Vector2 at, float roll)
+    {
+        var forest = survey.Forest.At(at);
+        var chance = 0.015f + forest * (1 - forest) * 1.3f + forest * 0.07f + (survey.Clearance.At(at) < 9 ? 0.17f : 0);
+        return roll < chance && Soil(at) > 0.7f && IsDry(at) && survey.ZoneAt(at) is not { Trees: 0 } ? Stand(flora.Shrubs, at) : null;
+    }
+
+    private Species? Rock(Vector2 at, float roll)
+    {
+        var (rocks, slope) = (flora.Rocks, survey.Slope.At(at));
+        if (survey.ZoneAt(at) is { Trees: 0 })
+            return null;
+        if (slope > 0.6f)
+            return roll < 0.16f * MathF.Sqrt(flora.Stoniness) ? rocks.Crag : roll < 0.3f ? rocks.Boulder : null;
+        var chance = 0.012f + 0.3f * Scalar.Ease(0.35f, 0.6f, noise.Swell(at, 60)) + (MathF.Abs(survey.Shore.At(at)) < 4 ? 0.3f : 0);
+        var share = roll / (chance * flora.Stoniness);
+        return share > 1 ? null : share > 0.5f ? rocks.Slab : share > 0.04f ? rocks.Boulder : rocks.Crag;
+    }
+
+    private Species? Grass(Vector2 at, float roll)
+    {
+        var clearance = survey.Clearance.At(at);
+        if (!IsDry(at))
+            return survey.Heights.At(at) > -0.35f && clearance > 3 && roll < noise.Swell(at, 22) * 2 + 0.15f ? Stand(flora.Waterside, at) : null;
+        if (clearance is > -1 and < 1.5f && roll > 0.86f)
+            return flora.Rocks.Pebbles;
+        var chance = Scalar.Mix(0.95f, 0.2f, clearance / 24) * (0.8f + noise.Swell(at, 9)) * (1 - 0.6f * survey.Forest.At(at));
+        return roll < chance * flora.Lushness && Soil(at) > 0.6f ? Stand(flora.Grasses, at, size: 16) : null;
+    }
+
+    private IEnumerable<(Species, Placement)> Cover(Zone zone, int index) =>
+        zone.Cover is var (species, spacing)
+            ? Scatter(10 + index, spacing, zone.Area.Reach + zone.Fray, (at, _) => survey.DistanceTo(zone, at) < 0 && (species.IsSolid || IsDry(at)) ? species : null, zone.Area.Centre)
+            : [];
+
+    private bool IsDry(Vector2 at) => survey.Heights.At(at) > WaterBody.Level + 0.55f;
+
+    /// <summary>The share of the ground that things can grow on.</summary>
+    private float Soil(Vector2 at)
+    {
+        var (x, z) = ((int)(at.X + MapGrid.Half), (int)(at.Y + MapGrid.Half));
+        return splat[z, x, (int)Ground.Open] + splat[z, x, (int)Ground.Rough];
+    }
+
+    /// <summary>One of the species, so that like mostly stands beside like.</summary>
+    private Species? Stand(IReadOnlyList<Species> species, Vector2 at, float size = 80)
+    {
+        var pick = 0.5f + 0.75f * noise.Swell(at, size) + 0.6f * (noise.Cell((int)(at.X * 9), (int)(at.Y * 9)) - 0.5f);
+        return species.Count == 0 ? null : species[Math.Clamp((int)(pick * species.Count), 0, species.Count - 1)];
+    }
+
+    private IEnumerable<(Species, Placement)> Scatter(int pass, float spacing, float reach, Choice choose, Vector2 centre = default)
+    {
+        var count = (int)(2 * reach / spacing);
+        var dice = new Noise(survey.Map.Seed * 100 + pass);
+        var rows = new List<(Species, Placement)>[count];
+        Parallel.For(
+            0,
+            count,
+            row =>
+            {
+                rows[row] = [];
+                for (var column = 0; column < count; column++)
+                {
+                    float Roll(int die) => dice.Cell(column * 8 + die, row);
+
+                    var at = centre + new Vector2(column + 0.1f + 0.8f * Roll(0), row + 0.1f + 0.8f * Roll(1)) * spacing - new Vector2(reach);
+                    if (choose(at, Roll(2)) is not { } species)
+                        continue;
+                    var scale = Scalar.Mix(species.Scale.Least, species.Scale.Most, Roll(3));
+                    if (species.IsDressing && species.Room > 0 || survey.Clearance.At(at) > species.Room * MathF.Max(scale, 1))
+                        rows[row].Add((species, Place(species, at, scale, Roll(4), Roll(5), Roll(6))));
+                }
+            }
+        );
+        return rows.SelectMany(row => row);
+    }
+
+    private Placement Place(Species species, Vector2 at, float scale, float turn, float warmth, float brightness)
+    {
+        var height = MapGrid.Margin(at) >= 0 ? survey.Heights.At(at) : survey.Natural.HeightAt(at) - 1.5f;
+        var up = species.HugsGround ? (-survey.Heights.GradientAt(at)).AtHeight(1) : new((warmth - 0.5f) * 0.07f, 1, 0);
+        var tint = new Colour(0.9f + 0.1f * warmth, 0.97f, 1 - 0.1f * warmth).Shaded(0.86f + 0.14f * brightness);
+        return new(at.AtHeight(height), Rotations.Between(Vectors.Up, up) * Rotations.Yaw(360 * turn), scale, tint);
+    }
+}

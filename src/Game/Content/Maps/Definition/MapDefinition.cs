@@ -1,0 +1,33 @@
+namespace Krvl.Game;
+
+/// <summary>All there is to say about one map. <see cref="MapBuilder"/> makes the same world from it every time.</summary>
+/// <param name="Scene">The name of its scene.</param>
+public sealed record MapDefinition(string Scene, int Seed)
+{
+    public required Palette Palette { get; init; }
+    public required Flora Flora { get; init; }
+    public Relief Relief { get; init; } = new();
+    public IReadOnlyList<WaterBody> Waters { get; init; } = [];
+
+    /// <summary>What is in the map's rivers and lakes.</summary>
+    public Filling Filling { get; init; }
+
+    /// <summary>The map's places are those that these run through. One of them must hold the spawns.</summary>
+    public required IReadOnlyList<Road> Roads { get; init; }
+
+    /// <summary>Where they overlap, the later one holds.</summary>
+    public IReadOnlyList<Zone> Zones { get; init; } = [];
+    public IReadOnlyList<Feature> Features { get; init; } = [];
+
+    /// <summary>Where the map shows itself best. The first is its picture in the room browser.</summary>
+    public required IReadOnlyList<Outlook> Outlooks { get; init; }
+
+    /// <summary>Whether it takes the winter set of weathers.</summary>
+    public bool IsWinter { get; init; }
+
+    /// <summary>The key of its name in the translations.</summary>
+    public string NameKey => $"map_name_{Scene}";
+}
+
+/// <summary>A view from the road nearest to one point toward another.</summary>
+public readonly record struct Outlook(Waypoint From, Waypoint Toward);
