@@ -67,7 +67,7 @@ public sealed class Prop
         if (snowy)
             root.Add(new MeshView(snow.Value) { DrawDistance = range, CastsShadow = false });
         foreach (var block in Blocks)
-            root.Add(new BoxCollider(block.Size) { Centre = block.Centre });
+            root.Add(new Collider(Volume.Box(block.Size, block.Centre)));
         AddFittings(root, text);
         return root;
     }

@@ -31,7 +31,7 @@ internal sealed class RoadLayout
         FindJunctions();
         foreach (var (_, area) in Places)
             Level(area);
-        foreach (var line in lines.Where(line => line[0].Kind == RoadKind.Muddy))
+        foreach (var line in lines.Where(line => line[0].Kind == RoadKind.Muddy && !map.MudIsPainted))
             FindWallows(line);
     }
 

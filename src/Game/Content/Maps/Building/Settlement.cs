@@ -21,6 +21,8 @@ internal sealed class Settlement
         }
         foreach (var (from, to) in survey.Layout.Bridges)
             Span(from, to);
+        foreach (var line in survey.Layout.Network.Lines.Where(line => line[0].Kind == RoadKind.Railway))
+            Props.AddRange(new(Landmarks.TunnelMouth, line[0].Position, 90), new(Landmarks.TunnelMouth, line[^1].Position, -90));
         RaisePoles(survey.Layout.Network.Lines[0]);
         foreach (var line in survey.Layout.Network.Lines.Where(line => line[0].Kind.Effort == 1))
             MarkEdges(line);

@@ -22,6 +22,11 @@ public sealed record MapDefinition(string Scene, int Seed)
     /// <summary>Where the map shows itself best. The first is its picture in the room browser.</summary>
     public required IReadOnlyList<Outlook> Outlooks { get; init; }
 
+    public Soundscape Sounds { get; init; } = Soundscape.Woods;
+
+    /// <summary>Whether cars read its soft ground from the splat, so that it has no mud holes with tiles in them.</summary>
+    public bool MudIsPainted { get; init; }
+
     /// <summary>Whether it takes the winter set of weathers.</summary>
     public bool IsWinter { get; init; }
 

@@ -86,6 +86,25 @@ public static class Settlements
             ],
         }.Fenced(Furniture.RailFence).Signed();
 
+    /// <summary>Its lane is the runway.</summary>
+    public static Yard Airfield { get; } =
+        new Yard("place_airfield", 100, 260)
+        {
+            Grounds = [(Ground.Paving, Vector2.Zero, new(16, 130)), (Ground.Paving, new(28, 20), new(20, 42))],
+            Pieces =
+            [
+                new(Works.Hangar, 39, 12, FromRight),
+                new(Works.Hangar, 39, 30, FromRight),
+                new(Works.Hangar, 39, 48, FromRight),
+                new(Landmarks.ControlTower, -30, 20, FromLeft),
+                new(Landmarks.RadarDome, -38, 55, FromLeft),
+                new(Works.Cistern, 40, -8),
+                new(Stock.Barrels, 35, -12),
+                new(Furniture.Flag, -22, -10),
+                .. from i in Enumerable.Range(-6, 13) from x in (float[])[-17, 17] select new Piece(Furniture.MarkerPost, x, i * 20),
+            ],
+        }.Signed();
+
     /// <summary>A street of houses behind their fences, with a shop on one side of its square and a sight on the other.</summary>
     private static Yard Street(string nameKey, Prop? fence, Prop sight, params Prop[] houses)
     {

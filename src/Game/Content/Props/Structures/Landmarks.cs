@@ -157,6 +157,25 @@ public static class Landmarks
                 + (Box(2, 0.12f, 2.4f).At(0, 2.55f, -1) + Cone(0.07f, 4, 4).At(0, 0.8f, 1.4f)).Painted(Red)
         );
 
+    /// <summary>The mouth of a tunnel that runs back along -Z. It is shut to cars.</summary>
+    public static Prop TunnelMouth { get; } =
+        new(
+            "Tunnel mouth",
+            () =>
+                Boarded(15, 11, 30, Stone, 0.9f).At(0, -0.5f, -15)
+                + Box(16, 0.8f, 1.6f).At(y: 10.6f).Painted(Concrete)
+                + Extrude(new([(4.3f, -4), .. Outline.Arc(4.3f, 0, 180, 8), (-4.3f, -4)]), 0.4f).At(y: 4).Painted(Concrete)
+                + Extrude(new([(3.4f, -4), .. Outline.Arc(3.4f, 0, 180, 8), (-3.4f, -4)]), 0.5f).At(y: 4).Painted(Colour.Black)
+        );
+
+    /// <summary>The column of ash over a volcano.</summary>
+    public static SceneObject Eruption()
+    {
+        var ash = new ParticleLook { Lifetime = 22, Growth = 4, Spread = 12, Radius = 14, Limit = 40 };
+        var vent = new ParticleEmitter(ash) { Rate = 1.4f, Speed = 11, Size = 45, Colour = new(0.3f, 0.27f, 0.26f, 0.7f) };
+        return new SceneObject("Eruption").Holding(new SceneObject("Vent").At(default, Rotations.Euler(-80, 90, 0)).With(vent));
+    }
+
     private static Vector3[] Hull(float size, float y) =>
         Outline.Symmetric((0, 4.6f), (1.1f, 2.6f), (1.45f, 0), (1.2f, -3.6f)).Scaled(size, 0.4f + size * 0.6f).AtHeight(y);
 }

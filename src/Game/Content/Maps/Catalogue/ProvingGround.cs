@@ -1,0 +1,65 @@
+using static Krvl.Game.Landforms;
+using static Krvl.Game.Palette;
+
+namespace Krvl.Game;
+
+/// <summary>A level field with a lap road around one of everything that a truck must cope with.</summary>
+public static class ProvingGround
+{
+    public const float Level = 4;
+
+    /// <summary>The feet of the two slopes, which climb northward.</summary>
+    public static readonly Vector2 Slope20 = new(-75, -60);
+    public static readonly Vector2 Slope30 = new(-130, -60);
+    public static readonly Vector2 Ice = new(75, -70);
+    public static readonly Vector2 RockGarden = new(-100, 90);
+    public static readonly Vector2 MuddyBank = new(265, -40);
+    public static readonly Lake Pond = new(95, 95, 42) { Depth = 4, Valley = 22 };
+
+    private const float IceSide = 60;
+
+    private static readonly Place Camp = new(Settlements.Camp, 0, -240);
+
+    public static MapDefinition Map { get; } =
+        new("MapTutor", Seed: 20)
+        {
+            Palette = Summer with { Accent = Winter.Accent },
+            Relief = new()
+            {
+                Forms =
+                [
+                    Plain(0, -20, 320, Level),
+                    Ramp(Slope20.X, Slope20.Y, degrees: 20, length: 28),
+                    Ramp(Slope30.X, Slope30.Y, degrees: 30, length: 22),
+                    Hill(MuddyBank.X + 20, MuddyBank.Y, 55, 11),
+                ],
+            },
+            Waters = [Pond],
+            Flora = new()
+            {
+                Forest = 0.55f,
+                Trees = [Conifers.Spruce, Trees.Birch, Conifers.Pine],
+                Fringe = [Trees.Birch, Trees.Poplar],
+                Shrubs = [Undergrowth.Bush],
+                Grasses = [Undergrowth.Grass, Undergrowth.Grass, Undergrowth.Buttercups],
+                Waterside = [Undergrowth.Reeds],
+                Rocks = Rocks.Granite,
+            },
+            Roads =
+            [
+                Road.Dirt(Camp, (0, -120), (0, -40), (0, 40), (0, 120), (0, 200), (-90, 210), (-200, 190), (-215, 0), (-200, -220), (-110, -330), (0, -340), Camp),
+                Road.Muddy((0, -150), (100, -160), (190, -120), (200, 40), (185, 180), (90, 205), (0, 165)),
+            ],
+            Zones =
+            [
+                Zone.Plot(Ground.Open, -10, 0, 360, 340),
+                Zone.Plot(Ground.Road, Slope20.X, Slope20.Y + 32, 14, 110),
+                Zone.Plot(Ground.Road, Slope30.X, Slope30.Y + 26, 14, 100),
+                Zone.Plot(Ground.Accent, Ice.X, Ice.Y, IceSide, IceSide),
+                Zone.Of(Rocks.Granite.Slab, 2.8f, RockGarden.X, RockGarden.Y, 24),
+                Zone.Of(Conifers.Pine, 11, MuddyBank.X, MuddyBank.Y, 38) with { Surface = Ground.Mud },
+            ],
+            Features = [HardIce.Sheet(Ice.X, Ice.Y, IceSide), Feature.Landmark(Landmarks.ControlTower, 28, -120, -90), Feature.Landmark(Works.Hangar, -35, -150, 90)],
+            Outlooks = [new((0, -110), (-100, -20)), new((0, 30), (95, 95)), new((150, -145), (220, -40))],
+        };
+}

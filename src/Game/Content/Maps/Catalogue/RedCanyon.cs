@@ -1,0 +1,72 @@
+using static Krvl.Game.Landforms;
+using static Krvl.Game.Palette;
+
+namespace Krvl.Game;
+
+/// <summary>Red canyons full of rocks to crawl over, and an airfield with a long straight runway.</summary>
+public static class RedCanyon
+{
+    public static readonly Place Airfield = new(Settlements.Airfield, -270, 60) { Yaw = 0 };
+
+    private static readonly Place Camp = new(Settlements.Camp, -260, -240);
+    private static readonly Place Depot = new(CargoYards.FuelDepot, -130, 320);
+    private static readonly Place Logging = new(CargoYards.LoggingCamp, 160, 320);
+    private static readonly Place Pueblo = new(Settlements.Oasis, 320, 100);
+    private static readonly Place Sawmill = new(CargoYards.Sawmill, 300, -180);
+    private static readonly Place Warehouse = new(CargoYards.Warehouse, 110, -330);
+    private static readonly Place Station = new(CargoYards.FillingStation, -100, -345);
+    private static readonly Place Compound = new(CargoYards.Compound, -90, -190);
+
+    public static MapDefinition Map { get; } =
+        new("MAP10", Seed: 10)
+        {
+            Palette = new()
+            {
+                Open = Layer(GroundPattern.Sand, 0xC4804C, 0xD0985C),
+                Rough = Layer(GroundPattern.Dirt, 0xA8683C, 0x9C7C48),
+                Road = Layer(GroundPattern.Dirt, 0xDCB080, 0xC89868),
+                Rock = Layer(GroundPattern.Rock, 0x9C4828, 0xBC6C40),
+                Mud = Summer.Mud with { Colour = Colour.Hex(0x58301C), Variation = Colour.Hex(0x6C3C22) },
+                Forest = Colour.Hex(0xA87448),
+            },
+            Relief = new()
+            {
+                Base = 10,
+                Hills = 6,
+                Terraces = 13,
+                Rim = 75,
+                Peaks = 190,
+                Forms =
+                [
+                    Mesa(70, 40, 330, 48),
+                    Mesa(-385, 270, 70, 55),
+                    Canyon(36, 14, (-230, -90), (-80, -40), (30, -70), (130, 0), (330, -50)),
+                    Canyon(28, 14, (10, 330), (30, 190), (-20, 80), (60, -40), (100, -170), (30, -330)),
+                    Canyon(110, 12, (-270, -300), (-270, 260), (-130, 330), (250, 330), (330, 100), (300, -260), (110, -335), (-90, -330), (-90, -190)),
+                ],
+            },
+            Flora = new()
+            {
+                Forest = 0.2f,
+                Spacing = 13,
+                TreeLine = 400,
+                Trees = [Trees.Acacia, Trees.Cactus],
+                Fringe = [Trees.Cactus, Trees.Cactus, Trees.Snag],
+                Shrubs = [Undergrowth.Sagebrush],
+                Grasses = [Undergrowth.DryGrass],
+                Lushness = 0.3f,
+                Rocks = Rocks.RedRock,
+                Stoniness = 2.2f,
+            },
+            Roads =
+            [
+                Road.Dirt(Camp, Airfield, (-255, 300), Depot, (10, 335), Logging, (290, 280), Pueblo, (325, -50), Sawmill, (250, -310), Warehouse, (0, -345), Station, (-250, -360), Camp),
+                Road.Dirt((-40, -345), (-70, -290), Compound),
+                Road.Muddy((-262, -135), (-170, -70), (-80, -42), (30, -62), (130, -10), (230, -25), (325, -50)),
+            ],
+            Zones = [Zone.Of(Rocks.RedRock.Slab, 3, 15, 190, 34), Zone.Of(Rocks.RedRock.Slab, 3, 0, 80, 32), Zone.Of(Rocks.RedRock.Slab, 3, 85, -160, 34), Zone.Of(Rocks.RedRock.Spire, 22, -170, 190, 42)],
+            Features = [Feature.Landmark(Landmarks.RadioMast, 150, 130), Feature.Landmark(Landmarks.WaterTower, 270, -80)],
+            Outlooks = [new((-130, -58), (20, -55)), new((-270, -40), (-262, 100)), new((310, 210), (310, 80))],
+            Sounds = Soundscape.Desert,
+        };
+}

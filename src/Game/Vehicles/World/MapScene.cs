@@ -1,0 +1,21 @@
+namespace Krvl.Game;
+
+/// <summary>The scene of any map: its scenery, and everything that makes a drive out of it.</summary>
+public sealed class MapScene(MapDefinition definition) : SceneDefinition
+{
+    private BuiltMap map = null!;
+
+    public static void RegisterAll()
+    {
+        foreach (var definition in MapCatalogue.All)
+            Scenes.Register(definition.Scene, () => new MapScene(definition));
+    }
+
+    public override void Prepare(IProgress<float> progress) => map = MapCatalogue.Built(definition, progress);
+
+    public override IEnumerable<SceneObject> Build()
+    {
+        yield return MapScenery.Build(map);
+        yield return MapAmbience.Build(map.Definition);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Krvl.Dev;
+
+/// <summary>Every map from above, as its chart, and from each of its outlooks at a driver's height.</summary>
+internal sealed class MapsPage : IGalleryPage
+{
+    public IEnumerable<Shot> Shots => MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map)));
+
+    private static void Tour(Studio studio, MapDefinition definition)
+    {
+        var tour = new MapTour(studio, definition);
+        tour.Aim(new(0, 620, -760), new(0, 0, -70));
+        tour.Camera.Atmosphere = Daylight.LateAfternoon with { Visibility = 5000 };
+        studio.Snap("above", settle: 8);
+
+        tour.Camera.Atmosphere = null;
+        foreach (var (index, outlook) in definition.Outlooks.Index())
+        {
+            tour.Aim(outlook);
+            studio.Snap($"{index + 1}", settle: 0.1);
+        }
+        studio.Save("chart", tour.Map.Chart);
+    }
+}
