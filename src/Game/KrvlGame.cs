@@ -22,5 +22,6 @@ public static class KrvlGame
     private static void RegisterScenes()
     {
         Scenes.Register(SceneNames.First, () => new ScriptScene(new loading()));
+        MapScene.RegisterAll();
     }
 }

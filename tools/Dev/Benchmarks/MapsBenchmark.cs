@@ -22,7 +22,11 @@ internal sealed class MapsBenchmark : IBenchmark
         [
             new("maps.build_ms", build.TotalMilliseconds, "ms"),
             new("maps.enter_ms", watch.Elapsed.TotalMilliseconds, "ms"),
-            new("maps.trees", map.Plantings.Where(each => each.Species.Trunk > 0).Sum(each => each.Placements.Length), "count"),
+            new(
+                "maps.trees",
+                map.Plantings.Where(each => each.Species.Trunk > 0).Sum(each => each.Placements.Length),
+                "count"
+            ),
         ];
     }
 }

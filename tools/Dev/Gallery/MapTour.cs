@@ -22,9 +22,14 @@ internal sealed class MapTour
         Camera.Far = MathF.Max(new Camera().Far, from.Y * 3);
     }
 
-    public void Aim(Outlook outlook, float height = EyeHeight)
+    public void Take(Outlook outlook, float height = EyeHeight)
     {
         var eye = Map.Roads.Nearest(outlook.From.At).Position + Vectors.Up * height;
-        Aim(eye, Map.OnGround(outlook.Toward.At) is var ground && ground.Y < eye.Y + 15 ? ground + Vectors.Up * EyeHeight : ground.WithY(eye.Y + 15));
+        Aim(
+            eye,
+            Map.OnGround(outlook.Toward.At) is var ground && ground.Y < eye.Y + 15
+                ? ground + Vectors.Up * EyeHeight
+                : ground.WithY(eye.Y + 15)
+        );
     }
 }

@@ -3,7 +3,8 @@ namespace Krvl.Dev;
 /// <summary>Every map from above, as its chart, and from each of its outlooks at a driver's height.</summary>
 internal sealed class MapsPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map)));
+    public IEnumerable<Shot> Shots =>
+        MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map)));
 
     private static void Tour(Studio studio, MapDefinition definition)
     {
@@ -15,7 +16,7 @@ internal sealed class MapsPage : IGalleryPage
         tour.Camera.Atmosphere = null;
         foreach (var (index, outlook) in definition.Outlooks.Index())
         {
-            tour.Aim(outlook);
+            tour.Take(outlook);
             studio.Snap($"{index + 1}", settle: 0.1);
         }
         studio.Save("chart", tour.Map.Chart);

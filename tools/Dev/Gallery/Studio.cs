@@ -27,10 +27,12 @@ internal sealed class Studio(DesktopHost host, string path, Language language) :
     }
 
     /// <summary>Lets things settle, then saves the window's picture as the shot's name, a dash and the suffix.</summary>
-    public void Snap(string suffix = "", double settle = SettlingSeconds)
+    public void Snap(string suffix = "", double settle = SettlingSeconds) => Save(suffix, Photograph(settle));
+
+    public void Save(string suffix, Texture picture)
     {
         var file = suffix.Length == 0 ? $"{path}.png" : $"{path}-{suffix}.png";
-        File.WriteAllBytes(file, Photograph(settle).ToPng());
+        File.WriteAllBytes(file, picture.ToPng());
         Console.WriteLine(file);
     }
 

@@ -14,13 +14,25 @@ internal sealed class MapChart(BuiltMap map)
     public Texture Paint()
     {
         Parallel.For(0, pixels.Length, i => pixels[i] = GroundAt(i % Side, Side - 1 - i / Side).ToRgba());
-        foreach (var tree in map.Plantings.Where(planting => planting.Species.Trunk > 0).SelectMany(planting => planting.Placements))
+        foreach (
+            var tree in map
+                .Plantings.Where(planting => planting.Species.Trunk > 0)
+                .SelectMany(planting => planting.Placements)
+        )
             Draw(Patch.Disc(tree.Position.Plan(), 2.2f * tree.Scale), palette.Forest * tree.Tint);
         foreach (var (from, to) in map.Roads.Legs.OrderByDescending(leg => leg.From.Kind.Effort))
             Draw(Patch.Strip(from.Plan, to.Plan, from.Kind.Width / 2), InkOf(from.Kind));
         foreach (var (prop, position, yaw, _) in map.Props.Where(each => each.Prop.Name != Bridges.Name))
         foreach (var block in prop.Blocks)
-            Draw(new((position + Rotations.Yaw(yaw).Rotate(block.Centre)).Plan(), block.Size.Plan() / 2, Bearing.Heading(yaw), 0.3f), PropColours.Iron);
+            Draw(
+                new(
+                    (position + Rotations.Yaw(yaw).Rotate(block.Centre)).Plan(),
+                    block.Size.Plan() / 2,
+                    Bearing.Heading(yaw),
+                    0.3f
+                ),
+                PropColours.Iron
+            );
         return new(Side, Side, pixels);
     }
 
@@ -46,9 +58,17 @@ internal sealed class MapChart(BuiltMap map)
 
     private void Draw(Patch patch, Colour ink)
     {
-        var (centre, reach, rgba) = (BuiltMap.ToChart(patch.Centre.AtHeight(0)) * Side, (int)patch.Reach + 1, ink.ToRgba());
+        var (centre, reach, rgba) = (
+            BuiltMap.ToChart(patch.Centre.AtHeight(0)) * Side,
+            (int)patch.Reach + 1,
+            ink.ToRgba()
+        );
         for (var row = Math.Max((int)centre.Y - reach, 0); row <= Math.Min((int)centre.Y + reach, Side - 1); row++)
-        for (var column = Math.Max((int)centre.X - reach, 0); column <= Math.Min((int)centre.X + reach, Side - 1); column++)
+        for (
+            var column = Math.Max((int)centre.X - reach, 0);
+            column <= Math.Min((int)centre.X + reach, Side - 1);
+            column++
+        )
         {
             if (patch.DistanceTo(new(column + 0.5f - MapGrid.Half, MapGrid.Half - row - 0.5f)) < 0)
                 pixels[row * Side + column] = rgba;

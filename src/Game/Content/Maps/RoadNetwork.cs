@@ -13,7 +13,9 @@ public sealed class RoadNetwork(IReadOnlyList<RoadPoint[]> lines)
 
     /// <summary>The nearest point that a car may drive along.</summary>
     public RoadPoint Nearest(Vector2 plan) =>
-        Points.Where(point => point.Kind != RoadKind.Railway).MinBy(point => Vector2.DistanceSquared(point.Plan, plan))!;
+        Points
+            .Where(point => point.Kind != RoadKind.Railway)
+            .MinBy(point => Vector2.DistanceSquared(point.Plan, plan))!;
 
     /// <summary>
     /// The points to steer by, about three metres apart, from the road nearest to <paramref name="from"/> to the road

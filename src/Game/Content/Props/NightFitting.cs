@@ -29,7 +29,14 @@ public sealed class StreetLight : NightFitting
     protected override void OnCreated()
     {
         bulb.Add(Light.Point(PropColours.Lamplight, range: 24, intensity: 1.1f));
-        bulb.Add(new Flare { Colour = PropColours.Lamplight, Brightness = 0.8f, Size = 2.6f });
+        bulb.Add(
+            new Flare
+            {
+                Colour = PropColours.Lamplight,
+                Brightness = 0.8f,
+                Size = 2.6f,
+            }
+        );
         Owner.Add(bulb);
     }
 

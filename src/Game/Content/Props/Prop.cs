@@ -6,7 +6,13 @@ public sealed class Prop
     /// <summary>A prop is drawn up to this many times its own size away.</summary>
     private const float SightRange = 70;
 
-    private static readonly ParticleLook Plume = new() { Lifetime = 8, Growth = 5, Spread = 9, Limit = 24 };
+    private static readonly ParticleLook Plume = new()
+    {
+        Lifetime = 8,
+        Growth = 5,
+        Spread = 9,
+        Limit = 24,
+    };
 
     private readonly Lazy<Shape> shape;
     private readonly Lazy<MeshPart[]> parts;
@@ -18,7 +24,14 @@ public sealed class Prop
         Name = name;
         shape = new(() => model().Mottled(0.035f).DarkenedBelow(1.6f, 0.22f));
         parts = new(() => shape.Value.ToParts());
-        snow = new(() => shape.Value.Where((_, normal) => normal.Y > 0.62f).Unpainted().Painted(PropColours.Snow).At(y: 0.05f).ToMesh());
+        snow = new(() =>
+            shape
+                .Value.Where((_, normal) => normal.Y > 0.62f)
+                .Unpainted()
+                .Painted(PropColours.Snow)
+                .At(y: 0.05f)
+                .ToMesh()
+        );
         bounds = new(() => shape.Value.Bounds);
     }
 
@@ -77,7 +90,16 @@ public sealed class Prop
         if (Lamp is { } lamp)
             Fit(lamp).Add(new StreetLight());
         if (Smoke is var (vent, size))
-            Fit(vent, pitch: -78).Add(new ParticleEmitter(Plume) { Rate = 2, Speed = 1 + size * 0.5f, Size = size, Colour = new(0.8f, 0.8f, 0.8f, 0.4f) });
+            Fit(vent, pitch: -78)
+                .Add(
+                    new ParticleEmitter(Plume)
+                    {
+                        Rate = 2,
+                        Speed = 1 + size * 0.5f,
+                        Size = size,
+                        Colour = new(0.8f, 0.8f, 0.8f, 0.4f),
+                    }
+                );
         if (Rotor is var (rotor, hub))
             Fit(hub).Add(rotor.Build()).Add(new WindRotor());
         if (Lettering is var (at, height) && text is not null)
@@ -87,6 +109,8 @@ public sealed class Prop
         }
 
         SceneObject Fit(Vector3 position, float pitch = 0, float yaw = 0) =>
-            root.Add(new SceneObject("Fitting") { LocalPosition = position, LocalRotation = Rotations.Euler(pitch, yaw, 0) });
+            root.Add(
+                new SceneObject("Fitting") { LocalPosition = position, LocalRotation = Rotations.Euler(pitch, yaw, 0) }
+            );
     }
 }

@@ -12,7 +12,9 @@ public sealed class MapAmbience(SoundSource day, SoundSource night) : Component
     {
         var sounds = map.Sounds;
         var (day, night) = (Loop(sounds.Day, 0), Loop(sounds.Night, 0));
-        var riverside = map.Waters.OfType<River>().SelectMany(river => river.Course.Points.Where((at, i) => i % RiverStride == 0 && MapGrid.Margin(at) > 0));
+        var riverside = map
+            .Waters.OfType<River>()
+            .SelectMany(river => river.Course.Points.Where((at, i) => i % RiverStride == 0 && MapGrid.Margin(at) > 0));
         return new SceneObject("Ambience")
             .With(Loop(sounds.Air, 0.14f), day, night, new MapAmbience(day, night))
             .Holding(map.Filling == Filling.Water ? riverside.Select(Babble) : []);
@@ -33,5 +35,11 @@ public sealed class MapAmbience(SoundSource day, SoundSource night) : Component
     }
 
     private static SoundSource Loop(Lazy<SoundClip> clip, float volume) =>
-        new() { Clip = clip.Value, Loops = true, PlaysWhenActivated = true, Volume = volume };
+        new()
+        {
+            Clip = clip.Value,
+            Loops = true,
+            PlaysWhenActivated = true,
+            Volume = volume,
+        };
 }

@@ -21,16 +21,26 @@ public static class MapScenery
             .With(new CurrentMap(map))
             .Holding(
                 Land(map),
-                Group("Backdrop", map.Backdrop.Select(mesh => new SceneObject("Hills").With(new MeshView(mesh) { CastsShadow = false }))),
+                Group(
+                    "Backdrop",
+                    map.Backdrop.Select(mesh =>
+                        new SceneObject("Hills").With(new MeshView(mesh) { CastsShadow = false })
+                    )
+                ),
                 Group("Water", Water(map.Definition)),
                 Group("Road dressing", map.RoadDressing.Select(Dressing)),
                 Group("Plants", map.Plantings.Select(Plants)).OnLayer(Layer.Vegetation),
                 Group("Props", map.Props.Select(prop => Stand(prop, map.Definition.IsWinter))),
-                Group("Features", map.Definition.Features.Where(feature => feature.Make is not null).Select(feature => Stand(feature, map))),
+                Group(
+                    "Features",
+                    map.Definition.Features.Where(feature => feature.Make is not null)
+                        .Select(feature => Stand(feature, map))
+                ),
                 Walls()
             );
 
-    private static SceneObject Group(string name, IEnumerable<SceneObject> members) => new SceneObject(name).Holding(members);
+    private static SceneObject Group(string name, IEnumerable<SceneObject> members) =>
+        new SceneObject(name).Holding(members);
 
     private static SceneObject Land(BuiltMap map)
     {
@@ -38,7 +48,12 @@ public static class MapScenery
         for (var z = 0; z < MapGrid.Resolution; z++)
         for (var x = 0; x < MapGrid.Resolution; x++)
             samples[z, x] = Scalar.Progress(Bottom, Top, map.Heights[x, z]);
-        var terrain = new Terrain(new(MapGrid.Size, Top - Bottom, MapGrid.Size), samples, map.Definition.Palette.Layers, map.Splat);
+        var terrain = new Terrain(
+            new(MapGrid.Size, Top - Bottom, MapGrid.Size),
+            samples,
+            map.Definition.Palette.Layers,
+            map.Splat
+        );
         return new SceneObject("Terrain")
             .At(new(-MapGrid.Half, Bottom, -MapGrid.Half))
             .OnLayer(Layer.Terrain)
@@ -61,12 +76,18 @@ public static class MapScenery
     }
 
     private static SceneObject Dressing(MeshPart part) =>
-        new SceneObject("Stretch").With(new MeshView(part.Mesh, part.Material) { CastsShadow = false, DrawDistance = DressingRange });
+        new SceneObject("Stretch").With(
+            new MeshView(part.Mesh, part.Material) { CastsShadow = false, DrawDistance = DressingRange }
+        );
 
     private static SceneObject Plants(Planting planting)
     {
         var (species, placements) = planting;
-        var view = new ScatterView(species.Levels, species.Material, placements) { CastsShadow = !species.IsDressing, IsDressing = species.IsDressing };
+        var view = new ScatterView(species.Levels, species.Material, placements)
+        {
+            CastsShadow = !species.IsDressing,
+            IsDressing = species.IsDressing,
+        };
         var plants = new SceneObject(species.Name).With(view);
         if (VolumeOf(species) is not { } volume)
             return plants;
@@ -93,12 +114,19 @@ public static class MapScenery
     }
 
     private static SceneObject Stand(Feature feature, BuiltMap map) =>
-        feature.Make!(map).At(feature.At.AtHeight(feature.Height ?? map.OnGround(feature.At).Y), Rotations.Yaw(feature.Yaw));
+        feature
+            .Make!(map)
+            .At(feature.At.AtHeight(feature.Height ?? map.OnGround(feature.At).Y), Rotations.Yaw(feature.Yaw));
 
     private static SceneObject Walls()
     {
         const float thickness = 20;
         var wall = Volume.Box(new(MapGrid.Size, 2 * Top, thickness), new(0, Top + Bottom, Boundary + thickness / 2));
-        return Group("Boundary", Enumerable.Range(0, 4).Select(side => new SceneObject("Wall").At(default, Rotations.Yaw(side * 90)).With(new Collider(wall))));
+        return Group(
+            "Boundary",
+            Enumerable
+                .Range(0, 4)
+                .Select(side => new SceneObject("Wall").At(default, Rotations.Yaw(side * 90)).With(new Collider(wall)))
+        );
     }
 }

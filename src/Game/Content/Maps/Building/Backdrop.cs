@@ -42,12 +42,20 @@ internal sealed class Backdrop(Survey survey)
     {
         // The first ring is tucked under the terrain, so that no crack opens between the two.
         const float tuck = 6;
-        var reach = ring == 0 ? MapGrid.Half - tuck : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1f) / (Rings - 1));
+        var reach =
+            ring == 0
+                ? MapGrid.Half - tuck
+                : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1f) / (Rings - 1));
         var (at, step) = (direction * reach, reach * 0.02f);
         var height = survey.Natural.HeightAt(at);
         var gradient = new Vector2(Rise(new(step, 0)), Rise(new(0, step))) / step;
         var colour = ColourAt(at, height, gradient.Length());
-        return new(at.AtHeight(ring == 0 ? height - 2 * tuck : height), (-gradient).AtHeight(1).Unit(), default, colour.ToRgba());
+        return new(
+            at.AtHeight(ring == 0 ? height - 2 * tuck : height),
+            (-gradient).AtHeight(1).Unit(),
+            default,
+            colour.ToRgba()
+        );
 
         float Rise(Vector2 offset) => survey.Natural.HeightAt(at + offset) - height;
     }
@@ -59,7 +67,9 @@ internal sealed class Backdrop(Survey survey)
         colour = Colour.Mix(colour, palette.Forest, survey.ForestAt(at, height * 0.7f));
         var bare = Scalar.Ease(1.2f, 1.7f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
         colour = Colour.Mix(colour, palette.Rock.Colour, MathF.Max(bare, Scalar.Ease(0.65f, 0.95f, slope)));
-        var snow = Scalar.Ease(0, 40, height + mottle * 70 - MathF.Max(palette.SnowLine, 130)) * Scalar.Ease(1.15f, 0.75f, slope);
+        var snow =
+            Scalar.Ease(0, 40, height + mottle * 70 - MathF.Max(palette.SnowLine, 130))
+            * Scalar.Ease(1.15f, 0.75f, slope);
         colour = Colour.Mix(colour, PropColours.Snow, snow);
         return height <= WaterBody.Level && survey.Map.Filling == Filling.Ice ? palette.Accent.Colour : colour;
     }

@@ -30,20 +30,19 @@ internal sealed class Earthworks(MapGrid land, MapGrid shore)
         foreach (var (area, height, _) in works.Where((each, i) => i % 6 == 0 || each.Area.HalfSize.X > 0))
         {
             var lift = height - land.At(area.Centre);
-            MapGrid.Around(
-                area.Centre,
-                area.Reach + Sway,
-                (x, z, at) =>
-                {
-                    var nearness = Scalar.Ease(Sway, 0, area.DistanceTo(at));
-                    weights[x, z] += nearness * nearness;
-                    lifts[x, z] += nearness * nearness * lift;
-                }
-            );
+            MapGrid.Around(area.Centre, area.Reach + Sway, (x, z, at) =>
+            {
+                var nearness = Scalar.Ease(Sway, 0, area.DistanceTo(at));
+                weights[x, z] += nearness * nearness;
+                lifts[x, z] += nearness * nearness * lift;
+            });
         }
         land.Update(
             (at, height) =>
-                MathF.Max(height + lifts.At(at) / weights.At(at) * Scalar.Ease(2, 40, shore.At(at)), MathF.Min(height, 1.2f))
+                MathF.Max(
+                    height + lifts.At(at) / weights.At(at) * Scalar.Ease(2, 40, shore.At(at)),
+                    MathF.Min(height, 1.2f)
+                )
         );
     }
 
@@ -52,18 +51,14 @@ internal sealed class Earthworks(MapGrid land, MapGrid shore)
         var (weights, heights, outside) = (new MapGrid(), new MapGrid(), new MapGrid(LongestBank));
         foreach (var each in works)
         {
-            MapGrid.Around(
-                each.Area.Centre,
-                each.Area.Reach + LongestBank,
-                (x, z, at) =>
-                {
-                    var distance = MathF.Max(each.Area.DistanceTo(at), 0);
-                    var nearness = Scalar.Progress(LongestBank, 0, distance) / (0.2f + distance * distance);
-                    weights[x, z] += nearness * nearness;
-                    heights[x, z] += nearness * nearness * each.HeightAt(at);
-                    outside[x, z] = MathF.Min(outside[x, z], distance);
-                }
-            );
+            MapGrid.Around(each.Area.Centre, each.Area.Reach + LongestBank, (x, z, at) =>
+            {
+                var distance = MathF.Max(each.Area.DistanceTo(at), 0);
+                var nearness = Scalar.Progress(LongestBank, 0, distance) / (0.2f + distance * distance);
+                weights[x, z] += nearness * nearness;
+                heights[x, z] += nearness * nearness * each.HeightAt(at);
+                outside[x, z] = MathF.Min(outside[x, z], distance);
+            });
         }
         land.Update(
             (at, height) =>

@@ -24,7 +24,11 @@ internal sealed class GroundPainter(Survey survey)
         Parallel.For(0, Resolution, z => Row(z, 0, Resolution - 1, PaintCountry));
         foreach (var zone in survey.Map.Zones)
             PaintZone(zone);
-        foreach (var road in survey.Layout.Network.Lines.OrderByDescending(line => line[0].Kind.Surface == Ground.Mud).ThenBy(line => line[0].Kind.Width))
+        foreach (
+            var road in survey
+                .Layout.Network.Lines.OrderByDescending(line => line[0].Kind.Surface == Ground.Mud)
+                .ThenBy(line => line[0].Kind.Width)
+        )
             PaintRoad(road);
         foreach (var (place, area) in survey.Layout.Places)
             PaintYard(place.Yard, area);
@@ -37,7 +41,15 @@ internal sealed class GroundPainter(Survey survey)
     {
         var (height, mottle) = (survey.Heights.At(at), noise.Swell(at, 13, 3));
         splat[z, x, (int)Ground.Open] = 1;
-        Coat(x, z, Ground.Rough, MathF.Max(survey.Forest.At(at) + mottle * 0.4f, 0.6f * Scalar.Ease(0.1f, 0.5f, noise.Swell(at, 37) + mottle * 0.6f)));
+        Coat(
+            x,
+            z,
+            Ground.Rough,
+            MathF.Max(
+                survey.Forest.At(at) + mottle * 0.4f,
+                0.6f * Scalar.Ease(0.1f, 0.5f, noise.Swell(at, 37) + mottle * 0.6f)
+            )
+        );
         Coat(x, z, Ground.Road, 0.55f * Scalar.Ease(0.42f, 0.7f, survey.Slope.At(at) + mottle * 0.3f));
         Coat(x, z, Ground.Rock, Scalar.Ease(0.62f, 0.82f, survey.Slope.At(at) + mottle * 0.22f));
         if (survey.Shore.At(at) > 30)
@@ -50,7 +62,9 @@ internal sealed class GroundPainter(Survey survey)
     private void PaintZone(Zone zone)
     {
         if (zone.Surface is { } surface)
-            Around(zone.Area, zone.Fray + 2, (x, z, at) => Coat(x, z, surface, Scalar.Ease(1.5f, -1.5f, survey.DistanceTo(zone, at))));
+            Around(zone.Area, zone.Fray + 2, (x, z, at) =>
+                Coat(x, z, surface, Scalar.Ease(1.5f, -1.5f, survey.DistanceTo(zone, at)))
+            );
     }
 
     private void PaintRoad(RoadPoint[] road)
@@ -60,7 +74,9 @@ internal sealed class GroundPainter(Survey survey)
         foreach (var (from, to) in road.Zip(road.Skip(1)).Where(leg => !(leg.First.OnBridge && leg.Second.OnBridge)))
         {
             var middle = Patch.Strip(from.Plan, to.Plan, 0);
-            Around(middle, kind.Width / 2 + 3, (x, z, at) => offsets[(x, z)] = MathF.Min(offsets.GetValueOrDefault((x, z), float.MaxValue), middle.DistanceTo(at)));
+            Around(middle, kind.Width / 2 + 3, (x, z, at) =>
+                offsets[(x, z)] = MathF.Min(offsets.GetValueOrDefault((x, z), float.MaxValue), middle.DistanceTo(at))
+            );
         }
         foreach (var ((x, z), offset) in offsets)
         {
@@ -78,12 +94,17 @@ internal sealed class GroundPainter(Survey survey)
         var overgrown = kind == RoadKind.Track ? 0.8f * Scalar.Ease(0.9f, 0.2f, offset + mottle * 0.6f) : 0;
         Coat(x, z, Ground.Road, Scalar.Ease(1, -0.8f, outside - shoulder + mottle * 1.1f) * (1 - overgrown));
         if (kind.Surface == Ground.Road)
-            Coat(x, z, Ground.Mud, 0.5f * Scalar.Ease(0.15f, 0.6f, noise.Swell(PointOf(x, z), 17, 3)) * Scalar.Ease(0, -2, outside));
+            Coat(
+                x,
+                z,
+                Ground.Mud,
+                0.5f * Scalar.Ease(0.15f, 0.6f, noise.Swell(PointOf(x, z), 17, 3)) * Scalar.Ease(0, -2, outside)
+            );
         else
             Coat(x, z, kind.Surface, Scalar.Ease(0.8f, -0.8f, outside + (kind.Surface == Ground.Mud ? mottle * 2 : 0)));
     }
 
-    private void PaintYard(Yard yard, Patch area)
+    private void PaintYard(YardPlan yard, Patch area)
     {
         foreach (var (surface, centre, halfSize) in yard.Grounds)
         {
@@ -102,14 +123,22 @@ internal sealed class GroundPainter(Survey survey)
     {
         var wear = noise.Swell(at, 15, 3) * Scalar.Ease(0, -3, yard.DistanceTo(at));
         Coat(x, z, Ground.Mud, 0.5f * Scalar.Ease(0.12f, 0.55f, wear));
-        Coat(x, z, Ground.Open, 0.75f * Scalar.Ease(-0.2f, -0.5f, wear) * Scalar.Ease(4, 9, MathF.Abs(yard.ToLocal(at).X)));
+        Coat(
+            x,
+            z,
+            Ground.Open,
+            0.75f * Scalar.Ease(-0.2f, -0.5f, wear) * Scalar.Ease(4, 9, MathF.Abs(yard.ToLocal(at).X))
+        );
     }
 
     private void Fill(Patch area, Ground surface, float fray, float softness) =>
-        Around(
-            area,
-            fray + softness,
-            (x, z, at) => Coat(x, z, surface, Scalar.Ease(softness / 2, -softness / 2, area.DistanceTo(at) + fray * noise.Swell(at, 8, 2)))
+        Around(area, fray + softness, (x, z, at) =>
+            Coat(
+                x,
+                z,
+                surface,
+                Scalar.Ease(softness / 2, -softness / 2, area.DistanceTo(at) + fray * noise.Swell(at, 8, 2))
+            )
         );
 
     private void Coat(int x, int z, Ground surface, float cover)

@@ -10,7 +10,9 @@ public static class MapBuilder
 
         var backdrop = Task.Run(new Backdrop(survey).Build);
         var settlement = new Settlement(survey);
-        var modelling = Task.Run(() => Parallel.ForEach(settlement.Props.Select(each => each.Prop).Distinct(), prop => prop.Prepare()));
+        var modelling = Task.Run(() =>
+            Parallel.ForEach(settlement.Props.Select(each => each.Prop).Distinct(), prop => prop.Prepare())
+        );
         var splat = new GroundPainter(survey).Paint();
         progress?.Report(0.65f);
 

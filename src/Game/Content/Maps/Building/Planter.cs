@@ -26,7 +26,11 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             .. Scatter(5, 1.45f, MapScenery.Boundary, Grass),
             .. survey.Map.Zones.SelectMany(Cover),
         ];
-        return [.. all.GroupBy(each => each.Species, each => each.Placement).Select(same => new Planting(same.Key, [.. same]))];
+        return
+        [
+            .. all.GroupBy(each => each.Species, each => each.Placement)
+                .Select(same => new Planting(same.Key, [.. same])),
+        ];
     }
 
     private Species? Tree(Vector2 at, float roll)
@@ -42,7 +46,9 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     }
 
     private Species? DistantTree(Vector2 at, float roll) =>
-        MapGrid.Margin(at) < 0 && survey.Natural.HeightAt(at) is > 3 and var height && roll < survey.ForestAt(at, height)
+        MapGrid.Margin(at) < 0
+        && survey.Natural.HeightAt(at) is > 3 and var height
+        && roll < survey.ForestAt(at, height)
             ? Stand(flora.Trees, at)
             : null;
 
@@ -50,7 +56,9 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     {
         var forest = survey.Forest.At(at);
         var chance = 0.015f + forest * (1 - forest) * 1.3f + forest * 0.07f + (survey.Clearance.At(at) < 9 ? 0.17f : 0);
-        return roll < chance && Soil(at) > 0.7f && IsDry(at) && survey.ZoneAt(at) is not { Trees: 0 } ? Stand(flora.Shrubs, at) : null;
+        return roll < chance && Soil(at) > 0.7f && IsDry(at) && survey.ZoneAt(at) is not { Trees: 0 }
+            ? Stand(flora.Shrubs, at)
+            : null;
     }
 
     private Species? Rock(Vector2 at, float roll)
@@ -59,26 +67,43 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         if (survey.ZoneAt(at) is { Trees: 0 })
             return null;
         if (slope > 0.6f)
-            return roll < 0.16f * MathF.Sqrt(flora.Stoniness) ? rocks.Crag : roll < 0.3f ? rocks.Boulder : null;
-        var chance = 0.012f + 0.3f * Scalar.Ease(0.35f, 0.6f, noise.Swell(at, 60)) + (MathF.Abs(survey.Shore.At(at)) < 4 ? 0.3f : 0);
+            return roll < 0.16f * MathF.Sqrt(flora.Stoniness) ? rocks.Crag
+                : roll < 0.3f ? rocks.Boulder
+                : null;
+        var chance =
+            0.012f
+            + 0.3f * Scalar.Ease(0.35f, 0.6f, noise.Swell(at, 60))
+            + (MathF.Abs(survey.Shore.At(at)) < 4 ? 0.3f : 0);
         var share = roll / (chance * flora.Stoniness);
-        return share > 1 ? null : share > 0.5f ? rocks.Slab : share > 0.04f ? rocks.Boulder : rocks.Crag;
+        return share > 1 ? null
+            : share > 0.5f ? rocks.Slab
+            : share > 0.04f ? rocks.Boulder
+            : rocks.Crag;
     }
 
     private Species? Grass(Vector2 at, float roll)
     {
         var clearance = survey.Clearance.At(at);
         if (!IsDry(at))
-            return survey.Heights.At(at) > -0.35f && clearance > 3 && roll < noise.Swell(at, 22) * 2 + 0.15f ? Stand(flora.Waterside, at) : null;
+            return survey.Heights.At(at) > -0.35f && clearance > 3 && roll < noise.Swell(at, 22) * 2 + 0.15f
+                ? Stand(flora.Waterside, at)
+                : null;
         if (clearance is > -1 and < 1.5f && roll > 0.86f)
             return flora.Rocks.Pebbles;
-        var chance = Scalar.Mix(0.95f, 0.2f, clearance / 24) * (0.8f + noise.Swell(at, 9)) * (1 - 0.6f * survey.Forest.At(at));
+        var chance =
+            Scalar.Mix(0.95f, 0.2f, clearance / 24) * (0.8f + noise.Swell(at, 9)) * (1 - 0.6f * survey.Forest.At(at));
         return roll < chance * flora.Lushness && Soil(at) > 0.6f ? Stand(flora.Grasses, at, size: 16) : null;
     }
 
     private IEnumerable<(Species, Placement)> Cover(Zone zone, int index) =>
         zone.Cover is var (species, spacing)
-            ? Scatter(10 + index, spacing, zone.Area.Reach + zone.Fray, (at, _) => survey.DistanceTo(zone, at) < 0 && (species.IsSolid || IsDry(at)) ? species : null, zone.Area.Centre)
+            ? Scatter(
+                10 + index,
+                spacing,
+                zone.Area.Reach + zone.Fray,
+                (at, _) => survey.DistanceTo(zone, at) < 0 && (species.IsSolid || IsDry(at)) ? species : null,
+                zone.Area.Centre
+            )
             : [];
 
     private bool IsDry(Vector2 at) => survey.Heights.At(at) > WaterBody.Level + 0.55f;
@@ -97,30 +122,38 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         return species.Count == 0 ? null : species[Math.Clamp((int)(pick * species.Count), 0, species.Count - 1)];
     }
 
-    private IEnumerable<(Species, Placement)> Scatter(int pass, float spacing, float reach, Choice choose, Vector2 centre = default)
+    private IEnumerable<(Species, Placement)> Scatter(
+        int pass,
+        float spacing,
+        float reach,
+        Choice choose,
+        Vector2 centre = default
+    )
     {
         var count = (int)(2 * reach / spacing);
         var dice = new Noise(survey.Map.Seed * 100 + pass);
         var rows = new List<(Species, Placement)>[count];
-        Parallel.For(
-            0,
-            count,
-            row =>
+        Parallel.For(0, count, row =>
+        {
+            rows[row] = [];
+            for (var column = 0; column < count; column++)
             {
-                rows[row] = [];
-                for (var column = 0; column < count; column++)
-                {
-                    float Roll(int die) => dice.Cell(column * 8 + die, row);
+                float Roll(int die) => dice.Cell(column * 8 + die, row);
 
-                    var at = centre + new Vector2(column + 0.1f + 0.8f * Roll(0), row + 0.1f + 0.8f * Roll(1)) * spacing - new Vector2(reach);
-                    if (choose(at, Roll(2)) is not { } species)
-                        continue;
-                    var scale = Scalar.Mix(species.Scale.Least, species.Scale.Most, Roll(3));
-                    if (species.IsDressing && species.Room > 0 || survey.Clearance.At(at) > species.Room * MathF.Max(scale, 1))
-                        rows[row].Add((species, Place(species, at, scale, Roll(4), Roll(5), Roll(6))));
-                }
+                var at =
+                    centre
+                    + new Vector2(column + 0.1f + 0.8f * Roll(0), row + 0.1f + 0.8f * Roll(1)) * spacing
+                    - new Vector2(reach);
+                if (choose(at, Roll(2)) is not { } species)
+                    continue;
+                var scale = Scalar.Mix(species.Scale.Least, species.Scale.Most, Roll(3));
+                if (
+                    species.IsDressing && species.Room > 0
+                    || survey.Clearance.At(at) > species.Room * MathF.Max(scale, 1)
+                )
+                    rows[row].Add((species, Place(species, at, scale, Roll(4), Roll(5), Roll(6))));
             }
-        );
+        });
         return rows.SelectMany(row => row);
     }
 

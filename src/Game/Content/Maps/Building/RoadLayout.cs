@@ -30,7 +30,7 @@ internal sealed class RoadLayout
             FindBridges(line);
         FindJunctions();
         foreach (var (_, area) in Places)
-            Level(area);
+            Level(area with { Rounding = area.Rounding + 3 });
         foreach (var line in lines.Where(line => line[0].Kind == RoadKind.Muddy && !map.MudIsPainted))
             FindWallows(line);
     }
@@ -72,8 +72,14 @@ internal sealed class RoadLayout
     {
         var place = road.Waypoints[index].Place!;
         var (first, last) = (index == 0, index == road.Waypoints.Count - 1);
-        var travel = Bearing.Toward(road.Waypoints[first ? index : index - 1].At, road.Waypoints[last ? index : index + 1].At);
-        var forward = place.Yaw is { } yaw ? Bearing.Heading(yaw) : first ? -travel : travel;
+        var travel = Bearing.Toward(
+            road.Waypoints[first ? index : index - 1].At,
+            road.Waypoints[last ? index : index + 1].At
+        );
+        var forward =
+            place.Yaw is { } yaw ? Bearing.Heading(yaw)
+            : first ? -travel
+            : travel;
         Places.TryAdd(place, new(place.At, place.Yard.HalfSize, forward, Rounding: 3));
 
         var area = Places[place];
@@ -149,7 +155,9 @@ internal sealed class RoadLayout
     private void FindWallows(RoadPoint[] line)
     {
         var taken = Network.Points.Where(point => point.IsLevel).Select(point => point.Plan).ToArray();
-        var middleFirst = line.Index().OrderBy(each => Math.Abs(each.Index - line.Length / 2)).Select(each => each.Item);
+        var middleFirst = line.Index()
+            .OrderBy(each => Math.Abs(each.Index - line.Length / 2))
+            .Select(each => each.Item);
         foreach (var point in middleFirst.Where(HasRoom).Take(WallowsPerRoad))
         {
             Wallows.Add(point);

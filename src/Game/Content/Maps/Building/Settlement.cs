@@ -22,7 +22,10 @@ internal sealed class Settlement
         foreach (var (from, to) in survey.Layout.Bridges)
             Span(from, to);
         foreach (var line in survey.Layout.Network.Lines.Where(line => line[0].Kind == RoadKind.Railway))
-            Props.AddRange(new(Landmarks.TunnelMouth, line[0].Position, 90), new(Landmarks.TunnelMouth, line[^1].Position, -90));
+            Props.AddRange(
+                new(Landmarks.TunnelMouth, line[0].Position, 90),
+                new(Landmarks.TunnelMouth, line[^1].Position, -90)
+            );
         RaisePoles(survey.Layout.Network.Lines[0]);
         foreach (var line in survey.Layout.Network.Lines.Where(line => line[0].Kind.Effort == 1))
             MarkEdges(line);
@@ -33,13 +36,21 @@ internal sealed class Settlement
     public List<StandingProp> Props { get; } = [];
     public List<MeshPart> Wires { get; } = [];
 
-    private void Furnish(Yard yard, Patch area)
+    private void Furnish(YardPlan yard, Patch area)
     {
         var yaw = Bearing.YawOf(area.Forward);
         var gated = yard.Pads.Any(pad => pad.Kind == SiteKind.Gate);
         Spawns.AddRange(yard.Spawns.Select(spawn => OnGround(area.ToWorld(spawn))));
         foreach (var (kind, x, z) in yard.Pads)
-            Sites.Add(new(kind, OnGround(area.ToWorld(new(x, z))), yaw + (kind == SiteKind.Gate ? 180 : 0), yard.NameKey, gated && kind != SiteKind.Gate));
+            Sites.Add(
+                new(
+                    kind,
+                    OnGround(area.ToWorld(new(x, z))),
+                    yaw + (kind == SiteKind.Gate ? 180 : 0),
+                    yard.NameKey,
+                    gated && kind != SiteKind.Gate
+                )
+            );
         foreach (var piece in yard.Pieces)
             Props.Add(new(piece.Prop, OnGround(area.ToWorld(new(piece.X, piece.Z))), yaw + piece.Yaw, yard.NameKey));
     }
@@ -50,8 +61,15 @@ internal sealed class Settlement
         const float overlap = 2;
         const float lift = 0.03f;
         var deck = from.Kind == RoadKind.Paved ? survey.Map.Palette.Paving.Colour : PropColours.OldTimber.Shaded(1.2f);
-        var bridge = Bridges.Truss(from.Kind.Width + 1, Vector2.Distance(from.Plan, to.Plan) + overlap, survey.Map.Palette.Bridges, deck);
-        Props.Add(new(bridge, (from.Position + to.Position) / 2 + Vectors.Up * lift, Bearing.YawOf(to.Plan - from.Plan)));
+        var bridge = Bridges.Truss(
+            from.Kind.Width + 1,
+            Vector2.Distance(from.Plan, to.Plan) + overlap,
+            survey.Map.Palette.Bridges,
+            deck
+        );
+        Props.Add(
+            new(bridge, (from.Position + to.Position) / 2 + Vectors.Up * lift, Bearing.YawOf(to.Plan - from.Plan))
+        );
     }
 
     /// <summary>A telegraph line along the map's first road.</summary>
@@ -64,7 +82,9 @@ internal sealed class Settlement
             if (pole is not null)
                 Props.Add(pole);
             if (pole is not null && last is not null)
-                Wires.Add(new((Wire(last, pole, 1) + Wire(last, pole, -1)).Painted(PropColours.Iron).ToMesh(), Material.Matt));
+                Wires.Add(
+                    new((Wire(last, pole, 1) + Wire(last, pole, -1)).Painted(PropColours.Iron).ToMesh(), Material.Matt)
+                );
             last = pole;
         }
     }
@@ -72,8 +92,14 @@ internal sealed class Settlement
     private static Shape Wire(StandingProp from, StandingProp to, int side)
     {
         var hook = Furniture.WireHook with { X = Furniture.WireHook.X * side };
-        var (start, end) = (from.Position + Rotations.Yaw(from.Yaw).Rotate(hook), to.Position + Rotations.Yaw(to.Yaw).Rotate(hook));
-        var path = Enumerable.Range(0, 6).Select(i => i / 5f).Select(t => Vector3.Lerp(start, end, t) - Vectors.Up * WireSag * 4 * t * (1 - t));
+        var (start, end) = (
+            from.Position + Rotations.Yaw(from.Yaw).Rotate(hook),
+            to.Position + Rotations.Yaw(to.Yaw).Rotate(hook)
+        );
+        var path = Enumerable
+            .Range(0, 6)
+            .Select(i => i / 5f)
+            .Select(t => Vector3.Lerp(start, end, t) - Vectors.Up * WireSag * 4 * t * (1 - t));
         return Solid.Tube([.. path], 0.022f, sides: 3);
     }
 
@@ -95,14 +121,16 @@ internal sealed class Settlement
     private StandingProp? Beside(RoadPoint[] road, int index, Prop prop, float outside)
     {
         var at = Verge(road, index, outside);
-        var isFree = !road[index].OnBridge && survey.Clearance.At(at) > MathF.Abs(outside) - 0.5f && survey.Shore.At(at) > 3;
+        var isFree =
+            !road[index].OnBridge && survey.Clearance.At(at) > MathF.Abs(outside) - 0.5f && survey.Shore.At(at) > 3;
         return isFree ? new(prop, OnGround(at), Bearing.YawOf(road[index].Plan - road[index - 1].Plan)) : null;
     }
 
     /// <param name="outside">Metres beyond the road's right edge, or when negative beyond its left.</param>
     private static Vector2 Verge(RoadPoint[] road, int index, float outside) =>
         road[index].Plan
-        + Bearing.Toward(road[index - 1].Plan, road[index].Plan).RightOf() * (outside + MathF.CopySign(road[index].Kind.Width / 2, outside));
+        + Bearing.Toward(road[index - 1].Plan, road[index].Plan).RightOf()
+            * (outside + MathF.CopySign(road[index].Kind.Width / 2, outside));
 
     private Vector3 OnGround(Vector2 plan) => plan.AtHeight(survey.Heights.At(plan));
 }

@@ -74,7 +74,7 @@ internal sealed class Survey
         foreach (var (from, to) in Layout.Network.Legs.Where(leg => !leg.From.OnBridge && !leg.To.OnBridge))
             works.Carry(from, to);
         foreach (var (place, area) in Layout.Places)
-            works.Level(area, LevelOf(place));
+            works.Level(area with { Rounding = area.Rounding + 3 }, LevelOf(place));
         works.SwayCountry();
 
         foreach (var wallow in Layout.Wallows)
@@ -90,18 +90,13 @@ internal sealed class Survey
     }
 
     /// <summary>Takes away the banks that have spilt from the abutments into the river.</summary>
-    private void ClearUnderBridge(Patch span, float deck) =>
-        MapGrid.Around(
-            span.Centre,
-            span.Reach + 20,
-            (x, z, at) =>
-            {
-                var local = Vector2.Abs(span.ToLocal(at));
-                var under = Scalar.Ease(1, 6, span.HalfSize.Y - local.Y) * Scalar.Ease(20, 10, local.X);
-                if (under > 0)
-                    Heights[x, z] = Scalar.Mix(Heights[x, z], MathF.Min(Natural.HeightAt(at), deck - 1), under);
-            }
-        );
+    private void ClearUnderBridge(Patch span, float deck) => MapGrid.Around(span.Centre, span.Reach + 20, (x, z, at) =>
+        {
+            var local = Vector2.Abs(span.ToLocal(at));
+            var under = Scalar.Ease(1, 6, span.HalfSize.Y - local.Y) * Scalar.Ease(20, 10, local.X);
+            if (under > 0)
+                Heights[x, z] = Scalar.Mix(Heights[x, z], MathF.Min(Natural.HeightAt(at), deck - 1), under);
+        });
 
     private void MeasureClearance()
     {

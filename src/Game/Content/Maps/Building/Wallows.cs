@@ -14,14 +14,10 @@ internal static class Wallows
     public static void Hollow(MapGrid heights, RoadPoint wallow)
     {
         var noise = new Noise((int)wallow.Plan.X);
-        MapGrid.Around(
-            wallow.Plan,
-            Radius,
-            (x, z, at) =>
-            {
-                var outline = Radius - 1.5f - 1.5f * MathF.Abs(noise.Swell(at, 7));
-                heights[x, z] -= Depth * Scalar.Ease(outline, outline - 2, Vector2.Distance(at, wallow.Plan));
-            }
-        );
+        MapGrid.Around(wallow.Plan, Radius, (x, z, at) =>
+        {
+            var outline = Radius - 1.5f - 1.5f * MathF.Abs(noise.Swell(at, 7));
+            heights[x, z] -= Depth * Scalar.Ease(outline, outline - 2, Vector2.Distance(at, wallow.Plan));
+        });
     }
 }

@@ -19,7 +19,13 @@ public static class DrivingSchool
             {
                 Base = 24,
                 Hills = 20,
-                Forms = [Plain(15, -10, 170, 4), Mesa(20, 310, 120, 40), Mesa(-290, 20, 120, 35), Mesa(310, -20, 120, 35)],
+                Forms =
+                [
+                    Plain(15, -10, 170, 4),
+                    Mesa(20, 310, 120, 40),
+                    Mesa(-290, 20, 120, 35),
+                    Mesa(310, -20, 120, 35),
+                ],
             },
             Waters = [new Lake(20, -10, 40) { Valley = 25 }],
             Flora = new()
@@ -32,7 +38,22 @@ public static class DrivingSchool
                 Waterside = [Undergrowth.Reeds],
                 Rocks = Rocks.Mossy,
             },
-            Roads = [Road.Dirt(Camp, Logging, (-75, 135), Sawmill, (125, 130), Station, (125, -70), (90, -150), (-10, -175), (-90, -175), Camp)],
+            Roads =
+            [
+                Road.Dirt(
+                    Camp,
+                    Logging,
+                    (-75, 135),
+                    Sawmill,
+                    (125, 130),
+                    Station,
+                    (125, -70),
+                    (90, -150),
+                    (-10, -175),
+                    (-90, -175),
+                    Camp
+                ),
+            ],
             Zones = [Zone.Of(Trees.Cherry, 19, 15, 0, 105), Zone.Glade(120, -70, 35)],
             Features = [Feature.Landmark(Landmarks.Windmill, 45, 65, -140), Feature.Afloat(Landmarks.Boat, 15, -5, 40)],
             Outlooks = [new((120, -80), (0, 40)), new((-88, -15), (-75, 60)), new((-50, 133), (60, 110))],

@@ -31,7 +31,15 @@ public static class Dunes
                 Forest = Colour.Hex(0xD4A464),
             },
             MudIsPainted = true,
-            Relief = new() { Base = 6, Hills = 6, Dunes = 15, Rim = 34, Peaks = 130, Forms = [Mesa(-170, 60, 80, 30), Mesa(330, 350, 110, 40)] },
+            Relief = new()
+            {
+                Base = 6,
+                Hills = 6,
+                Dunes = 15,
+                Rim = 34,
+                Peaks = 130,
+                Forms = [Mesa(-170, 60, 80, 30), Mesa(330, 350, 110, 40)],
+            },
             Waters = [new Lake(135, 20, 36) { Valley = 50 }],
             Flora = new()
             {
@@ -49,7 +57,21 @@ public static class Dunes
             },
             Roads =
             [
-                Road.Dirt(Camp, (45, -120), Oasis, (45, 170), Logging, (-160, 310), Depot, (-340, 90), Sawmill, (-290, -240), Station, (30, -360), Camp),
+                Road.Dirt(
+                    Camp,
+                    (45, -120),
+                    Oasis,
+                    (45, 170),
+                    Logging,
+                    (-160, 310),
+                    Depot,
+                    (-340, 90),
+                    Sawmill,
+                    (-290, -240),
+                    Station,
+                    (30, -360),
+                    Camp
+                ),
                 Road.Dirt((45, 150), (180, 190), Warehouse, (350, 10), (230, -70), (45, -120)),
                 Road.Dirt((215, -75), (235, -110), Compound),
                 Road.Track((45, -140), (-90, -120), (-200, -140), (-310, -160)),

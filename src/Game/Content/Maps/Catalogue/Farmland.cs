@@ -19,9 +19,22 @@ public static class Farmland
     public static MapDefinition Map { get; } =
         new("MAP4", Seed: 4)
         {
-            Palette = Summer with { Open = Layer(GroundPattern.Grass, 0x7A9638, 0xA2A848), Rough = Layer(GroundPattern.Grass, 0x5C7C32, 0x6C7C36), Forest = Colour.Hex(0x507436) },
+            Palette = Summer with
+            {
+                Open = Layer(GroundPattern.Grass, 0x7A9638, 0xA2A848),
+                Rough = Layer(GroundPattern.Grass, 0x5C7C32, 0x6C7C36),
+                Forest = Colour.Hex(0x507436),
+            },
             MudIsPainted = true,
-            Relief = new() { Base = 9, Hills = 10, HillSize = 300, Rim = 36, Peaks = 110, Forms = [Hill(30, -60, 230, -12)] },
+            Relief = new()
+            {
+                Base = 9,
+                Hills = 10,
+                HillSize = 300,
+                Rim = 36,
+                Peaks = 110,
+                Forms = [Hill(30, -60, 230, -12)],
+            },
             Waters = [new Lake(75, -25, 24) { Depth = 1.2f, Valley = 40 }],
             Flora = new()
             {
@@ -30,14 +43,39 @@ public static class Farmland
                 Trees = [Trees.Oak, Trees.Birch, Trees.Oak],
                 Fringe = [Trees.Poplar, Trees.Poplar, Trees.Oak],
                 Shrubs = [Undergrowth.Bush],
-                Grasses = [Undergrowth.Poppies, Undergrowth.Grass, Undergrowth.Grass, Undergrowth.DryGrass, Undergrowth.Buttercups],
+                Grasses =
+                [
+                    Undergrowth.Poppies,
+                    Undergrowth.Grass,
+                    Undergrowth.Grass,
+                    Undergrowth.DryGrass,
+                    Undergrowth.Buttercups,
+                ],
                 Waterside = [Undergrowth.Reeds],
                 Rocks = Rocks.Granite,
                 Stoniness = 0.1f,
             },
             Roads =
             [
-                Road.Dirt(Camp, (-250, -70), Farm, (-265, 230), Logging, (-50, 315), Village, (260, 280), Depot, (320, 10), Sawmill, (270, -260), Warehouse, (30, -335), Station, (-245, -335), Camp),
+                Road.Dirt(
+                    Camp,
+                    (-250, -70),
+                    Farm,
+                    (-265, 230),
+                    Logging,
+                    (-50, 315),
+                    Village,
+                    (260, 280),
+                    Depot,
+                    (320, 10),
+                    Sawmill,
+                    (270, -260),
+                    Warehouse,
+                    (30, -335),
+                    Station,
+                    (-245, -335),
+                    Camp
+                ),
                 Road.Dirt((-40, 315), (-35, 250), Compound),
                 Road.Muddy((-250, -60), (-110, -50), (20, -90), (170, -50), (315, -10)),
                 Road.Muddy((30, -335), (10, -220), (20, -90)),
@@ -49,9 +87,15 @@ public static class Farmland
                 Wheat(-165, 160, 130, 130),
                 Wheat(160, 190, 170, 100),
                 Wheat(170, -205, 130, 110),
-                Zone.Plot(Ground.Accent, -115, -200, 130, 150) with { Cover = (Deadwood.HayBale, 22) },
+                Zone.Plot(Ground.Accent, -115, -200, 130, 150) with
+                {
+                    Cover = (Deadwood.HayBale, 22),
+                },
                 Zone.Plot(Ground.Mud, 215, 70, 110, 70, yaw: 8),
-                Zone.Of(Trees.Snag, 21, 45, -60, 105) with { Surface = Ground.Mud },
+                Zone.Of(Trees.Snag, 21, 45, -60, 105) with
+                {
+                    Surface = Ground.Mud,
+                },
                 Zone.Wood(-200, 370, 90),
             ],
             Features =
@@ -66,8 +110,15 @@ public static class Farmland
         };
 
     private static Zone Wheat(float x, float z, float width, float length) =>
-        Zone.Plot(Ground.Accent, x, z, width, length, yaw: 4) with { Cover = (Undergrowth.Wheat, 1.1f) };
+        Zone.Plot(Ground.Accent, x, z, width, length, yaw: 4) with
+        {
+            Cover = (Undergrowth.Wheat, 1.1f),
+        };
 
     /// <summary>Paving would count as mud here.</summary>
-    private static Yard Unpaved(Yard yard) => yard with { Grounds = [(Ground.Road, Vector2.Zero, yard.HalfSize)] };
+    private static YardPlan Unpaved(YardPlan yard) =>
+        yard with
+        {
+            Grounds = [(Ground.Road, Vector2.Zero, yard.HalfSize)],
+        };
 }

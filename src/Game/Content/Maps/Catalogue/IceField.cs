@@ -28,7 +28,15 @@ public static class IceField
                 Forest = Colour.Hex(0xCCDCEC),
             },
             IsWinter = true,
-            Relief = new() { Base = 6, Hills = 7, Dunes = 4, Rim = 45, Peaks = 340, Forms = [Mesa(-40, 430, 110, 40), Mesa(420, -110, 100, 36), Mesa(110, -430, 90, 34)] },
+            Relief = new()
+            {
+                Base = 6,
+                Hills = 7,
+                Dunes = 4,
+                Rim = 45,
+                Peaks = 340,
+                Forms = [Mesa(-40, 430, 110, 40), Mesa(420, -110, 100, 36), Mesa(110, -430, 90, 34)],
+            },
             Waters = Sheets,
             Filling = Filling.Ice,
             Flora = new()
@@ -43,12 +51,33 @@ public static class IceField
             },
             Roads =
             [
-                Road.Dirt(Camp, (-250, -110), Outpost, (-270, 200), Logging, (-60, 290), Depot, (240, 220), Warehouse, (310, -90), Sawmill, (130, -310), Station, (-240, -360), Camp),
+                Road.Dirt(
+                    Camp,
+                    (-250, -110),
+                    Outpost,
+                    (-270, 200),
+                    Logging,
+                    (-60, 290),
+                    Depot,
+                    (240, 220),
+                    Warehouse,
+                    (310, -90),
+                    Sawmill,
+                    (130, -310),
+                    Station,
+                    (-240, -360),
+                    Camp
+                ),
                 Road.Dirt((-268, 170), (-300, 190), Compound),
                 Road.Track((-250, -100), (-140, -60), (20, 10), (170, 110), (265, 180)),
                 Road.Muddy((-250, -140), (-130, -215), (20, -235), (140, -190), (290, -130)),
             ],
-            Zones = [Zone.Of(Rocks.Glacier.Spire, 15, -30, 90, 45), Zone.Of(Rocks.Glacier.Spire, 15, 90, -60, 42), Zone.Of(Rocks.Glacier.Crag, 22, -60, -90, 34)],
+            Zones =
+            [
+                Zone.Of(Rocks.Glacier.Spire, 15, -30, 90, 45),
+                Zone.Of(Rocks.Glacier.Spire, 15, 90, -60, 42),
+                Zone.Of(Rocks.Glacier.Crag, 22, -60, -90, 34),
+            ],
             Features =
             [
                 .. Sheets.Select(HardIce.Over),

@@ -31,7 +31,14 @@ public static class LakesideTown
                 Deeps = Colour.Hex(0x14568A),
                 Bridges = PropColours.Blue,
             },
-            Relief = new() { Base = 9, Hills = 9, Rim = 55, Peaks = 300, Forms = [Hill(-500, RailwayZ, 90, 25), Hill(500, RailwayZ, 90, 25)] },
+            Relief = new()
+            {
+                Base = 9,
+                Hills = 9,
+                Rim = 55,
+                Peaks = 300,
+                Forms = [Hill(-500, RailwayZ, 90, 25), Hill(500, RailwayZ, 90, 25)],
+            },
             Waters = [new Lake(90, 330, 195) { Depth = 6, Valley = 60 }, new Lake(330, 760, 460) { Depth = 8 }],
             Flora = new()
             {
@@ -46,7 +53,21 @@ public static class LakesideTown
             },
             Roads =
             [
-                Road.Paved(Camp, Station, (-200, 85), Town, (130, 55), Depot, (300, -80), Warehouse, (250, -350), Sawmill, (-90, -350), (-225, -370), Camp),
+                Road.Paved(
+                    Camp,
+                    Station,
+                    (-200, 85),
+                    Town,
+                    (130, 55),
+                    Depot,
+                    (300, -80),
+                    Warehouse,
+                    (250, -350),
+                    Sawmill,
+                    (-90, -350),
+                    (-225, -370),
+                    Camp
+                ),
                 Road.Dirt((-190, 75), (-210, 170), Logging),
                 Road.Paved((-60, -350), (-60, -215), Compound),
                 Road.Paved((-215, 50), (-270, 60), Customs),

@@ -6,7 +6,20 @@ namespace Krvl.Game;
 /// <summary>Low reedy islands between lakes, and a broad river with room for a ferry.</summary>
 public static class Marshes
 {
-    public static readonly River River = new(52, (-60, 1300), (40, 520), (-20, 250), (20, 20), (-10, -220), (60, -520), (0, -1300)) { Depth = 4, Valley = 40 };
+    public static readonly River River = new(
+        52,
+        (-60, 1300),
+        (40, 520),
+        (-20, 250),
+        (20, 20),
+        (-10, -220),
+        (60, -520),
+        (0, -1300)
+    )
+    {
+        Depth = 4,
+        Valley = 40,
+    };
 
     private static readonly Place Camp = new(Settlements.Camp, -170, -200);
     private static readonly Place Station = new(CargoYards.FillingStation, -130, 20);
@@ -31,8 +44,25 @@ public static class Marshes
                 Forest = Colour.Hex(0x506A3A),
                 Bridges = PropColours.Green,
             },
-            Relief = new() { Base = 2, Hills = 4, HillSize = 110, Rim = 26, Peaks = 90 },
-            Waters = [River, Mere(185, 130, 78), Mere(-290, 120, 66), Mere(175, -140, 52), Mere(-300, -290, 58), Mere(-85, -105, 22), Mere(-95, 190, 26), Mere(350, 290, 40)],
+            Relief = new()
+            {
+                Base = 2,
+                Hills = 4,
+                HillSize = 110,
+                Rim = 26,
+                Peaks = 90,
+            },
+            Waters =
+            [
+                River,
+                Mere(185, 130, 78),
+                Mere(-290, 120, 66),
+                Mere(175, -140, 52),
+                Mere(-300, -290, 58),
+                Mere(-85, -105, 22),
+                Mere(-95, 190, 26),
+                Mere(350, 290, 40),
+            ],
             Flora = new()
             {
                 Forest = 0.3f,
@@ -47,12 +77,38 @@ public static class Marshes
             },
             Roads =
             [
-                Road.Dirt(Camp, (-160, -80), Station, (-160, 140), Logging, (-150, 360), (-70, 345), (80, 335), Depot, (300, 220), Hamlet, (340, -80), Sawmill, (260, -330), Warehouse, (70, -335), (-60, -335), (-165, -330), Camp),
+                Road.Dirt(
+                    Camp,
+                    (-160, -80),
+                    Station,
+                    (-160, 140),
+                    Logging,
+                    (-150, 360),
+                    (-70, 345),
+                    (80, 335),
+                    Depot,
+                    (300, 220),
+                    Hamlet,
+                    (340, -80),
+                    Sawmill,
+                    (260, -330),
+                    Warehouse,
+                    (70, -335),
+                    (-60, -335),
+                    (-165, -330),
+                    Camp
+                ),
                 Road.Dirt((-160, -85), (-240, -80), Compound),
-                Road.Muddy((130, -335), (85, -220), (80, -60), (170, -10), (335, -40)),
+                Road.Muddy((235, -330), (205, -255), (95, -225), (80, -60), (170, -10), (335, -40)),
                 Road.Muddy((-250, -80), (-215, 20), (-195, 110), (-170, 175)),
             ],
-            Features = [Feature.Afloat(Landmarks.Boat, 190, 120, 60), Feature.Afloat(Landmarks.Boat, 5, -90, 10), Feature.Landmark(Landmarks.Watchtower, 75, 60), Feature.Landmark(Houses.DarkCabin, -50, -20, 90)],
+            Features =
+            [
+                Feature.Afloat(Landmarks.Boat, 190, 120, 60),
+                Feature.Afloat(Landmarks.Boat, 5, -90, 10),
+                Feature.Landmark(Landmarks.Watchtower, 75, 60),
+                Feature.Landmark(Houses.DarkCabin, -50, -20, 90),
+            ],
             Outlooks = [new((-80, 345), (60, 290)), new((-160, -100), (0, -90)), new((310, 190), (180, 110))],
             Sounds = Soundscape.Marsh,
         };

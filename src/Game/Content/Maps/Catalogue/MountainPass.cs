@@ -31,7 +31,14 @@ public static class MountainPass
                 Crags = 26,
                 Rim = 135,
                 Peaks = 820,
-                Forms = [Hill(30, 260, 330, 38), Hill(LiftHead.X, LiftHead.Y, 190, 62), Peak(-90, 90, 150, 120), Peak(130, 100, 130, 95), Peak(-60, 450, 170, 120)],
+                Forms =
+                [
+                    Hill(30, 260, 330, 38),
+                    Hill(LiftHead.X, LiftHead.Y, 190, 62),
+                    Peak(-90, 90, 150, 120),
+                    Peak(130, 100, 130, 95),
+                    Peak(-60, 450, 170, 120),
+                ],
             },
             Flora = new()
             {
@@ -45,12 +52,38 @@ public static class MountainPass
             },
             Roads =
             [
-                Road.Paved(Camp, (-255, -100), Sawmill, (-330, 150), (-310, 250), Logging, (-100, 290), Hamlet, (190, 290), (300, 260), Depot, (330, -20), Warehouse, (200, -320), (70, -290), Station, (-240, -350), Camp),
+                Road.Paved(
+                    Camp,
+                    (-255, -100),
+                    Sawmill,
+                    (-330, 150),
+                    (-310, 250),
+                    Logging,
+                    (-100, 290),
+                    Hamlet,
+                    (190, 290),
+                    (300, 260),
+                    Depot,
+                    (330, -20),
+                    Warehouse,
+                    (200, -320),
+                    (70, -290),
+                    Station,
+                    (-240, -350),
+                    Camp
+                ),
                 Road.Paved((315, -50), (250, -65), Compound),
                 Road.Muddy((-255, -110), (-140, -190), (-10, -240), (120, -210), (215, -290)),
             ],
-            Zones = [Zone.Plot(Ground.Open, LiftFoot.X, (LiftFoot.Y + LiftHead.Y) / 2, 40, LiftHead.Y - LiftFoot.Y + 30)],
-            Features = [Feature.Landmark(Landmarks.RadioMast, LiftHead.X + 32, LiftHead.Y), Feature.Landmark(Houses.LogCabin, LiftHead.X - 26, LiftHead.Y - 6, 180)],
+            Zones =
+            [
+                Zone.Plot(Ground.Open, LiftFoot.X, (LiftFoot.Y + LiftHead.Y) / 2, 40, LiftHead.Y - LiftFoot.Y + 30),
+            ],
+            Features =
+            [
+                Feature.Landmark(Landmarks.RadioMast, LiftHead.X + 32, LiftHead.Y),
+                Feature.Landmark(Houses.LogCabin, LiftHead.X - 26, LiftHead.Y - 6, 180),
+            ],
             Outlooks = [new((-255, -120), (-130, 80)), new((-70, 285), (60, 250)), new((90, -295), (-20, -60))],
             Sounds = Soundscape.Frost,
         };

@@ -26,8 +26,33 @@ public static class PineForest
                 Shallows = Colour.Hex(0x7C8450),
                 Bridges = PropColours.Timber,
             },
-            Relief = new() { Base = 14, Hills = 16, HillSize = 170, Rim = 48, Peaks = 190, Forms = [Hill(-60, -130, 130, 26)] },
-            Waters = [new River(14, (-1200, 260), (-520, 190), (-290, 170), (-90, 110), (60, 150), (220, 150), (520, 110), (1200, 200)) { Depth = 1.6f, Valley = 60 }],
+            Relief = new()
+            {
+                Base = 14,
+                Hills = 16,
+                HillSize = 170,
+                Rim = 48,
+                Peaks = 190,
+                Forms = [Hill(-60, -130, 130, 26)],
+            },
+            Waters =
+            [
+                new River(
+                    14,
+                    (-1200, 260),
+                    (-520, 190),
+                    (-290, 170),
+                    (-90, 110),
+                    (60, 150),
+                    (220, 150),
+                    (520, 110),
+                    (1200, 200)
+                )
+                {
+                    Depth = 1.6f,
+                    Valley = 60,
+                },
+            ],
             Flora = new()
             {
                 Forest = 0.72f,
@@ -36,19 +61,56 @@ public static class PineForest
                 Trees = [Conifers.Spruce, Conifers.Pine, Conifers.Pine, Conifers.Pine, Conifers.Fir],
                 Fringe = [Conifers.Pine, Conifers.Spruce, Trees.Birch],
                 Shrubs = [Deadwood.FallenLog, Conifers.Sapling, Conifers.Sapling, Undergrowth.Bush, Deadwood.Stump],
-                Grasses = [Undergrowth.Fern, Undergrowth.Fern, Undergrowth.DarkGrass, Undergrowth.DarkGrass, Undergrowth.Fireweed],
+                Grasses =
+                [
+                    Undergrowth.Fern,
+                    Undergrowth.Fern,
+                    Undergrowth.DarkGrass,
+                    Undergrowth.DarkGrass,
+                    Undergrowth.Fireweed,
+                ],
                 Waterside = [Undergrowth.Reeds],
                 Rocks = Rocks.Mossy,
             },
             Roads =
             [
-                Road.Dirt(Camp, (140, -100), Sawmill, (200, 110), (205, 190), Depot, (120, 370), (10, 320), Logging, (-260, 280), (-295, 210), (-295, 120), Hamlet, (-300, -130), Warehouse, (-140, -330), Station, (120, -350), Camp),
+                Road.Dirt(
+                    Camp,
+                    (140, -100),
+                    Sawmill,
+                    (200, 110),
+                    (205, 190),
+                    Depot,
+                    (120, 370),
+                    (10, 320),
+                    Logging,
+                    (-260, 280),
+                    (-295, 210),
+                    (-295, 120),
+                    Hamlet,
+                    (-300, -130),
+                    Warehouse,
+                    (-140, -330),
+                    Station,
+                    (120, -350),
+                    Camp
+                ),
                 Road.Dirt((140, -110), (240, -115), Compound),
                 Road.Muddy((-20, 315), (-30, 200), (-20, 70), (50, -10), (150, -70)),
                 Road.Track((-295, -100), (-170, -30), (-90, 20), (-15, 55)),
             ],
-            Zones = [Zone.Of(Deadwood.Stump, 6, -130, 235, 48), Zone.Of(Deadwood.Stump, 6, 95, 45, 42), Zone.Glade(-60, -130, 30)],
-            Features = [Feature.Landmark(Landmarks.Watchtower, -60, -130), Feature.Landmark(Landmarks.Watchtower, 70, 70), Feature.Landmark(Stock.LogPile, -85, 245, 30)],
+            Zones =
+            [
+                Zone.Of(Deadwood.Stump, 6, -130, 235, 48),
+                Zone.Of(Deadwood.Stump, 6, 95, 45, 42),
+                Zone.Glade(-60, -130, 30),
+            ],
+            Features =
+            [
+                Feature.Landmark(Landmarks.Watchtower, -60, -130),
+                Feature.Landmark(Landmarks.Watchtower, 70, 70),
+                Feature.Landmark(Stock.LogPile, -85, 245, 30),
+            ],
             Outlooks = [new((150, -65), (160, 30)), new((-25, 85), (-30, 200)), new((-45, 312), (-130, 290))],
         };
 }

@@ -47,7 +47,21 @@ public static class ProvingGround
             },
             Roads =
             [
-                Road.Dirt(Camp, (0, -120), (0, -40), (0, 40), (0, 120), (0, 200), (-90, 210), (-200, 190), (-215, 0), (-200, -220), (-110, -330), (0, -340), Camp),
+                Road.Dirt(
+                    Camp,
+                    (0, -120),
+                    (0, -40),
+                    (0, 40),
+                    (0, 120),
+                    (0, 200),
+                    (-90, 210),
+                    (-200, 190),
+                    (-215, 0),
+                    (-200, -220),
+                    (-110, -330),
+                    (0, -340),
+                    Camp
+                ),
                 Road.Muddy((0, -150), (100, -160), (190, -120), (200, 40), (185, 180), (90, 205), (0, 165)),
             ],
             Zones =
@@ -57,9 +71,17 @@ public static class ProvingGround
                 Zone.Plot(Ground.Road, Slope30.X, Slope30.Y + 26, 14, 100),
                 Zone.Plot(Ground.Accent, Ice.X, Ice.Y, IceSide, IceSide),
                 Zone.Of(Rocks.Granite.Slab, 2.8f, RockGarden.X, RockGarden.Y, 24),
-                Zone.Of(Conifers.Pine, 11, MuddyBank.X, MuddyBank.Y, 38) with { Surface = Ground.Mud },
+                Zone.Of(Conifers.Pine, 11, MuddyBank.X, MuddyBank.Y, 38) with
+                {
+                    Surface = Ground.Mud,
+                },
             ],
-            Features = [HardIce.Sheet(Ice.X, Ice.Y, IceSide), Feature.Landmark(Landmarks.ControlTower, 28, -120, -90), Feature.Landmark(Works.Hangar, -35, -150, 90)],
+            Features =
+            [
+                HardIce.Sheet(Ice.X, Ice.Y, IceSide),
+                Feature.Landmark(Landmarks.ControlTower, 28, -120, -90),
+                Feature.Landmark(Works.Hangar, -35, -150, 90),
+            ],
             Outlooks = [new((0, -110), (-100, -20)), new((0, 30), (95, 95)), new((150, -145), (220, -40))],
         };
 }

@@ -42,7 +42,19 @@ public static class RedCanyon
                     Mesa(-385, 270, 70, 55),
                     Canyon(36, 14, (-230, -90), (-80, -40), (30, -70), (130, 0), (330, -50)),
                     Canyon(28, 14, (10, 330), (30, 190), (-20, 80), (60, -40), (100, -170), (30, -330)),
-                    Canyon(110, 12, (-270, -300), (-270, 260), (-130, 330), (250, 330), (330, 100), (300, -260), (110, -335), (-90, -330), (-90, -190)),
+                    Canyon(
+                        110,
+                        12,
+                        (-270, -300),
+                        (-270, 260),
+                        (-130, 330),
+                        (250, 330),
+                        (330, 100),
+                        (300, -260),
+                        (110, -335),
+                        (-90, -330),
+                        (-90, -190)
+                    ),
                 ],
             },
             Flora = new()
@@ -60,12 +72,39 @@ public static class RedCanyon
             },
             Roads =
             [
-                Road.Dirt(Camp, Airfield, (-255, 300), Depot, (10, 335), Logging, (290, 280), Pueblo, (325, -50), Sawmill, (250, -310), Warehouse, (0, -345), Station, (-250, -360), Camp),
+                Road.Dirt(
+                    Camp,
+                    Airfield,
+                    (-255, 300),
+                    Depot,
+                    (10, 335),
+                    Logging,
+                    (290, 280),
+                    Pueblo,
+                    (325, -50),
+                    Sawmill,
+                    (250, -310),
+                    Warehouse,
+                    (0, -345),
+                    Station,
+                    (-250, -360),
+                    Camp
+                ),
                 Road.Dirt((-40, -345), (-70, -290), Compound),
                 Road.Muddy((-262, -135), (-170, -70), (-80, -42), (30, -62), (130, -10), (230, -25), (325, -50)),
             ],
-            Zones = [Zone.Of(Rocks.RedRock.Slab, 3, 15, 190, 34), Zone.Of(Rocks.RedRock.Slab, 3, 0, 80, 32), Zone.Of(Rocks.RedRock.Slab, 3, 85, -160, 34), Zone.Of(Rocks.RedRock.Spire, 22, -170, 190, 42)],
-            Features = [Feature.Landmark(Landmarks.RadioMast, 150, 130), Feature.Landmark(Landmarks.WaterTower, 270, -80)],
+            Zones =
+            [
+                Zone.Of(Rocks.RedRock.Slab, 3, 15, 190, 34),
+                Zone.Of(Rocks.RedRock.Slab, 3, 0, 80, 32),
+                Zone.Of(Rocks.RedRock.Slab, 3, 85, -160, 34),
+                Zone.Of(Rocks.RedRock.Spire, 22, -170, 190, 42),
+            ],
+            Features =
+            [
+                Feature.Landmark(Landmarks.RadioMast, 150, 130),
+                Feature.Landmark(Landmarks.WaterTower, 270, -80),
+            ],
             Outlooks = [new((-130, -58), (20, -55)), new((-270, -40), (-262, 100)), new((310, 210), (310, 80))],
             Sounds = Soundscape.Desert,
         };

@@ -25,29 +25,84 @@ public static class RiverValley
                 Hills = 17,
                 Rim = 62,
                 Peaks = 560,
-                Forms = [Peak(-130, 450, 190, 105), Mesa(-255, 95, 85, 32), Hill(320, 30, 130, 30), Peak(400, 420, 170, 90)],
+                Forms =
+                [
+                    Peak(-130, 450, 190, 105),
+                    Mesa(-255, 95, 85, 32),
+                    Hill(320, 30, 130, 30),
+                    Peak(400, 420, 170, 90),
+                ],
             },
-            Waters = [new River(27, (420, 1500), (190, 640), (60, 380), (95, 190), (5, 40), (30, -120), (140, -250), (125, -440), (30, -640), (160, -1400))],
+            Waters =
+            [
+                new River(
+                    27,
+                    (420, 1500),
+                    (190, 640),
+                    (60, 380),
+                    (95, 190),
+                    (5, 40),
+                    (30, -120),
+                    (140, -250),
+                    (125, -440),
+                    (30, -640),
+                    (160, -1400)
+                ),
+            ],
             Flora = new()
             {
                 Forest = 0.47f,
                 Trees = [Conifers.Fir, Conifers.Spruce, Conifers.Spruce, Conifers.Pine, Conifers.Larch],
                 Fringe = [Trees.Maple, Trees.GoldenBirch, Conifers.Spruce, Trees.Birch, Trees.Oak],
                 Shrubs = [Undergrowth.RedBush, Undergrowth.Bush, Undergrowth.Bush, Conifers.Sapling],
-                Grasses = [Undergrowth.Fireweed, Undergrowth.DryGrass, Undergrowth.Grass, Undergrowth.Grass, Undergrowth.Grass, Undergrowth.Daisies],
+                Grasses =
+                [
+                    Undergrowth.Fireweed,
+                    Undergrowth.DryGrass,
+                    Undergrowth.Grass,
+                    Undergrowth.Grass,
+                    Undergrowth.Grass,
+                    Undergrowth.Daisies,
+                ],
                 Waterside = [Undergrowth.Reeds],
                 Rocks = Rocks.Granite,
             },
             Roads =
             [
-                Road.Dirt(Camp, (-85, -110), Sawmill, (-90, 170), (0, 225), (160, 235), Depot, (350, 150), (215, 135), Village, (190, -120), Warehouse, (265, -345), (190, -365), Station, (-105, -365), Camp),
+                Road.Dirt(
+                    Camp,
+                    (-85, -110),
+                    Sawmill,
+                    (-90, 170),
+                    (0, 225),
+                    (160, 235),
+                    Depot,
+                    (350, 150),
+                    (215, 135),
+                    Village,
+                    (190, -120),
+                    Warehouse,
+                    (265, -345),
+                    (190, -365),
+                    Station,
+                    (-105, -365),
+                    Camp
+                ),
                 Road.Dirt((-60, 195), (-110, 275), Logging),
                 Road.Dirt((-95, -135), (-200, -120), Compound),
                 Road.Muddy(Logging, (-360, 230), (-365, 90), (-270, -15), (-100, -50)),
                 Road.Muddy((-90, -85), (-20, -65), (70, -55), (100, -105), (200, -135)),
                 Road.Track((170, -85), (280, -80), (345, 0), (330, 150)),
             ],
-            Zones = [Zone.Glade(-30, -150, 55), Zone.Glade(110, 40, 50), Zone.Glade(10, 185, 45), Zone.Wood(-170, -110, 55), Zone.Of(Deadwood.Stump, 6, -270, 335, 35), Zone.Of(Deadwood.HayBale, 17, 265, -10, 45)],
+            Zones =
+            [
+                Zone.Glade(-30, -150, 55),
+                Zone.Glade(110, 40, 50),
+                Zone.Glade(10, 185, 45),
+                Zone.Wood(-170, -110, 55),
+                Zone.Of(Deadwood.Stump, 6, -270, 335, 35),
+                Zone.Of(Deadwood.HayBale, 17, 265, -10, 45),
+            ],
             Features =
             [
                 Feature.Landmark(Landmarks.Windmill, 265, 55, -100),
@@ -55,6 +110,12 @@ public static class RiverValley
                 Feature.Landmark(Landmarks.RadioMast, 375, -120),
                 Feature.Landmark(Houses.DarkCabin, 95, 105, -60),
             ],
-            Outlooks = [new((5, 222), (150, 250)), new((-100, -160), (-10, 60)), new((170, -85), (170, 40)), new((-45, -70), (120, -30))],
+            Outlooks =
+            [
+                new((5, 222), (150, 250)),
+                new((-100, -160), (-10, 60)),
+                new((170, -85), (170, 40)),
+                new((-45, -70), (120, -30)),
+            ],
         };
 }

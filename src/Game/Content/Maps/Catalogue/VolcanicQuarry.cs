@@ -6,7 +6,13 @@ namespace Krvl.Game;
 /// <summary>A terraced black quarry with pools of lava, under a smoking cone.</summary>
 public static class VolcanicQuarry
 {
-    public static readonly Lake[] Pools = [Pool(0, 0, 55), Pool(120, 110, 30), Pool(-120, -60, 26), Pool(150, -120, 24)];
+    public static readonly Lake[] Pools =
+    [
+        Pool(0, 0, 55),
+        Pool(120, 110, 30),
+        Pool(-120, -60, 26),
+        Pool(150, -120, 24),
+    ];
 
     private static readonly Place Camp = new(Settlements.Camp, -240, -230);
     private static readonly Place Depot = new(CargoYards.FuelDepot, -270, 20);
@@ -33,7 +39,16 @@ public static class VolcanicQuarry
                 Deeps = Colour.Hex(0xFF8418),
                 Forest = Colour.Hex(0x3A3432),
             },
-            Relief = new() { Base = 30, Hills = 12, Crags = 14, Terraces = 9, Rim = 55, Peaks = 330, Forms = [Hill(0, 0, 250, -34), Volcano(20, 560, 330, 215)] },
+            Relief = new()
+            {
+                Base = 30,
+                Hills = 12,
+                Crags = 14,
+                Terraces = 9,
+                Rim = 55,
+                Peaks = 330,
+                Forms = [Hill(0, 0, 250, -34), Volcano(20, 560, 330, 215)],
+            },
             Waters = Pools,
             Filling = Filling.Lava,
             Flora = new()
@@ -50,12 +65,33 @@ public static class VolcanicQuarry
             },
             Roads =
             [
-                Road.Dirt(Camp, (-245, -100), Depot, (-280, 160), Logging, (-80, 240), Outpost, (230, 200), Warehouse, (320, -90), Sawmill, (150, -330), Station, (-230, -350), Camp),
+                Road.Dirt(
+                    Camp,
+                    (-245, -100),
+                    Depot,
+                    (-280, 160),
+                    Logging,
+                    (-80, 240),
+                    Outpost,
+                    (230, 200),
+                    Warehouse,
+                    (320, -90),
+                    Sawmill,
+                    (150, -330),
+                    Station,
+                    (-230, -350),
+                    Camp
+                ),
                 Road.Dirt((215, 200), (260, 230), Compound),
                 Road.Muddy((-245, -120), (-130, -150), (20, -130), (110, -40), (210, -20), (315, -50)),
                 Road.Track((-275, 110), (-150, 70), (-60, 110), (50, 90), (105, -40)),
             ],
-            Zones = [Zone.Bare(Ground.Accent, -90, 20, 22), Zone.Bare(Ground.Accent, 190, 60, 28), Zone.Of(Rocks.Basalt.Spire, 13, 60, -230, 40)],
+            Zones =
+            [
+                Zone.Bare(Ground.Accent, -90, 20, 22),
+                Zone.Bare(Ground.Accent, 190, 60, 28),
+                Zone.Of(Rocks.Basalt.Spire, 13, 60, -230, 40),
+            ],
             Features =
             [
                 Feature.Landmark(Works.Crusher, -170, -10, 40),

@@ -22,7 +22,13 @@ public static class WinterForest
         {
             Palette = Winter,
             IsWinter = true,
-            Relief = new() { Base = 12, Hills = 12, Rim = 52, Peaks = 220 },
+            Relief = new()
+            {
+                Base = 12,
+                Hills = 12,
+                Rim = 52,
+                Peaks = 220,
+            },
             Waters = [Lake],
             Filling = Filling.Ice,
             Flora = new()
@@ -39,12 +45,33 @@ public static class WinterForest
             },
             Roads =
             [
-                Road.Dirt(Camp, (-215, -90), Village, (-220, 220), Logging, (50, 345), Depot, (290, 200), Sawmill, (235, -100), Warehouse, (100, -320), Station, (-220, -340), Camp),
+                Road.Dirt(
+                    Camp,
+                    (-215, -90),
+                    Village,
+                    (-220, 220),
+                    Logging,
+                    (50, 345),
+                    Depot,
+                    (290, 200),
+                    Sawmill,
+                    (235, -100),
+                    Warehouse,
+                    (100, -320),
+                    Station,
+                    (-220, -340),
+                    Camp
+                ),
                 Road.Dirt((235, -95), (280, -105), Compound),
                 Road.Track((-215, -70), (-120, -50), (0, 30), (130, 130), (265, 145)),
                 Road.Muddy((-220, -115), (-110, -190), (30, -190), (130, -140), (225, -135)),
             ],
-            Features = [Feature.Afloat(Houses.OrangeHut, 30, -20, 20), Feature.Afloat(Houses.Tent, -40, 80, 120), Feature.Landmark(Landmarks.Windmill, -130, 200, 150)],
+            Features =
+            [
+                Feature.Afloat(Houses.OrangeHut, 30, -20, 20),
+                Feature.Afloat(Houses.Tent, -40, 80, 120),
+                Feature.Landmark(Landmarks.Windmill, -130, 200, 150),
+            ],
             Outlooks = [new((-222, -30), (-215, 60)), new((-140, -55), (60, 70)), new((-190, 255), (-110, 320))],
             Sounds = Soundscape.Frost,
         };

@@ -25,11 +25,21 @@ public sealed record Feature
 
     /// <summary>A prop on its own level ground.</summary>
     public static Feature Landmark(Prop prop, float x, float z, float yaw = 0) =>
-        new(x, z) { Prop = prop, Yaw = yaw, Levelled = true };
+        new(x, z)
+        {
+            Prop = prop,
+            Yaw = yaw,
+            Levelled = true,
+        };
 
     /// <summary>A prop at the water's surface.</summary>
     public static Feature Afloat(Prop prop, float x, float z, float yaw = 0) =>
-        new(x, z) { Prop = prop, Yaw = yaw, Height = WaterBody.Level };
+        new(x, z)
+        {
+            Prop = prop,
+            Yaw = yaw,
+            Height = WaterBody.Level,
+        };
 
     /// <summary>The ground that it keeps clear: its radius, or what its prop needs.</summary>
     internal Patch Area => Patch.Disc(At, MathF.Max(Radius, Prop?.Radius + 1 ?? 0));

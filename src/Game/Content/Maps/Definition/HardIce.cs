@@ -10,7 +10,11 @@ public static class HardIce
 
     /// <summary>An unseen level square, at the height of the ground in its middle.</summary>
     public static Feature Sheet(float x, float z, float side) =>
-        Feature.Of(x, z, _ => new SceneObject("Hard ice") { Tag = Tag }.With(new Collider(Volume.Box(new(side, 1, side), new(0, Proud - 0.5f, 0)))));
+        Feature.Of(x, z, _ =>
+            new SceneObject("Hard ice") { Tag = Tag }.With(
+                new Collider(Volume.Box(new(side, 1, side), new(0, Proud - 0.5f, 0)))
+            )
+        );
 
     /// <summary>A sheet for a whole frozen lake; its corners run on under the shore.</summary>
     public static Feature Over(Lake lake) => Sheet(lake.X, lake.Z, lake.Radius * 2.6f);

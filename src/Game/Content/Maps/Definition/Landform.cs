@@ -7,25 +7,27 @@ public static class Landforms
 {
     /// <summary>A rounded hill with spurs; a basin when the rise is negative.</summary>
     public static Landform Hill(float x, float z, float radius, float rise) =>
-        Within(x, z, radius, (inward, at, noise) => rise * Scalar.Ease(0, 1, inward) * (0.8f + 0.3f * noise.Crests(at, 130, 3)));
+        Within(x, z, radius, (inward, at, noise) =>
+            rise * Scalar.Ease(0, 1, inward) * (0.8f + 0.3f * noise.Crests(at, 130, 3))
+        );
 
     /// <summary>A pointed mountain of bare crests.</summary>
     public static Landform Peak(float x, float z, float radius, float rise) =>
-        Within(x, z, radius, (inward, at, noise) => rise * inward * MathF.Sqrt(inward) * (0.6f + 0.6f * noise.Crests(at, 110, 4)));
+        Within(x, z, radius, (inward, at, noise) =>
+            rise * inward * MathF.Sqrt(inward) * (0.6f + 0.6f * noise.Crests(at, 110, 4))
+        );
 
     /// <summary>A flat top on cliffs, with scree at their feet.</summary>
     public static Landform Mesa(float x, float z, float radius, float rise) =>
-        Within(x, z, radius, (inward, _, _) => rise * (0.3f * Scalar.Ease(0, 0.45f, inward) + 0.7f * Scalar.Ease(0.32f, 0.48f, inward)));
+        Within(x, z, radius, (inward, _, _) =>
+            rise * (0.3f * Scalar.Ease(0, 0.45f, inward) + 0.7f * Scalar.Ease(0.32f, 0.48f, inward))
+        );
 
     /// <summary>A gullied cone with a crater.</summary>
     public static Landform Volcano(float x, float z, float radius, float rise) =>
-        Within(
-            x,
-            z,
-            radius,
-            (inward, at, noise) =>
-                rise * (inward * inward * 1.4f - 0.7f * Scalar.Ease(0.8f, 1.02f, inward))
-                + 40 * inward * (1 - inward) * noise.Crests(at, 60, 2)
+        Within(x, z, radius, (inward, at, noise) =>
+            rise * (inward * inward * 1.4f - 0.7f * Scalar.Ease(0.8f, 1.02f, inward))
+            + 40 * inward * (1 - inward) * noise.Crests(at, 60, 2)
         );
 
     /// <summary>Dead level ground, which meets the land around it within half its radius.</summary>

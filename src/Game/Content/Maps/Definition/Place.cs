@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>A yard at a point of the map. It is turned so that its lane lines up with the first road through it.</summary>
-public sealed record Place(Yard Yard, float X, float Z)
+public sealed record Place(YardPlan Yard, float X, float Z)
 {
     public Vector2 At => new(X, Z);
 

@@ -8,8 +8,8 @@ public sealed record RoadKind(Ground Surface, float Width, float Grade, float Me
 {
     public static RoadKind Paved { get; } = new(Ground.Paving, 8, 0.09f, Meander: 7, Bridged: true, Effort: 1);
     public static RoadKind Dirt { get; } = new(Ground.Road, 7, 0.11f, Meander: 16, Bridged: true, Effort: 1);
-    public static RoadKind Track { get; } = new(Ground.Road, 5, 0.17f, Meander: 20, Bridged: false, Effort: 2.5f);
-    public static RoadKind Muddy { get; } = new(Ground.Mud, 5.5f, 0.17f, Meander: 14, Bridged: false, Effort: 20);
+    public static RoadKind Track { get; } = new(Ground.Road, 5, 0.15f, Meander: 20, Bridged: false, Effort: 2.5f);
+    public static RoadKind Muddy { get; } = new(Ground.Mud, 5.5f, 0.15f, Meander: 14, Bridged: false, Effort: 20);
 
     /// <summary>Cars may cross it, but no route follows it.</summary>
     public static RoadKind Railway { get; } = new(Ground.Rock, 6, 0, Meander: 0, Bridged: true, float.PositiveInfinity);

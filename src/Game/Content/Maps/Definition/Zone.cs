@@ -18,10 +18,16 @@ public sealed record Zone(Patch Area)
     public static Zone Glade(float x, float z, float radius) => Wood(x, z, radius) with { Trees = 0 };
 
     public static Zone Bare(Ground surface, float x, float z, float radius) =>
-        Glade(x, z, radius) with { Surface = surface };
+        Glade(x, z, radius) with
+        {
+            Surface = surface,
+        };
 
     public static Zone Of(Species species, float spacing, float x, float z, float radius) =>
-        Glade(x, z, radius) with { Cover = (species, spacing) };
+        Glade(x, z, radius) with
+        {
+            Cover = (species, spacing),
+        };
 
     /// <summary>A treeless rectangle, such as a field.</summary>
     public static Zone Plot(Ground surface, float x, float z, float width, float length, float yaw = 0) =>

@@ -38,20 +38,17 @@ public sealed class MapGrid
     }
 
     /// <param name="change">From a point and its value to its new value; called from several threads at once.</param>
-    public void Update(Func<Vector2, float, float> change) =>
-        Parallel.For(
-            0,
-            Resolution,
-            z =>
-            {
-                for (var x = 0; x < Resolution; x++)
-                    this[x, z] = change(PointOf(x, z), this[x, z]);
-            }
-        );
+    public void Update(Func<Vector2, float, float> change) => Parallel.For(0, Resolution, z =>
+        {
+            for (var x = 0; x < Resolution; x++)
+                this[x, z] = change(PointOf(x, z), this[x, z]);
+        });
 
     /// <summary>Keeps the grid as the distance to the nearest of several patches, up to <paramref name="range"/>.</summary>
     public void KeepDistanceTo(Patch patch, float range) =>
-        Around(patch.Centre, patch.Reach + range, (x, z, at) => this[x, z] = MathF.Min(this[x, z], patch.DistanceTo(at)));
+        Around(patch.Centre, patch.Reach + range, (x, z, at) =>
+            this[x, z] = MathF.Min(this[x, z], patch.DistanceTo(at))
+        );
 
     /// <summary>The value between the corners, over the same triangles as the terrain's.</summary>
     public float At(Vector2 point)

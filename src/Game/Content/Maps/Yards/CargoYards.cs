@@ -1,12 +1,12 @@
-using static Krvl.Game.Yard;
+using static Krvl.Game.YardPlan;
 
 namespace Krvl.Game;
 
 /// <summary>The yards where cargo is loaded and unloaded, and where fuel is sold.</summary>
 public static class CargoYards
 {
-    public static Yard LoggingCamp { get; } =
-        new Yard("place_logging_camp", 52, 52)
+    public static YardPlan LoggingCamp { get; } =
+        new YardPlan("place_logging_camp", 52, 52)
         {
             Pads = [(SiteKind.LoadTimber, 12, 0)],
             Pieces =
@@ -26,8 +26,8 @@ public static class CargoYards
             ],
         }.Signed();
 
-    public static Yard Sawmill { get; } =
-        new Yard("place_sawmill", 64, 60)
+    public static YardPlan Sawmill { get; } =
+        new YardPlan("place_sawmill", 64, 60)
         {
             Pads = [(SiteKind.UnloadTimber, 14, 0)],
             Pieces =
@@ -48,10 +48,12 @@ public static class CargoYards
                 new(Stock.Crates, -11, 24),
                 new(Stock.Barrels, -11, -6),
             ],
-        }.Fenced(Furniture.RailFence).Signed();
+        }
+            .Fenced(Furniture.RailFence)
+            .Signed();
 
-    public static Yard FuelDepot { get; } =
-        new Yard("place_fuel_depot", 60, 56)
+    public static YardPlan FuelDepot { get; } =
+        new YardPlan("place_fuel_depot", 60, 56)
         {
             Pads = [(SiteKind.LoadFuel, 12, 0)],
             Pieces =
@@ -68,10 +70,13 @@ public static class CargoYards
                 new(Stock.Barrels, 26, -14, 50),
                 new(Stock.Barrels, -11, 23, 120),
             ],
-        }.Paved().Fenced(Furniture.ConcreteWall).Signed();
+        }
+            .Paved()
+            .Fenced(Furniture.ConcreteWall)
+            .Signed();
 
-    public static Yard FillingStation { get; } =
-        new Yard("place_filling_station", 64, 44)
+    public static YardPlan FillingStation { get; } =
+        new YardPlan("place_filling_station", 64, 44)
         {
             Pads = [(SiteKind.Refuel, 14.5f, 0), (SiteKind.UnloadFuel, -12, 0)],
             Pieces =
@@ -87,10 +92,12 @@ public static class CargoYards
                 new(Furniture.Flag, 25, -19),
                 new(Furniture.Flag, 28, -19),
             ],
-        }.Paved().Signed();
+        }
+            .Paved()
+            .Signed();
 
-    public static Yard Warehouse { get; } =
-        new Yard("place_warehouse", 68, 56)
+    public static YardPlan Warehouse { get; } =
+        new YardPlan("place_warehouse", 68, 56)
         {
             Pads = [(SiteKind.LoadGoods, 12, 0)],
             Pieces =
@@ -107,13 +114,22 @@ public static class CargoYards
                 new(Stock.Barrels, 29, -18),
                 new(Stock.Tyres, -12, -22),
             ],
-        }.Paved().Fenced(Furniture.SheetFence).Signed();
+        }
+            .Paved()
+            .Fenced(Furniture.SheetFence)
+            .Signed();
 
     /// <summary>A walled store with every cargo in one place, behind a gate. It belongs at the end of a road.</summary>
-    public static Yard Compound { get; } =
-        new Yard("place_compound", 64, 56)
+    public static YardPlan Compound { get; } =
+        new YardPlan("place_compound", 64, 56)
         {
-            Pads = [(SiteKind.Gate, 0, -28), (SiteKind.LoadTimber, -13, -9), (SiteKind.LoadFuel, 13, -9), (SiteKind.LoadGoods, 0, 6)],
+            Pads =
+            [
+                (SiteKind.Gate, 0, -28),
+                (SiteKind.LoadTimber, -13, -9),
+                (SiteKind.LoadFuel, 13, -9),
+                (SiteKind.LoadGoods, 0, 6),
+            ],
             Pieces =
             [
                 new(Works.Workshop, 0, 20.5f, 180),
@@ -128,5 +144,7 @@ public static class CargoYards
                 new(Furniture.Sign, 9, -30, 180),
                 new(Furniture.Lamp, 7, -26.5f, FromRight),
             ],
-        }.Paved().Fenced(Furniture.ConcreteWall, entry: Site.GateWidth + 0.6f, exit: 0);
+        }
+            .Paved()
+            .Fenced(Furniture.ConcreteWall, entry: Site.GateWidth + 0.6f, exit: 0);
 }

@@ -1,4 +1,4 @@
-using static Krvl.Game.Yard;
+using static Krvl.Game.YardPlan;
 
 namespace Krvl.Game;
 
@@ -8,15 +8,17 @@ public static class Settlements
     public const int SpawnCount = 25;
 
     /// <summary>Cars start unturned, so the camp always faces north. Its rows leave room for a truck and a trailer.</summary>
-    public static Yard Camp { get; } =
-        new Yard("place_camp", 84, 84)
+    public static YardPlan Camp { get; } =
+        new YardPlan("place_camp", 84, 84)
         {
             FixedYaw = 0,
             Grounds = [(Ground.Road, new(0, -2), new(32, 36))],
             Spawns =
             [
                 new(0, 22),
-                .. from z in (float[])[14, -6, -26] from x in (float[])[8, -8, 14, -14, 20, -20, 26, -26] select new Vector2(x, z),
+                .. from z in (float[])[14, -6, -26]
+                from x in (float[])[8, -8, 14, -14, 20, -20, 26, -26]
+                select new Vector2(x, z),
             ],
             Pads = [(SiteKind.Refuel, 15, 31)],
             Pieces =
@@ -50,26 +52,51 @@ public static class Settlements
             ],
         }.Fenced(Furniture.RailFence);
 
-    public static Yard Village { get; } =
-        Street("place_village", Furniture.PicketFence, Houses.Chapel, Houses.BlueCottage, Houses.LogCabin, Houses.WhiteCottage, Houses.YellowCottage, Houses.DarkCabin);
+    public static YardPlan Village { get; } =
+        Street(
+            "place_village",
+            Furniture.PicketFence,
+            Houses.Chapel,
+            Houses.BlueCottage,
+            Houses.LogCabin,
+            Houses.WhiteCottage,
+            Houses.YellowCottage,
+            Houses.DarkCabin
+        );
 
-    public static Yard Hamlet { get; } =
-        Street("place_village", Furniture.RailFence, Landmarks.WaterTower, Houses.LogCabin, Houses.DarkCabin, Houses.YellowCottage);
+    public static YardPlan Hamlet { get; } =
+        Street(
+            "place_village",
+            Furniture.RailFence,
+            Landmarks.WaterTower,
+            Houses.LogCabin,
+            Houses.DarkCabin,
+            Houses.YellowCottage
+        );
 
-    public static Yard Oasis { get; } =
+    public static YardPlan Oasis { get; } =
         Street("place_village", fence: null, Landmarks.WaterTower, Houses.Adobe, Houses.TallAdobe, Houses.Adobe);
 
-    public static Yard Outpost { get; } =
-        Street("place_outpost", fence: null, Landmarks.RadarDome, Houses.OrangeHut, Houses.Hut, Stock.Containers, Houses.OrangeHut, Houses.Tent);
+    public static YardPlan Outpost { get; } =
+        Street(
+            "place_outpost",
+            fence: null,
+            Landmarks.RadarDome,
+            Houses.OrangeHut,
+            Houses.Hut,
+            Stock.Containers,
+            Houses.OrangeHut,
+            Houses.Tent
+        );
 
-    public static Yard Town { get; } =
+    public static YardPlan Town { get; } =
         Street("place_town", fence: null, Houses.Chapel, Houses.BrickBlock, Houses.CreamBlock, Houses.GreenBlock) with
         {
             Grounds = [(Ground.Paving, Vector2.Zero, new(11, 56)), (Ground.Paving, Vector2.Zero, new(22, 12))],
         };
 
-    public static Yard Farm { get; } =
-        new Yard("place_farm", 64, 56)
+    public static YardPlan Farm { get; } =
+        new YardPlan("place_farm", 64, 56)
         {
             Pads = [(SiteKind.UnloadGoods, 12, 0)],
             Pieces =
@@ -84,11 +111,13 @@ public static class Settlements
                 new(Stock.Firewood, 26, -9),
                 new(Stock.Crates, 18, -18),
             ],
-        }.Fenced(Furniture.RailFence).Signed();
+        }
+            .Fenced(Furniture.RailFence)
+            .Signed();
 
     /// <summary>Its lane is the runway.</summary>
-    public static Yard Airfield { get; } =
-        new Yard("place_airfield", 100, 260)
+    public static YardPlan Airfield { get; } =
+        new YardPlan("place_airfield", 100, 260)
         {
             Grounds = [(Ground.Paving, Vector2.Zero, new(16, 130)), (Ground.Paving, new(28, 20), new(20, 42))],
             Pieces =
@@ -101,15 +130,20 @@ public static class Settlements
                 new(Works.Cistern, 40, -8),
                 new(Stock.Barrels, 35, -12),
                 new(Furniture.Flag, -22, -10),
-                .. from i in Enumerable.Range(-6, 13) from x in (float[])[-17, 17] select new Piece(Furniture.MarkerPost, x, i * 20),
+                .. from i in Enumerable.Range(-6, 13)
+                from x in (float[])[-17, 17]
+                select new Piece(Furniture.MarkerPost, x, i * 20),
             ],
         }.Signed();
 
     /// <summary>A street of houses behind their fences, with a shop on one side of its square and a sight on the other.</summary>
-    private static Yard Street(string nameKey, Prop? fence, Prop sight, params Prop[] houses)
+    private static YardPlan Street(string nameKey, Prop? fence, Prop sight, params Prop[] houses)
     {
-        var lots = from z in (float[])[-48, -24, 24, 48] from side in (int[])[-1, 1] select (Z: z * 0.94f + side * 2, Side: side);
-        return new Yard(nameKey, 60, 116)
+        var lots =
+            from z in (float[])[-48, -24, 24, 48]
+            from side in (int[])[-1, 1]
+            select (Z: z * 0.94f + side * 2, Side: side);
+        return new YardPlan(nameKey, 60, 116)
         {
             Grounds = [(Ground.Road, Vector2.Zero, new(20, 11))],
             Pads = [(SiteKind.UnloadGoods, 12, 0)],
@@ -128,7 +162,13 @@ public static class Settlements
     private static IEnumerable<Piece> Lot(Prop house, Prop? fence, int side, float z, int number) =>
         [
             new(house, side * (16 + number % 3), z, side * FromRight),
-            new(fence is null ? Stock.Barrels : number % 2 == 0 ? Stock.Firewood : Stock.Haystack, side * 26, z + 5),
+            new(
+                fence is null ? Stock.Barrels
+                    : number % 2 == 0 ? Stock.Firewood
+                    : Stock.Haystack,
+                side * 26,
+                z + 5
+            ),
             .. fence is null ? [] : Fence(fence, (side * 8, z + 1), (side * 8, z + 9), (side * 28, z + 9)),
             .. fence is null ? [] : Fence(fence, (side * 8, z - 2), (side * 8, z - 10), (side * 20, z - 10)),
         ];

@@ -9,7 +9,8 @@ public static class Conifers
     public static Species Fir { get; } = Tiered("Fir", 18, 3.1f, Colour.Hex(0x1E4034), Colour.Hex(0x43775A));
     public static Species Larch { get; } = Tiered("Larch", 15, 3, Colour.Hex(0x8A6420), Colour.Hex(0xE0B040));
     public static Species SnowySpruce { get; } = Tiered("Snowy spruce", 13, 3.4f, Snow, Colour.Hex(0x2C5444));
-    public static Species FrostedFir { get; } = Tiered("Frosted fir", 17, 3, Colour.Hex(0x27493F), Colour.Hex(0xC4D8DC));
+    public static Species FrostedFir { get; } =
+        Tiered("Frosted fir", 17, 3, Colour.Hex(0x27493F), Colour.Hex(0xC4D8DC));
     public static Species Pine { get; } = Trees.Make("Pine", PineModel, trunk: 0.33f);
 
     public static Species Sapling { get; } =
@@ -53,20 +54,27 @@ public static class Conifers
     private static Shape Skirt(float radius, float height, int points, Detail detail, int seed)
     {
         var noise = new Noise(seed);
-        var notch = detail == Detail.Near ? 0.32f : detail == Detail.Middle ? 0.22f : 0;
+        var notch =
+            detail == Detail.Near ? 0.32f
+            : detail == Detail.Middle ? 0.22f
+            : 0;
         var hem = Enumerable
             .Range(0, points)
             .Select(i =>
-                (Bearing.Heading(360f * i / points) * radius * (0.9f + 0.25f * noise.Cell(i, 0) - i % 2 * notch)).AtHeight(
-                    radius * (i % 2 * notch * 0.7f - 0.16f * noise.Cell(i, 1))
-                )
+                (
+                    Bearing.Heading(360f * i / points) * radius * (0.9f + 0.25f * noise.Cell(i, 0) - i % 2 * notch)
+                ).AtHeight(radius * (i % 2 * notch * 0.7f - 0.16f * noise.Cell(i, 1)))
             )
             .ToArray();
         return Shape.Of(
             hem.Select(
                 (point, i) =>
                     Face(new(0, height, 0), point, hem[(i + 1) % points])
-                    + (detail == Detail.Near ? Face(new(0, height * 0.25f, 0), hem[(i + 1) % points], point) : Shape.Empty)
+                    + (
+                        detail == Detail.Near
+                            ? Face(new(0, height * 0.25f, 0), hem[(i + 1) % points], point)
+                            : Shape.Empty
+                    )
             )
         );
     }

@@ -7,13 +7,29 @@ namespace Krvl.Game;
 public static class Deadwood
 {
     public static Species Stump { get; } =
-        new("Stump", _ => Sawn(Lathe(7, (0.62f, -0.2f), (0.4f, 0.15f), (0.36f, 0.45f), (0, 0.47f)), Vectors.Up), 130) { HugsGround = true };
+        new("Stump", _ => Sawn(Lathe(7, (0.62f, -0.2f), (0.4f, 0.15f), (0.36f, 0.45f), (0, 0.47f)), Vectors.Up), 130)
+        {
+            HugsGround = true,
+        };
 
     public static Species FallenLog { get; } =
-        new("Fallen log", _ => Log(0.3f, 6).At(y: 0.15f), 130) { HugsGround = true, IsSolid = true, Room = 4 };
+        new("Fallen log", _ => Log(0.3f, 6).At(y: 0.15f), 130)
+        {
+            HugsGround = true,
+            IsSolid = true,
+            Room = 4,
+        };
 
     public static Species HayBale { get; } =
-        new("Hay bale", _ => Rod(new(0, 0.8f, -0.7f), new(0, 0.8f, 0.7f), 0.9f, 10, 0.12f).Painted(Straw).Mottled().DarkenedBelow(0.8f), 350)
+        new(
+            "Hay bale",
+            _ =>
+                Rod(new(0, 0.8f, -0.7f), new(0, 0.8f, 0.7f), 0.9f, 10, 0.12f)
+                    .Painted(Straw)
+                    .Mottled()
+                    .DarkenedBelow(0.8f),
+            350
+        )
         {
             Scale = (1, 1),
             HugsGround = true,
@@ -26,5 +42,6 @@ public static class Deadwood
         Sawn(Rod(new(0, 0, -length / 2), new(0, 0, length / 2), radius, 7), Vectors.Forward);
 
     private static Shape Sawn(Shape wood, Vector3 grain) =>
-        wood.Painted((_, normal) => MathF.Abs(Vector3.Dot(normal, grain)) > 0.9f ? FreshWood : Bark.Shaded(1.2f)).Mottled(0.1f);
+        wood.Painted((_, normal) => MathF.Abs(Vector3.Dot(normal, grain)) > 0.9f ? FreshWood : Bark.Shaded(1.2f))
+            .Mottled(0.1f);
 }

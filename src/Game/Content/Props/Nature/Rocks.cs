@@ -43,7 +43,11 @@ public sealed class Rocks(Colour rock, Colour top)
             detail =>
                 Blob(1, seed, 0.15f, detail == Detail.Near ? 1 : 0)
                     // Flattened sides and top, as if split along its grain.
-                    .Warped(at => Vector3.Clamp(at, new(-0.8f, -1, -0.72f), new(0.74f, 0.72f + at.X * 0.2f, 0.85f)) * radii * 1.15f)
+                    .Warped(at =>
+                        Vector3.Clamp(at, new(-0.8f, -1, -0.72f), new(0.74f, 0.72f + at.X * 0.2f, 0.85f))
+                        * radii
+                        * 1.15f
+                    )
                     .Painted((_, normal) => Colour.Mix(rock, top, Scalar.Ease(0.55f, 0.8f, normal.Y)))
                     .Mottled(0.07f, seed)
                     .DarkenedBelow(radii.Y * 0.5f, 0.3f),

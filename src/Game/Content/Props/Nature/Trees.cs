@@ -20,8 +20,10 @@ public static class Trees
     public static Species Poplar { get; } = Round("Poplar", new(2, 6.8f, 2), 9, Colour.Hex(0x6A963C));
     public static Species Acacia { get; } = Round("Acacia", new(4.2f, 1.2f, 4.2f), 5.4f, Colour.Hex(0x7E8A42));
     public static Species Snag { get; } = Make("Snag", detail => Bare(detail).Painted(OldTimber), 0.3f);
-    public static Species Charred { get; } = Make("Charred tree", detail => Bare(detail).Painted(Colour.Hex(0x2E2826)), 0.3f);
-    public static Species Rimed { get; } = Make("Rimed tree", detail => Bare(detail).Painted(Colour.Hex(0xCBD6E0)), 0.3f);
+    public static Species Charred { get; } =
+        Make("Charred tree", detail => Bare(detail).Painted(Colour.Hex(0x2E2826)), 0.3f);
+    public static Species Rimed { get; } =
+        Make("Rimed tree", detail => Bare(detail).Painted(Colour.Hex(0xCBD6E0)), 0.3f);
     public static Species Palm { get; } = Make("Palm", PalmModel, 0.28f);
     public static Species Cactus { get; } = Make("Cactus", CactusModel, 0.36f);
 
@@ -37,19 +39,40 @@ public static class Trees
     internal static Shape Trunk(float radius, float height, Detail detail) =>
         detail switch
         {
-            Detail.Near => Lathe(6, (radius * 1.7f, -Roots), (radius, 0.7f), (radius * 0.75f, height / 2), (radius * 0.4f, height)),
+            Detail.Near => Lathe(
+                6,
+                (radius * 1.7f, -Roots),
+                (radius, 0.7f),
+                (radius * 0.75f, height / 2),
+                (radius * 0.4f, height)
+            ),
             Detail.Middle => Lathe(4, (radius * 1.25f, -Roots), (radius * 0.5f, height)),
             _ => Lathe(3, (radius * 1.5f, -Roots), (0, height * 1.2f)),
         };
 
     /// <summary>Clumps of leaves that fill an ellipsoid, lighter toward its top and outside.</summary>
-    internal static Shape Crown(Vector3 centre, Vector3 radii, Colour leaves, Detail detail, int seed, float flatness = 0.85f)
+    internal static Shape Crown(
+        Vector3 centre,
+        Vector3 radii,
+        Colour leaves,
+        Detail detail,
+        int seed,
+        float flatness = 0.85f
+    )
     {
         var ball =
-            detail == Detail.Far ? Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1)).Scaled(radii.X, radii.Y, radii.Z)
+            detail == Detail.Far
+                ? Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1)).Scaled(radii.X, radii.Y, radii.Z)
             : detail == Detail.Middle ? Clumps(4, 0.42f, 0.74f)
             : Clumps(13, 0.66f, 0.5f);
-        return ball.Painted((at, _) => Colour.Mix(leaves * new Colour(0.52f, 0.6f, 0.62f), leaves.Shaded(1.1f), 0.55f + at.Y / radii.Y * 0.55f))
+        return ball.Painted(
+                (at, _) =>
+                    Colour.Mix(
+                        leaves * new Colour(0.52f, 0.6f, 0.62f),
+                        leaves.Shaded(1.1f),
+                        0.55f + at.Y / radii.Y * 0.55f
+                    )
+            )
             .Mottled(0.06f, seed)
             .At(centre);
 
@@ -75,8 +98,10 @@ public static class Trees
         Make(
             name,
             detail =>
-                (Trunk(0.42f, height, detail) + Limbs(detail == Detail.Near ? 3 : 0, height * 0.35f, height * 0.5f, radii.X * 0.6f)).Painted(Bark)
-                + Crown(new(0, height, 0), radii, leaves, detail, name.Length),
+                (
+                    Trunk(0.42f, height, detail)
+                    + Limbs(detail == Detail.Near ? 3 : 0, height * 0.35f, height * 0.5f, radii.X * 0.6f)
+                ).Painted(Bark) + Crown(new(0, height, 0), radii, leaves, detail, name.Length),
             trunk: 0.42f
         );
 
@@ -100,23 +125,43 @@ public static class Trees
                 .Select(i =>
                 {
                     var (foot, length) = (from + i * 0.6f, 1 - i * 0.07f);
-                    Vector3[] path = [new(0, foot, 0), new(0, foot + rise * 0.35f * length, reach * 0.65f * length), new(0.3f, foot + rise * length, reach * length)];
+                    Vector3[] path =
+                    [
+                        new(0, foot, 0),
+                        new(0, foot + rise * 0.35f * length, reach * 0.65f * length),
+                        new(0.3f, foot + rise * length, reach * length),
+                    ];
                     return Tube(path, 0.17f * length, sides: 3, taper: 0.25f).Turned(yaw: i * 137.5f);
                 })
         );
 
     private static Shape Bare(Detail detail) =>
-        Trunk(0.3f, 9, detail) + Limbs(detail == Detail.Near ? 9 : detail == Detail.Middle ? 5 : 0, 2.8f, 3, 2.8f);
+        Trunk(0.3f, 9, detail)
+        + Limbs(
+            detail == Detail.Near ? 9
+                : detail == Detail.Middle ? 5
+                : 0,
+            2.8f,
+            3,
+            2.8f
+        );
 
     private static Shape PalmModel(Detail detail)
     {
         var top = new Vector3(1.3f, 9, 0);
         var (spine, tip) = (new Vector3(0, 1.1f, 1.9f), new Vector3(0, -0.5f, 4.3f));
         var half = Face(Vector3.Zero, spine, new(0.75f, 0.6f, 1.9f)) + Face(spine, tip, new(0.75f, 0.6f, 1.9f));
-        var frond = (half + half.InsideOut()).Mirrored().Painted((at, _) => Colour.Mix(Colour.Hex(0x35662E), Colour.Hex(0x8CAC44), at.Z / 4));
+        var frond = (half + half.InsideOut())
+            .Mirrored()
+            .Painted((at, _) => Colour.Mix(Colour.Hex(0x35662E), Colour.Hex(0x8CAC44), at.Z / 4));
         var lower = detail == Detail.Near ? frond.Turned(pitch: 28, yaw: 25).Ringed(7) : Shape.Empty;
-        return Tube([new(0, -Roots, 0), new(0.1f, 3, 0), new(0.6f, 6.5f, 0), top], 0.32f, detail == Detail.Near ? 6 : 3, 0.55f).Painted(Timber)
-            + (frond.Turned(pitch: -10).Ringed(detail == Detail.Far ? 4 : 6) + lower).At(top);
+        return Tube(
+                    [new(0, -Roots, 0), new(0.1f, 3, 0), new(0.6f, 6.5f, 0), top],
+                    0.32f,
+                    detail == Detail.Near ? 6 : 3,
+                    0.55f
+                )
+                .Painted(Timber) + (frond.Turned(pitch: -10).Ringed(detail == Detail.Far ? 4 : 6) + lower).At(top);
     }
 
     private static Shape CactusModel(Detail detail)

@@ -27,7 +27,12 @@ public static class Undergrowth
         new("Fern", _ => Frond().Ringed(6), 60) { IsDressing = true, HugsGround = true };
 
     private static Species Shrub(string name, Colour leaves) =>
-        new(name, detail => Trees.Crown(new(0, 0.55f, 0), new(1.35f, 1.05f, 1.35f), leaves, detail + 1, seed: 2), 70, 200)
+        new(
+            name,
+            detail => Trees.Crown(new(0, 0.55f, 0), new(1.35f, 1.05f, 1.35f), leaves, detail + 1, seed: 2),
+            70,
+            200
+        )
         {
             Scale = (0.5f, 1.35f),
             Room = 1.8f,
@@ -42,8 +47,20 @@ public static class Undergrowth
         );
     }
 
-    private static Species Tuft(string name, float height, uint root, uint tip, uint? flower = null, float reach = 60) =>
-        new(name, () => [new(TuftMesh(height, root, tip, flower, 16, 1), reach * 0.4f), new(TuftMesh(height, root, tip, flower, 6, 1.9f), reach)])
+    private static Species Tuft(
+        string name,
+        float height,
+        uint root,
+        uint tip,
+        uint? flower = null,
+        float reach = 60
+    ) =>
+        new(name, () =>
+            [
+                new(TuftMesh(height, root, tip, flower, 16, 1), reach * 0.4f),
+                new(TuftMesh(height, root, tip, flower, 6, 1.9f), reach),
+            ]
+        )
         {
             Material = Blades,
             Room = 0.3f,
@@ -61,7 +78,9 @@ public static class Undergrowth
             var outward = Bearing.Heading(i * 137.5f);
             var foot = (outward * 0.75f * MathF.Sqrt((i + 0.5f) / blades)).AtHeight(-0.05f);
             var across = Bearing.Heading(360 * noise.Cell(i, 0)).AtHeight(0) * 0.055f * boldness;
-            var top = foot + (Bearing.Heading(360 * noise.Cell(i, 2)) * 0.3f).AtHeight(0.6f + 0.55f * noise.Cell(i, 1)) * height;
+            var top =
+                foot
+                + (Bearing.Heading(360 * noise.Cell(i, 2)) * 0.3f).AtHeight(0.6f + 0.55f * noise.Cell(i, 1)) * height;
             corners.AddRange(Corner(foot - across, root), Corner(foot + across, root), Corner(top, tip));
             if (flower is not { } petals || i % 3 != 0)
                 continue;

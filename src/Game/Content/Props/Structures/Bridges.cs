@@ -14,7 +14,9 @@ public static class Bridges
     private const float PierDepth = 9;
 
     public static Prop Truss(float width, float length, Colour paint, Colour deck) =>
-        new(Name, () => Deck(width, length, deck) + Girders(width / 2 + 0.3f, length).Painted(paint) + Piers(width, length))
+        new(Name, () =>
+            Deck(width, length, deck) + Girders(width / 2 + 0.3f, length).Painted(paint) + Piers(width, length)
+        )
         {
             Blocks =
             [
@@ -25,7 +27,9 @@ public static class Bridges
         };
 
     private static Shape Deck(float width, float length, Colour colour) =>
-        Series((int)(length / 0.7f), colour, (i, count) => Box(width + 0.4f, 0.3f, length / count).At(0, -0.15f, length * ((i + 0.5f) / count - 0.5f)));
+        Series((int)(length / 0.7f), colour, (i, count) =>
+            Box(width + 0.4f, 0.3f, length / count).At(0, -0.15f, length * ((i + 0.5f) / count - 0.5f))
+        );
 
     private static Shape Girders(float side, float length)
     {
@@ -38,11 +42,16 @@ public static class Bridges
                 + Beam(Top(i), Top(i) with { X = 0 }, 0.22f, 0.26f)
                 + (i > 0 ? Beam(Top(i - 1), Top(i), 0.38f, 0.38f) : Shape.Empty)
             );
-        return (Shape.Of(members) + Box(0.45f, 1, length).At(side, -0.3f) + Box(0.1f, 0.14f, length - 1).At(side, 1.1f)).Mirrored();
+        return (
+            Shape.Of(members) + Box(0.45f, 1, length).At(side, -0.3f) + Box(0.1f, 0.14f, length - 1).At(side, 1.1f)
+        ).Mirrored();
 
         Vector3 Foot(int bay) => new(side, 0, length * ((float)bay / bays - 0.5f));
 
-        Vector3 Top(int bay) => ((Foot(bay) + Foot(bay + 1)) / 2).WithY(TrussHeight * (0.85f + 0.3f * MathF.Sin(MathF.PI * (bay + 0.5f) / bays)));
+        Vector3 Top(int bay) =>
+            ((Foot(bay) + Foot(bay + 1)) / 2).WithY(
+                TrussHeight * (0.85f + 0.3f * MathF.Sin(MathF.PI * (bay + 0.5f) / bays))
+            );
     }
 
     private static Shape Piers(float width, float length)

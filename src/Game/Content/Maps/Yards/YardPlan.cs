@@ -8,7 +8,7 @@ public readonly record struct Piece(Prop Prop, float X, float Z, float Yaw = 0);
 /// metres to either side. A yard with only one road is entered from -Z.
 /// </summary>
 /// <param name="NameKey">The key of its name in the translations.</param>
-public sealed record Yard(string NameKey, float Width, float Length)
+public sealed record YardPlan(string NameKey, float Width, float Length)
 {
     /// <summary>Yaws that turn a prop's front toward the lane, from its left and from its right.</summary>
     public const float FromLeft = 90;
@@ -27,10 +27,10 @@ public sealed record Yard(string NameKey, float Width, float Length)
     /// <summary>For a yard that must face one way wherever it stands.</summary>
     public float? FixedYaw { get; init; }
 
-    public Yard Paved() => this with { Grounds = [(Ground.Paving, Vector2.Zero, HalfSize - new Vector2(3))] };
+    public YardPlan Paved() => this with { Grounds = [(Ground.Paving, Vector2.Zero, HalfSize - new Vector2(3))] };
 
     /// <summary>With a name board and a lamp at each end of the lane.</summary>
-    public Yard Signed() =>
+    public YardPlan Signed() =>
         Adding([
             new(Furniture.Sign, 9.5f, -Length / 2 - 1.5f, 180),
             new(Furniture.Sign, -9.5f, Length / 2 + 1.5f),
@@ -39,7 +39,7 @@ public sealed record Yard(string NameKey, float Width, float Length)
         ]);
 
     /// <summary>With a fence all round, but for an opening of that width at each end of the lane.</summary>
-    public Yard Fenced(Prop panel, float entry = 15, float exit = 15)
+    public YardPlan Fenced(Prop panel, float entry = 15, float exit = 15)
     {
         var (x, z) = (Width / 2, Length / 2);
         return Adding(
@@ -49,7 +49,7 @@ public sealed record Yard(string NameKey, float Width, float Length)
         );
     }
 
-    public Yard Adding(IEnumerable<Piece> pieces) => this with { Pieces = [.. Pieces, .. pieces] };
+    public YardPlan Adding(IEnumerable<Piece> pieces) => this with { Pieces = [.. Pieces, .. pieces] };
 
     /// <summary>Panels from corner to corner. They overlap a little where a side is no whole number of them.</summary>
     public static IEnumerable<Piece> Fence(Prop panel, params Waypoint[] corners)

@@ -1,0 +1,131 @@
+namespace Krvl.Game.Tests;
+
+/// <summary>Walks a map whose scenery is in the scene, and words what a driver would complain of.</summary>
+internal sealed class MapInspector(BuiltMap map)
+{
+    private const Layer Obstacles = Layer.Default | Layer.Vegetation;
+    private const Layer Solid = Obstacles | Layer.Terrain;
+
+    private readonly List<Collider> found = [];
+
+    public IEnumerable<string> Spawns() =>
+        from spawn in map.Spawns
+        from behind in (float[])[-2, 3, 8]
+        from fault in ClearAndLevel(spawn - Vectors.Forward * behind, radius: 2.5f)
+        select $"Spawn: {fault}";
+
+    public IEnumerable<string> Sites()
+    {
+        foreach (var site in map.Sites)
+        {
+            var radius = site.Kind == SiteKind.Gate ? Site.GateWidth / 2 : Site.Radius;
+            foreach (var fault in ClearAndLevel(site.Position, radius))
+                yield return $"{site.Kind}: {fault}";
+            var route = map.Roads.Route(map.Spawns[0], site.Position);
+            if (route is not [.., var turnOff, _] || Vector3.Distance(turnOff, site.Position) > 20)
+                yield return $"No road leads to {site}";
+            if (route.Intersect(map.Wallows).Any() || route.Any(point => point.Y <= WaterBody.Level))
+                yield return $"No dry road leads to {site}";
+        }
+    }
+
+    public IEnumerable<string> Roads()
+    {
+        const float tightestBend = 24;
+        const float steepestCamber = 0.12f;
+        foreach (var line in map.Roads.Lines.Where(line => line[0].Kind != RoadKind.Railway))
+        {
+            for (var i = 1; i < line.Length - 1; i++)
+            {
+                var (point, next, kind) = (line[i], line[i + 1], line[i].Kind);
+                var (here, heading) = (Surface(point, default), Bearing.Toward(point.Plan, next.Plan));
+                var grade = MathF.Abs(Surface(next, default).Y - here.Y) / Vector2.Distance(point.Plan, next.Plan);
+                var camber = MathF.Abs(Surface(point, heading.RightOf()).Y - Surface(point, -heading.RightOf()).Y) / 2;
+                var bend = Vectors.Angle((point.Plan - line[i - 1].Plan).AtHeight(0), heading.AtHeight(0));
+                if (grade > kind.Grade + 0.05f || camber > steepestCamber || bend > tightestBend)
+                    yield return $"Road at {here:F0}: grade {grade:F2}, camber {camber:F2}, bend {bend:F0}";
+                if (here.Y < WaterBody.Level - (map.Definition.Filling == Filling.Lava ? -0.5f : 0.5f))
+                    yield return $"Road at {here:F1} is drowned";
+                if (ObstacleAt(here, kind.Width / 2 - 0.3f) is { } obstacle)
+                    yield return $"Road at {here:F0} is blocked by {obstacle}";
+            }
+        }
+    }
+
+    public IEnumerable<string> Footings()
+    {
+        var onLand = map.Props.Where(each => each.Prop.Name != Bridges.Name && each.Prop != Landmarks.TunnelMouth);
+        foreach (var (prop, position, yaw, _) in onLand)
+        {
+            var gaps =
+                from block in prop.Blocks
+                from x in (float[])[block.Min.X, block.Max.X]
+                from z in (float[])[block.Min.Z, block.Max.Z]
+                let ground = map.OnGround((position + Rotations.Yaw(yaw).Rotate(new(x, 0, z))).Plan()).Y
+                select MathF.Abs(
+                    position.Y - (position.Y == WaterBody.Level ? MathF.Max(ground, WaterBody.Level) : ground)
+                );
+            if (gaps.Any(gap => gap > 0.3f))
+                yield return $"{prop.Name} at {position:F0} is {gaps.Max():F1} m off the ground";
+        }
+        foreach (var (species, placements) in map.Plantings)
+        {
+            var terrain = Scenes.Find<Terrain>()!;
+            if (
+                placements.Any(each =>
+                    terrain.Covers(each.Position)
+                    && MathF.Abs(terrain.HeightAt(each.Position) - each.Position.Y) > 0.05f
+                )
+            )
+                yield return $"A {species.Name} is off the ground";
+        }
+    }
+
+    /// <summary>Walls must stand all round, at any height, with ground up to their foot.</summary>
+    public IEnumerable<string> Boundary()
+    {
+        for (var yaw = 0; yaw < 360; yaw += 3)
+        {
+            var isWalled = Physics.CastRay(
+                new(0, 350, 0),
+                Bearing.Heading(yaw).AtHeight(0),
+                MapGrid.Size,
+                Solid,
+                out var wall
+            );
+            var foot = wall.Point + wall.Normal;
+            if (!isWalled || !Physics.CastRay(foot, -Vectors.Up, 400, Layer.Terrain, out _))
+                yield return $"A way off the world toward {yaw} degrees";
+        }
+    }
+
+    /// <summary>What a wheel would stand on; a wallow counts as filled to its brim.</summary>
+    private Vector3 Surface(RoadPoint point, Vector2 offset) =>
+        map.Wallows.Any(wallow => Vector2.Distance(wallow.Plan(), point.Plan) < 11) ? point.Position
+        : Physics.CastRay((point.Plan + offset).AtHeight(point.Height + 3), -Vectors.Up, 30, Solid, out var hit)
+            ? hit.Point
+        : Vector3.NaN;
+
+    private IEnumerable<string> ClearAndLevel(Vector3 centre, float radius)
+    {
+        var rim = Enumerable.Range(0, 8).Select(i => centre.Plan() + Bearing.Heading(i * 45) * radius);
+        if (rim.Any(at => MathF.Abs(map.OnGround(at).Y - centre.Y) > 0.05f) || centre.Y < WaterBody.Level + 0.5f)
+            yield return $"{centre:F0} is not level and dry";
+        if (ObstacleAt(centre, radius) is { } obstacle)
+            yield return $"{obstacle} stands at {centre:F0}";
+    }
+
+    /// <summary>Whatever stands within the radius, between the bumper and the roof of a truck.</summary>
+    private string? ObstacleAt(Vector3 ground, float radius)
+    {
+        const float probe = 0.9f;
+        var rim = Enumerable.Range(0, 16).Select(i => Bearing.Heading(i * 22.5f) * (radius - probe) / (1 + i % 4 / 3));
+        foreach (var offset in rim.Append(Vector2.Zero))
+        {
+            Physics.Within(ground + offset.AtHeight(probe + 0.3f), probe, Obstacles, found);
+            if (found is [var first, ..])
+                return first.Owner.Name;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Krvl.Game.Tests;
+
+/// <summary>What must hold on every map, checked against the scene's own colliders.</summary>
+public sealed class MapTests
+{
+    public static TheoryData<string> SceneNames => [.. MapCatalogue.All.Select(map => map.Scene)];
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void The_map_is_fit_to_drive_on(string scene)
+    {
+        using var sandbox = new Sandbox();
+        Translations.Current.Choose(Translations.FallbackTable);
+        var map = MapCatalogue.Built(MapCatalogue.Find(scene)!);
+        Scenes.Spawn(MapScenery.Build(map));
+        sandbox.Step();
+        var inspector = new MapInspector(map);
+
+        string[] faults =
+        [
+            .. inspector.Spawns().Take(5),
+            .. inspector.Sites().Take(5),
+            .. inspector.Roads().Take(8),
+            .. inspector.Footings().Take(8),
+            .. inspector.Boundary().Take(5),
+        ];
+
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.Equal(25, map.Spawns.Count);
+        Assert.True(Translations.Current.Has(map.Definition.NameKey));
+        if (MapCatalogue.FreeRide.Contains(map.Definition))
+            Assert.Empty(
+                Enum.GetValues<SiteKind>().Except(map.Sites.Where(site => !site.IsBehindGate).Select(site => site.Kind))
+            );
+    }
+
+    [Fact]
+    public void Two_builds_of_a_map_are_identical()
+    {
+        var (first, second) = (MapBuilder.Build(RiverValley.Map), MapBuilder.Build(RiverValley.Map));
+
+        // The chart is painted from every height and splat weight.
+        Assert.True(first.Chart.Pixels.SequenceEqual(second.Chart.Pixels));
+        Assert.True(
+            first
+                .Plantings.SelectMany(each => each.Placements)
+                .SequenceEqual(second.Plantings.SelectMany(each => each.Placements))
+        );
+        Assert.Equal(first.Props.Select(each => each.Position), second.Props.Select(each => each.Position));
+        Assert.Equal(first.Sites, second.Sites);
+    }
+
+    [Fact]
+    public void A_route_keeps_out_of_the_mud_unless_it_is_to_be_the_shortest()
+    {
+        var map = MapCatalogue.Built(RiverValley.Map);
+        var (camp, village) = (map.Spawns[0], map.OpenSite(SiteKind.UnloadGoods).Position);
+
+        var (safe, shortest) = (map.Roads.Route(camp, village), map.Roads.Route(camp, village, shortest: true));
+
+        Assert.Empty(safe.Intersect(map.Wallows));
+        Assert.NotEmpty(shortest.Intersect(map.Wallows));
+        Assert.True(shortest.Count < safe.Count);
+    }
+
+    [Fact]
+    public void The_proving_ground_has_its_exact_slopes_its_ice_and_deep_water()
+    {
+        using var world = new TestWorld();
+        var player = world.NewDevice("Ann").StartEmpty();
+        using var scope = player.App.Enter();
+        Scenes.Load("MapTutor");
+        world.Step();
+
+        Assert.Equal(20, Vectors.Angle(Vectors.Up, Under(ProvingGround.Slope20 + new Vector2(0, 10)).Normal), 0.1f);
+        Assert.Equal(30, Vectors.Angle(Vectors.Up, Under(ProvingGround.Slope30 + new Vector2(0, 10)).Normal), 0.1f);
+        Assert.Equal("ICE", Under(ProvingGround.Ice).Collider.Owner.Tag);
+        Assert.True(CurrentMap.Find()!.OnGround(ProvingGround.Pond.Centre).Y < WaterBody.Level - 3);
+
+        static Hit Under(Vector2 plan)
+        {
+            Assert.True(Physics.CastRay(plan.AtHeight(60), -Vectors.Up, 100, Layer.All, out var hit));
+            return hit;
+        }
+    }
+}
