@@ -76,6 +76,6 @@ internal sealed class Earthworks(MapGrid land, MapGrid shore)
     private readonly record struct Works(Patch Area, float Height, float Slope)
     {
         public float HeightAt(Vector2 point) =>
-            Height + Slope * Math.Clamp(Area.ToLocal(point).Y, -Area.Reach, Area.Reach);
+            Height + Slope * Math.Clamp(Area.ToLocal(point).Y, -Area.HalfSize.Y, Area.HalfSize.Y);
     }
 }

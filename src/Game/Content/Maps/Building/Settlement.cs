@@ -51,8 +51,10 @@ internal sealed class Settlement
                     gated && kind != SiteKind.Gate
                 )
             );
-        foreach (var piece in yard.Pieces)
-            Props.Add(new(piece.Prop, OnGround(area.ToWorld(new(piece.X, piece.Z))), yaw + piece.Yaw, yard.NameKey));
+        foreach (var fixture in yard.Fixtures)
+            Props.Add(
+                new(fixture.Prop, OnGround(area.ToWorld(new(fixture.X, fixture.Z))), yaw + fixture.Yaw, yard.NameKey)
+            );
     }
 
     private void Span(RoadPoint from, RoadPoint to)

@@ -9,7 +9,7 @@ public static class CargoYards
         new YardPlan("place_logging_camp", 52, 52)
         {
             Pads = [(SiteKind.LoadTimber, 12, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Stock.LogPile, 22.5f, -6),
                 new(Stock.LogPile, 22.5f, 4),
@@ -30,7 +30,7 @@ public static class CargoYards
         new YardPlan("place_sawmill", 64, 60)
         {
             Pads = [(SiteKind.UnloadTimber, 14, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Works.Gantry, 15, 0),
                 new(Stock.LogPile, 28, -5),
@@ -56,7 +56,7 @@ public static class CargoYards
         new YardPlan("place_fuel_depot", 60, 56)
         {
             Pads = [(SiteKind.LoadFuel, 12, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Works.OilTank, -20, -16, FromLeft),
                 new(Works.OilTank, -20, -1, FromLeft),
@@ -79,7 +79,7 @@ public static class CargoYards
         new YardPlan("place_filling_station", 64, 44)
         {
             Pads = [(SiteKind.Refuel, 14.5f, 0), (SiteKind.UnloadFuel, -12, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Works.Canopy, 14.5f, 0),
                 new(Works.Shop, 28, 1, FromRight),
@@ -100,7 +100,7 @@ public static class CargoYards
         new YardPlan("place_warehouse", 68, 56)
         {
             Pads = [(SiteKind.LoadGoods, 12, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Works.Warehouse, 26.5f, 0, FromRight),
                 new(Works.Hangar, -22, 12, FromLeft),
@@ -130,7 +130,7 @@ public static class CargoYards
                 (SiteKind.LoadFuel, 13, -9),
                 (SiteKind.LoadGoods, 0, 6),
             ],
-            Pieces =
+            Fixtures =
             [
                 new(Works.Workshop, 0, 20.5f, 180),
                 new(Stock.LogPile, -25, -14),

@@ -21,7 +21,7 @@ public static class Settlements
                 select new Vector2(x, z),
             ],
             Pads = [(SiteKind.Refuel, 15, 31)],
-            Pieces =
+            Fixtures =
             [
                 new(Furniture.Archway, 0, 42),
                 new(Furniture.Archway, 0, -42),
@@ -99,7 +99,7 @@ public static class Settlements
         new YardPlan("place_farm", 64, 56)
         {
             Pads = [(SiteKind.UnloadGoods, 12, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Houses.Barn, -21, 8, FromLeft),
                 new(Works.Silo, -26, -10),
@@ -120,7 +120,7 @@ public static class Settlements
         new YardPlan("place_airfield", 100, 260)
         {
             Grounds = [(Ground.Paving, Vector2.Zero, new(16, 130)), (Ground.Paving, new(28, 20), new(20, 42))],
-            Pieces =
+            Fixtures =
             [
                 new(Works.Hangar, 39, 12, FromRight),
                 new(Works.Hangar, 39, 30, FromRight),
@@ -132,7 +132,7 @@ public static class Settlements
                 new(Furniture.Flag, -22, -10),
                 .. from i in Enumerable.Range(-6, 13)
                 from x in (float[])[-17, 17]
-                select new Piece(Furniture.MarkerPost, x, i * 20),
+                select new Fixture(Furniture.MarkerPost, x, i * 20),
             ],
         }.Signed();
 
@@ -147,7 +147,7 @@ public static class Settlements
         {
             Grounds = [(Ground.Road, Vector2.Zero, new(20, 11))],
             Pads = [(SiteKind.UnloadGoods, 12, 0)],
-            Pieces =
+            Fixtures =
             [
                 new(Works.Shop, 24, 0, FromRight),
                 new(Stock.Crates, 21, 8.5f),
@@ -159,7 +159,7 @@ public static class Settlements
         }.Signed();
     }
 
-    private static IEnumerable<Piece> Lot(Prop house, Prop? fence, int side, float z, int number) =>
+    private static IEnumerable<Fixture> Lot(Prop house, Prop? fence, int side, float z, int number) =>
         [
             new(house, side * (16 + number % 3), z, side * FromRight),
             new(

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>A prop in a yard, in the yard's own metres and degrees.</summary>
-public readonly record struct Piece(Prop Prop, float X, float Z, float Yaw = 0);
+public readonly record struct Fixture(Prop Prop, float X, float Z, float Yaw = 0);
 
 /// <summary>
 /// The plan of a kind of place, on level ground. Its lane runs along Z through the origin, and stays clear for five
@@ -21,7 +21,7 @@ public sealed record YardPlan(string NameKey, float Width, float Length)
     [(Ground.Road, Vector2.Zero, new(Width / 2 - 2, Length / 2 - 2))];
 
     public IReadOnlyList<(SiteKind Kind, float X, float Z)> Pads { get; init; } = [];
-    public IReadOnlyList<Piece> Pieces { get; init; } = [];
+    public IReadOnlyList<Fixture> Fixtures { get; init; } = [];
     public IReadOnlyList<Vector2> Spawns { get; init; } = [];
 
     /// <summary>For a yard that must face one way wherever it stands.</summary>
@@ -44,15 +44,15 @@ public sealed record YardPlan(string NameKey, float Width, float Length)
         var (x, z) = (Width / 2, Length / 2);
         return Adding(
             from side in (int[])[-1, 1]
-            from piece in Fence(panel, (side * entry / 2, -z), (side * x, -z), (side * x, z), (side * exit / 2, z))
-            select piece
+            from fixture in Fence(panel, (side * entry / 2, -z), (side * x, -z), (side * x, z), (side * exit / 2, z))
+            select fixture
         );
     }
 
-    public YardPlan Adding(IEnumerable<Piece> pieces) => this with { Pieces = [.. Pieces, .. pieces] };
+    public YardPlan Adding(IEnumerable<Fixture> fixtures) => this with { Fixtures = [.. Fixtures, .. fixtures] };
 
     /// <summary>Panels from corner to corner. They overlap a little where a side is no whole number of them.</summary>
-    public static IEnumerable<Piece> Fence(Prop panel, params Waypoint[] corners)
+    public static IEnumerable<Fixture> Fence(Prop panel, params Waypoint[] corners)
     {
         foreach (var (from, to) in corners.Zip(corners.Skip(1), (a, b) => (a.At, b.At)))
         {
