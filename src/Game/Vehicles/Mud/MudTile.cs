@@ -20,12 +20,13 @@ public static class MudTile
     };
 
     /// <param name="corner">The corner with the least x and z, at the height of the untouched surface.</param>
-    public static SceneObject At(Vector3 corner)
+    /// <param name="look">The mud of the land around it, so that the tile does not stand out.</param>
+    public static SceneObject At(Vector3 corner, TerrainLayer? look = null)
     {
         var terrain = new Terrain(
             new(Side, Height, Side),
             Lumps(corner),
-            [Mud],
+            [look ?? Mud],
             new float[,,]
             {
                 {

@@ -16,11 +16,18 @@ public static class MapScenery
     /// <summary>Metres a second.</summary>
     private const float RiverSpeed = 0.7f;
 
+    /// <summary>From a wallow's middle to its tile's corner: low enough for the mud's lumps to stay under the banks.</summary>
+    private static readonly Vector3 TileCorner = new(-MudTile.Side / 2, -0.1f, -MudTile.Side / 2);
+
     public static SceneObject Build(BuiltMap map) =>
         new SceneObject("Map")
             .With(new CurrentMap(map))
             .Holding(
                 Land(map),
+                Group(
+                    "Wallows",
+                    map.Wallows.Select(wallow => MudTile.At(wallow + TileCorner, map.Definition.Palette.Mud))
+                ),
                 Group(
                     "Backdrop",
                     map.Backdrop.Select(mesh =>
@@ -57,7 +64,8 @@ public static class MapScenery
         return new SceneObject("Terrain")
             .At(new(-MapGrid.Half, Bottom, -MapGrid.Half))
             .OnLayer(Layer.Terrain)
-            .With(terrain, new GroundCollider(terrain));
+            .With(terrain, new GroundCollider(terrain))
+            .With(map.Definition.MudIsPainted ? [new TerrainTextureDetector(terrain)] : []);
     }
 
     private static IEnumerable<SceneObject> Water(MapDefinition map)
