@@ -1,0 +1,102 @@
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>How what is drawn combines with what is there.</summary>
+internal enum Coverage
+{
+    /// <summary>Replaces it, and hides what is drawn behind it later.</summary>
+    Solid,
+
+    /// <summary>Is laid over it, with premultiplied alpha, unless something solid is in front.</summary>
+    Veil,
+
+    /// <summary>Replaces it, whatever the depth.</summary>
+    Replace,
+
+    /// <summary>Is laid over it, with premultiplied alpha, whatever the depth.</summary>
+    Overlay,
+
+    /// <summary>Multiplies it, whatever the depth.</summary>
+    Darken,
+}
+
+/// <summary>The graphics context, through which every draw goes so that it is counted.</summary>
+internal sealed unsafe class Device : IDisposable
+{
+    private readonly uint noVertices;
+
+    public Device(GL gl)
+    {
+        Gl = gl;
+        noVertices = gl.GenVertexArray();
+        var name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = new[] { "llvmpipe", "softpipe", "software", "basic render" }.Any(sign =>
+            name.Contains(sign, StringComparison.OrdinalIgnoreCase)
+        );
+        FiltersAtASlant = !IsSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>The processor does the drawing, so what a graphics card gives for free is dear.</summary>
+    public bool IsSoftware { get; }
+    public bool FiltersAtASlant { get; }
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    /// <summary>Buffers, textures and targets that exist now.</summary>
+    public int LiveObjects { get; set; }
+
+    public void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
+
+    public void Set(Coverage coverage, bool twoSided = true)
+    {
+        Switch(EnableCap.DepthTest, coverage is Coverage.Solid or Coverage.Veil);
+        Switch(EnableCap.Blend, coverage is not (Coverage.Solid or Coverage.Replace));
+        Switch(EnableCap.CullFace, !twoSided);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.DepthMask(coverage == Coverage.Solid);
+        Gl.FrontFace(FrontFaceDirection.CW);
+        if (coverage == Coverage.Darken)
+            Gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
+        else
+            Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            Gl.Enable(feature);
+        else
+            Gl.Disable(feature);
+    }
+
+    /// <summary>Draws the bound geometry.</summary>
+    public void Draw(int indexCount, int copies = 1)
+    {
+        Gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            null,
+            (uint)copies
+        );
+        Count(indexCount / 3 * copies);
+    }
+
+    /// <summary>Draws triangles whose corners the shader makes up from their numbers.</summary>
+    public void DrawGenerated(int triangles)
+    {
+        Gl.BindVertexArray(noVertices);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)triangles * 3);
+        Count(triangles);
+    }
+
+    /// <summary>Runs a shader that includes screen.glsl on every pixel.</summary>
+    public void FillScreen() => DrawGenerated(1);
+
+    public void Dispose() => Gl.DeleteVertexArray(noVertices);
+
+    private void Count(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
+}

@@ -1,0 +1,57 @@
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>Vertices, indices or a uniform block in the graphics card's memory.</summary>
+internal sealed unsafe class GpuBuffer : IDisposable
+{
+    private readonly Device device;
+
+    public GpuBuffer(Device device)
+    {
+        this.device = device;
+        Handle = device.Gl.GenBuffer();
+        device.LiveObjects++;
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>Replaces the contents with new storage, so that draws under way are not waited for.</summary>
+    public void Fill<T>(ReadOnlySpan<T> items, BufferUsageARB usage = BufferUsageARB.StreamDraw)
+        where T : unmanaged
+    {
+        device.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, Handle);
+        device.Gl.BufferData(BufferTargetARB.ArrayBuffer, items, usage);
+    }
+
+    /// <summary>Makes a value the contents of a uniform block of every shader.</summary>
+    public void Publish<T>(UniformBlock block, in T value)
+        where T : unmanaged
+    {
+        Fill(new ReadOnlySpan<T>(in value));
+        device.Gl.BindBufferBase(BufferTargetARB.UniformBuffer, (uint)block, Handle);
+    }
+
+    /// <summary>Feeds a shader input of the bound geometry with floats from this buffer. Sizes are in bytes.</summary>
+    public void FeedFloats(uint input, int count, int stride, int offset, bool perCopy = false) =>
+        Feed(input, count, VertexAttribPointerType.Float, stride, offset, perCopy);
+
+    /// <summary>Feeds a shader input of the bound geometry with packed colours from this buffer.</summary>
+    public void FeedColour(uint input, int stride, int offset, bool perCopy = false) =>
+        Feed(input, 4, VertexAttribPointerType.UnsignedByte, stride, offset, perCopy);
+
+    public void Dispose()
+    {
+        device.Gl.DeleteBuffer(Handle);
+        device.LiveObjects--;
+    }
+
+    private void Feed(uint input, int count, VertexAttribPointerType type, int stride, int offset, bool perCopy)
+    {
+        var gl = device.Gl;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Handle);
+        gl.EnableVertexAttribArray(input);
+        gl.VertexAttribPointer(input, count, type, type != VertexAttribPointerType.Float, (uint)stride, (void*)offset);
+        gl.VertexAttribDivisor(input, perCopy ? 1u : 0);
+    }
+}

@@ -1,0 +1,42 @@
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>A surface with several samples a pixel, for clean edges. To be read, it must be copied to a plain one.</summary>
+internal sealed class MultisampleTarget : IDisposable
+{
+    private const uint Samples = 4;
+
+    private readonly GL gl;
+    private readonly uint[] storage;
+
+    public MultisampleTarget(Device device, int width, int height)
+    {
+        gl = device.Gl;
+        Surface = new(gl.GenFramebuffer(), width, height);
+        Surface.Bind(gl);
+        storage =
+        [
+            Attach(FramebufferAttachment.ColorAttachment0, TexelFormat.Rgba),
+            Attach(FramebufferAttachment.DepthAttachment, TexelFormat.Depth),
+        ];
+    }
+
+    public Surface Surface { get; }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Surface.Framebuffer);
+        gl.DeleteRenderbuffers(storage);
+    }
+
+    private uint Attach(FramebufferAttachment role, TexelFormat format)
+    {
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(Target, buffer);
+        gl.RenderbufferStorageMultisample(Target, Samples, format.Stored, (uint)Surface.Width, (uint)Surface.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, Target, buffer);
+        return buffer;
+    }
+}

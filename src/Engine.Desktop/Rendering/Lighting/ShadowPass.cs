@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>Draws the sun's shadow maps. The widest holds whole forests, so it is kept for as long as it serves.</summary>
+internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass terrains) : IDisposable
+{
+    private readonly GpuBuffer blockBuffer = new(toolkit.Device);
+
+    public void Draw(Framing framing, ShadowMaps maps)
+    {
+        var block = new Block { Texels = new(0, 0, 0, 1f / framing.Profile.ShadowMapSize) };
+        var toLight = framing.Air.LightDirection;
+        for (var index = 0; index < maps.Cascades.Length; index++)
+        {
+            var cascade = maps.Cascades[index];
+            var (centre, radius) = AreaOf(framing, index);
+            var isKept = index == maps.Cascades.Length - 1 && framing.ShowsWorld;
+            if (!isKept || !cascade.StillServes(centre, radius, toLight))
+            {
+                cascade.Place(centre, radius, toLight);
+                maps.DrawOn(index);
+                var onlooker = isKept ? Onlooker.FarShadow : Onlooker.NearShadow;
+                DrawCasters(framing, new(onlooker, cascade.Projection, framing.View.Eye, cascade.Texel, IsFlat: true));
+            }
+            (block.Projections[index], block.Texels[index]) = (cascade.Projection, cascade.Texel);
+        }
+        blockBuffer.Publish(UniformBlock.Shadows, block);
+        maps.Bind();
+    }
+
+    public void Dispose() => blockBuffer.Dispose();
+
+    private (Vector3 Centre, float Radius) AreaOf(Framing framing, int index)
+    {
+        var (eye, forward) = (framing.View.Eye, framing.Camera.Owner.Forward);
+        if (!framing.ShowsWorld)
+        {
+            var subject = meshes.Census.Extent();
+            return (subject.Centre, subject.Size.Length() * 0.7f + 1);
+        }
+        if (framing.Camera.OrthographicSize is { } half)
+        {
+            var toSeaLevel = forward.Y < -0.1f ? MathF.Max(eye.Y, 0) / -forward.Y : half;
+            return (eye + forward * toSeaLevel, half * MathF.Sqrt(1 + framing.Aspect * framing.Aspect) * 1.2f);
+        }
+        var radius = framing.Profile.ShadowRadii[index];
+        var isWidest = index == framing.Profile.ShadowRadii.Length - 1;
+        return (eye + forward * radius * (isWidest ? 0.45f : 0.75f), radius);
+    }
+
+    private void DrawCasters(Framing framing, in Viewpoint view)
+    {
+        var device = toolkit.Device;
+        toolkit.LookFrom(view, framing);
+        device.Set(Coverage.Solid);
+        device.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        device.Switch(EnableCap.PolygonOffsetFill, true);
+        device.Gl.PolygonOffset(1.2f, 2);
+        meshes.DrawSolids(framing, view);
+        terrains.Draw(framing, view);
+        device.Switch(EnableCap.PolygonOffsetFill, false);
+    }
+
+    /// <summary>The Shadows block of lighting.glsl.</summary>
+    private struct Block
+    {
+        public Projections Projections;
+        public Vector4 Texels;
+    }
+
+    [InlineArray(3)]
+    private struct Projections
+    {
+        private Matrix4x4 first;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>The mesh views that one picture may show, each measured once for the camera and all its shadow maps.</summary>
+internal sealed class MeshCensus
+{
+    private readonly List<Entry> entries = [];
+
+    /// <summary>The box around everything that was counted.</summary>
+    public Bounds Extent() => entries.Select(entry => entry.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
+
+    public void Take(Framing framing)
+    {
+        entries.Clear();
+        if (framing.Camera.Subject is { } subject)
+        {
+            CountTree(subject, framing);
+            return;
+        }
+        foreach (var view in Scenes.Active<MeshView>())
+        {
+            if (framing.Shows(view))
+                Count(view, framing);
+        }
+    }
+
+    /// <param name="veils">Takes what can be seen through; without it that is left out.</param>
+    public void Enqueue(MeshQueue solids, MeshQueue? veils, in Viewpoint view)
+    {
+        var frustum = view.Frustum;
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
+        {
+            var material = entry.View.Material;
+            var queue = material.Blending is Blending.Opaque or Blending.Cutout ? solids : veils;
+            if (queue is null || !Matters(entry, view) || !frustum.Touches(entry.Bounds))
+                continue;
+            var copy = MeshCopy.At(entry.View.Owner.WorldMatrix, material.Tint);
+            queue.BatchFor(entry.View.Mesh, material, copy.IsMirrored).Add(copy, entry.Distance);
+        }
+    }
+
+    private static bool Matters(in Entry entry, in Viewpoint view)
+    {
+        const float FewestPixels = 3;
+        if (entry.Bounds.Size.Length() < view.PixelAt(entry.Distance) * FewestPixels)
+            return false;
+        var moves = entry.View.Owner.Layer == Layer.Vehicle;
+        return !view.IsShadow
+            || entry.View is { CastsShadow: true, IsBackdrop: false } && !(moves && view.Onlooker == Onlooker.FarShadow);
+    }
+
+    private void CountTree(SceneObject node, Framing framing)
+    {
+        foreach (var view in node.Components.OfType<MeshView>().Where(view => view.Enabled))
+            Count(view, framing);
+        foreach (var child in node.Children.Where(child => child.Shown))
+            CountTree(child, framing);
+    }
+
+    private void Count(MeshView view, Framing framing)
+    {
+        var bounds = view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix);
+        var distance = bounds.DistanceTo(framing.View.Eye);
+        if (view.IsBackdrop)
+            entries.Add(new(view, bounds, Viewpoint.Horizon));
+        else if (framing.View.IsFlat || distance < MathF.Min(view.DrawDistance, framing.Camera.Far))
+            entries.Add(new(view, bounds, distance));
+    }
+
+    private readonly record struct Entry(MeshView View, Bounds Bounds, float Distance);
+}

@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>One copy of a mesh, as mesh.glsl reads it: the rows that give world x, y and z, and a tint.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct MeshCopy(Vector4 RowX, Vector4 RowY, Vector4 RowZ, uint Tint)
+{
+    public Vector3 Origin => new(RowX.W, RowY.W, RowZ.W);
+
+    /// <summary>Mirroring turns triangles inside out, so such copies are drawn apart.</summary>
+    public bool IsMirrored => Vector3.Dot(Vector3.Cross(RowX.AsVector3(), RowY.AsVector3()), RowZ.AsVector3()) < 0;
+
+    public static MeshCopy At(in Matrix4x4 pose, Colour tint)
+    {
+        var rows = Matrix4x4.Transpose(pose);
+        return new(rows[0], rows[1], rows[2], tint.ToRgba());
+    }
+
+    public MeshCopy Scaled(float factor)
+    {
+        var scale = new Vector4(factor, factor, factor, 1);
+        return new(RowX * scale, RowY * scale, RowZ * scale, Tint);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>Draws mesh views and scatters, a batch a call.</summary>
+internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
+{
+    private readonly GpuCache<ScatterView, ScatterGrid> grids = new(scatter => new(scatter));
+    private readonly GpuBuffer copyBuffer = new(toolkit.Device);
+    private readonly List<MeshCopy> copies = [];
+    private readonly MeshQueue solids = new();
+    private readonly MeshQueue veils = new();
+
+    public MeshCensus Census { get; } = new();
+
+    public void DrawSolids(Framing framing, in Viewpoint view)
+    {
+        solids.Clear();
+        veils.Clear();
+        Census.Enqueue(solids, view.IsShadow ? null : veils, view);
+        foreach (var scatter in Scenes.Active<ScatterView>())
+        {
+            var isSolid = scatter.Material.Blending is Blending.Opaque or Blending.Cutout;
+            if (framing.Shows(scatter) && (!view.IsShadow || scatter.CastsShadow && isSolid))
+                grids[scatter].Enqueue(isSolid ? solids : veils, framing, view);
+        }
+        solids.SortNearestFirst();
+        Draw(solids, framing, view.IsShadow);
+    }
+
+    /// <summary>Draws what the last <see cref="DrawSolids"/> put aside because it can be seen through.</summary>
+    public void DrawVeils(Framing framing)
+    {
+        veils.SortFarthestFirst();
+        Draw(veils, framing, depthOnly: false);
+    }
+
+    public void EndFrame(bool sceneChanged) => grids.EndFrame(sceneChanged);
+
+    public void Dispose() => copyBuffer.Dispose();
+
+    private void Draw(MeshQueue queue, Framing framing, bool depthOnly)
+    {
+        copies.Clear();
+        foreach (var batch in queue.Batches)
+            copies.AddRange(batch.Copies);
+        copyBuffer.Fill<MeshCopy>(CollectionsMarshal.AsSpan(copies));
+
+        var offset = 0;
+        foreach (var batch in queue.Batches)
+        {
+            var geometry = toolkit.Meshes[batch.Mesh];
+            Apply(batch.Material, framing, depthOnly);
+            if (batch.IsMirrored)
+                toolkit.Device.Gl.FrontFace(FrontFaceDirection.Ccw);
+            geometry.Bind();
+            for (var row = 0u; row < 3; row++)
+                copyBuffer.FeedFloats(4 + row, 4, sizeof(MeshCopy), offset + (int)row * sizeof(Vector4), perCopy: true);
+            copyBuffer.FeedColour(7, sizeof(MeshCopy), offset + 3 * sizeof(Vector4), perCopy: true);
+            toolkit.Device.Draw(geometry.IndexCount, batch.Copies.Count);
+            offset += batch.Copies.Count * sizeof(MeshCopy);
+        }
+    }
+
+    private void Apply(Material material, Framing framing, bool depthOnly)
+    {
+        var options = OptionsFor(material);
+        if (depthOnly)
+            options = ShaderOptions.DepthOnly | (material.Blending == Blending.Cutout ? options : 0);
+        if (options.HasFlag(ShaderOptions.Textured))
+            toolkit.Textures[(material.Texture!, GraphicsSettings.Current.TextureLimit)].Bind(Slot.Picture);
+        toolkit.Device.Set(options.HasFlag(ShaderOptions.Blended) ? Coverage.Veil : Coverage.Solid, material.TwoSided);
+
+        var shader = toolkit.Shaders.Use("mesh.glsl", options, depthOnly ? default : framing.Lighting);
+        var slid = material.Scroll * framing.Time;
+        var addsLight = material.Blending == Blending.Additive;
+        shader.Set("motion", new Vector4(slid.X % 1, slid.Y % 1, material.Sway, addsLight ? 1 : 0));
+        shader.Set("finish", new Vector4(material.Gloss, material.Metal, material.Glow, material.Unlit ? 1 : 0));
+    }
+
+    private static ShaderOptions OptionsFor(Material material) =>
+        (material.Texture is null ? 0 : ShaderOptions.Textured)
+        | (material.Gloss + material.Metal > 0.1f ? ShaderOptions.Glossy : 0)
+        | material.Blending switch
+        {
+            Blending.Opaque => 0,
+            Blending.Cutout => ShaderOptions.Cutout,
+            _ => ShaderOptions.Blended,
+        };
+}

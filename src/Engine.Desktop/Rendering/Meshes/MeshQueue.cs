@@ -1,0 +1,86 @@
+namespace Krvl.Engine.Desktop;
+
+/// <summary>Copies of one mesh that are drawn with one call.</summary>
+internal sealed class MeshBatch
+{
+    public Mesh Mesh { get; private set; } = null!;
+
+    /// <summary>All but its tint, which each copy carries for itself.</summary>
+    public Material Material { get; private set; } = Material.Matt;
+    public bool IsMirrored { get; private set; }
+    public List<MeshCopy> Copies { get; } = [];
+
+    /// <summary>Metres from the camera to the nearest copy.</summary>
+    public float Distance { get; private set; }
+
+    /// <summary>Another batch of the same mesh.</summary>
+    public MeshBatch? Sibling { get; private set; }
+
+    public void Open(Mesh mesh, Material material, bool isMirrored, MeshBatch? sibling)
+    {
+        (Mesh, Material, IsMirrored, Sibling, Distance) = (mesh, material, isMirrored, sibling, float.MaxValue);
+        Copies.Clear();
+    }
+
+    public void Add(in MeshCopy copy, float distance)
+    {
+        Copies.Add(copy);
+        Distance = MathF.Min(Distance, distance);
+    }
+
+    public bool Accepts(Material other, bool isMirrored) =>
+        isMirrored == IsMirrored && (ReferenceEquals(other, Material) || Look(other).Equals(Look(Material)));
+
+    private static (Texture?, Vector2, Vector4, Blending, bool, bool) Look(Material material) =>
+        (
+            material.Texture,
+            material.Scroll,
+            new(material.Gloss, material.Metal, material.Glow, material.Sway),
+            material.Blending,
+            material.TwoSided,
+            material.Unlit
+        );
+}
+
+/// <summary>Sorts the meshes of one viewpoint into batches. It reuses them, so it allocates nothing once warm.</summary>
+internal sealed class MeshQueue
+{
+    private readonly Dictionary<Mesh, MeshBatch> byMesh = [];
+    private readonly Stack<MeshBatch> spare = [];
+
+    public List<MeshBatch> Batches { get; } = [];
+
+    public void Clear()
+    {
+        foreach (var batch in Batches)
+        {
+            batch.Open(null!, Material.Matt, false, null);
+            spare.Push(batch);
+        }
+        Batches.Clear();
+        byMesh.Clear();
+    }
+
+    public MeshBatch BatchFor(Mesh mesh, Material material, bool isMirrored = false)
+    {
+        var first = byMesh.GetValueOrDefault(mesh);
+        for (var known = first; known is not null; known = known.Sibling)
+        {
+            if (known.Accepts(material, isMirrored))
+                return known;
+        }
+        var batch = spare.TryPop(out var used) ? used : new();
+        batch.Open(mesh, material, isMirrored, first);
+        Batches.Add(batch);
+        return byMesh[mesh] = batch;
+    }
+
+    /// <summary>Solid things go nearest first, so that what they hide is never shaded.</summary>
+    public void SortNearestFirst() => Batches.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+
+    public void SortFarthestFirst()
+    {
+        SortNearestFirst();
+        Batches.Reverse();
+    }
+}

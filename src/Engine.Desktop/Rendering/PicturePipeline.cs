@@ -1,0 +1,93 @@
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>The passes that make one camera's picture, in their order.</summary>
+internal sealed class PicturePipeline : IDisposable
+{
+    private readonly Toolkit toolkit;
+    private readonly Framing framing = new();
+    private readonly MeshPass meshes;
+    private readonly TerrainPass terrains;
+    private readonly ShadowPass shadows;
+    private readonly LampPicker lamps;
+    private readonly SkyPass sky;
+    private readonly WaterPass water;
+    private readonly SpritePass sprites;
+    private readonly PostPass post;
+
+    public PicturePipeline(Device device)
+    {
+        toolkit = new(device);
+        meshes = new(toolkit);
+        terrains = new(toolkit);
+        shadows = new(toolkit, meshes, terrains);
+        lamps = new(device);
+        sky = new(toolkit);
+        water = new(toolkit);
+        sprites = new(toolkit);
+        post = new(toolkit);
+    }
+
+    private GL Gl => toolkit.Device.Gl;
+
+    public void Draw(Canvas canvas, Surface output)
+    {
+        var format = canvas.Format;
+        framing.Begin(format.Camera, format.Profile, canvas.Drawing);
+        meshes.Census.Take(framing);
+        framing.Lighting = new(format.Cascades, format.Profile.SoftShadows, lamps.Publish(framing));
+        if (format.Cascades > 0)
+            shadows.Draw(framing, canvas.Shadows);
+        toolkit.LookFrom(framing.View, framing);
+        DrawSolidWorld(canvas);
+        DrawWater(canvas);
+        meshes.DrawVeils(framing);
+        sprites.Draw(framing);
+        sky.DrawPrecipitation(framing);
+        post.Finish(framing, canvas, output);
+    }
+
+    /// <summary>Lets go of what is no longer drawn.</summary>
+    public void EndFrame(bool sceneChanged)
+    {
+        toolkit.EndFrame(sceneChanged);
+        meshes.EndFrame(sceneChanged);
+    }
+
+    public void Dispose()
+    {
+        foreach (var owned in new IDisposable[] { meshes, terrains, shadows, lamps, sprites, toolkit })
+            owned.Dispose();
+    }
+
+    private void DrawSolidWorld(Canvas canvas)
+    {
+        var background = framing.Camera.Background ?? Colour.Black;
+        var premultiplied = background.Shaded(background.A);
+        canvas.Drawing.Bind(Gl);
+        toolkit.Device.Set(Coverage.Solid);
+        Gl.ClearColor(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        meshes.DrawSolids(framing, framing.View);
+        terrains.Draw(framing, framing.View);
+        if (framing.Camera.Background is null)
+            sky.DrawSky(framing);
+        if (framing.Profile.ShadesCorners && !framing.View.IsFlat)
+            post.ShadeCorners(canvas);
+    }
+
+    private void DrawWater(Canvas canvas)
+    {
+        if (!water.Find(framing))
+            return;
+        var mirrored = framing.Profile.MirrorsInWater && !framing.View.IsFlat ? canvas.Mirrored : null;
+        if (mirrored is not null)
+        {
+            canvas.Drawing.CopyTo(Gl, mirrored.Surface);
+            canvas.Drawing.Bind(Gl);
+        }
+        water.Draw(framing, mirrored);
+    }
+}

@@ -1,0 +1,109 @@
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>What the last frame took.</summary>
+/// <param name="GpuObjects">Buffers and textures that exist, whether or not the frame used them.</param>
+public readonly record struct FrameCost(int DrawCalls, int Triangles, int GpuObjects);
+
+/// <summary>Draws the current application's cameras: those with a target on it, the main one on the window.</summary>
+internal sealed class SceneRenderer : IPhotographer
+{
+    private readonly Device device;
+    private readonly Lazy<PicturePipeline> pipeline;
+    private readonly Dictionary<Camera, Canvas> canvases = [];
+    private Camera? lastMain;
+
+    public SceneRenderer(GL gl)
+    {
+        device = new(gl);
+        pipeline = new(() => new(device));
+    }
+
+    public FrameCost Cost => new(device.DrawCalls, device.Triangles, device.LiveObjects);
+
+    /// <summary>Leaves the window bound, with depth testing, culling and blending off.</summary>
+    public void Draw(int width, int height)
+    {
+        device.ResetCounts();
+        foreach (var camera in Scenes.Active<Camera>())
+        {
+            if (camera.Target is { IsDue: true } picture)
+                Redraw(camera, picture);
+        }
+        var (main, window) = (Camera.Main, new Surface(0, width, height));
+        if (main is null)
+            Clear(window);
+        else
+            pipeline.Value.Draw(CanvasFor(WindowFormat(main, window)), window);
+        device.Set(Coverage.Replace);
+        device.Gl.ActiveTexture(TextureUnit.Texture0);
+        ReleaseUnused(main);
+    }
+
+    public Texture Capture(Camera camera, int width, int height)
+    {
+        var pixels = new uint[width * height];
+        using var canvas = new Canvas(device, new(camera, width, height, QualityProfile.Of(Quality.High), true));
+        pipeline.Value.Draw(canvas, canvas.Result.Surface);
+        canvas.Result.Read(pixels);
+        return new(width, height, pixels);
+    }
+
+    /// <summary>Not <see cref="IDisposable"/>, for an application disposes of its services and this outlives it.</summary>
+    public void Release()
+    {
+        foreach (var canvas in canvases.Values)
+            canvas.Dispose();
+        if (pipeline.IsValueCreated)
+            pipeline.Value.Dispose();
+        device.Dispose();
+    }
+
+    private CanvasFormat WindowFormat(Camera camera, Surface window)
+    {
+        var settings = GraphicsSettings.Current;
+        var profile = QualityProfile.Of(settings.Quality);
+        return new(camera, Scaled(window.Width), Scaled(window.Height), profile, profile.Multisamples && !device.IsSoftware);
+
+        int Scaled(int pixels) => Math.Max((int)(pixels * settings.RenderScale), 1);
+    }
+
+    private void Redraw(Camera camera, LivePicture picture)
+    {
+        var canvas = CanvasFor(new(camera, picture.Width, picture.Height, QualityProfile.Sketch, false));
+        pipeline.Value.Draw(canvas, canvas.Result.Surface);
+        canvas.Result.Read(picture.Pixels);
+        picture.MarkDrawn();
+    }
+
+    private void Clear(Surface window)
+    {
+        window.Bind(device.Gl);
+        device.Gl.ClearColor(0, 0, 0, 1);
+        device.Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private Canvas CanvasFor(CanvasFormat format)
+    {
+        if (canvases.TryGetValue(format.Camera, out var canvas) && canvas.Format == format)
+            return canvas;
+        canvas?.Dispose();
+        return canvases[format.Camera] = new(device, format);
+    }
+
+    private void ReleaseUnused(Camera? main)
+    {
+        foreach (var (camera, canvas) in canvases)
+        {
+            if (camera.IsActive)
+                continue;
+            canvas.Dispose();
+            canvases.Remove(camera);
+        }
+        // A scene takes its camera with it.
+        if (pipeline.IsValueCreated)
+            pipeline.Value.EndFrame(sceneChanged: lastMain is { IsAlive: false });
+        lastMain = main;
+    }
+}

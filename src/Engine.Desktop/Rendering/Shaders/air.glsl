@@ -1,0 +1,25 @@
+// The colour of clear sky and of haze, as shown.
+
+vec3 glowToward(vec3 direction)
+{
+    float toSun = dot(direction, sunDirection) * 0.5 + 0.5;
+    float wide = toSun * toSun;
+    wide *= wide;
+    float narrow = wide * wide;
+    narrow *= narrow;
+    return sunGlow * (wide * 0.42 + narrow * narrow * 0.4);
+}
+
+vec3 screened(vec3 a, vec3 b) { return a + b - a * b; }
+
+vec3 hazeColour(vec3 direction) { return screened(horizon, glowToward(direction)); }
+
+vec3 clearSky(vec3 direction)
+{
+    float low = 1.0 - saturate(direction.y);
+    low *= low;
+    float band = low * low;
+    return screened(mix(zenith, horizon, band * 0.85 + low * 0.15), glowToward(direction) * (0.45 + 0.55 * band));
+}
+
+float hazeAt(float metres) { return 1.0 - exp2(-1.44 * metres * hazeDensity); }

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Krvl.Engine.Desktop;
+
+/// <summary>Draws each terrain with one call, as copies of one grid.</summary>
+internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
+{
+    /// <summary>Metres across up to which a terrain is a mere inlay: it casts no shadow and isn't seen from afar.</summary>
+    private const float LargestInlay = 64;
+
+    /// <summary>Hills' shadows are so long and soft that a rough shape will do.</summary>
+    private const float ShadowTolerance = 0.35f;
+
+    private readonly Geometry grid = Grid(toolkit.Device);
+    private readonly GpuBuffer patchBuffer = new(toolkit.Device);
+    private readonly CanopyMap canopy = new(toolkit.Device);
+    private readonly List<Patch> patches = [];
+    private readonly Lazy<Texture> patterns = new(NoiseTextures.Ground);
+
+    public void Draw(Framing framing, in Viewpoint view)
+    {
+        ShaderProgram? shader = null;
+        // Inlays first: they lie on top, and the ground that they hide need not be shaded.
+        foreach (var inlays in (ReadOnlySpan<bool>)[true, false])
+        foreach (var terrain in Scenes.Active<Terrain>())
+        {
+            if (terrain.Size.X <= LargestInlay == inlays && framing.Shows(terrain) && Matters(terrain, framing, view))
+                Draw(toolkit.Terrains[terrain], shader ??= Begin(framing, view), framing, view);
+        }
+    }
+
+    public void Dispose()
+    {
+        grid.Dispose();
+        patchBuffer.Dispose();
+        canopy.Dispose();
+    }
+
+    private static bool Matters(Terrain terrain, Framing framing, in Viewpoint view)
+    {
+        var bounds = new Bounds(terrain.Corner, terrain.Corner + terrain.Size);
+        var isInReach = !view.IsShadow && (view.IsFlat || bounds.DistanceTo(view.Eye) < framing.Camera.Far);
+        return (terrain.Size.X > LargestInlay || isInReach) && view.Frustum.Touches(bounds);
+    }
+
+    private ShaderProgram Begin(Framing framing, in Viewpoint view)
+    {
+        toolkit.Device.Set(Coverage.Solid, twoSided: view.IsShadow);
+        if (view.IsShadow)
+            return toolkit.Shaders.Use("terrain.glsl", ShaderOptions.DepthOnly);
+        var shader = toolkit.Shaders.Use("terrain.glsl", lighting: framing.Lighting);
+        canopy.Bind(shader);
+        toolkit.Textures[(patterns.Value, GraphicsSettings.Current.TextureLimit / 2)].Bind(Slot.Patterns);
+        return shader;
+    }
+
+    private void Draw(GpuTerrain terrain, ShaderProgram shader, Framing framing, in Viewpoint view)
+    {
+        var shadowSlack = ShadowTolerance + view.Pixel * 2;
+        terrain.CatchUp();
+        patches.Clear();
+        terrain.Patches.Choose(patches, view, view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TolerablePixels);
+        if (patches.Count == 0)
+            return;
+        // The rough shape is lowered for the sun, or it would shade the true one where it stands proud of it.
+        terrain.BindShape(shader, sunk: view.IsShadow ? shadowSlack * 1.3f : 0);
+        if (!view.IsShadow)
+            terrain.BindSurface(shader);
+        patchBuffer.Fill<Patch>(CollectionsMarshal.AsSpan(patches));
+        grid.Bind();
+        patchBuffer.FeedFloats(1, 4, sizeof(Patch), 0, perCopy: true);
+        toolkit.Device.Draw(grid.IndexCount, patches.Count);
+    }
+
+    /// <summary>A patch's knots, with one more ring around them that lies on the edge and is the skirt's hem.</summary>
+    private static Geometry Grid(Device device)
+    {
+        const int Side = PatchTree.Cells + 3;
+        var knots = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var row = 0; row < Side; row++)
+        for (var column = 0; column < Side; column++)
+        {
+            var (x, z) = (Math.Clamp(column - 1, 0, PatchTree.Cells), Math.Clamp(row - 1, 0, PatchTree.Cells));
+            var here = knots.Count;
+            knots.Add(new(x, z, (x, z) == (column - 1, row - 1) ? 0 : 1));
+            if (row < Side - 1 && column < Side - 1)
+                triangles.AddRange([here, here + Side, here + Side + 1, here, here + Side + 1, here + 1]);
+        }
+        var geometry = new Geometry(device, [.. triangles]);
+        geometry.Vertices.Fill<Vector3>([.. knots], BufferUsageARB.StaticDraw);
+        geometry.Vertices.FeedFloats(0, 3, sizeof(Vector3), 0);
+        return geometry;
+    }
+}
