@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Silk.NET.OpenGL;
 
 namespace Krvl.Engine.Desktop;
 
@@ -12,12 +11,17 @@ public sealed class DesktopHost : IDisposable
 
     private readonly GameWindow window;
     private readonly WindowEvents events;
+    private readonly SceneRenderer renderer;
 
     public DesktopHost(string title, int width = 1280, int height = 720)
     {
         window = new(title, width, height);
         events = new(window);
+        renderer = new(window.Gl);
     }
+
+    /// <summary>What drawing the world took in the last frame.</summary>
+    public FrameCost Cost => renderer.Cost;
 
     /// <summary>The window's size in pixels.</summary>
     public (int Width, int Height) Size
@@ -54,20 +58,21 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Tells the application the size of the window, for its next frame.</summary>
+    /// <summary>Tells the application the size of the window, for its next frame, and lends it the renderer.</summary>
     public void Measure(Application application)
     {
         var display = application.Service<Display>();
         display.Size = new(Size.Width, Size.Height);
         display.Density = window.Density;
+        if (application.Find<IPhotographer>() is null)
+            application.Provide<IPhotographer>(renderer);
     }
 
     /// <summary>Draws the application as it stands, without showing the result yet.</summary>
     public void Draw(Application application)
     {
         using var scope = application.Enter();
-        window.Gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
-        window.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        renderer.Draw(Size.Width, Size.Height);
     }
 
     public void Present() => window.Present();
@@ -79,7 +84,11 @@ public sealed class DesktopHost : IDisposable
         return window.ReadPixels();
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        renderer.Release();
+        window.Dispose();
+    }
 
     private static void Pace(long frameStart, int framesPerSecond)
     {

@@ -29,8 +29,7 @@ internal sealed class Canvas(Device device, CanvasFormat format) : IDisposable
     /// <summary>The finished picture of a camera that doesn't draw to the window.</summary>
     public RenderTarget Result => field ??= Target(1);
 
-    public ShadowMaps Shadows =>
-        field ??= Keep(new ShadowMaps(device, format.Profile.ShadowMapSize, format.Cascades));
+    public ShadowMaps Shadows => field ??= Keep(new ShadowMaps(device, format.Profile.ShadowMapSize, format.Cascades));
 
     /// <summary>Makes what has been drawn so far readable from <see cref="World"/>.</summary>
     public void Settle()
@@ -53,7 +52,13 @@ internal sealed class Canvas(Device device, CanvasFormat format) : IDisposable
 }
 
 /// <summary>All that a <see cref="Canvas"/> is made for; when any of it changes, a new one is needed.</summary>
-internal readonly record struct CanvasFormat(Camera Camera, int Width, int Height, QualityProfile Profile, bool Multisamples)
+internal readonly record struct CanvasFormat(
+    Camera Camera,
+    int Width,
+    int Height,
+    QualityProfile Profile,
+    bool Multisamples
+)
 {
     /// <summary>A subject, or a view without perspective, is evenly detailed, so one shadow map covers it.</summary>
     public int Cascades { get; } =

@@ -8,15 +8,13 @@ internal static class NoiseTextures
     {
         const int Size = 256;
         const float Step = 1f / Size;
-        return Paint(
-            Size,
-            (u, v) =>
-                new(
-                    Layered(1, u, v, 6, 5) * 0.62f,
-                    Layered(2, u, v, 9, 4) * 0.62f,
-                    (Ripples(u + Step, v) - Ripples(u - Step, v)) * 2.2f,
-                    (Ripples(u, v + Step) - Ripples(u, v - Step)) * 2.2f
-                )
+        return Paint(Size, (u, v) =>
+            new(
+                Layered(1, u, v, 6, 5) * 0.62f,
+                Layered(2, u, v, 9, 4) * 0.62f,
+                (Ripples(u + Step, v) - Ripples(u - Step, v)) * 2.2f,
+                (Ripples(u, v + Step) - Ripples(u, v - Step)) * 2.2f
+            )
         );
 
         static float Ripples(float u, float v) => Layered(3, u, v, 12, 3);
@@ -49,18 +47,14 @@ internal static class NoiseTextures
     private static Texture Paint(int size, Func<float, float, Vector4> offsetsAt)
     {
         var pixels = new uint[size * size];
-        Parallel.For(
-            0,
-            size,
-            row =>
+        Parallel.For(0, size, row =>
+        {
+            for (var column = 0; column < size; column++)
             {
-                for (var column = 0; column < size; column++)
-                {
-                    var value = offsetsAt(column / (float)size, row / (float)size) + new Vector4(0.5f);
-                    pixels[row * size + column] = new Colour(value.X, value.Y, value.Z, value.W).ToRgba();
-                }
+                var value = offsetsAt(column / (float)size, row / (float)size) + new Vector4(0.5f);
+                pixels[row * size + column] = new Colour(value.X, value.Y, value.Z, value.W).ToRgba();
             }
-        );
+        });
         return new(size, size, pixels);
     }
 

@@ -64,7 +64,13 @@ internal sealed class SceneRenderer : IPhotographer
     {
         var settings = GraphicsSettings.Current;
         var profile = QualityProfile.Of(settings.Quality);
-        return new(camera, Scaled(window.Width), Scaled(window.Height), profile, profile.Multisamples && !device.IsSoftware);
+        return new(
+            camera,
+            Scaled(window.Width),
+            Scaled(window.Height),
+            profile,
+            profile.Multisamples && !device.IsSoftware
+        );
 
         int Scaled(int pixels) => Math.Max((int)(pixels * settings.RenderScale), 1);
     }

@@ -15,7 +15,13 @@ internal enum Onlooker
 /// <summary>One look at the scene, by a camera or by the sun.</summary>
 /// <param name="Eye">Where the camera is. Shadows take their levels of detail from it too, to match what is seen.</param>
 /// <param name="Pixel">Metres that a pixel spans: anywhere in a flat view, otherwise one metre away.</param>
-internal readonly record struct Viewpoint(Onlooker Onlooker, Matrix4x4 Projection, Vector3 Eye, float Pixel, bool IsFlat)
+internal readonly record struct Viewpoint(
+    Onlooker Onlooker,
+    Matrix4x4 Projection,
+    Vector3 Eye,
+    float Pixel,
+    bool IsFlat
+)
 {
     /// <summary>Metres to the far plane: beyond any backdrop.</summary>
     public const float Horizon = 8000;

@@ -7,6 +7,9 @@ public sealed class MeshView(Mesh mesh, Material? material = null) : Component
     public Material Material { get; set; } = material ?? Material.Matt;
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Distant scenery: drawn however far away it is, and without a shadow.</summary>
+    public bool IsBackdrop { get; init; }
+
     /// <summary>Metres from the camera beyond which the mesh is too small to matter.</summary>
     public float DrawDistance { get; set; } = float.PositiveInfinity;
 }

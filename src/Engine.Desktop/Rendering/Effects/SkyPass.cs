@@ -3,8 +3,22 @@ namespace Krvl.Engine.Desktop;
 /// <summary>Draws the sky, and the rain and snow that fall from it.</summary>
 internal sealed class SkyPass(Toolkit toolkit)
 {
-    private static readonly Fall Rain = new(Speed: 15, Length: 0.5f, Width: 0.012f, Opacity: 0.42f, Box: 24, Flutter: 0);
-    private static readonly Fall Snow = new(Speed: 1.6f, Length: 0, Width: 0.055f, Opacity: 0.95f, Box: 20, Flutter: 0.3f);
+    private static readonly Fall Rain = new(
+        Speed: 15,
+        Length: 0.5f,
+        Width: 0.012f,
+        Opacity: 0.42f,
+        Box: 24,
+        Flutter: 0
+    );
+    private static readonly Fall Snow = new(
+        Speed: 1.6f,
+        Length: 0,
+        Width: 0.055f,
+        Opacity: 0.95f,
+        Box: 20,
+        Flutter: 0.3f
+    );
 
     /// <summary>Metres a second, in a gale.</summary>
     private static readonly Vector3 Gale = new(-6, 0, -2.5f);

@@ -76,14 +76,20 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
         var daylight = Scalar.Mix(1, 0.5f, framing.Air.LightStrength);
         var colour = flare.Colour.WithAlpha(MathF.Min(strength * 1.3f, 1) * facing * daylight);
         if (colour.A > 0 && framing.View.Frustum.Touches(centre, half))
-            sheet.Add(new(SpriteShape.Halo, centre, camera.Right * half, camera.Up * half, colour) { Glow = 1 }, distance);
+            sheet.Add(
+                new(SpriteShape.Halo, centre, camera.Right * half, camera.Up * half, colour) { Glow = 1 },
+                distance
+            );
     }
 
     private void AddLine(LineView line, Framing framing)
     {
         for (var i = 1; i < line.Points.Count; i++)
         {
-            var (centre, along) = ((line.Points[i - 1] + line.Points[i]) / 2, (line.Points[i] - line.Points[i - 1]) / 2);
+            var (centre, along) = (
+                (line.Points[i - 1] + line.Points[i]) / 2,
+                (line.Points[i] - line.Points[i - 1]) / 2
+            );
             var distance = framing.DistanceTo(centre);
             var half = MathF.Max(line.Width / 2, framing.View.PixelAt(distance) * 0.7f);
             var cord = new Sprite(SpriteShape.Cord, centre, Beside(centre, along, framing) * half, along, line.Colour);

@@ -23,7 +23,8 @@ internal readonly record struct TexelFormat(InternalFormat Stored, PixelFormat C
 {
     public static TexelFormat Rgba => new(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
     public static TexelFormat Float => new(InternalFormat.R32f, PixelFormat.Red, PixelType.Float);
-    public static TexelFormat Depth => new(InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt);
+    public static TexelFormat Depth =>
+        new(InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt);
 }
 
 /// <summary>A flat texture, smoothly filtered and clamped at its edges unless it is made to tile.</summary>

@@ -49,7 +49,13 @@ internal sealed unsafe class ShadowMaps : IDisposable
     {
         var surface = new Surface(gl.GenFramebuffer(), size, size);
         surface.Bind(gl);
-        gl.FramebufferTextureLayer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, texture, 0, layer);
+        gl.FramebufferTextureLayer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            texture,
+            0,
+            layer
+        );
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         return surface;

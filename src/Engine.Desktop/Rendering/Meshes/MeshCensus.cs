@@ -8,7 +8,8 @@ internal sealed class MeshCensus
     private readonly List<Entry> entries = [];
 
     /// <summary>The box around everything that was counted.</summary>
-    public Bounds Extent() => entries.Select(entry => entry.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
+    public Bounds Extent() =>
+        entries.Select(entry => entry.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
 
     public void Take(Framing framing)
     {
@@ -47,7 +48,8 @@ internal sealed class MeshCensus
             return false;
         var moves = entry.View.Owner.Layer == Layer.Vehicle;
         return !view.IsShadow
-            || entry.View is { CastsShadow: true, IsBackdrop: false } && !(moves && view.Onlooker == Onlooker.FarShadow);
+            || entry.View is { CastsShadow: true, IsBackdrop: false }
+                && !(moves && view.Onlooker == Onlooker.FarShadow);
     }
 
     private void CountTree(SceneObject node, Framing framing)

@@ -125,9 +125,7 @@ internal sealed class GpuTerrain : IDisposable
     {
         const int Reach = HollowReach;
         var steepness = terrain.Size.Y / terrain.CellSize;
-        var normal = Vector3.Normalize(
-            new((At(-1, 0) - At(1, 0)) * steepness, 2, (At(0, -1) - At(0, 1)) * steepness)
-        );
+        var normal = Vector3.Normalize(new((At(-1, 0) - At(1, 0)) * steepness, 2, (At(0, -1) - At(0, 1)) * steepness));
         var around = (At(-Reach, 0) + At(Reach, 0) + At(0, -Reach) + At(0, Reach)) / 4;
         var hollow = Math.Clamp((around - At(0, 0)) * steepness * 2, -0.5f, 1);
         return new Colour(normal.X / 2 + 0.5f, normal.Z / 2 + 0.5f, hollow / 2 + 0.5f).ToRgba();
@@ -143,7 +141,8 @@ internal sealed class GpuTerrain : IDisposable
         for (var z = 0; z < size; z++)
         for (var x = 0; x < size; x++)
         for (var channel = 0; channel < layers; channel++)
-            texels[z * size + x] |= (uint)(Scalar.Saturate(terrain.Weight(x, z, firstLayer + channel)) * 255) << channel * 8;
+            texels[z * size + x] |=
+                (uint)(Scalar.Saturate(terrain.Weight(x, z, firstLayer + channel)) * 255) << channel * 8;
         return GpuTexture.Of(device, size, size, texels);
     }
 }

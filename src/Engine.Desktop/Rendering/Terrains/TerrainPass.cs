@@ -60,7 +60,11 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         var shadowSlack = ShadowTolerance + view.Pixel * 2;
         terrain.CatchUp();
         patches.Clear();
-        terrain.Patches.Choose(patches, view, view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TolerablePixels);
+        terrain.Patches.Choose(
+            patches,
+            view,
+            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TolerablePixels
+        );
         if (patches.Count == 0)
             return;
         // The rough shape is lowered for the sun, or it would shade the true one where it stands proud of it.
