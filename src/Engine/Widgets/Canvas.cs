@@ -1,0 +1,49 @@
+namespace Krvl.Engine;
+
+/// <summary>
+/// The root of a tree of widgets, as large as the window wherever its object hangs. The window is always at least
+/// 1280 by 720 units, whatever its pixels. Of two canvases of one order, the one shown later lies on top.
+/// </summary>
+public class Canvas : Widget
+{
+    private static readonly Vector2 SmallestSize = new(1280, 720);
+
+    public static float PixelsPerUnit
+    {
+        get
+        {
+            var ratio = Vector2.Max(Display.Current.Size, Vector2.One) / SmallestSize;
+            return MathF.Min(ratio.X, ratio.Y);
+        }
+    }
+
+    /// <summary>The window's size in units.</summary>
+    public static Vector2 Size => Display.Current.Size / PixelsPerUnit;
+
+    public Skin Skin { get; init; } = new();
+
+    /// <summary>Higher lies on top. A canvas inside another never lies below it.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Keeps the pointer and the keys from everything below.</summary>
+    public bool IsModal { get; set; }
+
+    /// <summary>Whether Tab, the arrows and the gamepad move a focus here. On a driving screen they have other work.</summary>
+    public bool IsNavigable { get; set; } = true;
+
+    /// <summary>What Esc and the gamepad's back button do while this is the top canvas that has such an action.</summary>
+    public Action? Dismiss { get; set; }
+
+    internal int Depth => Math.Max(Order, Owner.Parent?.Above<Canvas>()?.Depth ?? int.MinValue);
+
+    protected internal override bool CatchesPointer => IsModal || base.CatchesPointer;
+
+    /// <summary>Converts between screen pixels, from the bottom left, and window pixels, from the top left.</summary>
+    public static Vector2 FlipY(Vector2 pixels) => new(pixels.X, Display.Current.Size.Y - pixels.Y);
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        Application.Current.Service<WidgetTree>();
+    }
+}
