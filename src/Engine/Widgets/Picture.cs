@@ -6,6 +6,9 @@ public class Picture : Widget
     public Icon? Icon { get; set; }
     public Texture? Texture { get; set; }
 
+    /// <summary>A camera's target; it always covers the widget.</summary>
+    public LivePicture? Live { get; set; }
+
     /// <summary>Whether a texture is cropped to fill the widget, rather than fitted inside it.</summary>
     public bool Covers { get; set; }
 
@@ -18,7 +21,9 @@ public class Picture : Widget
     protected internal override void Paint(Sketch sketch)
     {
         var area = Area.Inset(Padding);
-        if (Texture is { } texture)
+        if (Live is { Version: > 0 } live)
+            sketch.Picture(live, area, Colour ?? Engine.Colour.White, Look.Radius);
+        else if (Texture is { } texture)
         {
             var size = new Vector2(texture.Width, texture.Height);
             var fitted = Rect.Around(area.Centre, size * MathF.Min(area.Width / size.X, area.Height / size.Y));

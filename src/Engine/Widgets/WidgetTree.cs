@@ -64,7 +64,7 @@ public sealed class WidgetTree : EngineSystem
     {
         sketch.Clear();
         foreach (var canvas in canvases)
-            sketch.Add(canvas);
+            sketch.AddCanvas(canvas);
     }
 
     protected internal override void BeginFrame()

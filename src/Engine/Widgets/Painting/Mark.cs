@@ -32,6 +32,9 @@ public readonly record struct Mark(MarkKind Kind, Rect Area, Colour Colour)
     /// <summary>The icon, text layout, texture or camera target.</summary>
     public object? Source { get; init; }
 
+    /// <summary>Tells one drawing of a camera target from the next.</summary>
+    public int Version { get; init; }
+
     /// <summary>From the area's units to window pixels.</summary>
     public Matrix3x2 Transform { get; init; }
 

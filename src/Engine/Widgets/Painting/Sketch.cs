@@ -47,13 +47,16 @@ public sealed class Sketch
     public void TextShadow(TextLayout text, Vector2 position, Align align) =>
         Add(new(MarkKind.TextShadow, new(position + Vector2.UnitY, text.Size), Colour.Black.WithAlpha(0.75f)) { Source = text, Span = new(Anchor.Share(align), 0), Thickness = text.FontSize / 2 });
 
-    /// <summary>A texture or a camera's target, cropped to fill the area.</summary>
-    public void Picture(object source, Rect area, Colour tint, float radius = 0) =>
-        Add(new(MarkKind.Picture, area, tint) { Source = source, Radius = radius });
+    /// <summary>The texture is cropped to fill the area.</summary>
+    public void Picture(Texture texture, Rect area, Colour tint, float radius = 0) =>
+        Add(new(MarkKind.Picture, area, tint) { Source = texture, Radius = radius });
+
+    public void Picture(LivePicture picture, Rect area, Colour tint, float radius = 0) =>
+        Add(new(MarkKind.Picture, area, tint) { Source = picture, Radius = radius, Version = picture.Version });
 
     internal void Clear() => marks.Clear();
 
-    internal void Add(Canvas canvas)
+    internal void AddCanvas(Canvas canvas)
     {
         Skin = canvas.Skin;
         state = new(Matrix3x2.CreateScale(Canvas.PixelsPerUnit), new(Vector2.Zero, Display.Current.Size), 1, Skin.Ink);

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Krvl.Game;
+
+/// <summary>An amount beside its currency's icon.</summary>
+public sealed class MoneyChip : Widget
+{
+    private static readonly NumberFormatInfo Grouped = new() { NumberGroupSeparator = "\u00A0" };
+
+    public MoneyChip(Icon currency)
+    {
+        (Layout, Gap, Padding, Packing) = (Layout.Row, Theme.Gap, new(12, 6), Align.Centre);
+        (Look, Anchor) = (Theme.Well with { Radius = 18, Border = Theme.Hairline, BorderWidth = 1 }, Anchor.Left);
+        Add(Ui.Icon(currency));
+        Label = Add(Ui.Strong(Phrase.Literal(Format(0))).OneLine().Tinted(currency.Colour ?? Theme.Ink));
+    }
+
+    public Label Label { get; }
+
+    public long Amount
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Label.Text = Format(field = value);
+        }
+    }
+
+    /// <summary>Thousands are set apart by spaces, which no language misreads.</summary>
+    public static string Format(long amount) => amount.ToString("N0", Grouped);
+}

@@ -1,0 +1,38 @@
+namespace Krvl.Game;
+
+/// <summary>Says what a control is for once the mouse has rested on it.</summary>
+public sealed class Tooltip(Phrase hint) : Component, IPressListener
+{
+    private const float DelaySeconds = 0.55f;
+
+    private Canvas? bubble;
+
+    public Phrase Hint { get; set; } = hint;
+
+    public void OnPointerEnter(Pointer pointer)
+    {
+        if (pointer.Id == InputEvent.Mouse)
+            Begin(Appear());
+    }
+
+    public void OnPointerExit(Pointer pointer) => Vanish();
+
+    public void OnPointerDown(Pointer pointer) => Vanish();
+
+    protected override void OnDeactivated() => Vanish();
+
+    private IEnumerable<Wait> Appear()
+    {
+        yield return Wait.RealSeconds(DelaySeconds);
+        var label = Ui.Caption(Hint).Tinted(Theme.Ink).Styled(Theme.Card with { Radius = 6, Shadow = 6 }).Padded(new(10, 6)).EasingIn(rise: 0);
+        label.MaxWidth = 280;
+        bubble = Owner.Require<Widget>().Add(new Popover(Owner.Require<Widget>(), label) { Order = CanvasOrder.Tooltips, IgnoresPointer = true });
+    }
+
+    private void Vanish()
+    {
+        StopRoutines();
+        bubble?.Owner.Destroy();
+        bubble = null;
+    }
+}
