@@ -22,6 +22,8 @@ public static class KrvlGame
     private static void RegisterScenes()
     {
         Scenes.Register(SceneNames.First, () => new ScriptScene(new loading()));
+        Scenes.Register(SceneNames.Consent, () => new ConsentScene());
+        Scenes.Register(SceneNames.AfterConsent, () => new SplashScene());
         MapScene.RegisterAll();
     }
 }

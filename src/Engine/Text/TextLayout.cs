@@ -79,7 +79,10 @@ public sealed class TextLayout
             Elide(word);
         else if (word[0].IsLineBreak)
             EndLine(word[0].Start + 1);
-        else if (width > maxWidth && word.ToArray().SelectMany(TextShaper.Current.Letters).ToArray() is { Length: > 1 } letters)
+        else if (
+            width > maxWidth
+            && word.ToArray().SelectMany(TextShaper.Current.Letters).ToArray() is { Length: > 1 } letters
+        )
         {
             BreaksAWord = true;
             for (var i = 0; i < letters.Length && !IsElided; i++)
@@ -98,7 +101,11 @@ public sealed class TextLayout
     {
         var shaper = TextShaper.Current;
         var ellipsis = shaper.Piece(word[0].Start, "…", word[0].Style with { Sprite = null }, startsWord: true);
-        var letters = unfinished.Select(placed => placed.Piece).Concat(word.ToArray()).SelectMany(shaper.Letters).ToArray();
+        var letters = unfinished
+            .Select(placed => placed.Piece)
+            .Concat(word.ToArray())
+            .SelectMany(shaper.Letters)
+            .ToArray();
         unfinished.Clear();
         pen = 0;
         foreach (var letter in letters.TakeWhile(next => pen + (next.Width + ellipsis.Width) * FontSize <= maxWidth))

@@ -20,7 +20,7 @@ public class Canvas : Widget
     /// <summary>The window's size in units.</summary>
     public static Vector2 Size => Display.Current.Size / PixelsPerUnit;
 
-    public Skin Skin { get; init; } = new();
+    public WidgetSkin Skin { get; init; } = new();
 
     /// <summary>Higher lies on top. A canvas inside another never lies below it.</summary>
     public int Order { get; set; }

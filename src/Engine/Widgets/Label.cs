@@ -39,17 +39,37 @@ public class Label : Widget
         set => Phrase = Phrase.Literal(value);
     }
 
-    public float FontSize { get; set => Reword(ref field, value); } = 16;
-    public bool Bold { get; set => Reword(ref field, value); }
+    public float FontSize
+    {
+        get;
+        set => Reword(ref field, value);
+    } = 16;
+    public bool Bold
+    {
+        get;
+        set => Reword(ref field, value);
+    }
 
     /// <summary>Whether tags are read. Turn it off for what players have written.</summary>
-    public bool IsRich { get; set => Reword(ref field, value); } = true;
+    public bool IsRich
+    {
+        get;
+        set => Reword(ref field, value);
+    } = true;
 
     /// <summary>The label would rather shrink than take more lines than this.</summary>
-    public int MaxLines { get; set => Reword(ref field, value); } = int.MaxValue;
+    public int MaxLines
+    {
+        get;
+        set => Reword(ref field, value);
+    } = int.MaxValue;
 
     /// <summary>Ends what does not fit in <see cref="MaxLines"/> with an ellipsis; meant for names.</summary>
-    public bool Elides { get; set => Reword(ref field, value); }
+    public bool Elides
+    {
+        get;
+        set => Reword(ref field, value);
+    }
 
     /// <summary>Without one, the label takes the ink of the look that it lies on.</summary>
     public Colour? Colour { get; set; }
@@ -67,7 +87,7 @@ public class Label : Widget
         get
         {
             var (room, size) = (Area.Inset(Padding), fitted?.Size ?? Vector2.Zero);
-            return new(room.Position + (room.Size - size) * new Vector2(Anchor.Share(TextAlign), 0.5f), size);
+            return new(room.Position + (room.Size - size) * new Vector2(Dock.Share(TextAlign), 0.5f), size);
         }
     }
 
@@ -85,7 +105,8 @@ public class Label : Widget
 
     protected override void Animate(float seconds) => FollowLanguage();
 
-    protected override Vector2 MeasureContent(float maxWidth) => Fit(maxWidth, (Height ?? MaxHeight) - Padding.Size.Y).Size;
+    protected override Vector2 MeasureContent(float maxWidth) =>
+        Fit(maxWidth, (Height ?? MaxHeight) - Padding.Size.Y).Size;
 
     protected override void ArrangeContent(Rect area)
     {
@@ -110,7 +131,9 @@ public class Label : Widget
     private TextLayout Fit(float width, float height)
     {
         FollowLanguage();
-        pieces ??= TextShaper.Current.Shape(IsRich ? RichText.Parse(words, FontSize, Bold) : RichText.Plain(words, Bold));
+        pieces ??= TextShaper.Current.Shape(
+            IsRich ? RichText.Parse(words, FontSize, Bold) : RichText.Plain(words, Bold)
+        );
         natural ??= new(pieces, FontSize, float.PositiveInfinity, Elides ? MaxLines : int.MaxValue);
         if (natural.Size.X <= width + Tolerance && natural.Size.Y <= height + Tolerance)
             return natural;

@@ -16,7 +16,11 @@ public class Picture : Widget
     public Colour? Colour { get; set; }
 
     /// <summary>Width over height. If set, the picture takes all the width that it may, and the height follows.</summary>
-    public float? Aspect { get; set => Change(ref field, value); }
+    public float? Aspect
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected internal override void Paint(Sketch sketch)
     {
@@ -34,5 +38,7 @@ public class Picture : Widget
     }
 
     protected override Vector2 MeasureContent(float maxWidth) =>
-        Aspect is { } aspect && float.IsFinite(maxWidth) ? new(maxWidth, maxWidth / aspect) : base.MeasureContent(maxWidth);
+        Aspect is { } aspect && float.IsFinite(maxWidth)
+            ? new(maxWidth, maxWidth / aspect)
+            : base.MeasureContent(maxWidth);
 }

@@ -22,30 +22,86 @@ public class Widget : Component
 
     public Widget() => new SceneObject(GetType().Name).Add(this);
 
-    public Layout Layout { get; set => Change(ref field, value); } = Layout.Stack;
+    public Layout Layout
+    {
+        get;
+        set => Change(ref field, value);
+    } = Layout.Stack;
 
     /// <summary>The room between the children of a row, column or grid.</summary>
-    public float Gap { get; set => Change(ref field, value); }
+    public float Gap
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Where the children of a row or column gather when there is room to spare.</summary>
-    public Align Packing { get; set => Change(ref field, value); }
-    public Insets Padding { get; set => Change(ref field, value); }
-    public Insets Margin { get; set => Change(ref field, value); }
-    public Anchor Anchor { get; set => Change(ref field, value); }
+    public Align Packing
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Insets Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Insets Margin
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Dock Dock
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A fixed width; without one the widget takes what its content and its parent call for.</summary>
-    public float? Width { get; set => Change(ref field, value); }
-    public float? Height { get; set => Change(ref field, value); }
-    public float MinWidth { get; set => Change(ref field, value); }
-    public float MinHeight { get; set => Change(ref field, value); }
-    public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
-    public float MaxHeight { get; set => Change(ref field, value); } = float.PositiveInfinity;
+    public float? Width
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float? Height
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MinWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MinHeight
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MaxWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
+    public float MaxHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>This widget's share of the spare room in its row or column.</summary>
-    public float Growth { get; set => Change(ref field, value); }
+    public float Growth
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    /// <summary>Takes no room, and lies at its anchor over its parent, as a badge does.</summary>
-    public bool Floats { get; set => Change(ref field, value); }
+    /// <summary>Takes no room, and lies at its dock over its parent, as a badge does.</summary>
+    public bool Floats
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A shift from where the layout put the widget; y points up, as on the screen.</summary>
     public Vector2 Offset { get; set; }
@@ -103,7 +159,8 @@ public class Widget : Component
     internal ReadOnlySpan<Widget> Flowing => CollectionsMarshal.AsSpan(flowing);
 
     /// <summary>Whether a column that is short of room may take some from this widget.</summary>
-    internal virtual bool CanBeShorter => Height is null && (Growth > 0 || flowing.Exists(static child => child.CanBeShorter));
+    internal virtual bool CanBeShorter =>
+        Height is null && (Growth > 0 || flowing.Exists(static child => child.CanBeShorter));
 
     internal virtual float ShownOpacity => Opacity * (1 - EntranceLeft);
 
@@ -169,17 +226,17 @@ public class Widget : Component
         return size;
     }
 
-    /// <summary>Takes its place in a slot of its parent, aligned as given unless its own anchor says otherwise.</summary>
+    /// <summary>Takes its place in a slot of its parent, aligned as given unless its own dock says otherwise.</summary>
     internal void Place(Rect slot, Align alongX, Align alongY)
     {
-        var (x, y, room) = (Anchor.X ?? alongX, Anchor.Y ?? alongY, slot.Inset(Margin));
+        var (x, y, room) = (Dock.X ?? alongX, Dock.Y ?? alongY, slot.Inset(Margin));
         var limit = Floats ? new Vector2(float.PositiveInfinity) : slot.Size;
         var width = x == Align.Stretch ? slot.Width : MathF.Min(Measure(limit.X).X, limit.X);
         var height = y == Align.Stretch ? slot.Height : MathF.Min(Measure(width).Y, limit.Y);
         var size = Limited(new Vector2(width, height) - Margin.Size);
 
         needsArranging |= size != Frame.Size;
-        Frame = new(room.Position + (room.Size - size) * new Vector2(Anchor.Share(x), Anchor.Share(y)), size);
+        Frame = new(room.Position + (room.Size - size) * new Vector2(Dock.Share(x), Dock.Share(y)), size);
         if (!needsArranging)
             return;
         needsArranging = false;
@@ -250,7 +307,10 @@ public class Widget : Component
     }
 
     private Vector2 Limited(Vector2 size) =>
-        new(Width ?? MathF.Max(MathF.Min(size.X, MaxWidth), MinWidth), Height ?? MathF.Max(MathF.Min(size.Y, MaxHeight), MinHeight));
+        new(
+            Width ?? MathF.Max(MathF.Min(size.X, MaxWidth), MinWidth),
+            Height ?? MathF.Max(MathF.Min(size.Y, MaxHeight), MinHeight)
+        );
 
     /// <summary>Looks through plain objects, so that one can group widgets without a say in their layout.</summary>
     private void FindChildrenOf(SceneObject holder, ref int count)

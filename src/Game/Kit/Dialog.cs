@@ -18,9 +18,16 @@ public sealed class Dialog : Canvas
         CloseButton.TakesFocus = false;
         Header = Ui.Row(Title, CloseButton).Spaced(Theme.WideGap);
         Body = Ui.Column(rows[false]).Spaced(12);
-        var scrollsByItself = rows[false].Any(row => row.Growth > 0 || row.Owner.Below<ScrollView>() is { IsHorizontal: false });
+        var scrollsByItself = rows[false]
+            .Any(row => row.Growth > 0 || row.Owner.Below<ScrollView>() is { IsHorizontal: false });
         Panel = Add(Ui.Column([Header, (scrollsByItself ? Body : Ui.Scroll(Body)).Growing(), .. rows[true]]));
-        Panel.Styled(Theme.Dialog).Padded(Theme.Padding).Spaced(Theme.WideGap).Wide(UsualWidth).At(Anchor.Centre).EasingIn(rise: 20);
+        Panel
+            .Styled(Theme.Dialog)
+            .Padded(Theme.Padding)
+            .Spaced(Theme.WideGap)
+            .Wide(UsualWidth)
+            .At(Dock.Centre)
+            .EasingIn(rise: 20);
     }
 
     /// <summary>Raised by <see cref="Close"/>, after the dialog has been hidden; not by merely hiding it.</summary>

@@ -9,7 +9,12 @@ public sealed class Dropdown : Button
 
     public Dropdown()
     {
-        UiButtons.Labelled(this, default, icon: null).Named(nameof(Dropdown)).Styled(Theme.Secondary).Padded(new(12, 4)).Add(Ui.Icon(Icons.Down, 16));
+        UiButtons
+            .Labelled(this, default, icon: null)
+            .Named(nameof(Dropdown))
+            .Styled(Theme.Secondary)
+            .Padded(new(12, 4))
+            .Add(Ui.Icon(Icons.Down, 16));
         (Label.Growth, Label.TextAlign, Label.Bold) = (1, Align.Start, false);
         Clicked += Open;
     }

@@ -11,7 +11,12 @@ public sealed class KeyCap : Label
         this.keys = keys;
         (FontSize, Bold, IsRich, TextAlign, MaxLines) = (11, true, false, Align.Centre, 1);
         (MinWidth, Height, Padding, IgnoresPointer) = (18, 18, new(5, 0), true);
-        Look = new(Theme.Night.WithAlpha(0.9f), 5) { Border = Theme.Muted.WithAlpha(0.55f), BorderWidth = 1, Ink = Theme.Ink };
+        Look = new(Theme.Night.WithAlpha(0.9f), 5)
+        {
+            Border = Theme.Muted.WithAlpha(0.55f),
+            BorderWidth = 1,
+            Ink = Theme.Ink,
+        };
     }
 
     /// <summary>What is printed on the key.</summary>

@@ -17,7 +17,7 @@ public sealed class ListView : Widget
         empty = Notice(Ui.Emblem(Icons.Empty, Theme.Muted), Ui.Text(whenEmpty).Muted().Centred());
         failed = Notice(Ui.Emblem(Icons.Warning, Theme.Danger), failure);
         if (retry is not null)
-            failed.Add(Ui.Button("retry", ShowLoading + retry, Icons.Refresh).At(Anchor.Centre));
+            failed.Add(Ui.Button("retry", ShowLoading + retry, Icons.Refresh).At(Dock.Centre));
     }
 
     /// <summary>The parent of the rows. While none of them is shown, the list says that it is empty.</summary>
@@ -45,7 +45,8 @@ public sealed class ListView : Widget
 
     protected override void Animate(float seconds) => empty.Shown = notice is null && Items.Children.IsEmpty;
 
-    private Widget Notice(params IEnumerable<Widget> parts) => Add(Ui.Column(parts).Spaced(12).At(Anchor.Centre).EasingIn(rise: 0).Hidden());
+    private Widget Notice(params IEnumerable<Widget> parts) =>
+        Add(Ui.Column(parts).Spaced(12).At(Dock.Centre).EasingIn(rise: 0).Hidden());
 
     private void Present(Widget? shown)
     {

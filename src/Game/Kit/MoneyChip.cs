@@ -10,7 +10,7 @@ public sealed class MoneyChip : Widget
     public MoneyChip(Icon currency)
     {
         (Layout, Gap, Padding, Packing) = (Layout.Row, Theme.Gap, new(12, 6), Align.Centre);
-        (Look, Anchor) = (Theme.Well with { Radius = 18, Border = Theme.Hairline, BorderWidth = 1 }, Anchor.Left);
+        (Look, Dock) = (Theme.Well with { Radius = 18, Border = Theme.Hairline, BorderWidth = 1 }, Dock.Left);
         Add(Ui.Icon(currency));
         Label = Add(Ui.Strong(Phrase.Literal(Format(0))).OneLine().Tinted(currency.Colour ?? Theme.Ink));
     }

@@ -10,14 +10,20 @@ public class Popover : Canvas
 
     public Popover(Widget origin, Widget content)
     {
-        (this.origin, this.content, Skin) = (origin, Add(content.At(Anchor.TopLeft)), Theme.Skin);
+        (this.origin, this.content, Skin) = (origin, Add(content.At(Dock.TopLeft)), Theme.Skin);
     }
 
     protected override void Animate(float seconds)
     {
-        var (beside, size) = (origin.WindowArea.Transformed(Matrix3x2.CreateScale(1 / PixelsPerUnit)), content.Frame.Size);
+        var (beside, size) = (
+            origin.WindowArea.Transformed(Matrix3x2.CreateScale(1 / PixelsPerUnit)),
+            content.Frame.Size
+        );
         var fitsBelow = beside.Bottom + size.Y + 2 * Clearance <= Size.Y;
-        var corner = new Vector2(beside.Centre.X - size.X / 2, fitsBelow ? beside.Bottom + Clearance : beside.Y - Clearance - size.Y);
+        var corner = new Vector2(
+            beside.Centre.X - size.X / 2,
+            fitsBelow ? beside.Bottom + Clearance : beside.Y - Clearance - size.Y
+        );
         corner = Vector2.Max(Vector2.Min(corner, Size - size - new Vector2(Clearance)), new(Clearance));
         content.Offset = new(corner.X, -corner.Y);
     }

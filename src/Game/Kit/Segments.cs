@@ -43,5 +43,10 @@ public sealed class Segments : Widget
     }
 
     internal static Toggle Segment(Phrase text, Icon? icon) =>
-        UiButtons.Labelled(new Toggle(), text, icon).Styled(Theme.Segment).Padded(new(12, 2)).Growing().Set(it => (it.MinHeight, it.MinWidth) = (Theme.ControlHeight - 2 * Inset, 40));
+        UiButtons
+            .Labelled(new Toggle(), text, icon)
+            .Styled(Theme.Segment)
+            .Padded(new(12, 2))
+            .Growing()
+            .Set(it => (it.MinHeight, it.MinWidth) = (Theme.ControlHeight - 2 * Inset, 40));
 }

@@ -34,11 +34,11 @@ public static class Styling
 
         public T Disabled() => widget.Set(it => it.Interactable = false);
 
-        public T At(Anchor anchor) => widget.Set(it => it.Anchor = anchor);
+        public T At(Dock dock) => widget.Set(it => it.Dock = dock);
 
-        /// <summary>Lies over its parent at the anchor, and takes no room.</summary>
-        public T Over(Anchor anchor, Insets margin = default) =>
-            widget.Set(it => (it.Floats, it.Anchor, it.Margin) = (true, anchor, margin));
+        /// <summary>Lies over its parent at the dock, and takes no room.</summary>
+        public T Over(Dock dock, Insets margin = default) =>
+            widget.Set(it => (it.Floats, it.Dock, it.Margin) = (true, dock, margin));
 
         public T Wide(float width) => widget.Set(it => it.Width = width);
 

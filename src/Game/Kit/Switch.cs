@@ -14,7 +14,11 @@ internal sealed class Switch : Toggle
         var (share, radius) = (slide ?? 0, Area.Height / 2);
         var track = Colour.Mix(Colour.Hex(0x3A4554), Theme.Accent, share);
         sketch.Box(Area, IsHovered && IsInteractable ? Colour.Mix(track, Colour.White, 0.12f) : track, radius);
-        sketch.Disc(new(Scalar.Mix(radius, Area.Width - radius, share), radius), radius - (IsPressed ? 4.5f : 3), Theme.Ink);
+        sketch.Disc(
+            new(Scalar.Mix(radius, Area.Width - radius, share), radius),
+            radius - (IsPressed ? 4.5f : 3),
+            Theme.Ink
+        );
     }
 
     protected override void Animate(float seconds)

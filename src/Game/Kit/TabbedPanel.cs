@@ -15,8 +15,8 @@ public sealed class TabbedPanel : Widget
         (Layout, Gap, Growth) = (atSide ? Layout.Row : Layout.Column, atSide ? Theme.Padding : Theme.WideGap, 1);
         Bar = Add(new Segments(tabs.Select(tab => atSide ? SideTab(tab) : Segments.Segment(tab.Title, tab.Icon))));
         if (atSide)
-            Bar.Wide(SideWidth).Padded(Theme.Gap).At(Anchor.Fill).Layout = Layout.Column;
-        Add(Ui.Stack(tabs.Select(tab => tab.Page.EasingIn(rise: 6).Hidden())).Growing().At(Anchor.Fill));
+            Bar.Wide(SideWidth).Padded(Theme.Gap).At(Dock.Fill).Layout = Layout.Column;
+        Add(Ui.Stack(tabs.Select(tab => tab.Page.EasingIn(rise: 6).Hidden())).Growing().At(Dock.Fill));
         Bar.Changed += ShowPage;
         Bar.Index = 0;
     }
@@ -25,14 +25,22 @@ public sealed class TabbedPanel : Widget
     public Segments Bar { get; }
 
     private static Toggle SideTab(Tab tab) =>
-        UiButtons.Labelled(new Toggle(), tab.Title, tab.Icon).Styled(Theme.Quiet).Packed(Align.Start).Spaced(12).Padded(new(12, 4));
+        UiButtons
+            .Labelled(new Toggle(), tab.Title, tab.Icon)
+            .Styled(Theme.Quiet)
+            .Packed(Align.Start)
+            .Spaced(12)
+            .Padded(new(12, 4));
 
     private void ShowPage(int chosen)
     {
         foreach (var (index, tab) in tabs.Index().OrderBy(each => each.Index == chosen))
         {
             tab.Page.Shown = index == chosen;
-            Bar.Toggles[index].Hotkeys = index == chosen + 1 ? [Key.PadRightShoulder] : index == chosen - 1 ? [Key.PadLeftShoulder] : [];
+            Bar.Toggles[index].Hotkeys =
+                index == chosen + 1 ? [Key.PadRightShoulder]
+                : index == chosen - 1 ? [Key.PadLeftShoulder]
+                : [];
         }
     }
 }

@@ -13,7 +13,7 @@ internal sealed class Toasts : Canvas
     {
         (Skin, Order, IgnoresPointer, Padding) = (Theme.Skin, CanvasOrder.Toasts, true, Theme.Padding);
         Owner.OutlivesScene = true;
-        column = Add(Ui.Column().At(Anchor.Top).Set(it => it.MaxWidth = 560));
+        column = Add(Ui.Column().At(Dock.Top).Set(it => it.MaxWidth = 560));
     }
 
     public static Toasts Current => Shared<Toasts>.Value ??= Scenes.Spawn(new Toasts()).Require<Toasts>();
@@ -29,7 +29,7 @@ internal sealed class Toasts : Canvas
             .Styled(Theme.Dialog with { Radius = Theme.Corner, Shadow = 12, Border = colour.WithAlpha(0.45f) })
             .Padded(new(Theme.WideGap, 12))
             .Spaced(12)
-            .At(Anchor.Centre)
+            .At(Dock.Centre)
             .EasingIn(rise: -16);
         column.Add(toast.Named(name)).Begin(Linger(toast));
     }

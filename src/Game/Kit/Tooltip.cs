@@ -24,9 +24,15 @@ public sealed class Tooltip(Phrase hint) : Component, IPressListener
     private IEnumerable<Wait> Appear()
     {
         yield return Wait.RealSeconds(DelaySeconds);
-        var label = Ui.Caption(Hint).Tinted(Theme.Ink).Styled(Theme.Card with { Radius = 6, Shadow = 6 }).Padded(new(10, 6)).EasingIn(rise: 0);
+        var label = Ui.Caption(Hint)
+            .Tinted(Theme.Ink)
+            .Styled(Theme.Card with { Radius = 6, Shadow = 6 })
+            .Padded(new(10, 6))
+            .EasingIn(rise: 0);
         label.MaxWidth = 280;
-        bubble = Owner.Require<Widget>().Add(new Popover(Owner.Require<Widget>(), label) { Order = CanvasOrder.Tooltips, IgnoresPointer = true });
+        bubble = Owner
+            .Require<Widget>()
+            .Add(new Popover(Owner.Require<Widget>(), label) { Order = CanvasOrder.Tooltips, IgnoresPointer = true });
     }
 
     private void Vanish()

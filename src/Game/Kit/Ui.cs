@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// </summary>
 public static class Ui
 {
-    /// <summary>The root of a screen. Its children lie at their anchors, clear of the window's edge.</summary>
+    /// <summary>The root of a screen. Its children lie at their docks, clear of the window's edge.</summary>
     public static Canvas Screen(params IEnumerable<Widget> children) =>
         new Canvas { Skin = Theme.Skin, Padding = Theme.Padding }.Containing(children);
 
@@ -14,16 +14,18 @@ public static class Ui
 
     public static Widget Row(params IEnumerable<Widget> children) => Group(Layout.Row, children);
 
-    /// <summary>Children one over another, each at its anchor.</summary>
+    /// <summary>Children one over another, each at its dock.</summary>
     public static Widget Stack(params IEnumerable<Widget> children) => Group(Layout.Stack, children);
 
     /// <summary>A row that wraps.</summary>
     public static Widget Flow(params IEnumerable<Widget> children) => Group(Layout.Flow, children);
 
-    public static Widget Grid(int columns, params IEnumerable<Widget> children) => Group(new GridLayout(columns), children);
+    public static Widget Grid(int columns, params IEnumerable<Widget> children) =>
+        Group(new GridLayout(columns), children);
 
     /// <summary>As many columns as fit with cards at least so wide.</summary>
-    public static Widget CardGrid(float cardWidth, params IEnumerable<Widget> cards) => Group(new GridLayout(CellWidth: cardWidth), cards);
+    public static Widget CardGrid(float cardWidth, params IEnumerable<Widget> cards) =>
+        Group(new GridLayout(CellWidth: cardWidth), cards);
 
     /// <summary>A column on a dark panel.</summary>
     public static Widget Panel(params IEnumerable<Widget> children) =>
@@ -33,7 +35,8 @@ public static class Ui
     public static Widget Card(params IEnumerable<Widget> children) => Column(children).Styled(Theme.Card).Padded(12);
 
     /// <summary>A column that scrolls when its parent is short of room.</summary>
-    public static ScrollView Scroll(params IEnumerable<Widget> children) => Scrolling(Column(children), isHorizontal: false);
+    public static ScrollView Scroll(params IEnumerable<Widget> children) =>
+        Scrolling(Column(children), isHorizontal: false);
 
     /// <summary>A row that scrolls sideways.</summary>
     public static ScrollView Strip(params IEnumerable<Widget> children) => Scrolling(Row(children), isHorizontal: true);
@@ -45,18 +48,50 @@ public static class Ui
 
     public static Label Text(Phrase text = default) => new() { Phrase = text, FontSize = Theme.BodyText };
 
-    public static Label Strong(Phrase text = default) => new() { Phrase = text, FontSize = Theme.BodyText, Bold = true };
+    public static Label Strong(Phrase text = default) =>
+        new()
+        {
+            Phrase = text,
+            FontSize = Theme.BodyText,
+            Bold = true,
+        };
 
-    public static Label Heading(Phrase text = default) => new() { Phrase = text, FontSize = Theme.HeadingText, Bold = true };
+    public static Label Heading(Phrase text = default) =>
+        new()
+        {
+            Phrase = text,
+            FontSize = Theme.HeadingText,
+            Bold = true,
+        };
 
     /// <summary>Small, muted text.</summary>
-    public static Label Caption(Phrase text = default) => new() { Phrase = text, FontSize = Theme.SmallText, Colour = Theme.Muted };
+    public static Label Caption(Phrase text = default) =>
+        new()
+        {
+            Phrase = text,
+            FontSize = Theme.SmallText,
+            Colour = Theme.Muted,
+        };
 
     /// <summary>One line that a player wrote: tags are not read, and what is too long ends in an ellipsis.</summary>
     public static Label Name(string name = "") =>
-        new() { Text = name, FontSize = Theme.BodyText, Bold = true, IsRich = false, MaxLines = 1, Elides = true };
+        new()
+        {
+            Text = name,
+            FontSize = Theme.BodyText,
+            Bold = true,
+            IsRich = false,
+            MaxLines = 1,
+            Elides = true,
+        };
 
-    public static Picture Icon(Icon? icon, float size = Theme.IconSize) => new() { Icon = icon, Width = size, Height = size };
+    public static Picture Icon(Icon? icon, float size = Theme.IconSize) =>
+        new()
+        {
+            Icon = icon,
+            Width = size,
+            Height = size,
+        };
 
     /// <summary>A large icon on a tinted disc, to head a message.</summary>
     public static Picture Emblem(Icon icon, Colour? colour = null)
@@ -68,9 +103,21 @@ public static class Ui
 
     /// <summary>A picture as wide as its place allows, with rounded corners.</summary>
     public static Picture Image(Texture? texture = null, float aspect = 16 / 9f) =>
-        new() { Texture = texture, Aspect = aspect, Covers = true, Look = Theme.Well with { Radius = Theme.Corner - 2 } };
+        new()
+        {
+            Texture = texture,
+            Aspect = aspect,
+            Covers = true,
+            Look = Theme.Well with { Radius = Theme.Corner - 2 },
+        };
 
-    public static ProgressBar Progress(float value = 0) => new() { Value = value, Height = 8, MinWidth = 64 };
+    public static ProgressBar Progress(float value = 0) =>
+        new()
+        {
+            Value = value,
+            Height = 8,
+            MinWidth = 64,
+        };
 
     public static Spinner Spinner(float size = 32) => new() { Width = size, Height = size };
 
@@ -89,7 +136,7 @@ public static class Ui
             MinWidth = 20,
             TextAlign = Align.Centre,
             Padding = new(6, 2),
-            Anchor = Anchor.Left,
+            Dock = Dock.Left,
             Look = new(colour ?? Theme.Accent, Theme.Corner) { Ink = Theme.OnAccent },
         };
 

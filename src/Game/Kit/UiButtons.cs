@@ -22,7 +22,12 @@ public static class UiButtons
 
         /// <summary>A square button whose phrase is its tooltip.</summary>
         public static Button IconButton(Icon icon, Phrase hint, Action? clicked = null) =>
-            new Button { Width = Theme.ControlHeight, Height = Theme.ControlHeight, Looks = Theme.Secondary }
+            new Button
+            {
+                Width = Theme.ControlHeight,
+                Height = Theme.ControlHeight,
+                Looks = Theme.Secondary,
+            }
                 .Containing(Ui.Icon(icon))
                 .Named(hint.Key ?? hint.ToString())
                 .Explained(hint)
@@ -46,7 +51,9 @@ public static class UiButtons
 
         /// <summary>A dialog's last row. The main action comes last.</summary>
         public static Widget Actions(params IEnumerable<Widget> buttons) =>
-            Ui.Row(buttons.Select(button => button.Growing())).Margined(new(0, Theme.Gap, 0, 0)).Named(Dialog.ActionsName);
+            Ui.Row(buttons.Select(button => button.Growing()))
+                .Margined(new(0, Theme.Gap, 0, 0))
+                .Named(Dialog.ActionsName);
     }
 
     public static Button Calling(this Button button, Action? clicked) => button.Set(it => it.Clicked += clicked);
@@ -64,5 +71,11 @@ public static class UiButtons
     }
 
     private static T AsCard<T>(T control, IEnumerable<Widget> children)
-        where T : Control => control.Set(it => it.Layout = Layout.Column).Spaced(Theme.Gap).Padded(12).Styled(Theme.Selectable).Containing(children);
+        where T : Control =>
+        control
+            .Set(it => it.Layout = Layout.Column)
+            .Spaced(Theme.Gap)
+            .Padded(12)
+            .Styled(Theme.Selectable)
+            .Containing(children);
 }

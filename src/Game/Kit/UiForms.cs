@@ -14,11 +14,14 @@ public static class UiForms
             if (!note.IsEmpty)
                 words.Add(Ui.Caption(note));
             input.MinWidth = input.Width ?? MathF.Max(input.MinWidth, input is Label or Engine.Button ? 0 : InputWidth);
-            return Ui.Row(words, input.Named(label.Key ?? input.Owner.Name)).Spaced(Theme.WideGap).Set(it => it.MinHeight = Theme.ControlHeight);
+            return Ui.Row(words, input.Named(label.Key ?? input.Owner.Name))
+                .Spaced(Theme.WideGap)
+                .Set(it => it.MinHeight = Theme.ControlHeight);
         }
 
         /// <summary>A small heading over a group of rows.</summary>
-        public static Label Section(Phrase title) => Ui.Caption(title).Tinted(Theme.Accent).Margined(new(0, Theme.Gap, 0, 0)).Set(it => it.Bold = true);
+        public static Label Section(Phrase title) =>
+            Ui.Caption(title).Tinted(Theme.Accent).Margined(new(0, Theme.Gap, 0, 0)).Set(it => it.Bold = true);
 
         public static Toggle Toggle(bool isOn = false, Action<bool>? changed = null) =>
             new Switch { IsOn = isOn }.Set(it => it.Changed += changed);
@@ -27,13 +30,31 @@ public static class UiForms
         public static Toggle ToggleButton(Phrase text, Icon? icon = null, ToggleGroup? group = null) =>
             UiButtons.Labelled(new Toggle { Group = group }, text, icon).Styled(Theme.Selectable);
 
-        public static Slider Slider(float min = 0, float max = 1, float value = 0, Action<float>? changed = null, float step = 0) =>
-            new Slider { Min = min, Max = max, Step = step, Value = value, Height = 28, MinWidth = 120, Look = new(Radius: Theme.Corner) }.Set(it => it.Changed += changed);
+        public static Slider Slider(
+            float min = 0,
+            float max = 1,
+            float value = 0,
+            Action<float>? changed = null,
+            float step = 0
+        ) =>
+            new Slider
+            {
+                Min = min,
+                Max = max,
+                Step = step,
+                Value = value,
+                Height = 28,
+                MinWidth = 120,
+                Look = new(Radius: Theme.Corner),
+            }.Set(it => it.Changed += changed);
 
         /// <summary>A slider with its value written beside it.</summary>
         public static Widget Readout(Slider slider, Func<float, string> format)
         {
-            var readout = Ui.Strong(Phrase.Literal(format(slider.Value))).OneLine().Wide(60).Set(it => it.TextAlign = Align.End);
+            var readout = Ui.Strong(Phrase.Literal(format(slider.Value)))
+                .OneLine()
+                .Wide(60)
+                .Set(it => it.TextAlign = Align.End);
             slider.Changed += value => readout.Text = format(value);
             return Ui.Row(slider.Growing(), readout);
         }
@@ -58,7 +79,7 @@ public static class UiForms
                 MinWidth = 120,
                 Height = Theme.ControlHeight + (lines - 1) * Theme.BodyText * TextLayout.LineSpacing,
             };
-            field.Placeholder.Muted().At(lines > 1 ? Anchor.TopEdge : Anchor.Fill).Phrase = placeholder;
+            field.Placeholder.Muted().At(lines > 1 ? Dock.TopEdge : Dock.Fill).Phrase = placeholder;
             return field.Named(placeholder.Key ?? nameof(TextField));
         }
     }

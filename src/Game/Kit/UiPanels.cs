@@ -12,10 +12,17 @@ public static class UiPanels
         public static Dialog Dialog(Phrase title, params IEnumerable<Widget> content) => new(title, content);
 
         /// <summary>A dialog of a fixed, large size, for tabs, lists and grids. Mark what should fill it as growing.</summary>
-        public static Dialog Window(Phrase title, params IEnumerable<Widget> content) => new Dialog(title, content).Across(960, 624);
+        public static Dialog Window(Phrase title, params IEnumerable<Widget> content) =>
+            new Dialog(title, content).Across(960, 624);
 
         /// <summary>Asks now. Cancelling, by any means, does nothing.</summary>
-        public static Dialog Confirm(Phrase title, Phrase question, Phrase action, Action confirmed, bool isDangerous = false)
+        public static Dialog Confirm(
+            Phrase title,
+            Phrase question,
+            Phrase action,
+            Action confirmed,
+            bool isDangerous = false
+        )
         {
             var (cancel, confirm) = (Ui.Button("cancel"), isDangerous ? Ui.Danger(action) : Ui.Primary(action));
             var dialog = Ui.Dialog(title, Ui.Text(question).Muted(), Ui.Actions(cancel, confirm));
@@ -42,11 +49,19 @@ public static class UiPanels
 
         /// <summary>A scrolling list with loading, empty and failed states; a grid if a card width is given.</summary>
         public static ListView List(Phrase whenEmpty = default, Action? retry = null, float? cardWidth = null) =>
-            new(cardWidth is { } width ? Ui.CardGrid(width) : Ui.Column(), whenEmpty.IsEmpty ? "list_empty" : whenEmpty, retry);
+            new(
+                cardWidth is { } width ? Ui.CardGrid(width) : Ui.Column(),
+                whenEmpty.IsEmpty ? "list_empty" : whenEmpty,
+                retry
+            );
 
         /// <summary>One row of a list, on a card.</summary>
         public static Widget ListRow(params IEnumerable<Widget> cells) =>
-            Ui.Row(cells).Spaced(12).Styled(Theme.Card).Padded(new(Theme.WideGap, Theme.Gap, Theme.Gap, Theme.Gap)).Set(it => it.MinHeight = 56);
+            Ui.Row(cells)
+                .Spaced(12)
+                .Styled(Theme.Card)
+                .Padded(new(Theme.WideGap, Theme.Gap, Theme.Gap, Theme.Gap))
+                .Set(it => it.MinHeight = 56);
 
         /// <summary>Pages with their tabs along the top.</summary>
         public static TabbedPanel Tabs(params IEnumerable<Tab> tabs) => new(tabs, atSide: false);

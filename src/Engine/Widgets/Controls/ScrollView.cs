@@ -127,14 +127,21 @@ public class ScrollView : Widget, IDragListener, IWheelListener
     protected override void OnDeactivated() => isDragged = false;
 
     protected override Vector2 MeasureContent(float maxWidth) =>
-        Vector2.Min(Content.Measure(IsHorizontal ? float.PositiveInfinity : maxWidth), new(maxWidth, float.PositiveInfinity));
+        Vector2.Min(
+            Content.Measure(IsHorizontal ? float.PositiveInfinity : maxWidth),
+            new(maxWidth, float.PositiveInfinity)
+        );
 
     protected override void ArrangeContent(Rect area)
     {
         var wasAtEnd = destination >= Range - 1;
         var wanted = Along(Content.Measure(IsHorizontal ? float.PositiveInfinity : area.Width));
         Range = wanted > Along(area.Size) + 0.5f ? wanted - Along(area.Size) : 0;
-        Content.Place(new(area.Position, area.Size + (IsHorizontal ? new(Range, 0) : new Vector2(0, Range))), Align.Stretch, Align.Stretch);
+        Content.Place(
+            new(area.Position, area.Size + (IsHorizontal ? new(Range, 0) : new Vector2(0, Range))),
+            Align.Stretch,
+            Align.Stretch
+        );
         destination = MathF.Min(destination, Range);
         MoveTo(MathF.Min(distance, Range));
         if (FollowsEnd && wasAtEnd)

@@ -33,7 +33,8 @@ public class Slider : Control, IDragListener
     /// <summary>Where the knob's centre can be, in the widget's units.</summary>
     public Rect Track => Rect.Around(Area.Centre, new(Area.Width - 2 * KnobRadius, TrackHeight));
 
-    public void SetSilently(float wanted) => value = Step > 0 ? Min + MathF.Round((wanted - Min) / Step) * Step : wanted;
+    public void SetSilently(float wanted) =>
+        value = Step > 0 ? Min + MathF.Round((wanted - Min) / Step) * Step : wanted;
 
     public override void OnPointerDown(Pointer pointer)
     {

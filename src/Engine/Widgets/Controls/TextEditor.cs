@@ -67,7 +67,9 @@ internal sealed class TextEditor
 
     private int Previous(bool byWord) => Stops.LastOrDefault(stop => stop < Caret && (!byWord || StartsWord(stop)), 0);
 
-    private int Next(bool byWord) => Stops.FirstOrDefault(stop => stop > Caret && (!byWord || StartsWord(stop)), Text.Length);
+    private int Next(bool byWord) =>
+        Stops.FirstOrDefault(stop => stop > Caret && (!byWord || StartsWord(stop)), Text.Length);
 
-    private bool StartsWord(int index) => index > 0 && index < Text.Length && Text[index - 1] == ' ' && Text[index] != ' ';
+    private bool StartsWord(int index) =>
+        index > 0 && index < Text.Length && Text[index - 1] == ' ' && Text[index] != ' ';
 }

@@ -50,7 +50,11 @@ public class TextField : Control, IDragListener
 
     private TextLayout Lines =>
         layout ??= new(
-            TextShaper.Current.Shape(RichText.Plain(IsSecret ? new('•', Text.Length + composing.Length) : Text.Insert(editor.Caret, composing))),
+            TextShaper.Current.Shape(
+                RichText.Plain(
+                    IsSecret ? new('•', Text.Length + composing.Length) : Text.Insert(editor.Caret, composing)
+                )
+            ),
             FontSize,
             Wraps ? Area.Inset(Padding).Width : float.PositiveInfinity
         );
@@ -106,7 +110,10 @@ public class TextField : Control, IDragListener
                 IDesktop.Current.Clipboard = editor.Selection;
                 return stroke.Key == Key.C || OnKey(new(Key.Delete, false, false));
             case Key.Up or Key.Down when Wraps:
-                MoveCaretTo(Lines.CaretAt(editor.Caret) + new Vector2(0, LineHeight * (stroke.Key == Key.Up ? -0.5f : 1.5f)), stroke.Shift);
+                MoveCaretTo(
+                    Lines.CaretAt(editor.Caret) + new Vector2(0, LineHeight * (stroke.Key == Key.Up ? -0.5f : 1.5f)),
+                    stroke.Shift
+                );
                 return true;
             default:
                 var used = false;
@@ -126,7 +133,12 @@ public class TextField : Control, IDragListener
     {
         var caret = Origin + Lines.CaretAt(ShownCaret);
         if (HasFocus && composing.Length > 0)
-            sketch.Line(Origin + Lines.CaretAt(editor.Caret) + new Vector2(0, LineHeight), caret + new Vector2(0, LineHeight), sketch.Ink, 1);
+            sketch.Line(
+                Origin + Lines.CaretAt(editor.Caret) + new Vector2(0, LineHeight),
+                caret + new Vector2(0, LineHeight),
+                sketch.Ink,
+                1
+            );
         else if (HasFocus)
             PaintSelection(sketch);
         sketch.Text(Lines, Origin, sketch.Ink);
@@ -192,7 +204,10 @@ public class TextField : Control, IDragListener
             var line = Lines.Lines[i];
             var (left, right) = (line.Top == from.Y ? from.X : 0, line.Top == to.Y ? to.X : line.Width);
             if (line.Top >= from.Y && line.Top <= to.Y)
-                sketch.Box(new Rect(left, line.Top, right - left, line.Height).Moved(Origin), sketch.Skin.Accent.WithAlpha(0.35f));
+                sketch.Box(
+                    new Rect(left, line.Top, right - left, line.Height).Moved(Origin),
+                    sketch.Skin.Accent.WithAlpha(0.35f)
+                );
         }
     }
 }

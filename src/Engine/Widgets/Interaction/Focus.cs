@@ -33,7 +33,13 @@ public sealed class Focus(WidgetTree tree)
 
     /// <summary>Every control that could be used now, from the top canvas down, each canvas in reading order.</summary>
     internal List<Control> UsableControls() =>
-        [.. tree.Canvases.Reverse().Where(tree.IsExposed).SelectMany(ControlsIn).Where(control => control.IsInteractable)];
+        [
+            .. tree
+                .Canvases.Reverse()
+                .Where(tree.IsExposed)
+                .SelectMany(ControlsIn)
+                .Where(control => control.IsInteractable),
+        ];
 
     internal void FollowPointer(Widget? pressed)
     {
@@ -81,7 +87,9 @@ public sealed class Focus(WidgetTree tree)
     }
 
     private static IEnumerable<Control> ControlsIn(Widget widget) =>
-        widget.Children.ToArray().SelectMany(child => child is Control control ? ControlsIn(child).Prepend(control) : ControlsIn(child));
+        widget
+            .Children.ToArray()
+            .SelectMany(child => child is Control control ? ControlsIn(child).Prepend(control) : ControlsIn(child));
 
     private static float Distance(Rect from, Rect to, Vector2 direction)
     {
@@ -93,7 +101,8 @@ public sealed class Focus(WidgetTree tree)
         return along + SidewaysPenalty * MathF.Max(across, 0) + between.Length() / 100;
     }
 
-    private List<Control> Stops() => UsableControls().FindAll(control => control is { TakesFocus: true, Canvas.IsNavigable: true });
+    private List<Control> Stops() =>
+        UsableControls().FindAll(control => control is { TakesFocus: true, Canvas.IsNavigable: true });
 
     private bool Begin(List<Control> stops)
     {

@@ -86,14 +86,18 @@ internal sealed class Keyboard(WidgetTree tree)
     {
         if (key is Key.Escape or Key.PadEast)
         {
-            var dismiss = tree.Canvases.LastOrDefault(canvas => canvas.Dismiss is not null && tree.IsExposed(canvas))?.Dismiss;
+            var dismiss = tree
+                .Canvases.LastOrDefault(canvas => canvas.Dismiss is not null && tree.IsExposed(canvas))
+                ?.Dismiss;
             dismiss?.Invoke();
             return dismiss is not null;
         }
         var chosen = key switch
         {
             Key.Enter or Key.PadSouth or Key.Space when Focus.Holder is { } holder and not TextField => holder,
-            Key.Enter or Key.PadSouth => Focus.UsableControls().Find(each => each is Button { IsDefault: true, Canvas.IsNavigable: true }),
+            Key.Enter or Key.PadSouth => Focus
+                .UsableControls()
+                .Find(each => each is Button { IsDefault: true, Canvas.IsNavigable: true }),
             _ => null,
         };
         chosen?.Click();

@@ -8,7 +8,9 @@ public sealed record GridLayout(int? Columns = null, float CellWidth = 160, floa
 {
     internal override Vector2 Measure(Widget parent, float maxWidth)
     {
-        var width = float.IsFinite(maxWidth) ? maxWidth : (Columns ?? parent.Flowing.Length) * (CellWidth + parent.Gap) - parent.Gap;
+        var width = float.IsFinite(maxWidth)
+            ? maxWidth
+            : (Columns ?? parent.Flowing.Length) * (CellWidth + parent.Gap) - parent.Gap;
         return new(width, Run(parent, new(0, 0, width, 0), place: false));
     }
 
@@ -27,7 +29,8 @@ public sealed record GridLayout(int? Columns = null, float CellWidth = 160, floa
             foreach (var child in row)
                 height = CellHeight ?? MathF.Max(height, child.Measure(width).Y);
             for (var i = 0; place && i < row.Length; i++)
-                row[i].Place(new(area.X + i * (width + gap), area.Y + top, width, height), Align.Stretch, Align.Stretch);
+                row[i]
+                    .Place(new(area.X + i * (width + gap), area.Y + top, width, height), Align.Stretch, Align.Stretch);
             top += height + gap;
         }
         return MathF.Max(top - gap, 0);

@@ -3,7 +3,7 @@ namespace Krvl.Engine;
 /// <summary>How a widget places its children. A layout holds no state, so widgets may share one.</summary>
 public abstract record Layout
 {
-    /// <summary>One over another, each at its own anchor.</summary>
+    /// <summary>One over another, each at its own dock.</summary>
     public static Layout Stack { get; } = new StackLayout();
 
     public static Layout Row { get; } = new LineLayout(IsRow: true);
@@ -36,7 +36,8 @@ public abstract record Layout
 
     private sealed record FlowLayout : Layout
     {
-        internal override Vector2 Measure(Widget parent, float maxWidth) => Run(parent, new(0, 0, maxWidth, 0), place: false);
+        internal override Vector2 Measure(Widget parent, float maxWidth) =>
+            Run(parent, new(0, 0, maxWidth, 0), place: false);
 
         internal override void Arrange(Widget parent, Rect area) => Run(parent, area, place: true);
 

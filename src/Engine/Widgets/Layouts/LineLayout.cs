@@ -20,7 +20,8 @@ internal sealed record LineLayout(bool IsRow) : Layout
             return size + new Vector2(0, Gaps(parent));
         }
 
-        var shares = children.Length <= MostChildrenOnStack ? stackalloc Share[children.Length] : new Share[children.Length];
+        var shares =
+            children.Length <= MostChildrenOnStack ? stackalloc Share[children.Length] : new Share[children.Length];
         Divide(parent, maxWidth, maxWidth, shares, fill: false);
         for (var i = 0; i < children.Length; i++)
             size = new(size.X + shares[i].Length, MathF.Max(size.Y, children[i].Measure(shares[i].Length).Y));
@@ -30,9 +31,10 @@ internal sealed record LineLayout(bool IsRow) : Layout
     internal override void Arrange(Widget parent, Rect area)
     {
         var children = parent.Flowing;
-        var shares = children.Length <= MostChildrenOnStack ? stackalloc Share[children.Length] : new Share[children.Length];
+        var shares =
+            children.Length <= MostChildrenOnStack ? stackalloc Share[children.Length] : new Share[children.Length];
         var spare = Divide(parent, IsRow ? area.Width : area.Height, area.Width, shares, fill: true);
-        var pen = MathF.Max(spare, 0) * Anchor.Share(parent.Packing);
+        var pen = MathF.Max(spare, 0) * Dock.Share(parent.Packing);
         for (var i = 0; i < children.Length; i++)
         {
             var length = shares[i].Length;
@@ -59,7 +61,8 @@ internal sealed record LineLayout(bool IsRow) : Layout
         }
         if (wanted > room + Widget.Tolerance)
             return room - Level(shares, room, length, growing: false);
-        return room - (fill && float.IsFinite(leastGrowth) ? Level(shares, room, length / leastGrowth, growing: true) : wanted);
+        return room
+            - (fill && float.IsFinite(leastGrowth) ? Level(shares, room, length / leastGrowth, growing: true) : wanted);
     }
 
     private Share Wish(Widget child, float width)

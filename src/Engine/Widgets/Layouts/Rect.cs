@@ -20,7 +20,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
 
     /// <summary>Smaller by the insets; negative ones make it larger.</summary>
-    public Rect Inset(Insets by) => new(X + by.Left, Y + by.Top, MathF.Max(Width - by.Size.X, 0), MathF.Max(Height - by.Size.Y, 0));
+    public Rect Inset(Insets by) =>
+        new(X + by.Left, Y + by.Top, MathF.Max(Width - by.Size.X, 0), MathF.Max(Height - by.Size.Y, 0));
 
     public Rect Moved(Vector2 by) => new(Position + by, Size);
 

@@ -9,7 +9,7 @@ public sealed class Sketch
     private State state;
 
     public ReadOnlySpan<Mark> Marks => CollectionsMarshal.AsSpan(marks);
-    public Skin Skin { get; private set; } = new();
+    public WidgetSkin Skin { get; private set; } = new();
 
     /// <summary>The colour for text and icons that have none of their own.</summary>
     public Colour Ink => state.Ink;
@@ -17,7 +17,8 @@ public sealed class Sketch
     public void Box(Rect area, Colour colour, float radius = 0, Colour? below = null) =>
         Add(new(MarkKind.Box, area, colour) { Radius = radius, ColourBelow = below ?? colour });
 
-    public void Disc(Vector2 centre, float radius, Colour colour) => Box(Rect.Around(centre, new(2 * radius)), colour, radius);
+    public void Disc(Vector2 centre, float radius, Colour colour) =>
+        Box(Rect.Around(centre, new(2 * radius)), colour, radius);
 
     /// <summary>A stroke just inside the area.</summary>
     public void Outline(Rect area, Colour colour, float thickness, float radius = 0) =>
@@ -28,31 +29,68 @@ public sealed class Sketch
 
     /// <summary>Angles are degrees clockwise from straight up.</summary>
     public void Arc(Vector2 centre, float radius, float start, float sweep, Colour colour, float thickness) =>
-        Add(new(MarkKind.Arc, Rect.Around(centre, new(2 * radius)), colour) { Span = new(start, sweep), Thickness = thickness });
+        Add(
+            new(MarkKind.Arc, Rect.Around(centre, new(2 * radius)), colour)
+            {
+                Span = new(start, sweep),
+                Thickness = thickness,
+            }
+        );
 
     public void Icon(Icon icon, Rect area, Colour colour) =>
-        Add(new(MarkKind.Icon, Rect.Around(area.Centre, new(MathF.Min(area.Width, area.Height))), colour) { Source = icon });
+        Add(
+            new(MarkKind.Icon, Rect.Around(area.Centre, new(MathF.Min(area.Width, area.Height))), colour)
+            {
+                Source = icon,
+            }
+        );
 
     /// <summary>Text with its top left at a point; shorter lines are aligned within the longest.</summary>
     public void Text(TextLayout text, Vector2 position, Colour colour, Align align = Align.Start)
     {
-        var share = Anchor.Share(align);
+        var share = Dock.Share(align);
         // Accents and vowel signs reach a little beyond their line.
         var overhang = text.FontSize * 0.3f;
-        Add(new(MarkKind.Text, new(position, text.Size), colour) { Source = text, Span = new(share, 0), Thickness = overhang });
+        Add(
+            new(MarkKind.Text, new(position, text.Size), colour)
+            {
+                Source = text,
+                Span = new(share, 0),
+                Thickness = overhang,
+            }
+        );
         for (var i = 0; i < text.Lines.Count; i++)
-            Sprites(text.Lines[i], position + new Vector2((text.Size.X - text.Lines[i].Width) * share, 0), text.FontSize, colour);
+            Sprites(
+                text.Lines[i],
+                position + new Vector2((text.Size.X - text.Lines[i].Width) * share, 0),
+                text.FontSize,
+                colour
+            );
     }
 
     public void TextShadow(TextLayout text, Vector2 position, Align align) =>
-        Add(new(MarkKind.TextShadow, new(position + Vector2.UnitY, text.Size), Colour.Black.WithAlpha(0.75f)) { Source = text, Span = new(Anchor.Share(align), 0), Thickness = text.FontSize / 2 });
+        Add(
+            new(MarkKind.TextShadow, new(position + Vector2.UnitY, text.Size), Colour.Black.WithAlpha(0.75f))
+            {
+                Source = text,
+                Span = new(Dock.Share(align), 0),
+                Thickness = text.FontSize / 2,
+            }
+        );
 
     /// <summary>The texture is cropped to fill the area.</summary>
     public void Picture(Texture texture, Rect area, Colour tint, float radius = 0) =>
         Add(new(MarkKind.Picture, area, tint) { Source = texture, Radius = radius });
 
     public void Picture(LivePicture picture, Rect area, Colour tint, float radius = 0) =>
-        Add(new(MarkKind.Picture, area, tint) { Source = picture, Radius = radius, Version = picture.Version });
+        Add(
+            new(MarkKind.Picture, area, tint)
+            {
+                Source = picture,
+                Radius = radius,
+                Version = picture.Version,
+            }
+        );
 
     internal void Clear() => marks.Clear();
 
@@ -67,7 +105,12 @@ public sealed class Sketch
     {
         const float FurthestOverhang = 64;
         var (outer, look) = (state, widget.ShownLook);
-        state = new(widget.ToParent * outer.Transform, outer.Clip, outer.Opacity * widget.ShownOpacity, look.Ink ?? outer.Ink);
+        state = new(
+            widget.ToParent * outer.Transform,
+            outer.Clip,
+            outer.Opacity * widget.ShownOpacity,
+            look.Ink ?? outer.Ink
+        );
         var mayShow = !widget.Area.Inset(-FurthestOverhang).Transformed(state.Transform).Intersect(state.Clip).IsEmpty;
         if (state.Opacity > 0 && mayShow)
         {
@@ -87,7 +130,13 @@ public sealed class Sketch
     private void Background(Rect area, in Look look)
     {
         if (look.Shadow > 0)
-            Add(new(MarkKind.Shadow, area, Colour.Black.WithAlpha(0.45f)) { Radius = look.Radius, Thickness = look.Shadow });
+            Add(
+                new(MarkKind.Shadow, area, Colour.Black.WithAlpha(0.45f))
+                {
+                    Radius = look.Radius,
+                    Thickness = look.Shadow,
+                }
+            );
         Box(area, look.Fill, look.Radius, look.FillBelow);
         if (look.BorderWidth > 0)
             Outline(area, look.Border, look.BorderWidth, look.Radius);

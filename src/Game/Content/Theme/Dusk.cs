@@ -41,17 +41,34 @@ public sealed class Dusk : Widget
         var path = new System.Text.StringBuilder("M0 24");
         for (var x = 0f; x < Icon.GridSize + step; x += step)
         {
-            var y = Icon.GridSize - height - relief * (0.6f * MathF.Sin(x * 0.33f + swell) + 0.3f * MathF.Sin(x * 0.9f + crag));
+            var y =
+                Icon.GridSize
+                - height
+                - relief * (0.6f * MathF.Sin(x * 0.33f + swell) + 0.3f * MathF.Sin(x * 0.9f + crag));
             var tree = treeHeight * (0.45f + random.NextSingle() * 0.75f);
-            path.Append(treeHeight > 0 ? Spruce(x, y, step, tree) : Invariant($"L{x:F2} {y + random.NextSingle() * relief * 0.35f:F2}"));
+            path.Append(
+                treeHeight > 0
+                    ? Spruce(x, y, step, tree)
+                    : Invariant($"L{x:F2} {y + random.NextSingle() * relief * 0.35f:F2}")
+            );
         }
         return new("", path.Append("V24z").ToString());
     }
 
     private static string Spruce(float x, float y, float width, float height)
     {
-        (float Out, float Up)[] side = [(0.5f, 0), (0.2f, 0.36f), (0.36f, 0.33f), (0.1f, 0.68f), (0.22f, 0.65f), (0, 1)];
+        (float Out, float Up)[] side =
+        [
+            (0.5f, 0),
+            (0.2f, 0.36f),
+            (0.36f, 0.33f),
+            (0.1f, 0.68f),
+            (0.22f, 0.65f),
+            (0, 1),
+        ];
         var outline = side.Select(point => point with { Out = -point.Out }).Concat(side.Reverse());
-        return string.Concat(outline.Select(point => Invariant($"L{x + point.Out * width:F3} {y - point.Up * height:F3}")));
+        return string.Concat(
+            outline.Select(point => Invariant($"L{x + point.Out * width:F3} {y - point.Up * height:F3}"))
+        );
     }
 }

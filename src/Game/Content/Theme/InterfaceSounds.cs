@@ -10,5 +10,7 @@ public static class InterfaceSounds
         Mixer.Current.Play(sound == WidgetSound.Click ? Click : Switch, SoundGroup.Interface);
 
     private static Signal Tick(float hertz) =>
-        (Signal.Tone(0.06f, hertz) + Signal.Noise(0.06f).BandPass(hertz * 3) * 0.5f).Shaped(Envelope.Strike(0.001f, 0.009f));
+        (Signal.Tone(0.06f, hertz) + Signal.Noise(0.06f).BandPass(hertz * 3) * 0.5f).Shaped(
+            Envelope.Strike(0.001f, 0.009f)
+        );
 }

@@ -11,7 +11,10 @@ public sealed class Logo : Widget
             + "M19.1 8h1.6l-.92 4.6h3.5L23 14h-5.1z"
     );
 
-    private static readonly Icon Track = new("", string.Concat(Enumerable.Range(0, 11).Select(lug => $"M{lug * 2} 14.8m.2 0h1.3l.7.7-.98.7h-1.3l.98-.7z")));
+    private static readonly Icon Track = new(
+        "",
+        string.Concat(Enumerable.Range(0, 11).Select(lug => $"M{lug * 2} 14.8m.2 0h1.3l.7.7-.98.7h-1.3l.98-.7z"))
+    );
 
     public Logo(float width = 360) => (Width, Height) = (width, width * 0.4f);
 

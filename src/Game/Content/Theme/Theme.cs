@@ -46,7 +46,9 @@ public static class Theme
     public static readonly Look Backdrop = new(Colour.Hex(0x1A222D)) { FillBelow = Night };
 
     public static readonly ControlLooks Secondary = Reacting(Edged(Colour.Hex(0x2B3543)) with { Ink = Ink });
-    public static readonly ControlLooks Primary = Reacting(new(Colour.Hex(0xFFB73F), Corner) { FillBelow = Colour.Hex(0xEE9A14), Ink = OnAccent }) with
+    public static readonly ControlLooks Primary = Reacting(
+        new(Colour.Hex(0xFFB73F), Corner) { FillBelow = Colour.Hex(0xEE9A14), Ink = OnAccent }
+    ) with
     {
         Disabled = Secondary.Normal,
     };
@@ -62,19 +64,38 @@ public static class Theme
         Selected = Reacting(new(Accent.WithAlpha(0.16f), Corner) { Ink = Accent }),
     };
 
-    public static readonly ControlLooks Segment = Quiet with { Selected = Reacting(new(Accent, Corner - 2) { Ink = OnAccent }) };
+    public static readonly ControlLooks Segment = Quiet with
+    {
+        Selected = Reacting(new(Accent, Corner - 2) { Ink = OnAccent }),
+    };
 
     /// <summary>A card or a row that can be chosen.</summary>
     public static readonly ControlLooks Selectable = Reacting(Card with { Ink = Ink }) with
     {
-        Selected = Reacting(new(Colour.Mix(Raised, Accent, 0.1f), Corner) { Border = Accent, BorderWidth = 2, Ink = Ink }),
+        Selected = Reacting(
+            new(Colour.Mix(Raised, Accent, 0.1f), Corner)
+            {
+                Border = Accent,
+                BorderWidth = 2,
+                Ink = Ink,
+            }
+        ),
     };
 
     /// <summary>A button or a switch straight over the world.</summary>
     public static readonly ControlLooks Floating = new(
-        Glass with { Ink = Ink },
-        Edged(Colour.Hex(0x35414F).WithAlpha(0.88f)) with { Ink = Ink },
-        Edged(Accent.WithAlpha(0.85f)) with { Ink = OnAccent }
+        Glass with
+        {
+            Ink = Ink,
+        },
+        Edged(Colour.Hex(0x35414F).WithAlpha(0.88f)) with
+        {
+            Ink = Ink,
+        },
+        Edged(Accent.WithAlpha(0.85f)) with
+        {
+            Ink = OnAccent,
+        }
     )
     {
         Selected = Reacting(new(Accent, Corner) { Ink = OnAccent }),
@@ -86,7 +107,7 @@ public static class Theme
     };
 
     /// <summary>Rich text's sprites are 0 money, 1 gold, 2 a star and 3 a crown.</summary>
-    public static Skin Skin =>
+    public static WidgetSkin Skin =>
         new()
         {
             Ink = Ink,
@@ -98,11 +119,18 @@ public static class Theme
 
     private static Look Edged(Colour fill) => new(fill, Corner) { Border = Hairline, BorderWidth = 1 };
 
-    private static Look Hollow(float edge) => Well with { Border = Colour.White.WithAlpha(edge), BorderWidth = 1, Ink = Ink };
+    private static Look Hollow(float edge) =>
+        Well with
+        {
+            Border = Colour.White.WithAlpha(edge),
+            BorderWidth = 1,
+            Ink = Ink,
+        };
 
     private static ControlLooks Steady(Look look) => new(look, look, look);
 
-    private static ControlLooks Reacting(Look look) => new(look, Tinged(look, Colour.White, 0.1f), Tinged(look, Colour.Black, 0.18f));
+    private static ControlLooks Reacting(Look look) =>
+        new(look, Tinged(look, Colour.White, 0.1f), Tinged(look, Colour.Black, 0.18f));
 
     private static Look Tinged(Look look, Colour toward, float share) =>
         look with

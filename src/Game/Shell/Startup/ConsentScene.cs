@@ -16,8 +16,11 @@ public sealed class ConsentScene : SceneDefinition
             mainPanel = Panel(
                 Ui.Row(Ui.Emblem(Icons.Shield), Ui.Heading("consent_title")).Spaced(Theme.WideGap),
                 paragraph,
-                Ui.Quiet("consent_policy", () => script.onPLClick(), Icons.Link).At(Anchor.Left),
-                Ui.Actions(Ui.Button("consent_no", () => script.onNoClick()), Ui.Primary("consent_yes", () => script.onYesClick()))
+                Ui.Quiet("consent_policy", () => script.onPLClick(), Icons.Link).At(Dock.Left),
+                Ui.Actions(
+                    Ui.Button("consent_no", () => script.onNoClick()),
+                    Ui.Primary("consent_yes", () => script.onYesClick())
+                )
             ),
             yesPanel = Acknowledgement("consent_agreed"),
             noPanel = Acknowledgement("consent_declined"),
@@ -26,7 +29,7 @@ public sealed class ConsentScene : SceneDefinition
     }
 
     private static Widget Panel(params IEnumerable<Widget> rows) =>
-        Ui.Panel(rows).Styled(Theme.Dialog).Padded(32).Spaced(Theme.WideGap).Wide(PanelWidth).At(Anchor.Centre);
+        Ui.Panel(rows).Styled(Theme.Dialog).Padded(32).Spaced(Theme.WideGap).Wide(PanelWidth).At(Dock.Centre);
 
     private Widget Acknowledgement(Phrase text) =>
         Panel(

@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public sealed class SplashScene : SceneDefinition
 {
     public override IEnumerable<SceneObject> Build() =>
-        [Ui.Screen(new Dusk(), new Logo().At(Anchor.Centre).EasingIn()).With(new Onward())];
+        [Ui.Screen(new Dusk(), new Logo().At(Dock.Centre).EasingIn()).With(new Onward())];
 
     private sealed class Onward : Component
     {

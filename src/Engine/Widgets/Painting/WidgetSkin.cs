@@ -7,7 +7,7 @@ public enum WidgetSound
 }
 
 /// <summary>What a canvas's widgets take from the game's theme for the parts that they draw themselves.</summary>
-public sealed record Skin
+public sealed record WidgetSkin
 {
     public Colour Ink { get; init; } = Colour.White;
     public Colour Accent { get; init; } = Colour.White;
