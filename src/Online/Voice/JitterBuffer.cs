@@ -1,21 +1,28 @@
 namespace Krvl.Online;
 
-/// <summary>Puts one speaker's frames back in order, and decides when a missing one is lost. Times are seconds.</summary>
+/// <summary>
+/// Holds one speaker's frames back for a moment, and gives them out in order at the pace that they were spoken. On a
+/// link that is worse than that moment allows for, it falls further behind until the speaker pauses. Times are seconds.
+/// </summary>
 internal sealed class JitterBuffer
 {
-    /// <summary>How long frames wait for one that they have overtaken.</summary>
-    public const double Patience = 0.06;
+    private const double FrameSeconds = (double)VoiceEncoder.FrameSamples / VoiceEncoder.SampleRate;
 
-    /// <summary>After this much silence the next frame begins a new stretch of speech, whatever its number.</summary>
+    /// <summary>How long the first frame of a stretch of speech is held.</summary>
+    private const double Delay = 0.08;
+
+    /// <summary>After this much silence the next frame begins a new stretch, whatever its number.</summary>
     private const double Pause = 0.4;
 
-    /// <summary>A longer gap is skipped rather than filled.</summary>
-    private const int LongestGap = 5;
+    /// <summary>No more frames than this are made up in a row; a longer gap is skipped, or is the end.</summary>
+    private const int LongestGap = 3;
 
-    private const int Capacity = 50;
+    private const int Capacity = 25;
 
-    private readonly SortedList<long, (byte[] Frame, double Arrived)> waiting = [];
+    private readonly SortedList<long, byte[]> waiting = [];
     private long next;
+    private int madeUp;
+    private double due = double.PositiveInfinity;
     private double lastArrival = double.NegativeInfinity;
 
     public void Add(ushort number, ReadOnlySpan<byte> frame, double now)
@@ -23,32 +30,45 @@ internal sealed class JitterBuffer
         if (now - lastArrival > Pause)
         {
             waiting.Clear();
-            next = number;
+            (next, due) = (number - Capacity, double.PositiveInfinity);
         }
         var ahead = (short)(number - next);
-        if (ahead >= 0 && waiting.Count < Capacity && waiting.TryAdd(next + ahead, (frame.ToArray(), now)))
-            lastArrival = now;
+        if (ahead < 0 || !waiting.TryAdd(next + ahead, frame.ToArray()))
+            return;
+        if (waiting.Count > Capacity)
+            waiting.RemoveAt(0);
+        lastArrival = now;
+        if (double.IsInfinity(due))
+            due = now + Delay;
     }
 
     /// <summary>
-    /// Whether the next frame is due. If it is lost, <paramref name="frame"/> is its successor, or empty if that is
-    /// missing too.
+    /// Whether a frame is due. If it is missing, <paramref name="frame"/> is its successor, or empty if that is not
+    /// here either.
     /// </summary>
-    public bool TryTake(double now, out byte[] frame, out bool isLost)
+    public bool TryTake(double now, out byte[] frame, out bool isMissing)
     {
-        (frame, isLost) = ([], false);
+        (frame, isMissing) = ([], true);
+        if (now < due)
+            return false;
+        due += FrameSeconds;
         if (waiting.Count == 0)
-            return false;
-        var (first, (oldest, arrived)) = (waiting.GetKeyAtIndex(0), waiting.GetValueAtIndex(0));
-        if (first > next && now - arrived < Patience)
-            return false;
-        if (first - next > LongestGap)
-            next = first;
-        isLost = first > next++;
-        if (first <= next)
-            frame = oldest;
-        if (!isLost)
-            waiting.RemoveAt(0);
+            return TryStretch();
+
+        madeUp = 0;
+        if (waiting.GetKeyAtIndex(0) - next > LongestGap)
+            next = waiting.GetKeyAtIndex(0);
+        isMissing = !waiting.Remove(next++, out var found);
+        frame = found ?? waiting.GetValueOrDefault(next, []);
         return true;
+    }
+
+    /// <summary>With nothing at all here, the awaited frame is more likely late than lost, so it keeps its turn.</summary>
+    private bool TryStretch()
+    {
+        if (++madeUp <= LongestGap)
+            return true;
+        due = double.PositiveInfinity;
+        return false;
     }
 }

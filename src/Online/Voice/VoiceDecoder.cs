@@ -6,9 +6,6 @@ namespace Krvl.Online;
 /// <summary>Turns one speaker's frames, as they come off the network, back into unbroken speech.</summary>
 public sealed class VoiceDecoder : IDisposable
 {
-    /// <summary>Seconds of sound that a player should gather first, so as not to run dry while a frame is awaited.</summary>
-    public const float Cushion = (float)JitterBuffer.Patience + 0.07f;
-
     private readonly IOpusDecoder opus = OpusCodecFactory.CreateDecoder(VoiceEncoder.SampleRate, numChannels: 1);
     private readonly JitterBuffer frames = new();
 
@@ -17,12 +14,12 @@ public sealed class VoiceDecoder : IDisposable
     /// <summary>Fills <see cref="VoiceEncoder.FrameSamples"/> samples, if the next frame is due.</summary>
     public bool TryDecode(Span<float> samples, double now)
     {
-        if (!frames.TryTake(now, out var frame, out var isLost))
+        if (!frames.TryTake(now, out var frame, out var isMissing))
             return false;
         samples.Clear();
         try
         {
-            opus.Decode(frame, samples, VoiceEncoder.FrameSamples, decode_fec: isLost && frame.Length > 0);
+            opus.Decode(frame, samples, VoiceEncoder.FrameSamples, decode_fec: isMissing && frame.Length > 0);
         }
         catch (Exception exception) when (exception is OpusException or ArgumentException or IndexOutOfRangeException)
         {

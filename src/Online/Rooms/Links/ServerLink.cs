@@ -35,7 +35,7 @@ internal sealed class ServerLink : ILink
         foreach (var region in regions)
             Dial(region, time);
         lock (gate)
-            keepAlive = time.CreateTimer(_ => Pump(), null, KeepAlivePeriod, KeepAlivePeriod);
+            keepAlive = time.CreateTimer(_ => KeepAlive(), null, KeepAlivePeriod, Timeout.InfiniteTimeSpan);
         if (attempts is [])
             messages.Enqueue(new LinkClosed(CloseReason.Unreachable));
     }
@@ -132,6 +132,17 @@ internal sealed class ServerLink : ILink
             connection = null;
             GiveUpAll();
             Pump();
+        }
+    }
+
+    /// <summary>Set again each time rather than periodic, so that a leap of the clock is not made up for tick by tick.</summary>
+    private void KeepAlive()
+    {
+        lock (gate)
+        {
+            Pump();
+            if (attempts is not [])
+                keepAlive.Change(KeepAlivePeriod, Timeout.InfiniteTimeSpan);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
 
     private readonly PoseTrack track = new();
     private RoomView? view;
+    private Body? body;
 
     public bool syncPosition { get; set; } = true;
     public bool syncRotation { get; set; } = true;
@@ -27,6 +28,9 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
     public Quaternion _correctRot { get; private set; } = Quaternion.Identity;
 
     private static float StepsPerMetre => _precisionCorrection / (NetworkWorldArea.I?.scalePos ?? 1);
+
+    /// <summary>How much of a difference is made up in one physics step.</summary>
+    private float Share => Clock.PhysicsStep * smoothing;
 
     public bool Serialize(Span<byte> buffer, ref int offset)
     {
@@ -58,7 +62,7 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
         track.Add(position, syncRotation ? _correctRot : Owner.Rotation, view.StreamTime, Rooms.Time);
     }
 
-    protected override void OnCreated() => view = Owner.Above<RoomView>();
+    protected override void OnCreated() => (view, body) = (Owner.Above<RoomView>(), Owner.Get<Body>());
 
     protected override void OnPhysicsStep()
     {
@@ -66,7 +70,9 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
             return;
         var target = track.At(Rooms.Time);
         if (Vector3.Distance(Owner.Position, target.Position) >= JumpDistance)
-            (Owner.Position, Owner.Rotation) = (target.Position, target.Rotation);
+            Jump(target);
+        else if (body is { IsActive: true, Kinematic: false })
+            Pull(body, target);
         else
             Glide(target);
     }
@@ -74,14 +80,37 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
     private static float ReadAngle(ReadOnlySpan<byte> buffer, ref int offset) =>
         BitUtils.ByteToAngle(BitUtils.ReadBits(buffer, RotationLength, ref offset));
 
+    private void Jump(PoseTrack.Motion target)
+    {
+        if (body is { IsActive: true })
+            body.Teleport(target.Position, target.Rotation);
+        else
+            (Owner.Position, Owner.Rotation) = (target.Position, target.Rotation);
+    }
+
+    /// <summary>For an object that nothing else moves.</summary>
     private void Glide(PoseTrack.Motion target)
     {
-        const float Step = Clock.PhysicsStep;
-        Owner.Position = Vectors.Mix(Owner.Position + target.Velocity * Step, target.Position, Step * smoothing);
-        Owner.Rotation = Rotations.Mix(
-            PoseTrack.Turned(Owner.Rotation, target.Spin * Step),
-            target.Rotation,
-            Step * smoothing
+        Owner.Position = Vectors.Mix(Owner.Position, target.Position, Share) + target.Velocity * Clock.PhysicsStep;
+        Owner.Rotation = PoseTrack.Turned(
+            Rotations.Mix(Owner.Rotation, target.Rotation, Share),
+            target.Spin * Clock.PhysicsStep
         );
+    }
+
+    /// <summary>
+    /// For a simulated body. Differences that packing could have caused are left to the physics, which knows better
+    /// how a truck stands on its springs.
+    /// </summary>
+    private void Pull(Body simulated, PoseTrack.Motion target)
+    {
+        var (position, rotation) = simulated.Pose;
+        var place = Vectors.Approach(target.Position, position, 1 / StepsPerMetre);
+        var facing = Rotations.Approach(target.Rotation, rotation, BitUtils.ByteToAngle(1));
+        if (place == position && facing == rotation)
+            return;
+        simulated.MoveTo(Vectors.Mix(position, place, Share), Rotations.Mix(rotation, facing, Share));
+        simulated.Velocity = Vectors.Mix(simulated.Velocity, target.Velocity, Share);
+        simulated.AngularVelocity = Vectors.Mix(simulated.AngularVelocity, target.Spin, Share);
     }
 }

@@ -6,8 +6,11 @@ public sealed class VoicePlayer : Component
     /// <summary>Seconds after the last frame for which the player still counts as speaking.</summary>
     private const double Afterglow = 0.3;
 
+    /// <summary>Seconds of sound in hand, since it is written only once a frame.</summary>
+    private const float Cushion = 0.08f;
+
     private readonly float[] frame = new float[VoiceEncoder.FrameSamples];
-    private readonly LiveSound sound = new(VoiceEncoder.SampleRate, VoiceDecoder.Cushion);
+    private readonly LiveSound sound = new(VoiceEncoder.SampleRate, Cushion);
     private VoiceDecoder? decoder;
     private Playback? playback;
     private double lastHeard = double.NegativeInfinity;
