@@ -17,6 +17,7 @@ public static class KrvlGame
     {
         Scenes.Spawn(new SceneObject("Game") { OutlivesScene = true }.With(new GlobalUpdate(), new LocolizeTest()));
         RegisterScenes();
+        CarBuilder.RegisterFleet();
     }
 
     private static void RegisterScenes()

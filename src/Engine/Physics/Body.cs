@@ -79,6 +79,9 @@ public sealed class Body : Component
     public float AngularDrag { get; set; } = 0.05f;
     public float Friction { get; init; } = 0.5f;
 
+    /// <summary>The inertia as a share of an even box's: below 1 for what is heaviest in its middle.</summary>
+    public float InertiaShare { get; init; } = 1;
+
     /// <summary>From 0 (dead) to 1.</summary>
     public float Bounce { get; init; }
 
@@ -317,7 +320,8 @@ public sealed class Body : Component
         var pieces = Colliders.SelectMany(collider => collider.Pieces).Select(piece => piece.LocalBounds);
         localBounds = pieces.DefaultIfEmpty(new Bounds().Grown(0.5f)).Aggregate((all, next) => all.Including(next));
         var square = Vector3.Max(localBounds.Size * localBounds.Size, new(0.01f));
-        inertiaPerKilogram = new Vector3(square.Y + square.Z, square.X + square.Z, square.X + square.Y) / 12;
+        inertiaPerKilogram =
+            new Vector3(square.Y + square.Z, square.X + square.Z, square.X + square.Y) * InertiaShare / 12;
         Weigh();
         UpdateBounds();
     }

@@ -67,6 +67,16 @@ public sealed class Volume
         return new([.. corners.Chunk(3).Where(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]) != Vector3.Zero)]);
     }
 
+    /// <summary>Several boxes and hulls as one volume.</summary>
+    public static Volume Joined(params Volume[] parts)
+    {
+        if (parts.Any(part => part.Rounding > 0))
+            throw new ArgumentException("Spheres and capsules can't be joined.", nameof(parts));
+        return new([.. parts.SelectMany(part => part.Pieces)], feelers: () =>
+            [.. parts.SelectMany(part => part.Feelers())]
+        );
+    }
+
     /// <summary>Points on the faces of a box, corners included.</summary>
     private static Vector3[] Lattice(Vector3 size, Vector3 centre, float spacing)
     {

@@ -16,7 +16,7 @@ internal sealed class Tyre(Wheel wheel)
     private const float RelaxationLength = 0.07f;
 
     /// <summary>The share of its grip that a tyre keeps when it slides at <see cref="FullSlide"/> m/s or more.</summary>
-    private const float SlidingGrip = 0.85f;
+    private const float SlidingGrip = 0.9f;
 
     private const float FullSlide = 4;
 
@@ -149,7 +149,7 @@ internal sealed class Tyre(Wheel wheel)
         );
 
         PrepareSuspension(drop, -chassis.SpeedAlong(normal) / upright, upright, massShare);
-        PrepareTread(MathF.Max(MathF.Abs(chassis.SpeedAlong(forward)), MathF.Abs(Spin * wheel.Radius)), massShare);
+        PrepareTread(MathF.Abs(Spin * wheel.Radius), massShare);
         brakeLimit = wheel.Brake * Seconds + RollingResistance * wheel.Radius * springImpulse;
     }
 

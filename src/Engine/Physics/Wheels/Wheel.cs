@@ -69,7 +69,7 @@ public sealed class Wheel : Component
     /// <summary>Metres a second at which the tread slides over the ground.</summary>
     public float Slip => Tyre.Slip;
 
-    /// <summary>Where the wheel is in the world, steered and spun. Outside a physics step it is as smooth as its body.</summary>
+    /// <summary>Where the wheel is in its object's frame, steered and spun. Outside a physics step it is as smooth as its body.</summary>
     public Pose Hub
     {
         get
@@ -77,7 +77,7 @@ public sealed class Wheel : Component
             var time = Application.Current.Time;
             var (drop, steering, angle) = Tyre.Between(time.InPhysicsStep ? 1 : time.StepFraction);
             var turn = Quaternion.CreateFromYawPitchRoll(steering * Scalar.DegreesToRadians, angle, 0);
-            return new(Owner.Position - Owner.Up * drop, Owner.Rotation * turn);
+            return new(Vectors.Up * -drop, turn);
         }
     }
 

@@ -9,8 +9,11 @@ internal sealed class AxleDrive(OffroadCarController car)
     /// <summary>Metres a second against the throttle beyond which the throttle brakes instead.</summary>
     private const float WrongWaySpeed = 3;
 
-    /// <summary>Newton metres for each rpm that a wheel is off its axle's mean.</summary>
+    /// <summary>The least newton metres for each rpm that a wheel is off its axle's mean.</summary>
     private const float LockStiffness = 10;
+
+    /// <summary>A heavy wheel would not feel that, and gets what closes about 60 % of the gap in a step instead.</summary>
+    private const float LockStiffnessPerInertia = 3;
 
     private const float CrabAngle = 45;
     private const float LeastAngularDrag = 0.05f;
@@ -109,6 +112,6 @@ internal sealed class AxleDrive(OffroadCarController car)
     {
         var mean = (axle.wheelColliderL.Rpm + axle.wheelColliderR.Rpm) / 2;
         foreach (var wheel in axle.Both)
-            wheel.Drive += (mean - wheel.Rpm) * LockStiffness;
+            wheel.Drive += (mean - wheel.Rpm) * MathF.Max(LockStiffness, LockStiffnessPerInertia * wheel.Inertia);
     }
 }

@@ -14,7 +14,7 @@ public sealed class OffroadCarController : TickBehaviour
         RpmScale = 1.5f;
 
     /// <summary>Seconds of throttle in which one axle burns <see cref="Rashod"/>.</summary>
-    private const float BurnPeriod = 16;
+    public const float BurnPeriod = 16;
 
     /// <summary>Throttle, from -1 (full reverse) to 1.</summary>
     public float gaz;
@@ -77,7 +77,7 @@ public sealed class OffroadCarController : TickBehaviour
     public float Y_Water;
 
     /// <summary>How the car floats and paddles, if it is amphibious.</summary>
-    public Hull Hull = new();
+    public Swimmer Swimmer = new();
 
     /// <summary>The air intake: under water, it drowns the engine.</summary>
     public SceneObject? floodPoint;
@@ -105,6 +105,7 @@ public sealed class OffroadCarController : TickBehaviour
     private int speed_obchn;
     private int PowerObichn;
     private bool _garageFixPos;
+    private float smoothedRpm;
 
     /// <summary>Raised just before the car is put somewhere else: whatever ties it must let go.</summary>
     public event Action? Teleporting;
@@ -133,7 +134,7 @@ public sealed class OffroadCarController : TickBehaviour
     public float speed { get; private set; }
 
     /// <summary>The smoothed mean rpm of the driven wheels.</summary>
-    public int all_rpm { get; private set; }
+    public int all_rpm => (int)smoothedRpm;
 
     /// <summary>The steering in degrees. It stays 0 on tracks and screws.</summary>
     public float rules_now { get; internal set; }
@@ -141,8 +142,8 @@ public sealed class OffroadCarController : TickBehaviour
     /// <summary>The thrust while swimming, in newtons.</summary>
     public float moveForwardSpeed
     {
-        get => Hull.moveForwardSpeed;
-        set => Hull = Hull with { moveForwardSpeed = value };
+        get => Swimmer.moveForwardSpeed;
+        set => Swimmer = Swimmer with { moveForwardSpeed = value };
     }
 
     public bool Low_speed { get; private set; }
@@ -233,12 +234,12 @@ public sealed class OffroadCarController : TickBehaviour
     internal void SwimCar()
     {
         if (Tank && Swim)
-            Hull.Swim(m_rigidbody, Y_Water, gaz, Skids?.Rudder ?? rules);
+            Swimmer.Swim(m_rigidbody, Y_Water, gaz, Skids?.Rudder ?? rules);
     }
 
-    internal void FollowRpm(int meanRpm) => all_rpm = (int)Scalar.Mix(all_rpm, meanRpm, 2 * Clock.PhysicsStep);
+    internal void FollowRpm(int meanRpm) => smoothedRpm = Scalar.Mix(smoothedRpm, meanRpm, 2 * Clock.PhysicsStep);
 
-    internal void Idle() => all_rpm = 5;
+    internal void Idle() => smoothedRpm = 5;
 
     protected override void OnCreated()
     {
@@ -292,9 +293,10 @@ public sealed class OffroadCarController : TickBehaviour
     private void SprayMud()
     {
         const float MudDrag = 0.124f;
-        var rate = m_rigidbody.Drag > MudDrag ? Math.Clamp(all_rpm / 10, 0, 10) : 0;
+        const int ClodsInAThrow = 8;
+        var throwsASecond = m_rigidbody.Drag > MudDrag ? Math.Clamp(all_rpm / 10, 0, 10) : 0;
         foreach (var dirt in dirts)
-            dirt.Rate = rate;
+            dirt.Rate = throwsASecond * ClodsInAThrow;
     }
 
     /// <summary>Stops and frees the car, at a pose or else where it is.</summary>

@@ -15,11 +15,8 @@ public sealed class Offroad_Wheel(Wheel left, Wheel right)
     /// <inheritdoc cref="defaultWheeColllPosL"/>
     public Vector3 defaultWheeColllPosR { get; } = right.Owner.LocalPosition;
 
-    public SceneObject? WheelMeshL { get; init; }
-    public SceneObject? WheelMeshR { get; init; }
-
-    /// <summary>The axle beam.</summary>
-    public SceneObject? most { get; init; }
+    public required SceneObject WheelMeshL { get; init; }
+    public required SceneObject WheelMeshR { get; init; }
 
     public bool Steering { get; init; }
 

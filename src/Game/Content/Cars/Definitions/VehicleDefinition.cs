@@ -27,6 +27,8 @@ public abstract class VehicleDefinition
     /// <summary>Front to back.</summary>
     public required Axle[] Axles { get; init; }
 
+    public Handling Handling { get; init; } = new();
+
     /// <summary>The ladder that the axles hang from. Without one they are hidden in the body.</summary>
     public Frame? Frame { get; init; }
 

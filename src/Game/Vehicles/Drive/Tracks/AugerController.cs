@@ -9,6 +9,9 @@ public sealed class AugerController : SkidDrive
     /// <summary>Degrees that a screw turns in a step for each metre a second of its side.</summary>
     public float trackScrollSpeedMultiplier { get; init; } = 1;
 
+    /// <summary>How much a turn shows in the two sides' speeds: half the metres between them.</summary>
+    public float angularMultiplier { get; init; } = 1;
+
     protected override void TankEngine()
     {
         var car = carController;

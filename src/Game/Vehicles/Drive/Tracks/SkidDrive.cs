@@ -6,7 +6,7 @@ namespace Krvl.Game;
 public abstract class SkidDrive : Component
 {
     /// <summary>Button steering reaches a car without steered wheels at about this fraction of full lock.</summary>
-    private const float ButtonShare = 0.04f;
+    internal const float ButtonShare = 0.04f;
 
     /// <summary>Radians a second.</summary>
     private const float FastestTurn = 1;
@@ -16,9 +16,6 @@ public abstract class SkidDrive : Component
 
     /// <summary>The turning acceleration at full steering, in radians a second squared.</summary>
     public float steerTorque { get; init; } = 10;
-
-    /// <summary>How much a turn shows in the two sides' speeds: about half the metres between them.</summary>
-    public float angularMultiplier { get; init; } = 1;
 
     public OffroadCarController carController { get; private set; } = null!;
 

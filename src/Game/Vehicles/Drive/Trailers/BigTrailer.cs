@@ -3,5 +3,5 @@ namespace Krvl.Game;
 /// <summary>A trailer on any number of axles.</summary>
 public sealed class BigTrailer : TrailerDrive
 {
-    protected override void OnPhysicsStep() => DriveAll(carController.gaz * (carController.MotorPower / HelpingShare));
+    protected override void Drive() => DriveAll(carController.gaz * (carController.MotorPower / HelpingShare));
 }

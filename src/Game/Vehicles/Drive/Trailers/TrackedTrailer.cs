@@ -14,22 +14,18 @@ public sealed class TrackedTrailer : TrailerDrive
     /// <summary>Radians a second squared for each degree that the trailer is out of line.</summary>
     public float alignTorque { get; init; } = 0.15f;
 
-    public Hull Hull { get; init; } = new();
-
-    protected override void OnPhysicsStep()
+    protected override void Drive()
     {
         var car = carController;
         var tank = car.tankController ?? throw new InvalidOperationException($"{this} needs a tracked car.");
-        Drive(car);
+        Power(car);
         if (SkidDrive.CanTurn(car, Wheels))
             Bend(tank);
         if (activeAntiRollBars)
             AntiRollBars.Apply(Body, Wheels, antiRoll);
-        if (car.Swim)
-            Hull.Swim(Body, car.Y_Water, car.gaz, tank.Rudder);
     }
 
-    private void Drive(OffroadCarController car)
+    private void Power(OffroadCarController car)
     {
         var share = car.gaz < 0 ? ReverseBoost : SkidDrive.FallOff(car.speed / car.MaxSpeed);
         var brake = SkidDrive.BrakeOf(car, brakesWhenCoasting: true);

@@ -3,7 +3,7 @@ namespace Krvl.Game;
 /// <summary>A tracked trailer with the car's full torque, which brakes each wheel for as long as it runs away.</summary>
 public sealed class TrackedTrailer3 : TrailerDrive
 {
-    protected override void OnPhysicsStep()
+    protected override void Drive()
     {
         var car = carController;
         foreach (var axle in Wheels)

@@ -6,7 +6,7 @@ public sealed class Trailer : TrailerDrive
     public bool activeAntiRollBars { get; init; } = true;
     public float antiRoll { get; init; } = 50_000;
 
-    protected override void OnPhysicsStep()
+    protected override void Drive()
     {
         if (activeAntiRollBars)
             AntiRollBars.Apply(Body, Wheels, antiRoll);

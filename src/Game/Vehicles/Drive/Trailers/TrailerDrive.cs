@@ -12,6 +12,9 @@ public abstract class TrailerDrive : Component
     /// <summary>The axles, front to back.</summary>
     public Offroad_Wheel[] Wheels { get; set; } = [];
 
+    /// <summary>Any trailer floats behind a car that swims, or it would drag the car under.</summary>
+    public Swimmer Swimmer { get; set; } = new();
+
     public Body Body { get; private set; } = null!;
 
     protected OffroadCarController carController { get; private set; } = null!;
@@ -25,6 +28,15 @@ public abstract class TrailerDrive : Component
 
     /// <summary>A trailer that appears behind a moving car takes up its speed, rather than jerking at the hitch.</summary>
     protected override void OnActivated() => Body.Velocity = carController.m_rigidbody.Velocity;
+
+    protected sealed override void OnPhysicsStep()
+    {
+        Drive();
+        if (carController is { Tank: true, Swim: true } car)
+            Swimmer.Swim(Body, car.Y_Water, car.gaz, car.tankController?.Rudder ?? car.rules);
+    }
+
+    protected abstract void Drive();
 
     protected void DriveAll(float torque)
     {

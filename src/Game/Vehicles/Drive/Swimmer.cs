@@ -1,9 +1,11 @@
 namespace Krvl.Game;
 
 /// <summary>How an amphibious car or trailer floats, rights itself and paddles.</summary>
-public sealed record Hull
+public sealed record Swimmer
 {
-    private const float WaterDrag = 2.5f;
+    /// <summary>The share of its speed that a swimmer loses in a second.</summary>
+    public const float WaterDrag = 2.5f;
+
     private const float FastestSpeed = 60;
     private const float FastestSpin = 5;
 

@@ -1,0 +1,73 @@
+using Krvl.Game;
+
+namespace Krvl.Harness;
+
+/// <summary>One car on ground of the test's own making, driven by its controller's inputs.</summary>
+public sealed class TestDrive : IDisposable
+{
+    private readonly Sandbox game = new();
+
+    /// <param name="scene">The name of the empty scene, which decides the rules of ice and mud.</param>
+    public TestDrive(string scene = "MAP8")
+    {
+        Scenes.Spawn(new SceneObject("Game") { OutlivesScene = true }.With(new GlobalUpdate()));
+        Scenes.Register(scene, () => new EmptyScene());
+        Scenes.Load(scene);
+        game.Step();
+    }
+
+    public OffroadCarController Car { get; private set; } = null!;
+    public Body Body => Car.m_rigidbody;
+    public Vector3 Position => Body.Pose.Position;
+
+    /// <summary>Degrees off upright.</summary>
+    public float Tilt => Vectors.Angle(Car.Owner.Up, Vectors.Up);
+
+    /// <summary>Degrees to the right of +Z, in -180..180.</summary>
+    public float Heading => Scalar.TurnBetween(0, Car.Owner.Rotation.ToEuler().Y);
+
+    /// <summary>Spawns a car, pitched up by the slope's degrees.</summary>
+    public OffroadCarController Spawn(string name, Vector3 position = default, float slope = 0, float yaw = 0)
+    {
+        var car = CarBuilder.Build(Fleet.Named(name)!).At(position, Rotations.Euler(-slope, yaw, 0));
+        Car = Scenes.Spawn(car).Require<OffroadCarController>();
+        Pass(Clock.PhysicsStep);
+        return Car;
+    }
+
+    public void Pass(float seconds, Action? eachStep = null)
+    {
+        for (var i = 0; i < MathF.Round(seconds / Clock.PhysicsStep); i++)
+        {
+            game.App.Step(Clock.PhysicsStep);
+            eachStep?.Invoke();
+        }
+    }
+
+    public void Drive(float throttle, float steering, float seconds, Action? eachStep = null)
+    {
+        (Car.gaz, Car.rules) = (throttle, steering);
+        Pass(seconds, eachStep);
+    }
+
+    /// <summary>Metres that the car moves in that time.</summary>
+    public float Drift(float seconds)
+    {
+        var start = Position;
+        Pass(seconds);
+        return Vector3.Distance(start, Position);
+    }
+
+    public void EngageLowRangeAndAllWheels()
+    {
+        Car.awd = true;
+        Car.Low_speed_on();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private sealed class EmptyScene : SceneDefinition
+    {
+        public override IEnumerable<SceneObject> Build() => [];
+    }
+}
