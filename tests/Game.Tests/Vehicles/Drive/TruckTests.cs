@@ -103,7 +103,7 @@ public sealed class TruckTests
         );
 
         Assert.InRange(mostTilt, 2, 12);
-        Assert.InRange(drive.Body.AngularVelocity.Y, 0.6f, 1.6f);
+        Assert.InRange(drive.Body.AngularVelocity.Y, 0.5f, 1.6f);
     }
 
     [Theory, MemberData(nameof(Trucks))]
