@@ -12,12 +12,14 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow window;
     private readonly WindowEvents events;
     private readonly SceneRenderer renderer;
+    private readonly Overlay overlay;
 
     public DesktopHost(string title, int width = 1280, int height = 720)
     {
         window = new(title, width, height);
         events = new(window);
         renderer = new(window.Gl);
+        overlay = new(renderer.Device);
     }
 
     /// <summary>What drawing the world took in the last frame.</summary>
@@ -73,6 +75,7 @@ public sealed class DesktopHost : IDisposable
     {
         using var scope = application.Enter();
         renderer.Draw(Size.Width, Size.Height);
+        overlay.Draw(Size.Width, Size.Height);
     }
 
     public void Present() => window.Present();
@@ -86,6 +89,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        overlay.Dispose();
         renderer.Release();
         window.Dispose();
     }

@@ -15,7 +15,13 @@ public static class KrvlGame
     /// <summary>Everything that any scene may count on, without loading one.</summary>
     public static void Install()
     {
-        Scenes.Spawn(new SceneObject("Game") { OutlivesScene = true }.With(new GlobalUpdate(), new LocolizeTest()));
+        Scenes.Spawn(
+            new SceneObject("Game") { OutlivesScene = true }.With(
+                new GlobalUpdate(),
+                new LocolizeTest(),
+                new LoadingVeil()
+            )
+        );
         RegisterScenes();
         CarBuilder.RegisterFleet();
     }

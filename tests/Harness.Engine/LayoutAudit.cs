@@ -9,7 +9,11 @@ public static class LayoutAudit
     /// <summary>One line for each fault, in the current language.</summary>
     public static List<string> Run()
     {
-        var labels = WidgetSearch.Exposed().OfType<Label>().Where(label => label.Text.Length > 0 && WidgetSearch.IsOpaque(label)).ToList();
+        var labels = WidgetSearch
+            .Exposed()
+            .OfType<Label>()
+            .Where(label => label.Text.Length > 0 && WidgetSearch.IsOpaque(label))
+            .ToList();
         return [.. labels.SelectMany(FaultsOf), .. Overlaps(labels)];
     }
 
@@ -64,5 +68,8 @@ public static class LayoutAudit
     private static Rect Ink(Label label) => label.TextArea.Inset(new Insets(0.5f, Slack)).Transformed(label.ToWindow);
 
     private static Rect VisibleInk(Label label) =>
-        WidgetSearch.Around(label).Where(widget => widget.Clips).Aggregate(Ink(label), (ink, mask) => ink.Intersect(mask.WindowArea));
+        WidgetSearch
+            .Around(label)
+            .Where(widget => widget.Clips)
+            .Aggregate(Ink(label), (ink, mask) => ink.Intersect(mask.WindowArea));
 }

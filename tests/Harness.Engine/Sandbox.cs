@@ -6,7 +6,7 @@ namespace Krvl.Harness;
 /// A bare application with no window, game or server, entered on the test's thread until it is disposed. For tests of
 /// the engine and of single components.
 /// </summary>
-public sealed class Sandbox : IDisposable
+public sealed class Sandbox : IPlayable, IDisposable
 {
     public const float Frame = 1 / 60f;
 

@@ -11,7 +11,9 @@ public static class ScreenSteps
     extension(IPlayable game)
     {
         public void Click(string what, string? near = null) =>
-            game.Click(game.Inside(() => WidgetSearch.Find<Control>(what, near) ?? WidgetSearch.Require<Widget>(what, near)));
+            game.Click(
+                game.Inside(() => WidgetSearch.Find<Control>(what, near) ?? WidgetSearch.Require<Widget>(what, near))
+            );
 
         public void Click(Widget widget) => game.ClickAt(game.Reach(widget));
 
@@ -22,10 +24,12 @@ public static class ScreenSteps
             game.Send(new InputEvent.PointerChanged(InputEvent.Mouse, position, IsDown: false));
         }
 
-        public void Hover(string what) => game.Send(new InputEvent.PointerMoved(InputEvent.Mouse, game.Reach(game.Find<Widget>(what))));
+        public void Hover(string what) =>
+            game.Send(new InputEvent.PointerMoved(InputEvent.Mouse, game.Reach(game.Find<Widget>(what))));
 
         /// <summary>Puts the mouse or a finger down on a widget, until the result is disposed.</summary>
-        public Touch Touch(string what, long pointer = InputEvent.Mouse) => new(game, pointer, game.Reach(game.Find<Widget>(what)));
+        public Touch Touch(string what, long pointer = InputEvent.Mouse) =>
+            new(game, pointer, game.Reach(game.Find<Widget>(what)));
 
         /// <summary>From the widget's centre, by screen pixels with y up.</summary>
         public void Drag(string what, Vector2 by)
@@ -85,7 +89,9 @@ public static class ScreenSteps
         {
             var widget = game.Find<Widget>(what, near);
             return (widget as TextField)?.Text
-                ?? game.Inside(() => string.Join(' ', WidgetSearch.Within(widget).OfType<Label>().Select(label => label.PlainText)));
+                ?? game.Inside(() =>
+                    string.Join(' ', WidgetSearch.Within(widget).OfType<Label>().Select(label => label.PlainText))
+                );
         }
 
         /// <summary>Fails if, in any language, the screen has text that is missing, cut off or overlapping.</summary>
@@ -106,10 +112,16 @@ public static class ScreenSteps
                 ScrollView.Reveal(widget);
                 var centre = widget.ToScreen(widget.Area.Centre);
                 var top = tree.WidgetAt(centre);
-                Assert.True(top is not null && new Rect(Vector2.Zero, Display.Current.Size).Contains(centre), $"{widget} is out of reach.");
+                Assert.True(
+                    top is not null && new Rect(Vector2.Zero, Display.Current.Size).Contains(centre),
+                    $"{widget} is out of reach."
+                );
                 var answering = WidgetSearch.Around(top).OfType<Control>().FirstOrDefault();
                 var isOnIt = top.Owner.IsWithin(widget) && (widget is not Control || answering == widget);
-                Assert.True(isOnIt || (widget is not Control && widget.Owner.IsWithin(top)), $"{widget} is covered by {top}.");
+                Assert.True(
+                    isOnIt || (widget is not Control && widget.Owner.IsWithin(top)),
+                    $"{widget} is covered by {top}."
+                );
                 return centre;
             });
 

@@ -13,9 +13,11 @@ public static class WidgetSearch
         return tree.Canvases.Reverse().Where(tree.IsExposed).SelectMany(Within).ToList();
     }
 
-    public static IEnumerable<Widget> Within(Widget widget) => widget.Children.ToArray().SelectMany(Within).Prepend(widget);
+    public static IEnumerable<Widget> Within(Widget widget) =>
+        widget.Children.ToArray().SelectMany(Within).Prepend(widget);
 
-    public static IEnumerable<Widget> Around(Widget widget) => widget.Parent is { } parent ? Around(parent).Prepend(widget) : [widget];
+    public static IEnumerable<Widget> Around(Widget widget) =>
+        widget.Parent is { } parent ? Around(parent).Prepend(widget) : [widget];
 
     /// <summary>
     /// The best match that is, or lies on, a <typeparamref name="T"/>. Of several, <paramref name="near"/> picks the one
@@ -34,21 +36,30 @@ public static class WidgetSearch
     }
 
     public static T Require<T>(string what, string? near = null)
-        where T : Widget => Find<T>(what, near) ?? throw new XunitException($"{WhyNot(what, typeof(T))} The screen says: {string.Join(" | ", Texts())}");
+        where T : Widget =>
+        Find<T>(what, near)
+        ?? throw new XunitException($"{WhyNot(what, typeof(T))} The screen says: {string.Join(" | ", Texts())}");
 
     public static IEnumerable<string> Texts() =>
-        Exposed().Where(IsOpaque).Select(widget => (widget as Label)?.PlainText ?? (widget as TextField)?.Text ?? "").Where(text => text.Length > 0);
+        Exposed()
+            .Where(IsOpaque)
+            .Select(widget => (widget as Label)?.PlainText ?? (widget as TextField)?.Text ?? "")
+            .Where(text => text.Length > 0);
 
     public static bool IsOpaque(Widget widget) => Around(widget).All(each => each.Opacity > 0);
 
-    private static T? OnlyOneWithin<T>(Widget widget) => widget is not Canvas && Within(widget).OfType<T>().ToList() is [var only] ? only : default;
+    private static T? OnlyOneWithin<T>(Widget widget) =>
+        widget is not Canvas && Within(widget).OfType<T>().ToList() is [var only] ? only : default;
 
     private static bool Matches(Widget widget, string what) =>
         widget.Owner.Name == what || (widget is Label label && (label.Phrase.Key == what || label.PlainText == what));
 
     private static string WhyNot(string what, Type kind)
     {
-        var all = Scenes.Roots.SelectMany(root => root.AllBelow<Widget>()).Where(widget => Matches(widget, what)).ToList();
+        var all = Scenes
+            .Roots.SelectMany(root => root.AllBelow<Widget>())
+            .Where(widget => Matches(widget, what))
+            .ToList();
         return all.Count == 0 ? $"There is no \"{what}\"."
             : all.Exists(WidgetTree.Current.IsExposed) ? $"\"{what}\" is not a {kind.Name}."
             : all.Exists(widget => widget.IsActive) ? $"\"{what}\" is covered by a dialog."

@@ -6,6 +6,7 @@ namespace Krvl.Harness;
 
 /// <summary>One player's device in a <see cref="TestWorld"/>. Its data folder outlasts a restart of the game.</summary>
 public sealed class TestPlayer(TestWorld world, string name, string dataFolder, int seed, CultureInfo systemLanguage)
+    : IPlayable
 {
     private Application? application;
 
@@ -44,6 +45,11 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
         using var scope = App.Enter();
         return question();
     }
+
+    /// <summary>Steps the whole world, since its games keep in step.</summary>
+    public void Step(int frames = 1) => world.Step(frames);
+
+    public void WaitToSee(string what) => world.Until(() => this.Sees(what), what: $"{name} sees \"{what}\"");
 
     public void WaitForScene(string scene) => world.Until(() => Scene == scene, what: $"{name} is in {scene}");
 

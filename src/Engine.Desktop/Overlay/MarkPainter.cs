@@ -10,7 +10,12 @@ internal sealed class MarkPainter : IDisposable
     private static readonly SKSamplingOptions Smoothly = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint paint = new();
-    private readonly SKFont font = new() { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias };
+    private readonly SKFont font = new()
+    {
+        Subpixel = true,
+        Hinting = SKFontHinting.Slight,
+        Edging = SKFontEdging.Antialias,
+    };
     private readonly SKTextBlobBuilder blobs = new();
     private readonly ConditionalWeakTable<string, SKPath> paths = [];
     private readonly ConditionalWeakTable<Texture, SKImage> images = [];
@@ -25,7 +30,11 @@ internal sealed class MarkPainter : IDisposable
         canvas.SetMatrix(new SKMatrix(move.M11, move.M21, move.M31, move.M12, move.M22, move.M32, 0, 0, 1));
         paint.Reset();
         (paint.IsAntialias, paint.Color) = (true, ToSkia(mark.Colour));
-        (paint.StrokeCap, paint.StrokeJoin, paint.StrokeWidth) = (SKStrokeCap.Round, SKStrokeJoin.Round, mark.Thickness);
+        (paint.StrokeCap, paint.StrokeJoin, paint.StrokeWidth) = (
+            SKStrokeCap.Round,
+            SKStrokeJoin.Round,
+            mark.Thickness
+        );
         Draw(canvas, mark);
         canvas.Restore();
     }
@@ -38,7 +47,9 @@ internal sealed class MarkPainter : IDisposable
     }
 
     private static SKColor ToSkia(Colour colour) =>
-        colour.ToRgba() is var rgba ? new((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24)) : default;
+        colour.ToRgba() is var rgba
+            ? new((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24))
+            : default;
 
     /// <summary>The mark's area with its edges on whole pixels, unless it is turned, so that they stay crisp.</summary>
     private static Rect Snapped(in Mark mark)
@@ -52,7 +63,10 @@ internal sealed class MarkPainter : IDisposable
     }
 
     private static SKImage ToImage(int width, int height, ReadOnlySpan<uint> pixels) =>
-        SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), MemoryMarshal.AsBytes(pixels));
+        SKImage.FromPixelCopy(
+            new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+            MemoryMarshal.AsBytes(pixels)
+        );
 
     private void Draw(SKCanvas canvas, in Mark mark)
     {
@@ -86,7 +100,13 @@ internal sealed class MarkPainter : IDisposable
                     DrawPicture(canvas, mark, image);
                 break;
             case MarkKind.Picture:
-                DrawPicture(canvas, mark, images.GetValue((Texture)mark.Source!, static texture => ToImage(texture.Width, texture.Height, texture.Pixels)));
+                DrawPicture(
+                    canvas,
+                    mark,
+                    images.GetValue((Texture)mark.Source!, static texture =>
+                        ToImage(texture.Width, texture.Height, texture.Pixels)
+                    )
+                );
                 break;
         }
     }
@@ -94,8 +114,15 @@ internal sealed class MarkPainter : IDisposable
     private void DrawBox(SKCanvas canvas, in Mark mark)
     {
         var area = Snapped(mark);
-        using var gradient = mark.ColourBelow == mark.Colour ? null
-            : SKShader.CreateLinearGradient(new(0, area.Y), new(0, area.Bottom), [paint.Color, ToSkia(mark.ColourBelow)], SKShaderTileMode.Clamp);
+        using var gradient =
+            mark.ColourBelow == mark.Colour
+                ? null
+                : SKShader.CreateLinearGradient(
+                    new(0, area.Y),
+                    new(0, area.Bottom),
+                    [paint.Color, ToSkia(mark.ColourBelow)],
+                    SKShaderTileMode.Clamp
+                );
         if (gradient is not null)
             (paint.Shader, paint.Color, paint.IsDither) = (gradient, SKColors.White, true);
         canvas.DrawRoundRect(ToSkia(area), mark.Radius, mark.Radius, paint);
@@ -131,7 +158,9 @@ internal sealed class MarkPainter : IDisposable
     }
 
     private SKPath PathOf(string data) =>
-        paths.GetValue(data, static text => SKPath.ParseSvgPathData(text) ?? throw new FormatException($"Not a path: {text}"));
+        paths.GetValue(data, static text =>
+            SKPath.ParseSvgPathData(text) ?? throw new FormatException($"Not a path: {text}")
+        );
 
     private void DrawText(SKCanvas canvas, in Mark mark, TextLayout text)
     {
@@ -142,10 +171,16 @@ internal sealed class MarkPainter : IDisposable
         {
             if (piece.IsSpace || piece.Run is not { Glyphs.Length: > 0 } run)
                 continue;
-            var colour = blur is null && piece.Style.Colour is { } own ? own.WithAlpha(own.A * mark.Colour.A) : mark.Colour;
+            var colour =
+                blur is null && piece.Style.Colour is { } own ? own.WithAlpha(own.A * mark.Colour.A) : mark.Colour;
             paint.Color = ToSkia(colour);
             using var blob = Blob(run, text.FontSize * piece.Style.Scale);
-            canvas.DrawText(blob, mark.Area.X + x + (text.Size.X - line.Width) * mark.Span.X, mark.Area.Y + line.Baseline, paint);
+            canvas.DrawText(
+                blob,
+                mark.Area.X + x + (text.Size.X - line.Width) * mark.Span.X,
+                mark.Area.Y + line.Baseline,
+                paint
+            );
         }
     }
 
@@ -166,9 +201,15 @@ internal sealed class MarkPainter : IDisposable
         var (area, size) = (Snapped(mark), new Vector2(image.Width, image.Height));
         var scale = MathF.Max(area.Width / size.X, area.Height / size.Y);
         var corner = area.Centre - size * scale / 2;
-        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smoothly, SKMatrix.CreateScaleTranslation(scale, scale, corner.X, corner.Y));
+        using var shader = image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            Smoothly,
+            SKMatrix.CreateScaleTranslation(scale, scale, corner.X, corner.Y)
+        );
         var tint = mark.Colour.WithAlpha(1);
-        using var filter = tint == Colour.White ? null : SKColorFilter.CreateBlendMode(ToSkia(tint), SKBlendMode.Modulate);
+        using var filter =
+            tint == Colour.White ? null : SKColorFilter.CreateBlendMode(ToSkia(tint), SKBlendMode.Modulate);
         (paint.Shader, paint.ColorFilter) = (shader, filter);
         canvas.DrawRoundRect(ToSkia(area), mark.Radius, mark.Radius, paint);
     }

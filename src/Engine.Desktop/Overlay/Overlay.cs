@@ -37,7 +37,13 @@ internal sealed class Overlay(Device device) : IDisposable
     {
         device.Gl.PixelStore(PixelStoreParameter.UnpackRowLength, to.Width);
         foreach (var area in from.Repainted)
-            to.Write((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, from.Pixels[((int)area.Y * to.Width + (int)area.X)..]);
+            to.Write(
+                (int)area.X,
+                (int)area.Y,
+                (int)area.Width,
+                (int)area.Height,
+                from.Pixels[((int)area.Y * to.Width + (int)area.X)..]
+            );
         device.Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
 

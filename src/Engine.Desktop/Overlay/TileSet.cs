@@ -32,7 +32,10 @@ internal sealed class TileSet(int width, int height)
             {
                 var start = end + gap;
                 end = line[start..].IndexOf(false) is >= 0 and var length ? start + length : columns;
-                Join(new Rect(start * Side, row * Side, (end - start) * Side, Side).Intersect(new(0, 0, width, height)), found);
+                Join(
+                    new Rect(start * Side, row * Side, (end - start) * Side, Side).Intersect(new(0, 0, width, height)),
+                    found
+                );
             }
         }
     }

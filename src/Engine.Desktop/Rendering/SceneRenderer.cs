@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IPhotographer
         pipeline = new(() => new(device));
     }
 
+    public Device Device => device;
     public FrameCost Cost => new(device.DrawCalls, device.Triangles, device.LiveObjects);
 
     /// <summary>Leaves the window bound, with depth testing, culling and blending off.</summary>

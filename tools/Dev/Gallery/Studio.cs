@@ -34,6 +34,8 @@ internal sealed class Studio(DesktopHost host, string path, Language language) :
         var file = suffix.Length == 0 ? $"{path}.png" : $"{path}-{suffix}.png";
         File.WriteAllBytes(file, picture.ToPng());
         Console.WriteLine(file);
+        foreach (var fault in LayoutAudit.Run())
+            Console.Error.WriteLine($"dev: {fault}");
     }
 
     public Texture Photograph(double settle = SettlingSeconds)

@@ -14,8 +14,12 @@ public sealed class LoadingVeil : Component
 
     public LoadingVeil()
     {
-        var footer = Ui.Column(Ui.Row(title.Growing(), Ui.Caption("zagruzka"), Ui.Spinner(20)), bar).Spaced(12).Padded(new(Theme.Padding, 0));
-        veil = Ui.Screen(new Dusk(), new Logo().At(Dock.Top).Margined(new(0, 120)), footer.At(Dock.BottomEdge)).Named(nameof(LoadingVeil)).Hidden();
+        var footer = Ui.Column(Ui.Row(title.Growing(), Ui.Caption("zagruzka"), Ui.Spinner(20)), bar)
+            .Spaced(12)
+            .Padded(new(Theme.Padding, 0));
+        veil = Ui.Screen(new Dusk(), new Logo().At(Dock.Top).Margined(new(0, 120)), footer.At(Dock.BottomEdge))
+            .Named(nameof(LoadingVeil))
+            .Hidden();
         veil.Order = CanvasOrder.Veil;
     }
 
