@@ -17,5 +17,6 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
     {
         yield return MapScenery.Build(map);
         yield return MapAmbience.Build(map.Definition);
+        yield return DayNight.Build();
     }
 }
