@@ -5,27 +5,28 @@ internal sealed class WeatherPage : IGalleryPage
 {
     public IEnumerable<Shot> Shots =>
         [
-            new(
-                "weather-MAP8",
-                studio =>
-                    Tour(
-                        studio,
-                        RiverValley.Map,
-                        ("dawn", "Haze", 6.5f),
-                        ("noon", "Fair", 12),
-                        ("sunset", "Breezy", 17.6f),
-                        ("night", "Mostly clear", 23),
-                        ("rain", "Rain", 14),
-                        ("fog", "Fog", 9)
-                    )
+            new("weather-MAP8", studio =>
+                Tour(
+                    studio,
+                    RiverValley.Map,
+                    ("dawn", "Haze", 6.5f),
+                    ("noon", "Fair", 12),
+                    ("sunset", "Breezy", 17.6f),
+                    ("night", "Mostly clear", 23),
+                    ("rain", "Rain", 14),
+                    ("fog", "Fog", 9)
+                )
             ),
-            new(
-                "weather-MAP3",
-                studio => Tour(studio, MapCatalogue.Find("MAP3")!, ("snow", "Snow", 11), ("night", "Flurries", 1))
+            new("weather-MAP3", studio =>
+                Tour(studio, MapCatalogue.Find("MAP3")!, ("snow", "Snow", 11), ("night", "Flurries", 1))
             ),
         ];
 
-    private static void Tour(Studio studio, MapDefinition map, params (string Name, string Weather, float Hour)[] moments)
+    private static void Tour(
+        Studio studio,
+        MapDefinition map,
+        params (string Name, string Weather, float Hour)[] moments
+    )
     {
         new MapTour(studio, map).Take(map.Outlooks[0]);
         var types = map.IsWinter ? WeatherType.Winter : WeatherType.Temperate;

@@ -20,6 +20,7 @@ public static class CarBuilder
         var car = model.Owner;
         car.Tag = PlayerTag;
         car.Add(new RoomView());
+        car.Add(new WeatherNetworkSync());
         DriveFitter.Fit(model);
         return car;
     }

@@ -113,9 +113,13 @@ public sealed class DayAndWeatherTests : IDisposable
             name => Drive(Enter(name, RoomSky.AlwaysDay, weather: 1))
         );
         world.Pass(3);
-        players[sender].Do(() =>
-            Scenes.Find<WeatherNetworkSync>()!.Owner.Require<RoomView>().CallAll("ChangeWeather", index, time, 0, 0, dayOfFebruary, 2, 2031)
-        );
+        players[sender]
+            .Do(() =>
+                Scenes
+                    .Find<WeatherNetworkSync>()!
+                    .Owner.Require<RoomView>()
+                    .CallAll("ChangeWeather", index, time, 0, 0, dayOfFebruary, 2, 2031)
+            );
         world.Pass(1);
 
         var seen = WeatherOf(players["Bob"]);
@@ -149,7 +153,10 @@ public sealed class DayAndWeatherTests : IDisposable
             Templates.Register(Car, () => new SceneObject(Car).With(new RoomView(), new WeatherNetworkSync()))
         );
         player.EnterRoom(
-            new RoomSetup("Yard", 5) { Properties = new() { [RoomSky.DayKey] = day, [RoomSky.WeatherKey] = weather } }
+            new RoomSetup("Yard", 5)
+            {
+                Properties = new() { [RoomSky.DayKey] = day, [RoomSky.WeatherKey] = weather },
+            }
         );
         player.Do(() => Scenes.Spawn(DayNight.Build()));
         return player;

@@ -71,7 +71,16 @@ public sealed class WeatherNetworkSync : Component, IRoomListener
 
     /// <summary>The minute and the hour only repeat what <paramref name="timeOfDay"/> says.</summary>
     [RemoteCall]
-    private void ChangeWeather(int index, float timeOfDay, int minute, int hour, int day, int month, int year, Caller caller)
+    private void ChangeWeather(
+        int index,
+        float timeOfDay,
+        int minute,
+        int hour,
+        int day,
+        int month,
+        int year,
+        Caller caller
+    )
     {
         if (Rooms.IsMaster)
             return;

@@ -7,7 +7,10 @@ public sealed class WeatherSounds(WeatherSystem weather, SoundSource rain, Sound
     private const float FlashSeconds = 0.22f;
 
     private static readonly Lazy<SoundClip> Patter = new(() =>
-        (Signal.Noise(6, 3).BandPass(3400, 0.45f) + Signal.Noise(6, 4).LowPass(700) * 0.7f + Drips(6)).ToLoop(0.7f, 0.6f)
+        (Signal.Noise(6, 3).BandPass(3400, 0.45f) + Signal.Noise(6, 4).LowPass(700) * 0.7f + Drips(6)).ToLoop(
+            0.7f,
+            0.6f
+        )
     );
 
     private static readonly Lazy<SoundClip> Peal = new(() =>
@@ -22,7 +25,11 @@ public sealed class WeatherSounds(WeatherSystem weather, SoundSource rain, Sound
 
     public static SceneObject Build(WeatherSystem weather)
     {
-        var (rain, wind, thunder) = (SilentLoop(Patter), SilentLoop(NatureSounds.Wind), new SoundSource { Clip = Peal.Value });
+        var (rain, wind, thunder) = (
+            SilentLoop(Patter),
+            SilentLoop(NatureSounds.Wind),
+            new SoundSource { Clip = Peal.Value }
+        );
         return new SceneObject("Sounds").With(rain, wind, thunder, new WeatherSounds(weather, rain, wind, thunder));
     }
 
@@ -37,14 +44,22 @@ public sealed class WeatherSounds(WeatherSystem weather, SoundSource rain, Sound
     }
 
     private static SoundSource SilentLoop(Lazy<SoundClip> clip) =>
-        new() { Clip = clip.Value, Loops = true, PlaysWhenActivated = true, Volume = 0 };
+        new()
+        {
+            Clip = clip.Value,
+            Loops = true,
+            PlaysWhenActivated = true,
+            Volume = 0,
+        };
 
     private static float Rolling(float seconds) => 0.6f + 0.5f * new Noise(5).Layered(seconds * 3, 0.5f, 3);
 
     /// <summary>Single drops that stand out of the hiss.</summary>
     private static Signal Drips(float seconds) =>
         Signal
-            .Of(seconds, at => new Noise(8).Cell((int)(at * Signal.SampleRate), 0) is var dice and < 0.002f ? dice * 5000 : 0)
+            .Of(seconds, at =>
+                new Noise(8).Cell((int)(at * Signal.SampleRate), 0) is var dice and < 0.002f ? dice * 5000 : 0
+            )
             .BandPass(2100, 5);
 
     private IEnumerable<Wait> Storm()

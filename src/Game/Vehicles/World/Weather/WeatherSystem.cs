@@ -46,10 +46,13 @@ public sealed class WeatherSystem(IReadOnlyList<WeatherType> types, Sky sky) : C
     {
         var sky = new Sky(Daylight.LateAfternoon);
         var weather = new WeatherSystem(types, sky);
-        return new SceneObject("Weather").With(sky, weather, new DayControl(weather)).Holding(WeatherSounds.Build(weather));
+        return new SceneObject("Weather")
+            .With(sky, weather, new DayControl(weather))
+            .Holding(WeatherSounds.Build(weather));
     }
 
-    public void ChangeGradually(int index) => (before, Current, CurrentIndex, progress) = (Conditions, types[index], index, 0);
+    public void ChangeGradually(int index) =>
+        (before, Current, CurrentIndex, progress) = (Conditions, types[index], index, 0);
 
     public void ChangeAtOnce(int index)
     {
@@ -57,7 +60,8 @@ public sealed class WeatherSystem(IReadOnlyList<WeatherType> types, Sky sky) : C
         (progress, wetness) = (1, WetnessIn(Current.Conditions));
     }
 
-    public void ChangeAtRandom() => ChangeGradually(types.ToList().IndexOf(WeatherType.Draw(types, Current, Date.Month)));
+    public void ChangeAtRandom() =>
+        ChangeGradually(types.ToList().IndexOf(WeatherType.Draw(types, Current, Date.Month)));
 
     /// <summary>Moves clock and calendar on, if time flows.</summary>
     public void Pass(double seconds)
@@ -67,7 +71,8 @@ public sealed class WeatherSystem(IReadOnlyList<WeatherType> types, Sky sky) : C
             Date = Date == DateOnly.MaxValue ? Date : Date.AddDays(1);
     }
 
-    protected override void OnCreated() => (Shared<WeatherSystem>.Value, Date) = (this, DateOnly.FromDateTime(Clock.UtcNow));
+    protected override void OnCreated() =>
+        (Shared<WeatherSystem>.Value, Date) = (this, DateOnly.FromDateTime(Clock.UtcNow));
 
     protected override void OnFrame()
     {
