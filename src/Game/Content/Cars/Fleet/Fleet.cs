@@ -4,7 +4,8 @@ namespace Krvl.Game;
 public static class Fleet
 {
     /// <summary>In the order of the shop's catalogue.</summary>
-    public static IReadOnlyList<CarDefinition> All { get; } = [Mule.Car, Bison.Car];
+    public static IReadOnlyList<CarDefinition> All { get; } =
+    [Mule.Car, Ferret.Car, Drover.Car, Ox.Car, Timber.Car, Mammoth.Car, Otter.Car, Badger.Car, Brute.Car, Hauler.Car, Bastion.Car, Bison.Car, Mole.Car, Yeti.Car];
 
     public static CarDefinition? Named(string name) => All.FirstOrDefault(car => car.Name == name);
 }

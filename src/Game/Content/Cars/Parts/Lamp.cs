@@ -38,6 +38,9 @@ public static class Lamp
             Block(0.2f, 0.12f, Finish.TailLamp, MountKind.TailLamp).At(x: 0.06f) + Indicator(0.1f, 0.12f).At(x: -0.115f)
         ).Turned(yaw: 180);
 
+    /// <summary>A red lamp alone, shining backward.</summary>
+    public static Piece Brake(float width, float height) => Block(width, height, Finish.TailLamp, MountKind.TailLamp).Turned(yaw: 180);
+
     /// <summary>A rear cluster for a narrow corner, with the indicator on top.</summary>
     public static Piece TallTail() => Tail().Turned(roll: 90);
 
