@@ -12,7 +12,12 @@ public static class Badger
         {
             Mass = 11000,
             CentreOfMass = new(0, 0.98f, 0.3f),
-            Hull = [Space.Of(1.4f, (0.9f, 2.5f), (-3.1f, 3.85f)), Space.Of(2.4f, (1.95f, 2.6f), (-3.1f, 2.4f)), Space.Of(1.8f, (2.6f, 3.6f), (0, 1.5f))],
+            Hull =
+            [
+                Space.Of(1.4f, (0.9f, 2.5f), (-3.1f, 3.85f)),
+                Space.Of(2.4f, (1.95f, 2.6f), (-3.1f, 2.4f)),
+                Space.Of(1.8f, (2.6f, 3.6f), (0, 1.5f)),
+            ],
             Tyre = Tyre,
             Gauge = 2.2f,
             Axles = [Axle.Steered(1.7f), Axle.Driven(-1.8f) with { Steering = -0.6f }],
@@ -25,12 +30,25 @@ public static class Badger
             Sections = [new(SectionKind.Front, Hinge, Tractor), new(SectionKind.Back, Hinge, Skip)],
             Skins =
             [
-                new(0xEDB021, 0xD99A18) { Markings = [Markings.Above(3.455f, 0xF0EAD8), Markings.Belt(2.2f, 2.3f, 0x23262B)], Rims = 0xEDB021 },
-                new(0xBE2A22, 0x2A2D32) { Markings = [Markings.Above(2.52f, 0x23262B), Markings.Belt(2.14f, 2.32f, 0xF0EAD8)], Rims = 0xD8DCE0, Extras = () => [Lamp.Bar(1.5f).At(0, 3.64f, 1.2f)] },
+                new(0xEDB021, 0xD99A18)
+                {
+                    Markings = [Markings.Above(3.455f, 0xF0EAD8), Markings.Belt(2.2f, 2.3f, 0x23262B)],
+                    Rims = 0xEDB021,
+                },
+                new(0xBE2A22, 0x2A2D32)
+                {
+                    Markings = [Markings.Above(2.52f, 0x23262B), Markings.Belt(2.14f, 2.32f, 0xF0EAD8)],
+                    Rims = 0xD8DCE0,
+                    Extras = () => [Lamp.Bar(1.5f).At(0, 3.64f, 1.2f)],
+                },
                 new(0x2C6BB5, 0xEDEDE6)
                 {
                     Markings = [Markings.Hazard(1.5f, 1.8f, 0xF4F1E8), Markings.Above(3.455f, 0xF4F1E8)],
-                    Extras = () => [Kit.Blade(3.1f, 1.05f, 0xEE7A1A).At(0, 0.62f, 4.1f), Lamp.Beacon().At(0.6f, 3.6f, 0.7f).Mirrored()],
+                    Extras = () =>
+                        [
+                            Kit.Blade(3.1f, 1.05f, 0xEE7A1A).At(0, 0.62f, 4.1f),
+                            Lamp.Beacon().At(0.6f, 3.6f, 0.7f).Mirrored(),
+                        ],
                 },
                 new(0x1E2126, 0x6DBE2C)
                 {
@@ -38,19 +56,59 @@ public static class Badger
                     Lacquer = Lacquers.Metallic,
                     Rims = 0x6DBE2C,
                     RimStyle = RimStyle.Spoked,
-                    Extras = () => [Lamp.Bar(1.5f, 5).At(0, 3.64f, 1.2f), Bumper.BullBar(1.7f, 1.1f).At(0, 1.3f, 3.78f).Chrome(), Kit.Horns().At(0, 3.58f, 0.6f)],
+                    Extras = () =>
+                        [
+                            Lamp.Bar(1.5f, 5).At(0, 3.64f, 1.2f),
+                            Bumper.BullBar(1.7f, 1.1f).At(0, 1.3f, 3.78f).Chrome(),
+                            Kit.Horns().At(0, 3.58f, 0.6f),
+                        ],
                 },
             ],
         };
 
     private static Piece[] Tractor() =>
         [
-            Solid.Profile(new((0.1f, 1), (0.1f, 1.4f), (0.4f, 1.9f), (1.5f, 1.9f), (1.5f, 1.45f), (3.6f, 1.45f), (3.6f, 1.1f)), 0.95f, 0.04f).Iron(),
-            new Cab { Width = 1.86f, Z = (0, 1.55f), Y = (1.92f, 2.54f, 3.46f), Rake = (0.14f, 0.1f), Tumble = 0.05f, Corner = 0.12f, Crown = 0.13f, HasVisor = true, MirrorHeight = 0.4f },
-            new Bonnet { Z = (1.5f, 3.5f), Width = (1.34f, 1.24f), Top = (2.56f, 2.42f), Bottom = 1.42f, Shoulder = 0.14f, Louvres = 9 },
+            Solid
+                .Profile(
+                    new(
+                        (0.1f, 1),
+                        (0.1f, 1.4f),
+                        (0.4f, 1.9f),
+                        (1.5f, 1.9f),
+                        (1.5f, 1.45f),
+                        (3.6f, 1.45f),
+                        (3.6f, 1.1f)
+                    ),
+                    0.95f,
+                    0.04f
+                )
+                .Iron(),
+            new Cab
+            {
+                Width = 1.86f,
+                Z = (0, 1.55f),
+                Y = (1.92f, 2.54f, 3.46f),
+                Rake = (0.14f, 0.1f),
+                Tumble = 0.05f,
+                Corner = 0.12f,
+                Crown = 0.13f,
+                HasVisor = true,
+                MirrorHeight = 0.4f,
+            },
+            new Bonnet
+            {
+                Z = (1.5f, 3.5f),
+                Width = (1.34f, 1.24f),
+                Top = (2.56f, 2.42f),
+                Bottom = 1.42f,
+                Shoulder = 0.14f,
+                Louvres = 9,
+            },
             Grille.Mesh(0.86f, 0.56f).At(0, 1.8f, 3.5f).Iron(),
             Lamp.Head(0.26f, 0.13f).At(0.3f, 2.23f, 3.5f).Mirrored(),
-            Wing.Along((0.62f, 1.5f), 0.06f, (0.55f, 1.35f), (0.95f, 1.96f), (2.3f, 1.96f), (2.7f, 1.6f)).Mirrored().Accent(),
+            Wing.Along((0.62f, 1.5f), 0.06f, (0.55f, 1.35f), (0.95f, 1.96f), (2.3f, 1.96f), (2.7f, 1.6f))
+                .Mirrored()
+                .Accent(),
             Lamp.Indicator().At(1.3f, 2.07f, 2.2f).Mirrored(),
             Fittings.Stack(1.7f, 0.07f).At(0.82f, 2, 1.75f),
             Fittings.Snorkel(0.8f).At(-0.8f, 2.2f, 1.78f),
@@ -61,10 +119,14 @@ public static class Badger
 
     private static Piece[] Skip() =>
         [
-            Solid.Profile(new((-0.1f, 1), (-0.1f, 1.4f), (-0.8f, 1.55f), (-3, 1.55f), (-3, 1.15f)), 0.95f, 0.04f).Iron(),
+            Solid
+                .Profile(new((-0.1f, 1), (-0.1f, 1.4f), (-0.8f, 1.55f), (-3, 1.55f), (-3, 1.15f)), 0.95f, 0.04f)
+                .Iron(),
             Deck.Ribbed(Bay, frameTop: 1.55f, height: 0.55f),
             Deck.Guard(2.2f, 1.15f).At(0, 2.1f, -0.66f).Iron(),
-            Wing.Along((0.62f, 1.5f), 0.06f, (-2.9f, 1.5f), (-2.5f, 1.94f), (-1.1f, 1.94f), (-0.7f, 1.5f)).Mirrored().Paint(),
+            Wing.Along((0.62f, 1.5f), 0.06f, (-2.9f, 1.5f), (-2.5f, 1.94f), (-1.1f, 1.94f), (-0.7f, 1.5f))
+                .Mirrored()
+                .Paint(),
             Bumper.Rear(1.7f).At(0, 1.42f, -3.12f),
         ];
 }

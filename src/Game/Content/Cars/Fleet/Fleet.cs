@@ -5,7 +5,22 @@ public static class Fleet
 {
     /// <summary>In the order of the shop's catalogue.</summary>
     public static IReadOnlyList<CarDefinition> All { get; } =
-    [Mule.Car, Ferret.Car, Drover.Car, Ox.Car, Timber.Car, Mammoth.Car, Otter.Car, Badger.Car, Brute.Car, Hauler.Car, Bastion.Car, Bison.Car, Mole.Car, Yeti.Car];
+    [
+        Mule.Car,
+        Ferret.Car,
+        Drover.Car,
+        Ox.Car,
+        TimberTruck.Car,
+        Mammoth.Car,
+        Otter.Car,
+        Badger.Car,
+        Brute.Car,
+        Hauler.Car,
+        Bastion.Car,
+        Bison.Car,
+        Mole.Car,
+        Yeti.Car,
+    ];
 
     public static CarDefinition? Named(string name) => All.FirstOrDefault(car => car.Name == name);
 }

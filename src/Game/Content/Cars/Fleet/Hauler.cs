@@ -46,8 +46,26 @@ public static class Hauler
             Body = () =>
                 [
                     Coachwork.Tub(2.46f, (1.05f, 3.4f), (0.82f, 1.32f, 1.5f), archLength: 1.5f, 2.25f),
-                    new Cab { Width = 2.46f, Z = (1.05f, 3.4f), Y = (1.502f, 2.4f, 3.12f), Rake = (0.16f, 0), Tumble = 0.06f, Corner = 0.14f, Pillars = [2.15f], IsPanelled = true, HasVisor = true, MirrorHeight = 0.5f },
-                    Solid.Profile(new((1.12f, 3.15f), (1.12f, 3.86f), (1.9f, 3.8f), (2.45f, 3.56f), (2.8f, 3.15f)), 2.1f, 0.1f).Paint(),
+                    new Cab
+                    {
+                        Width = 2.46f,
+                        Z = (1.05f, 3.4f),
+                        Y = (1.502f, 2.4f, 3.12f),
+                        Rake = (0.16f, 0),
+                        Tumble = 0.06f,
+                        Corner = 0.14f,
+                        Pillars = [2.15f],
+                        IsPanelled = true,
+                        HasVisor = true,
+                        MirrorHeight = 0.5f,
+                    },
+                    Solid
+                        .Profile(
+                            new((1.12f, 3.15f), (1.12f, 3.86f), (1.9f, 3.8f), (2.45f, 3.56f), (2.8f, 3.15f)),
+                            2.1f,
+                            0.1f
+                        )
+                        .Paint(),
                     Grille.Level(1.4f, 0.95f, 7).At(0, 1.72f, 3.4f).Chrome(),
                     Lamp.Head(0.3f, 0.17f).At(0.97f, 1.24f, 3.4f).Mirrored(),
                     Lamp.Indicator(0.2f, 0.08f).At(0.96f, 1.7f, 3.4f).Mirrored(),
@@ -63,9 +81,23 @@ public static class Hauler
                 ],
             Skins =
             [
-                new(0xC22B25, 0x2A2D32) { Markings = [Markings.Belt(1.86f, 2.16f, 0xF4F1E8), Markings.Belt(1.72f, 1.8f, 0xF2B21E)], Rims = 0xD8DCE0 },
-                new(0xF1F2EE, 0x1E5FA8) { Markings = [Markings.Sash(1.9f, 2, 0.55f, 0x1E5FA8), Markings.Sash(2.45f, 2, 0.16f, 0x55C3E8)], Extras = () => [Kit.Horns().At(0.75f, 3.2f, 2.85f).Mirrored()] },
-                new(0xF0B31C, 0x2A2D32) { Markings = [Markings.Hazard(1.52f, 1.9f, 0xC22B25)], Rims = 0xC22B25, Extras = () => [Lamp.Beacon().At(0.92f, 3.24f, 2.88f).Mirrored(), Lamp.Bar(1.3f).At(0, 3.32f, 2.92f)] },
+                new(0xC22B25, 0x2A2D32)
+                {
+                    Markings = [Markings.Belt(1.86f, 2.16f, 0xF4F1E8), Markings.Belt(1.72f, 1.8f, 0xF2B21E)],
+                    Rims = 0xD8DCE0,
+                },
+                new(0xF1F2EE, 0x1E5FA8)
+                {
+                    Markings = [Markings.Sash(1.9f, 2, 0.55f, 0x1E5FA8), Markings.Sash(2.45f, 2, 0.16f, 0x55C3E8)],
+                    Extras = () => [Kit.Horns().At(0.75f, 3.2f, 2.85f).Mirrored()],
+                },
+                new(0xF0B31C, 0x2A2D32)
+                {
+                    Markings = [Markings.Hazard(1.52f, 1.9f, 0xC22B25)],
+                    Rims = 0xC22B25,
+                    Extras = () =>
+                        [Lamp.Beacon().At(0.92f, 3.24f, 2.88f).Mirrored(), Lamp.Bar(1.3f).At(0, 3.32f, 2.92f)],
+                },
                 new(0x17181D, 0xC9A13B)
                 {
                     Markings = [Markings.Belt(2.12f, 2.2f, 0xC9A13B), Markings.Sash(1.7f, 1.9f, 0.2f, 0xC9A13B)],
@@ -73,7 +105,8 @@ public static class Hauler
                     Rims = 0xC9A13B,
                     RimStyle = RimStyle.Spoked,
                     Upholstery = 0xB07A4A,
-                    Extras = () => [Bumper.BullBar(2.4f, 1.2f).At(0, 0.98f, 3.62f).Chrome(), Lamp.Bar(2, 6).At(0, 3.32f, 2.92f)],
+                    Extras = () =>
+                        [Bumper.BullBar(2.4f, 1.2f).At(0, 0.98f, 3.62f).Chrome(), Lamp.Bar(2, 6).At(0, 3.32f, 2.92f)],
                 },
             ],
         };

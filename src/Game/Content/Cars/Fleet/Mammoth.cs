@@ -14,7 +14,17 @@ public static class Mammoth
             Hull = [Space.Of(2.9f, (1.1f, 2.5f), (-4.68f, 5.35f)), Space.Of(2.7f, (2.5f, 3.15f), (1.3f, 5))],
             Tyre = Tyre,
             Gauge = 2.4f,
-            Axles = [Axle.Steered(2.95f), Axle.Steered(1.2f, share: 0.6f), Axle.Driven(-1.65f), Axle.Driven(-3.4f) with { Steering = -0.4f, IsDelayed = true }],
+            Axles =
+            [
+                Axle.Steered(2.95f),
+                Axle.Steered(1.2f, share: 0.6f),
+                Axle.Driven(-1.65f),
+                Axle.Driven(-3.4f) with
+                {
+                    Steering = -0.4f,
+                    IsDelayed = true,
+                },
+            ],
             Frame = new(Back: -4.55f, Front: 5, Top: 1.45f, Width: 1.1f) { Depth = 0.28f },
             Engine = EngineClass.HeavyDiesel,
             Bay = Bay,
@@ -22,8 +32,32 @@ public static class Mammoth
             LoadMass = 4500,
             Body = () =>
                 [
-                    Solid.Profile(new((3.3f, 1.82f), (3.62f, 1.72f), (3.92f, 1.12f), (4.75f, 1.12f), (5.2f, 1.6f), (5.2f, 1.82f)), 2.86f, 0.05f).Paint(),
-                    new Cab { Width = 2.86f, Z = (3.3f, 5.2f), Y = (1.822f, 2.36f, 3), Rake = (0.3f, 0), Tumble = 0.2f, Corner = 0.26f, Prow = 0.1f, Pillars = [3.9f], MirrorHeight = 0.42f },
+                    Solid
+                        .Profile(
+                            new(
+                                (3.3f, 1.82f),
+                                (3.62f, 1.72f),
+                                (3.92f, 1.12f),
+                                (4.75f, 1.12f),
+                                (5.2f, 1.6f),
+                                (5.2f, 1.82f)
+                            ),
+                            2.86f,
+                            0.05f
+                        )
+                        .Paint(),
+                    new Cab
+                    {
+                        Width = 2.86f,
+                        Z = (3.3f, 5.2f),
+                        Y = (1.822f, 2.36f, 3),
+                        Rake = (0.3f, 0),
+                        Tumble = 0.2f,
+                        Corner = 0.26f,
+                        Prow = 0.1f,
+                        Pillars = [3.9f],
+                        MirrorHeight = 0.42f,
+                    },
                     Grille.Mesh(1.3f, 0.3f).At(0, 2.07f, 5.28f).Iron(),
                     Lamp.Head(0.12f).Repeated(2, x: 0.3f).At(0.86f, 1.7f, 5.21f).Mirrored(),
                     Lamp.Indicator(0.2f, 0.09f).At(0.98f, 2.08f, 5.22f).Mirrored(),
@@ -44,8 +78,22 @@ public static class Mammoth
                 ],
             Skins =
             [
-                new(0xC9A567, 0x9A7E4C) { Lacquer = Lacquers.Flat, Rims = 0x9A7E4C, Markings = [Markings.Below(1.82f, 0x4A4638)] },
-                new(0xFFFFFF, 0x56603C) { Lacquer = Lacquers.Woodland, Rims = 0x4E5836, Extras = () => [Kit.Tilt(2.9f, 1.15f, (-1.9f, 0.94f), 0x6C7048).At(y: 2.54f), Kit.Aerial(1.6f).At(1, 3.05f, 3.5f).Mirrored()] },
+                new(0xC9A567, 0x9A7E4C)
+                {
+                    Lacquer = Lacquers.Flat,
+                    Rims = 0x9A7E4C,
+                    Markings = [Markings.Below(1.82f, 0x4A4638)],
+                },
+                new(0xFFFFFF, 0x56603C)
+                {
+                    Lacquer = Lacquers.Woodland,
+                    Rims = 0x4E5836,
+                    Extras = () =>
+                        [
+                            Kit.Tilt(2.9f, 1.15f, (-1.9f, 0.94f), 0x6C7048).At(y: 2.54f),
+                            Kit.Aerial(1.6f).At(1, 3.05f, 3.5f).Mirrored(),
+                        ],
+                },
                 new(0xE8551C, 0x2F3338)
                 {
                     Markings = [Markings.Hazard(1.4f, 1.76f, 0xF4F1E8), Markings.Above(2.995f, 0xF4F1E8)],
@@ -57,7 +105,12 @@ public static class Mammoth
                     Lacquer = Lacquers.Metallic,
                     Rims = 0x55C3E8,
                     RimStyle = RimStyle.Beadlock,
-                    Extras = () => [Kit.PackedRack(2, 1.1f).At(0, 3.14f, 3.95f), Lamp.Bar(2, 6).At(0, 3.2f, 4.62f), Bumper.BullBar(2.7f, 0.9f).At(0, 1.42f, 5.36f).Black()],
+                    Extras = () =>
+                        [
+                            Kit.PackedRack(2, 1.1f).At(0, 3.14f, 3.95f),
+                            Lamp.Bar(2, 6).At(0, 3.2f, 4.62f),
+                            Bumper.BullBar(2.7f, 0.9f).At(0, 1.42f, 5.36f).Black(),
+                        ],
                 },
             ],
         };

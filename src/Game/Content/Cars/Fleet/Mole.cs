@@ -23,10 +23,30 @@ public static class Mole
             LoadMass = 1000,
             Body = () =>
                 [
-                    Coachwork.Hull(Station(-2.9f, 1.1f, keel: 1.2f), Station(-2.4f, 1.22f, keel: 0.8f), Station(2.2f, 1.22f, keel: 0.8f), Station(3.1f, 0.9f, keel: 1.3f)).Paint(),
+                    Coachwork
+                        .Hull(
+                            Station(-2.9f, 1.1f, keel: 1.2f),
+                            Station(-2.4f, 1.22f, keel: 0.8f),
+                            Station(2.2f, 1.22f, keel: 0.8f),
+                            Station(3.1f, 0.9f, keel: 1.3f)
+                        )
+                        .Paint(),
                     Leg(2.66f).Mirrored(),
                     Leg(-2.66f).Mirrored(),
-                    new Cab { Width = 2.1f, Z = (0.55f, 2.45f), Y = (1.83f, 2.12f, 2.72f), Rake = (-0.16f, 0.1f), Tumble = 0.1f, Corner = 0.36f, Prow = 0.1f, Crown = 0.14f, Pillars = [1.3f], HasDoors = false, MirrorHeight = 0.24f },
+                    new Cab
+                    {
+                        Width = 2.1f,
+                        Z = (0.55f, 2.45f),
+                        Y = (1.83f, 2.12f, 2.72f),
+                        Rake = (-0.16f, 0.1f),
+                        Tumble = 0.1f,
+                        Corner = 0.36f,
+                        Prow = 0.1f,
+                        Crown = 0.14f,
+                        Pillars = [1.3f],
+                        HasDoors = false,
+                        MirrorHeight = 0.24f,
+                    },
                     Coachwork.Housing(1.5f, (1.8f, 2.42f), (-0.36f, 0.56f)).Accent(),
                     Grille.Level(0.5f, 0.3f, 4).Turned(yaw: 90).At(0.75f, 2.08f, 0.1f).Mirrored().Iron(),
                     Fittings.Stack(1.15f).At(0.95f, 1.8f, 0.1f).Mirrored(),
@@ -44,20 +64,47 @@ public static class Mole
             Skins =
             [
                 new(0x2F79B5, 0xE9E3D0) { Markings = [Markings.Above(2.1f, 0xE9E3D0)], Rims = 0xC8382A },
-                new(0xFFFFFF, 0x4A5435) { Lacquer = Lacquers.Woodland, Rims = 0x3A422C, Extras = () => [Kit.PackedRack(1.4f, 1.3f).At(0, 2.88f, 1.55f), Kit.Aerial(1.4f).At(0.5f, 2.4f, 0)] },
+                new(0xFFFFFF, 0x4A5435)
+                {
+                    Lacquer = Lacquers.Woodland,
+                    Rims = 0x3A422C,
+                    Extras = () => [Kit.PackedRack(1.4f, 1.3f).At(0, 2.88f, 1.55f), Kit.Aerial(1.4f).At(0.5f, 2.4f, 0)],
+                },
                 new(0xEE5F1A, 0x23262B)
                 {
                     Markings = [Markings.Hazard(1.5f, 1.74f, 0xF4F1E8)],
                     Rims = 0x23262B,
-                    Extras = () => [Lamp.Beacon().At(0.55f, 2.88f, 1.5f).Mirrored(), Lamp.Work(0.14f).At(0, 2.84f, 2.25f), Machinery.Lifebelt().At(1.1f, 2.05f, -1.5f).Mirrored()],
+                    Extras = () =>
+                        [
+                            Lamp.Beacon().At(0.55f, 2.88f, 1.5f).Mirrored(),
+                            Lamp.Work(0.14f).At(0, 2.84f, 2.25f),
+                            Machinery.Lifebelt().At(1.1f, 2.05f, -1.5f).Mirrored(),
+                        ],
                 },
-                new(0xC3CAD1, 0x1B1C20) { Markings = [Markings.Stripes(0.08f, 0.34f, 0xC4261F), Markings.Belt(1.56f, 1.68f, 0xC4261F)], Lacquer = Lacquers.Metallic, Rims = 0xD9A82E, Extras = () => [Lamp.Bar(1.4f, 5).At(0, 2.92f, 2.3f)] },
+                new(0xC3CAD1, 0x1B1C20)
+                {
+                    Markings = [Markings.Stripes(0.08f, 0.34f, 0xC4261F), Markings.Belt(1.56f, 1.68f, 0xC4261F)],
+                    Lacquer = Lacquers.Metallic,
+                    Rims = 0xD9A82E,
+                    Extras = () => [Lamp.Bar(1.4f, 5).At(0, 2.92f, 2.3f)],
+                },
             ],
         };
 
     /// <summary>A cross-section: a keel between the screws, flaring out over them.</summary>
     private static (float, (float, float)[]) Station(float z, float half, float keel) =>
-        (z, [(0, keel), (half * 0.3f, keel + 0.03f), (half * 0.55f, 1.36f), (half, 1.45f), (half, 1.74f), (half - 0.08f, 1.82f), (0, 1.82f)]);
+        (
+            z,
+            [
+                (0, keel),
+                (half * 0.3f, keel + 0.03f),
+                (half * 0.55f, 1.36f),
+                (half, 1.45f),
+                (half, 1.74f),
+                (half - 0.08f, 1.82f),
+                (0, 1.82f),
+            ]
+        );
 
     /// <summary>The strut and bearing that hold one end of the right screw.</summary>
     private static Shape Leg(float z) =>

@@ -23,7 +23,18 @@ public static class Ox
             Body = () =>
                 [
                     Coachwork.Tub(2.3f, (0.98f, 2.8f), (0.9f, 1.3f, 1.42f), archLength: 1.46f, 1.75f),
-                    new Cab { Width = 2.3f, Z = (0.98f, 2.8f), Y = (1.422f, 2.06f, 2.72f), Rake = (0.2f, 0.03f), Corner = 0.2f, Prow = 0.07f, Crown = 0.19f, Pillars = [1.5f], MirrorHeight = 0.36f },
+                    new Cab
+                    {
+                        Width = 2.3f,
+                        Z = (0.98f, 2.8f),
+                        Y = (1.422f, 2.06f, 2.72f),
+                        Rake = (0.2f, 0.03f),
+                        Corner = 0.2f,
+                        Prow = 0.07f,
+                        Crown = 0.19f,
+                        Pillars = [1.5f],
+                        MirrorHeight = 0.36f,
+                    },
                     Grille.Level(1.1f, 0.42f, 5).At(0, 1.7f, 2.85f).Coloured(0xE9E3D0),
                     Lamp.Head(0.13f).At(0.8f, 1.22f, 2.8f).Mirrored(),
                     Lamp.Indicator().At(0.8f, 1.62f, 2.82f).Mirrored(),
@@ -42,14 +53,29 @@ public static class Ox
             Skins =
             [
                 new(0xE3A72F, 0x5C7F8C) { Markings = [Markings.Above(2.04f, 0xF0EAD8)] },
-                new(0x2E6FB0, 0xA97C4A) { Markings = [Markings.Belt(1.5f, 1.62f, 0xF4F1E8), Markings.Below(1.42f, 0x23262B)], Extras = () => [Kit.Tilt(2.42f, 0.95f, (-1.1f, 0.46f), 0xD9D2BC).At(y: 2.12f)] },
-                new(0xFFFFFF, 0xB39A68) { Lacquer = Lacquers.Desert, Rims = 0xA88E5E, Extras = () => [Kit.PackedRack(1.7f, 1.2f).At(0, 2.92f, 1.75f), Kit.Aerial(1.3f).At(-1.1f, 2, 0.95f)] },
+                new(0x2E6FB0, 0xA97C4A)
+                {
+                    Markings = [Markings.Belt(1.5f, 1.62f, 0xF4F1E8), Markings.Below(1.42f, 0x23262B)],
+                    Extras = () => [Kit.Tilt(2.42f, 0.95f, (-1.1f, 0.46f), 0xD9D2BC).At(y: 2.12f)],
+                },
+                new(0xFFFFFF, 0xB39A68)
+                {
+                    Lacquer = Lacquers.Desert,
+                    Rims = 0xA88E5E,
+                    Extras = () =>
+                        [Kit.PackedRack(1.7f, 1.2f).At(0, 2.92f, 1.75f), Kit.Aerial(1.3f).At(-1.1f, 2, 0.95f)],
+                },
                 new(0xF3F4F2, 0x1D3F8F)
                 {
-                    Markings = [Markings.Sash(1.9f, 1.8f, 0.36f, 0x1D3F8F), Markings.Sash(1.52f, 1.8f, 0.14f, 0xD8322A)],
+                    Markings =
+                    [
+                        Markings.Sash(1.9f, 1.8f, 0.36f, 0x1D3F8F),
+                        Markings.Sash(1.52f, 1.8f, 0.14f, 0xD8322A),
+                    ],
                     Rims = 0xD8322A,
                     RimStyle = RimStyle.Beadlock,
-                    Extras = () => [Lamp.Bar(1.8f, 6).At(0, 2.9f, 2.4f), Bumper.BullBar(2.2f, 0.95f).At(0, 1, 3.02f).Black()],
+                    Extras = () =>
+                        [Lamp.Bar(1.8f, 6).At(0, 2.9f, 2.4f), Bumper.BullBar(2.2f, 0.95f).At(0, 1, 3.02f).Black()],
                 },
             ],
         };

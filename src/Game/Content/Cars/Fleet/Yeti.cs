@@ -24,14 +24,30 @@ public static class Yeti
             CargoVolume = 28,
             Trailers =
             [
-                Sled(TrailerKind.TrackedLight, LoadKind.Logs, () => Deck.Flat(Bay, 1) + Deck.Bunk(2, 1.05f).Repeated(2, z: 2.2f).At(0, 1.25f, -3.7f)),
-                Sled(TrailerKind.TrackedPowered, LoadKind.Fuel, () => Deck.Flat(Bay, 1) + Deck.Railing(Bay, 0.3f).Iron()),
+                Sled(TrailerKind.TrackedLight, LoadKind.Logs, () =>
+                    Deck.Flat(Bay, 1) + Deck.Bunk(2, 1.05f).Repeated(2, z: 2.2f).At(0, 1.25f, -3.7f)
+                ),
+                Sled(TrailerKind.TrackedPowered, LoadKind.Fuel, () =>
+                    Deck.Flat(Bay, 1) + Deck.Railing(Bay, 0.3f).Iron()
+                ),
                 Sled(TrailerKind.TrackedSteered, LoadKind.Goods, () => Deck.Ribbed(Bay, 1, 0.5f)),
             ],
             Body = () =>
                 [
                     Keel(0),
-                    new Cab { Width = 2.16f, Z = (-1.9f, 1.95f), Y = (1.02f, 1.72f, 2.32f), Rake = (0.36f, 0.08f), Tumble = 0.14f, Corner = 0.14f, Prow = 0.05f, Crown = 0.11f, Pillars = [0.65f, -0.3f, -1.1f], IsPanelled = true },
+                    new Cab
+                    {
+                        Width = 2.16f,
+                        Z = (-1.9f, 1.95f),
+                        Y = (1.02f, 1.72f, 2.32f),
+                        Rake = (0.36f, 0.08f),
+                        Tumble = 0.14f,
+                        Corner = 0.14f,
+                        Prow = 0.05f,
+                        Crown = 0.11f,
+                        Pillars = [0.65f, -0.3f, -1.1f],
+                        IsPanelled = true,
+                    },
                     Fittings.Door((1.12f, 1.65f), (-0.3f, 0.6f)).At(x: 1.08f).Mirrored(),
                     Grille.Mesh(0.9f, 0.36f).At(0, 1.4f, 1.99f).Iron(),
                     Lamp.Head(0.115f).At(0.72f, 1.46f, 1.97f).Mirrored(),
@@ -47,21 +63,40 @@ public static class Yeti
                 ],
             Skins =
             [
-                new(0xD2382A, 0x2A2D32) { Markings = [Markings.Above(2.315f, 0xF4F1E8), Markings.Belt(1.52f, 1.62f, 0xF4F1E8)], Rims = 0x8E959C },
-                new(0xFFFFFF, 0xAAB4BC) { Lacquer = Lacquers.Winter, Rims = 0x55626D, Extras = () => [Kit.PackedRack(1.5f, 1.1f).At(0, 2.46f, -0.05f), Kit.Aerial(1.4f).At(-0.75f, 2.4f, -1.6f)] },
+                new(0xD2382A, 0x2A2D32)
+                {
+                    Markings = [Markings.Above(2.315f, 0xF4F1E8), Markings.Belt(1.52f, 1.62f, 0xF4F1E8)],
+                    Rims = 0x8E959C,
+                },
+                new(0xFFFFFF, 0xAAB4BC)
+                {
+                    Lacquer = Lacquers.Winter,
+                    Rims = 0x55626D,
+                    Extras = () =>
+                        [Kit.PackedRack(1.5f, 1.1f).At(0, 2.46f, -0.05f), Kit.Aerial(1.4f).At(-0.75f, 2.4f, -1.6f)],
+                },
                 new(0xF2B21E, 0x23262B)
                 {
                     Markings = [Markings.Hazard(1.1f, 1.34f, 0x23262B)],
                     Rims = 0xF2B21E,
-                    Extras = () => [Kit.Blade(2.5f, 0.75f, 0xC8382A).At(0, 0.36f, 2.5f), Lamp.Beacon().At(0.6f, 2.45f, 0.2f).Mirrored()],
+                    Extras = () =>
+                        [
+                            Kit.Blade(2.5f, 0.75f, 0xC8382A).At(0, 0.36f, 2.5f),
+                            Lamp.Beacon().At(0.6f, 2.45f, 0.2f).Mirrored(),
+                        ],
                 },
                 new(0x14557F, 0xE9F1F5)
                 {
-                    Markings = [Markings.Sash(-0.6f, 1.5f, 0.5f, 0xE9F1F5), Markings.Sash(-0.05f, 1.5f, 0.16f, 0x55C3E8)],
+                    Markings =
+                    [
+                        Markings.Sash(-0.6f, 1.5f, 0.5f, 0xE9F1F5),
+                        Markings.Sash(-0.05f, 1.5f, 0.16f, 0x55C3E8),
+                    ],
                     Lacquer = Lacquers.Metallic,
                     Rims = 0x55C3E8,
                     RimStyle = RimStyle.Spoked,
-                    Extras = () => [Lamp.Bar(1.6f, 6).At(0, 2.48f, 1.4f), Bumper.BullBar(2, 0.6f).At(0, 1.06f, 2.2f).Chrome()],
+                    Extras = () =>
+                        [Lamp.Bar(1.6f, 6).At(0, 2.48f, 1.4f), Bumper.BullBar(2, 0.6f).At(0, 1.06f, 2.2f).Chrome()],
                 },
             ],
         };
@@ -71,7 +106,14 @@ public static class Yeti
 
     /// <summary>The narrow hull between the tracks.</summary>
     private static Shape Keel(float z) =>
-        Solid.Profile(new((-1.45f, 0.36f), (1.45f, 0.36f), (1.85f, 0.7f), (1.85f, 1.08f), (-1.7f, 1.08f), (-1.7f, 0.6f)), 0.9f, 0.04f).At(z: z).Iron();
+        Solid
+            .Profile(
+                new((-1.45f, 0.36f), (1.45f, 0.36f), (1.85f, 0.7f), (1.85f, 1.08f), (-1.7f, 1.08f), (-1.7f, 0.6f)),
+                0.9f,
+                0.04f
+            )
+            .At(z: z)
+            .Iron();
 
     private static TrailerDefinition Sled(TrailerKind kind, LoadKind load, Func<Shape> deck)
     {

@@ -39,7 +39,8 @@ public static class Lamp
         ).Turned(yaw: 180);
 
     /// <summary>A red lamp alone, shining backward.</summary>
-    public static Piece Brake(float width, float height) => Block(width, height, Finish.TailLamp, MountKind.TailLamp).Turned(yaw: 180);
+    public static Piece Brake(float width, float height) =>
+        Block(width, height, Finish.TailLamp, MountKind.TailLamp).Turned(yaw: 180);
 
     /// <summary>A rear cluster for a narrow corner, with the indicator on top.</summary>
     public static Piece TallTail() => Tail().Turned(roll: 90);

@@ -14,7 +14,21 @@ public static class Towing
     /// <summary>The plate that a semi-trailer rests on. The origin is the pivot.</summary>
     public static Piece FifthWheel() =>
         Piece.Of(
-            Solid.Slab(Outline.Symmetric((0, -0.05f), (0.06f, -0.05f), (0.2f, -0.55f), (0.42f, -0.45f), (0.5f, 0), (0.35f, 0.38f), (0, 0.48f)), 0.07f).At(y: -0.08f).Steel(),
+            Solid
+                .Slab(
+                    Outline.Symmetric(
+                        (0, -0.05f),
+                        (0.06f, -0.05f),
+                        (0.2f, -0.55f),
+                        (0.42f, -0.45f),
+                        (0.5f, 0),
+                        (0.35f, 0.38f),
+                        (0, 0.48f)
+                    ),
+                    0.07f
+                )
+                .At(y: -0.08f)
+                .Steel(),
             Solid.Box((-0.42f, 0.42f), (-0.3f, -0.08f), (-0.15f, 0.2f), 0.04f).Black(),
             Piece.Mark(MountKind.Hitch)
         );
@@ -25,7 +39,13 @@ public static class Towing
         + Solid.Box(0.15f, 0.13f, 0.4f, 0.035f).At(0, hitchHeight + 0.01f, -0.11f).Steel();
 
     /// <summary>A light two-wheeled trailer, whose sides are built on <paramref name="deck"/>.</summary>
-    public static TrailerDefinition Cart(float mass, float hitchHeight, Tyre tyre, CargoBay bay, Func<float, Shape> deck)
+    public static TrailerDefinition Cart(
+        float mass,
+        float hitchHeight,
+        Tyre tyre,
+        CargoBay bay,
+        Func<float, Shape> deck
+    )
     {
         var (axle, frameTop, half) = (bay.Centre.Z - 0.1f, bay.Floor - 0.13f, bay.Width / 2);
         var (inner, outer) = (half + 0.1f, half + 0.16f + tyre.Width);
@@ -43,7 +63,9 @@ public static class Towing
                 [
                     deck(frameTop),
                     Drawbar(hitchHeight, new(0.45f, frameTop - 0.05f, bay.Front)),
-                    Wing.Curved((half + 0.04f, outer + 0.04f), axle, tyre.Radius, tyre.Radius + 0.17f, 170, 10).Mirrored().Paint(),
+                    Wing.Curved((half + 0.04f, outer + 0.04f), axle, tyre.Radius, tyre.Radius + 0.17f, 170, 10)
+                        .Mirrored()
+                        .Paint(),
                     Bumper.Rear(bay.Width + 0.1f).At(0, frameTop - 0.08f, bay.Back - 0.1f),
                 ],
         };

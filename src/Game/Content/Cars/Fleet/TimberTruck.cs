@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>A long-nosed 6x6 with a crane. Whole trunks ride on its pole trailer; other loads on its own deck.</summary>
-public static class Timber
+public static class TimberTruck
 {
     private static readonly Tyre Tyre = new(0.66f, 0.5f);
     private static readonly CargoBay Bay = new(Back: -3.5f, Front: -0.35f, Floor: 1.62f, Width: 2.36f, Height: 1.25f);
@@ -20,7 +20,9 @@ public static class Timber
         Body = () =>
             [
                 Round.Upright(0.45f, (1.64f, 1.76f)).Iron(),
-                Round.Pipe(0.11f, new(0, 1.78f, 0), new(0, 1.78f, -2.3f), new(0, 1.3f, -3.5f), new(0, 1.3f, -6.3f)).Iron(),
+                Round
+                    .Pipe(0.11f, new(0, 1.78f, 0), new(0, 1.78f, -2.3f), new(0, 1.3f, -3.5f), new(0, 1.3f, -6.3f))
+                    .Iron(),
                 Deck.Bunk(2.3f, 1.35f).At(y: 1.92f).Repeated(2, z: -4.92f),
                 Coachwork.Housing(1, (1.24f, 1.76f), (-5.4f, -4.45f), 0.2f).Paint(),
                 Wing.Angled((0.76f, 1.34f), (-6.5f, -3.35f), 1.14f, 1.5f).Mirrored().Paint(),
@@ -34,7 +36,12 @@ public static class Timber
         {
             Mass = 9500,
             CentreOfMass = new(0, 0.92f, 0.4f),
-            Hull = [Space.Of(2.5f, (0.95f, 1.62f), (-3.6f, 4.5f)), Space.Of(2.1f, (1.62f, 2.95f), (0, 2.25f)), Space.Of(1.4f, (1.62f, 2.25f), (2.25f, 4.1f))],
+            Hull =
+            [
+                Space.Of(2.5f, (0.95f, 1.62f), (-3.6f, 4.5f)),
+                Space.Of(2.1f, (1.62f, 2.95f), (0, 2.25f)),
+                Space.Of(1.4f, (1.62f, 2.25f), (2.25f, 4.1f)),
+            ],
             Tyre = Tyre,
             Gauge = 2.14f,
             Axles = [Axle.Steered(3.1f), Axle.Driven(-1.1f), Axle.Driven(-2.55f)],
@@ -46,8 +53,27 @@ public static class Timber
             Trailers = [PoleTrailer],
             Body = () =>
                 [
-                    new Cab { Width = 2.14f, Z = (0.75f, 2.25f), Y = (1.28f, 2.26f, 2.86f), Rake = (0.12f, 0), Tumble = 0.05f, Corner = 0.08f, Crown = 0.09f, HasVisor = true, MirrorHeight = 0.42f },
-                    new Bonnet { Z = (2.2f, 4.1f), Width = (1.5f, 1.36f), Top = (2.24f, 2.18f), Bottom = 1.2f, Shoulder = 0.1f, Louvres = 8 },
+                    new Cab
+                    {
+                        Width = 2.14f,
+                        Z = (0.75f, 2.25f),
+                        Y = (1.28f, 2.26f, 2.86f),
+                        Rake = (0.12f, 0),
+                        Tumble = 0.05f,
+                        Corner = 0.08f,
+                        Crown = 0.09f,
+                        HasVisor = true,
+                        MirrorHeight = 0.42f,
+                    },
+                    new Bonnet
+                    {
+                        Z = (2.2f, 4.1f),
+                        Width = (1.5f, 1.36f),
+                        Top = (2.24f, 2.18f),
+                        Bottom = 1.2f,
+                        Shoulder = 0.1f,
+                        Louvres = 8,
+                    },
                     Grille.Upright(1.04f, 0.72f, 11).At(0, 1.7f, 4.1f).Chrome(),
                     Wing.Curved((0.62f, 1.36f), 3.1f, 0.66f, 0.9f, 160, 28).Mirrored().Accent(),
                     Lamp.Head(0.34f, 0.17f).At(0.98f, 1.52f, 3.86f).Mirrored(),
@@ -67,12 +93,21 @@ public static class Timber
             Skins =
             [
                 new(0x2F6B45, 0xE3A82B) { Markings = [Markings.Belt(1.98f, 2.08f, 0xE3A82B)], Rims = 0xE3A82B },
-                new(0xB52A22, 0x2A2D32) { Markings = [Markings.Above(2.12f, 0xF0EAD8)], Extras = () => [Lamp.Markers(5, 0.36f).At(0, 2.97f, 1.98f), Kit.Horns().At(0.6f, 2.94f, 1.5f).Mirrored()] },
+                new(0xB52A22, 0x2A2D32)
+                {
+                    Markings = [Markings.Above(2.12f, 0xF0EAD8)],
+                    Extras = () =>
+                        [Lamp.Markers(5, 0.36f).At(0, 2.97f, 1.98f), Kit.Horns().At(0.6f, 2.94f, 1.5f).Mirrored()],
+                },
                 new(0xF0B31C, 0x2A2D32)
                 {
                     Markings = [Markings.Hazard(1.4f, 1.7f, 0x23262B)],
                     Rims = 0x2A2D32,
-                    Extras = () => [Lamp.Beacon().At(0.72f, 2.97f, 1.6f).Mirrored(), Bumper.BullBar(2.5f, 1.05f).At(0, 1.2f, 4.42f).Black()],
+                    Extras = () =>
+                        [
+                            Lamp.Beacon().At(0.72f, 2.97f, 1.6f).Mirrored(),
+                            Bumper.BullBar(2.5f, 1.05f).At(0, 1.2f, 4.42f).Black(),
+                        ],
                 },
                 new(0x1C1E24, 0xB9202A)
                 {
@@ -81,7 +116,11 @@ public static class Timber
                     Rims = 0xDFE3E6,
                     RimStyle = RimStyle.Spoked,
                     Upholstery = 0xA33A32,
-                    Extras = () => [Lamp.Work().Repeated(2, x: 0.26f).At(0.5f, 2.94f, 1.95f).Mirrored(), Bumper.BullBar(2.5f, 1.05f).At(0, 1.2f, 4.42f).Chrome()],
+                    Extras = () =>
+                        [
+                            Lamp.Work().Repeated(2, x: 0.26f).At(0.5f, 2.94f, 1.95f).Mirrored(),
+                            Bumper.BullBar(2.5f, 1.05f).At(0, 1.2f, 4.42f).Chrome(),
+                        ],
                 },
             ],
         };
