@@ -6,14 +6,18 @@ namespace Krvl.Engine;
 /// <summary>Textures to and from the bytes of picture files.</summary>
 public static class ImageFiles
 {
-    public static byte[] ToPng(this Texture texture)
+    public static byte[] ToPng(this Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
+
+    public static byte[] ToJpeg(this Texture texture) => Encode(texture, SKEncodedImageFormat.Jpeg, 88);
+
+    private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
     {
         using var image = SKImage.FromPixelCopy(
             Format(texture.Width, texture.Height),
             MemoryMarshal.AsBytes(texture.Pixels)
         );
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        using var file = image.Encode(format, quality);
+ return file.ToArray();
     }
 
     /// <summary>Null if the bytes are no picture.</summary>

@@ -4,7 +4,19 @@ namespace Krvl.Dev;
 internal sealed class MapsPage : IGalleryPage
 {
     public IEnumerable<Shot> Shots =>
-        MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map)));
+        [
+            .. MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map))),
+            .. MapCatalogue.FreeRide.Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
+        ];
+
+    /// <summary>The picture for the room browser, as it is kept in resources/Maps.</summary>
+    private static void Postcard(Studio studio, MapDefinition definition)
+    {
+        var tour = new MapTour(studio, definition);
+        tour.Take(definition.Outlooks[0], height: 14);
+        studio.World.Pass(10);
+        studio.Save(".jpg", tour.Camera.Capture(640, 360)!.ToJpeg());
+    }
 
     private static void Tour(Studio studio, MapDefinition definition)
     {

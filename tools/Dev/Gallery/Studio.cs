@@ -29,10 +29,12 @@ internal sealed class Studio(DesktopHost host, string path, Language language) :
     /// <summary>Lets things settle, then saves the window's picture as the shot's name, a dash and the suffix.</summary>
     public void Snap(string suffix = "", double settle = SettlingSeconds) => Save(suffix, Photograph(settle));
 
-    public void Save(string suffix, Texture picture)
+    public void Save(string suffix, Texture picture) => Save(suffix.Length == 0 ? ".png" : $"-{suffix}.png", picture.ToPng());
+
+    public void Save(string ending, byte[] contents)
     {
-        var file = suffix.Length == 0 ? $"{path}.png" : $"{path}-{suffix}.png";
-        File.WriteAllBytes(file, picture.ToPng());
+        var file = path + ending;
+        File.WriteAllBytes(file, contents);
         Console.WriteLine(file);
         foreach (var fault in LayoutAudit.Run())
             Console.Error.WriteLine($"dev: {fault}");

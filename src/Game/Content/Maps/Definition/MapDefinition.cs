@@ -32,6 +32,10 @@ public sealed record MapDefinition(string Scene, int Seed)
 
     /// <summary>The key of its name in the translations.</summary>
     public string NameKey => $"map_name_{Scene}";
+
+    /// <summary>Reads the picture of a free-ride map that ships with the game, 640 by 360; null if it has none.</summary>
+    public Texture? LoadPicture() =>
+        ResourceFiles.Locate($"Maps/picture-{Scene}.jpg") is var file && File.Exists(file) ? ImageFiles.Decode(File.ReadAllBytes(file)) : null;
 }
 
 /// <summary>A view from the road nearest to one point toward another.</summary>

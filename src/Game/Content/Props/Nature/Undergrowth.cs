@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// <summary>Everything that grows low. Cars drive through all of it.</summary>
 public static class Undergrowth
 {
-    private static readonly Material Blades = new() { Sway = 0.12f };
+    private static readonly Material Blades = new() { Sway = 0.1f, TwoSided = true };
 
     public static Species Bush { get; } = Shrub("Bush", Colour.Hex(0x5C8A3A));
     public static Species RedBush { get; } = Shrub("Red bush", Colour.Hex(0xB8602E));
@@ -88,8 +88,7 @@ public static class Undergrowth
             corners.AddRange(Corner(top - stalk, petals), Corner(top + rim, petals), Corner(top - rim, petals));
             corners.AddRange(Corner(top + stalk, petals), Corner(top + rim, petals), Corner(top - rim, petals));
         }
-        var front = Enumerable.Range(0, corners.Count).ToArray();
-        return new([.. corners], [.. front, .. Enumerable.Reverse(front)]);
+        return new([.. corners], [.. Enumerable.Range(0, corners.Count)]);
 
         static Vertex Corner(Vector3 at, uint colour) => new(at, Vectors.Up, default, Colour.Hex(colour).ToRgba());
     }
