@@ -6,8 +6,19 @@ internal sealed class MapsPage : IGalleryPage
     public IEnumerable<Shot> Shots =>
         [
             .. MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map))),
-            .. MapCatalogue.FreeRide.Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
+            new("map-yards", Yards),
+.. MapCatalogue.FreeRide.Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
         ];
+
+    private static void Yards(Studio studio)
+    {
+        var tour = new MapTour(studio, RiverValley.Map);
+        foreach (var site in tour.Map.Sites.DistinctBy(site => site.NameKey))
+        {
+            tour.Aim(site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-13, 9, -42)), site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-10, 2, 0)));
+            studio.Snap(site.NameKey, settle: 4);
+        }
+    }
 
     /// <summary>The picture for the room browser, as it is kept in resources/Maps.</summary>
     private static void Postcard(Studio studio, MapDefinition definition)

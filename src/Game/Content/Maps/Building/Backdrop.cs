@@ -6,8 +6,8 @@ internal sealed class Backdrop(Survey survey)
     public const float Horizon = 3400;
 
     private const int Sectors = 8;
-    private const int Columns = 40;
-    private const int Rings = 44;
+    private const int Columns = 28;
+    private const int Rings = 52;
 
     private readonly Palette palette = survey.Map.Palette;
     private readonly Noise noise = new(survey.Map.Seed + 5);
@@ -16,17 +16,22 @@ internal sealed class Backdrop(Survey survey)
 
     private Mesh Sector(int sector)
     {
-        List<Vertex> vertices = [];
-        List<int> indices = [];
+        var knots = new Vector3[Rings + 1, Columns + 1];
+        List<Vertex> corners = [];
         for (var ring = 0; ring <= Rings; ring++)
         for (var column = 0; column <= Columns; column++)
         {
-            var here = vertices.Count;
-            vertices.Add(Corner(ring, OnSquare((sector + (float)column / Columns) / Sectors)));
-            if (ring > 0 && column > 0)
-                indices.AddRange(here, here - Columns - 1, here - 1, here - 1, here - Columns - 1, here - Columns - 2);
+            var here = knots[ring, column] = Knot(ring, (sector * Columns + column) % (Sectors * Columns));
+            if (ring == 0 || column == 0)
+                continue;
+            var (left, inner, innerLeft) = (knots[ring, column - 1], knots[ring - 1, column], knots[ring - 1, column - 1]);
+            // Folded along the more level diagonal, so that crests run on unbroken.
+            if (MathF.Abs(here.Y - innerLeft.Y) < MathF.Abs(left.Y - inner.Y))
+                corners.AddRange([.. Facet(here, inner, innerLeft), .. Facet(here, innerLeft, left)]);
+            else
+                corners.AddRange([.. Facet(here, inner, left), .. Facet(left, inner, innerLeft)]);
         }
-        return new([.. vertices], [.. indices]);
+        return new([.. corners], [.. Enumerable.Range(0, corners.Count)]);
     }
 
     /// <summary>The point that lies a share of the way round a square of half-side 1, clockwise.</summary>
@@ -38,38 +43,32 @@ internal sealed class Backdrop(Survey survey)
         return point;
     }
 
-    private Vertex Corner(int ring, Vector2 direction)
+    private Vector3 Knot(int ring, int column)
     {
         // The first ring is tucked under the terrain, so that no crack opens between the two.
         const float tuck = 6;
-        var reach =
-            ring == 0
-                ? MapGrid.Half - tuck
-                : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1f) / (Rings - 1));
-        var (at, step) = (direction * reach, reach * 0.02f);
-        var height = survey.Natural.HeightAt(at);
-        var gradient = new Vector2(Rise(new(step, 0)), Rise(new(0, step))) / step;
-        var colour = ColourAt(at, height, gradient.Length());
-        return new(
-            at.AtHeight(ring == 0 ? height - 2 * tuck : height),
-            (-gradient).AtHeight(1).Unit(),
-            default,
-            colour.ToRgba()
-        );
+        var shake = ring < 2 ? Vector2.Zero : new Vector2(noise.Cell(ring, column), noise.Cell(column, -ring)) * 0.5f;
+        var reach = ring == 0 ? MapGrid.Half - tuck : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1 + shake.X) / (Rings - 1));
+        var at = OnSquare((column + shake.Y) / (Sectors * Columns)) * reach;
+        return at.AtHeight(survey.Natural.HeightAt(at) - (ring == 0 ? 2 * tuck : 0));
+    }
 
-        float Rise(Vector2 offset) => survey.Natural.HeightAt(at + offset) - height;
+    private Vertex[] Facet(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (centre, normal) = ((a + b + c) / 3, Vector3.Cross(b - a, c - a).Unit());
+        var rgba = ColourAt(centre.Plan(), centre.Y, normal.Plan().Length() / MathF.Max(normal.Y, 0.1f)).ToRgba();
+        return [new(a, normal, default, rgba), new(b, normal, default, rgba), new(c, normal, default, rgba)];
     }
 
     private Colour ColourAt(Vector2 at, float height, float slope)
     {
         var mottle = noise.Swell(at, 140, 2);
-        var colour = Colour.Mix(palette.Open.Colour, palette.Open.Variation, 0.5f + mottle);
-        colour = Colour.Mix(colour, palette.Forest, survey.ForestAt(at, height * 0.7f));
-        var bare = Scalar.Ease(1.2f, 1.7f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
-        colour = Colour.Mix(colour, palette.Rock.Colour, MathF.Max(bare, Scalar.Ease(0.65f, 0.95f, slope)));
+        var colour = Colour.Mix(palette.Open.Colour, palette.Rough.Colour, 0.4f + mottle);
+        colour = Colour.Mix(colour, palette.Forest, survey.ForestAt(at, height * 0.6f));
+        var bare = Scalar.Ease(1.45f, 1.75f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
+        colour = Colour.Mix(colour, palette.Rock.Colour.Shaded(0.8f), MathF.Max(bare, Scalar.Ease(0.8f, 1, slope)));
         var snow =
-            Scalar.Ease(0, 40, height + mottle * 70 - MathF.Max(palette.SnowLine, 130))
-            * Scalar.Ease(1.15f, 0.75f, slope);
+            Scalar.Ease(0, 15, height + mottle * 110 - MathF.Max(palette.SnowLine, 130)) * Scalar.Ease(1.25f, 1, slope);
         colour = Colour.Mix(colour, PropColours.Snow, snow);
         return height <= WaterBody.Level && survey.Map.Filling == Filling.Ice ? palette.Accent.Colour : colour;
     }

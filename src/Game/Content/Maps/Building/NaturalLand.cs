@@ -32,7 +32,7 @@ internal sealed class NaturalLand(MapDefinition map)
 
     private float Rolling(Vector2 point)
     {
-        var height = relief.Hills * 1.5f * noise.Swell(point, relief.HillSize, 5);
+        var height = relief.Hills * 1.5f * noise.Swell(point, relief.HillSize, 4) + relief.Hummocks * noise.Swell(point, 24, 2);
         if (relief.Crags > 0)
             height += relief.Crags * noise.Crests(point, 240, 4) * Scalar.Ease(-0.3f, 0.35f, noise.Swell(point, 330));
         if (relief.Dunes > 0)
@@ -51,8 +51,10 @@ internal sealed class NaturalLand(MapDefinition map)
         var rim = Scalar.Ease(RimStart, RimCrest, outward + 55 * noise.Swell(point, 170));
         var ranges = Scalar.Ease(RangesStart, RangesCrest, outward);
         return relief.Rim * rim * (0.55f + 0.75f * noise.Crests(point, 260, 4))
-            + (ranges > 0 ? relief.Peaks * MathF.Sqrt(ranges) * 1.3f * noise.Crests(point, 1150, 5) : 0);
+            + (ranges > 0 ? relief.Peaks * MathF.Sqrt(ranges) * 1.9f * Squared(noise.Crests(point, 1000, 4)) : 0);
     }
+
+    private static float Squared(float value) => value * value;
 
     private float Terraced(Vector2 point, float height)
     {
@@ -68,14 +70,14 @@ internal sealed class NaturalLand(MapDefinition map)
 
     private float CutByWater(Vector2 point, float land)
     {
-        var height = land;
+        var (height, beyond) = (land, MathF.Max(0, 120 - MapGrid.Margin(point)));
         foreach (var water in map.Waters)
         {
             var shore = water.ShoreDistance(point, noise);
             var depth = map.Filling == Filling.Ice ? 0 : water.Depth;
             var bank = shore < 0 ? depth * 1.3f * shore / (7 - shore) : DryHeight * shore / (6 + shore);
-            // Higher land gives way over a longer distance, or rivers would leave the map through slots.
-            height = MathF.Min(height, Scalar.Mix(bank, land, Scalar.Ease(0, water.Valley + land * 0.6f, shore)));
+            // Valleys widen toward the horizon, or rivers would leave the map through slots.
+            height = MathF.Min(height, Scalar.Mix(bank, land, Scalar.Ease(0, water.Valley * (1 + beyond / 130), shore)));
         }
         return height;
     }

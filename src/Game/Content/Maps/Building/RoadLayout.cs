@@ -8,7 +8,7 @@ internal sealed class RoadLayout
 
     private const float JoinDistance = 60;
     private const float JunctionRadius = 11;
-    private const float MeanderLength = 55;
+    private const float MeanderLength = 46;
     private const float WallowSpacing = 46;
     private const int WallowsPerRoad = 5;
 
@@ -97,7 +97,8 @@ internal sealed class RoadLayout
         {
             var at = Vector2.Lerp(from, to, (float)bend / bends);
             // Roads keep their line near water, so that they cross it where the definition means them to.
-            var sway = (noise.Cell((int)at.X, (int)at.Y) * 2 - 1) * kind.Meander * Scalar.Ease(10, 50, shore.At(at));
+            var side = (bend + (int)from.X) % 2 == 0 ? 1 : -1;
+var sway = side * noise.Cell((int)at.X, (int)at.Y) * kind.Meander * Scalar.Ease(10, 50, shore.At(at));
             yield return at + Bearing.Toward(from, to).RightOf() * sway;
         }
     }

@@ -90,10 +90,10 @@ internal sealed class Survey
     }
 
     /// <summary>Takes away the banks that have spilt from the abutments into the river.</summary>
-    private void ClearUnderBridge(Patch span, float deck) => MapGrid.Around(span.Centre, span.Reach + 20, (x, z, at) =>
+    private void ClearUnderBridge(Patch span, float deck) => MapGrid.Around(span.Centre, span.Reach + 32, (x, z, at) =>
         {
             var local = Vector2.Abs(span.ToLocal(at));
-            var under = Scalar.Ease(1, 6, span.HalfSize.Y - local.Y) * Scalar.Ease(20, 10, local.X);
+            var under = Scalar.Ease(1, 6, span.HalfSize.Y - local.Y) * Scalar.Ease(32, 22, local.X);
             if (under > 0)
                 Heights[x, z] = Scalar.Mix(Heights[x, z], MathF.Min(Natural.HeightAt(at), deck - 1), under);
         });

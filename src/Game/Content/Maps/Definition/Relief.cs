@@ -9,6 +9,9 @@ public sealed record Relief
     public float Hills { get; init; } = 16;
     public float HillSize { get; init; } = 210;
 
+    /// <summary>The small bumps that work a truck's springs off the road.</summary>
+    public float Hummocks { get; init; } = 1.3f;
+
     /// <summary>The height of sharp rocky crests.</summary>
     public float Crags { get; init; }
     public float Dunes { get; init; }

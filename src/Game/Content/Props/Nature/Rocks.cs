@@ -35,7 +35,7 @@ public sealed class Rocks(Colour rock, Colour top)
             .Scaled(1 - index * 0.22f)
             .At(x: 0.25f + index * 0.3f)
             .Turned(yaw: index * 130)
-            .Painted(rock);
+            .Painted(rock.Shaded(0.8f));
 
     private static Species Lump(string name, Vector3 radii, Colour rock, Colour top, int seed, float reach) =>
         new(

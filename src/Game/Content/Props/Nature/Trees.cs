@@ -28,7 +28,7 @@ public static class Trees
     public static Species Cactus { get; } = Make("Cactus", CactusModel, 0.36f);
 
     internal static Species Make(string name, Func<Detail, Shape> model, float trunk) =>
-        new(name, model, 70, 190, 900)
+        new(name, model, 70, 190, 1700)
         {
             Trunk = trunk,
             Room = 3.4f,
