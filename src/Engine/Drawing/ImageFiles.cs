@@ -17,7 +17,7 @@ public static class ImageFiles
             MemoryMarshal.AsBytes(texture.Pixels)
         );
         using var file = image.Encode(format, quality);
- return file.ToArray();
+        return file.ToArray();
     }
 
     /// <summary>Null if the bytes are no picture.</summary>

@@ -24,7 +24,7 @@ internal sealed class MapTour
 
     public void Take(Outlook outlook, float height = EyeHeight)
     {
-        var eye = Map.Roads.Nearest(outlook.From.At).Position + Vectors.Up * height;
+        var eye = Map.OnGround(outlook.StandpointOn(Map.Roads)) + Vectors.Up * height;
         Aim(
             eye,
             Map.OnGround(outlook.Toward.At) is var ground && ground.Y < eye.Y + 15

@@ -7,7 +7,7 @@ internal sealed class MapsPage : IGalleryPage
         [
             .. MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map))),
             new("map-yards", Yards),
-.. MapCatalogue.FreeRide.Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
+            .. MapCatalogue.FreeRide.Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
         ];
 
     private static void Yards(Studio studio)
@@ -15,7 +15,10 @@ internal sealed class MapsPage : IGalleryPage
         var tour = new MapTour(studio, RiverValley.Map);
         foreach (var site in tour.Map.Sites.DistinctBy(site => site.NameKey))
         {
-            tour.Aim(site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-13, 9, -42)), site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-10, 2, 0)));
+            tour.Aim(
+                site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-13, 9, -42)),
+                site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-10, 2, 0))
+            );
             studio.Snap(site.NameKey, settle: 4);
         }
     }

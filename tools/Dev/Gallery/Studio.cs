@@ -29,7 +29,8 @@ internal sealed class Studio(DesktopHost host, string path, Language language) :
     /// <summary>Lets things settle, then saves the window's picture as the shot's name, a dash and the suffix.</summary>
     public void Snap(string suffix = "", double settle = SettlingSeconds) => Save(suffix, Photograph(settle));
 
-    public void Save(string suffix, Texture picture) => Save(suffix.Length == 0 ? ".png" : $"-{suffix}.png", picture.ToPng());
+    public void Save(string suffix, Texture picture) =>
+        Save(suffix.Length == 0 ? ".png" : $"-{suffix}.png", picture.ToPng());
 
     public void Save(string ending, byte[] contents)
     {

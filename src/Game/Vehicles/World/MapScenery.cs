@@ -31,7 +31,7 @@ public static class MapScenery
                 Group(
                     "Backdrop",
                     map.Backdrop.Select(mesh =>
-                        new SceneObject("Hills").With(new MeshView(mesh) { CastsShadow = false })
+                        new SceneObject("Hills").With(new MeshView(mesh) { CastsShadow = false, IsBackdrop = true })
                     )
                 ),
                 Group("Water", Water(map.Definition)),

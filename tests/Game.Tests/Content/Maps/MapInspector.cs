@@ -81,6 +81,25 @@ internal sealed class MapInspector(BuiltMap map)
         }
     }
 
+    /// <summary>A mud tile must show nothing of its square edge, and be all that wheels meet in its middle.</summary>
+    public IEnumerable<string> MudTiles()
+    {
+        foreach (var tile in Scenes.Active<Terrain>().Where(terrain => terrain.Size.X == MudTile.Side))
+        {
+            var middle = tile.Corner + tile.Size / 2;
+            var edge =
+                from x in Enumerable.Range(-4, 9)
+                from z in Enumerable.Range(-4, 9)
+                where x * x == 16 || z * z == 16
+                select middle + new Vector3(x, 0, z) * MudTile.Side / 8;
+            if (
+                edge.Any(at => tile.HeightAt(at) > map.OnGround(at.Plan()).Y)
+                || map.OnGround(middle.Plan()).Y > tile.Corner.Y
+            )
+                yield return $"The mud tile at {middle:F0} does not fit its hollow";
+        }
+    }
+
     /// <summary>Walls must stand all round, at any height, with ground up to their foot.</summary>
     public IEnumerable<string> Boundary()
     {

@@ -22,6 +22,7 @@ public sealed class MapTests
             .. inspector.Sites().Take(5),
             .. inspector.Roads().Take(8),
             .. inspector.Footings().Take(8),
+            .. inspector.MudTiles(),
             .. inspector.Boundary().Take(5),
         ];
 

@@ -9,6 +9,9 @@ internal sealed class Backdrop(Survey survey)
     private const int Columns = 28;
     private const int Rings = 52;
 
+    /// <summary>Haze pales the ranges, so their rock starts darker and bluer than it is nearby.</summary>
+    private static readonly Colour Afar = new(0.62f, 0.66f, 0.76f);
+
     private readonly Palette palette = survey.Map.Palette;
     private readonly Noise noise = new(survey.Map.Seed + 5);
 
@@ -24,7 +27,11 @@ internal sealed class Backdrop(Survey survey)
             var here = knots[ring, column] = Knot(ring, (sector * Columns + column) % (Sectors * Columns));
             if (ring == 0 || column == 0)
                 continue;
-            var (left, inner, innerLeft) = (knots[ring, column - 1], knots[ring - 1, column], knots[ring - 1, column - 1]);
+            var (left, inner, innerLeft) = (
+                knots[ring, column - 1],
+                knots[ring - 1, column],
+                knots[ring - 1, column - 1]
+            );
             // Folded along the more level diagonal, so that crests run on unbroken.
             if (MathF.Abs(here.Y - innerLeft.Y) < MathF.Abs(left.Y - inner.Y))
                 corners.AddRange([.. Facet(here, inner, innerLeft), .. Facet(here, innerLeft, left)]);
@@ -48,7 +55,10 @@ internal sealed class Backdrop(Survey survey)
         // The first ring is tucked under the terrain, so that no crack opens between the two.
         const float tuck = 6;
         var shake = ring < 2 ? Vector2.Zero : new Vector2(noise.Cell(ring, column), noise.Cell(column, -ring)) * 0.5f;
-        var reach = ring == 0 ? MapGrid.Half - tuck : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1 + shake.X) / (Rings - 1));
+        var reach =
+            ring == 0
+                ? MapGrid.Half - tuck
+                : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1 + shake.X) / (Rings - 1));
         var at = OnSquare((column + shake.Y) / (Sectors * Columns)) * reach;
         return at.AtHeight(survey.Natural.HeightAt(at) - (ring == 0 ? 2 * tuck : 0));
     }
@@ -63,10 +73,10 @@ internal sealed class Backdrop(Survey survey)
     private Colour ColourAt(Vector2 at, float height, float slope)
     {
         var mottle = noise.Swell(at, 140, 2);
-        var colour = Colour.Mix(palette.Open.Colour, palette.Rough.Colour, 0.4f + mottle);
+        var colour = Colour.Mix(palette.Open.Colour, palette.Open.Variation, 0.5f + mottle);
         colour = Colour.Mix(colour, palette.Forest, survey.ForestAt(at, height * 0.6f));
         var bare = Scalar.Ease(1.45f, 1.75f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
-        colour = Colour.Mix(colour, palette.Rock.Colour.Shaded(0.8f), MathF.Max(bare, Scalar.Ease(0.8f, 1, slope)));
+        colour = Colour.Mix(colour, palette.Rock.Colour * Afar, MathF.Max(bare, Scalar.Ease(0.8f, 1, slope)));
         var snow =
             Scalar.Ease(0, 15, height + mottle * 110 - MathF.Max(palette.SnowLine, 130)) * Scalar.Ease(1.25f, 1, slope);
         colour = Colour.Mix(colour, PropColours.Snow, snow);

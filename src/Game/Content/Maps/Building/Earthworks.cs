@@ -40,7 +40,8 @@ internal sealed class Earthworks(MapGrid land, MapGrid shore)
         land.Update(
             (at, height) =>
                 MathF.Max(
-                    height + lifts.At(at) / weights.At(at) * Scalar.Ease(2, 40, shore.At(at)),
+                    height
+                        + lifts.At(at) / weights.At(at) * Scalar.Ease(2, 40, shore.At(at)) * Scalar.Ease(0, 2, height),
                     MathF.Min(height, 1.2f)
                 )
         );

@@ -14,6 +14,9 @@ internal sealed class GroundPainter(Survey survey)
     /// </summary>
     private const float ThickestCoat = 0.88f;
 
+    /// <summary>Draws the snow on ice out into streaks.</summary>
+    private static readonly Vector2 WindBlown = new(0.35f, 1);
+
     private readonly float[,,] splat = new float[Resolution, Resolution, LayerCount];
     private readonly Noise noise = new(survey.Map.Seed + 3);
 
@@ -33,7 +36,7 @@ internal sealed class GroundPainter(Survey survey)
         foreach (var (place, area) in survey.Layout.Places)
             PaintYard(place.Yard, area);
         foreach (var wallow in survey.Layout.Wallows)
-            Fill(Patch.Disc(wallow.Plan, Wallows.Radius + 2.5f), Ground.Mud, fray: 3, softness: 4);
+            Fill(Patch.Disc(wallow.Plan, Wallow.Radius + 2.5f), Ground.Mud, fray: 3, softness: 4);
         return splat;
     }
 
@@ -52,11 +55,16 @@ internal sealed class GroundPainter(Survey survey)
         );
         Coat(x, z, Ground.Road, 0.55f * Scalar.Ease(0.42f, 0.7f, survey.Slope.At(at) + mottle * 0.3f));
         Coat(x, z, Ground.Rock, Scalar.Ease(0.62f, 0.82f, survey.Slope.At(at) + mottle * 0.22f));
-        if (survey.Shore.At(at) > 30)
+        if (height > 2)
             return;
         Coat(x, z, Ground.Shore, Scalar.Ease(1.05f, 0.6f, height + mottle * 0.7f));
         if (survey.Map.Filling == Filling.Ice)
-            Coat(x, z, Ground.Accent, Scalar.Ease(0, -4, survey.Shore.At(at)) * Scalar.Ease(0.6f, 0.15f, mottle));
+            Coat(
+                x,
+                z,
+                Ground.Accent,
+                Scalar.Ease(0, -4, survey.Shore.At(at)) * Scalar.Ease(0.55f, -0.05f, noise.Swell(at * WindBlown, 14, 3))
+            );
     }
 
     private void PaintZone(Zone zone)
@@ -74,7 +82,7 @@ internal sealed class GroundPainter(Survey survey)
         foreach (var (from, to) in road.Zip(road.Skip(1)).Where(leg => !(leg.First.OnBridge && leg.Second.OnBridge)))
         {
             var middle = Patch.Strip(from.Plan, to.Plan, 0);
-            Around(middle, kind.Width / 2 + 3, (x, z, at) =>
+            Around(middle, kind.Width / 2 + (kind.Surface == Ground.Mud ? 9 : 3), (x, z, at) =>
                 offsets[(x, z)] = MathF.Min(offsets.GetValueOrDefault((x, z), float.MaxValue), middle.DistanceTo(at))
             );
         }
@@ -88,7 +96,9 @@ internal sealed class GroundPainter(Survey survey)
 
     private void PaintRoadCell(int x, int z, RoadKind kind, float offset, float mottle)
     {
-        var outside = offset - kind.Width / 2;
+        // A muddy road spreads wherever drivers have tried to get round the worst of it.
+        var spread = kind.Surface == Ground.Mud ? 5 * Scalar.Ease(-0.2f, 0.6f, noise.Swell(PointOf(x, z), 21, 2)) : 0;
+        var outside = offset - kind.Width / 2 - spread;
         var shoulder = kind.Surface == Ground.Road ? 0 : 1.3f;
         // Little-used tracks grow over between the wheel marks.
         var overgrown = kind == RoadKind.Track ? 0.8f * Scalar.Ease(0.9f, 0.2f, offset + mottle * 0.6f) : 0;
@@ -98,7 +108,7 @@ internal sealed class GroundPainter(Survey survey)
                 x,
                 z,
                 Ground.Mud,
-                0.5f * Scalar.Ease(0.15f, 0.6f, noise.Swell(PointOf(x, z), 17, 3)) * Scalar.Ease(0, -2, outside)
+                0.58f * Scalar.Ease(0, 0.55f, noise.Swell(PointOf(x, z), 17, 3)) * Scalar.Ease(0, -2, outside)
             );
         else
             Coat(x, z, kind.Surface, Scalar.Ease(0.8f, -0.8f, outside + (kind.Surface == Ground.Mud ? mottle * 2 : 0)));
@@ -113,22 +123,22 @@ internal sealed class GroundPainter(Survey survey)
             if (paved)
                 Fill(patch with { Rounding = 6 }, Ground.Road, fray: 2, softness: 2);
             Fill(patch, surface, fray: paved ? 0 : 4, softness: paved ? 1.5f : 3);
-            if (!paved)
-                Around(patch, 0, (x, z, at) => Wear(x, z, at, patch));
+            Around(patch, 0, (x, z, at) => Wear(x, z, at, patch, paved));
         }
     }
 
     /// <summary>Damp and weedy patches, which keep a big yard from looking swept.</summary>
-    private void Wear(int x, int z, Vector2 at, Patch yard)
+    private void Wear(int x, int z, Vector2 at, Patch yard, bool paved)
     {
-        var wear = noise.Swell(at, 15, 3) * Scalar.Ease(0, -3, yard.DistanceTo(at));
-        Coat(x, z, Ground.Mud, 0.5f * Scalar.Ease(0.12f, 0.55f, wear));
-        Coat(
-            x,
-            z,
-            Ground.Open,
-            0.75f * Scalar.Ease(-0.2f, -0.5f, wear) * Scalar.Ease(4, 9, MathF.Abs(yard.ToLocal(at).X))
-        );
+        var wear = noise.Swell(at, 13, 3) * Scalar.Ease(0, -3, yard.DistanceTo(at));
+        Coat(x, z, paved ? Ground.Road : Ground.Mud, 0.55f * Scalar.Ease(0, 0.45f, wear));
+        if (!paved)
+            Coat(
+                x,
+                z,
+                Ground.Open,
+                0.8f * Scalar.Ease(0, -0.3f, wear) * Scalar.Ease(5, 16, MathF.Abs(yard.ToLocal(at).X))
+            );
     }
 
     private void Fill(Patch area, Ground surface, float fray, float softness) =>

@@ -5,6 +5,8 @@ internal sealed class NaturalLand(MapDefinition map)
 {
     /// <summary>Away from the water the land stays at least this far above it.</summary>
     private const float DryHeight = 2;
+    private const float PoolBed = -0.6f;
+    private const float HighestTerrace = 125;
     private const float RimStart = 385;
     private const float RimCrest = 545;
     private const float RangesStart = 640;
@@ -19,7 +21,7 @@ internal sealed class NaturalLand(MapDefinition map)
         var height = relief.Base + Rolling(point) + Surroundings(point);
         foreach (var form in relief.Forms)
             height = form(point, height, noise);
-        return CutByWater(point, KeptDry(Terraced(point, height)));
+        return CutByWater(point, Flooded(point, KeptDry(Terraced(point, height))));
     }
 
     public float ShoreDistance(Vector2 point)
@@ -32,7 +34,8 @@ internal sealed class NaturalLand(MapDefinition map)
 
     private float Rolling(Vector2 point)
     {
-        var height = relief.Hills * 1.5f * noise.Swell(point, relief.HillSize, 4) + relief.Hummocks * noise.Swell(point, 24, 2);
+        var height =
+            relief.Hills * 1.5f * noise.Swell(point, relief.HillSize, 4) + relief.Hummocks * noise.Swell(point, 24, 2);
         if (relief.Crags > 0)
             height += relief.Crags * noise.Crests(point, 240, 4) * Scalar.Ease(-0.3f, 0.35f, noise.Swell(point, 330));
         if (relief.Dunes > 0)
@@ -51,10 +54,10 @@ internal sealed class NaturalLand(MapDefinition map)
         var rim = Scalar.Ease(RimStart, RimCrest, outward + 55 * noise.Swell(point, 170));
         var ranges = Scalar.Ease(RangesStart, RangesCrest, outward);
         return relief.Rim * rim * (0.55f + 0.75f * noise.Crests(point, 260, 4))
-            + (ranges > 0 ? relief.Peaks * MathF.Sqrt(ranges) * 1.9f * Squared(noise.Crests(point, 1000, 4)) : 0);
+            + (ranges > 0 ? relief.Peaks * MathF.Sqrt(ranges) * 1.5f * Steepened(noise.Crests(point, 1500, 5)) : 0);
     }
 
-    private static float Squared(float value) => value * value;
+    private static float Steepened(float crest) => crest * MathF.Sqrt(crest);
 
     private float Terraced(Vector2 point, float height)
     {
@@ -62,11 +65,20 @@ internal sealed class NaturalLand(MapDefinition map)
             return height;
         var steps = height / relief.Terraces + 0.25f * noise.Swell(point, 60, 2);
         var stepped = (MathF.Floor(steps) + Scalar.Ease(0.55f, 1, steps - MathF.Floor(steps))) * relief.Terraces;
-        return Scalar.Mix(height, stepped, 0.8f);
+        return Scalar.Mix(height, stepped, 0.8f * Scalar.Ease(HighestTerrace, HighestTerrace * 0.7f, height));
     }
 
     private static float KeptDry(float height) =>
         height >= 2 * DryHeight ? height : DryHeight + DryHeight * DryHeight / (3 * DryHeight - height);
+
+    private float Flooded(Vector2 point, float height) =>
+        relief.IsSwampy
+            ? Scalar.Mix(
+                height * 0.55f,
+                PoolBed,
+                Scalar.Ease(-0.22f, 0.16f, noise.Swell(point, 62, 3)) * Scalar.Ease(9, 5, height)
+            )
+            : height;
 
     private float CutByWater(Vector2 point, float land)
     {
@@ -77,7 +89,10 @@ internal sealed class NaturalLand(MapDefinition map)
             var depth = map.Filling == Filling.Ice ? 0 : water.Depth;
             var bank = shore < 0 ? depth * 1.3f * shore / (7 - shore) : DryHeight * shore / (6 + shore);
             // Valleys widen toward the horizon, or rivers would leave the map through slots.
-            height = MathF.Min(height, Scalar.Mix(bank, land, Scalar.Ease(0, water.Valley * (1 + beyond / 130), shore)));
+            height = MathF.Min(
+                height,
+                Scalar.Mix(bank, land, Scalar.Ease(0, water.Valley * (1 + beyond / 130), shore))
+            );
         }
         return height;
     }

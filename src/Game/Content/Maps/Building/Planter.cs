@@ -37,10 +37,10 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     {
         var (forest, shore) = (survey.Forest.At(at), survey.Shore.At(at));
         // A row of trees stands back from every road, so that there is always one to winch from.
-        var lone = LoneTrees * (survey.Clearance.At(at) < 12 || shore < 16 ? 6 : 1);
+        var lone = LoneTrees * (survey.Clearance.At(at) < 12 || shore < 16 ? 5 : MathF.Min(flora.Forest * 3, 1));
         if (survey.ZoneAt(at) is { Trees: 0 } || survey.Slope.At(at) > 0.8f || survey.Heights.At(at) > flora.TreeLine)
             lone = 0;
-        if (roll > MathF.Max(forest * 0.88f, lone) || !IsDry(at))
+        if (roll > MathF.Max(forest * 0.88f, lone) || !IsDry(at) || survey.IsInVista(at))
             return null;
         return Stand(forest < 0.55f || shore < 16 ? flora.Fringe : flora.Trees, at);
     }
@@ -64,12 +64,10 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     private Species? Rock(Vector2 at, float roll)
     {
         var (rocks, slope) = (flora.Rocks, survey.Slope.At(at));
-        if (survey.ZoneAt(at) is { Trees: 0 })
+        if (survey.ZoneAt(at) is { Trees: 0 } || (survey.Map.Filling == Filling.Ice && survey.Shore.At(at) < -4))
             return null;
         if (slope > 0.6f)
-            return roll < 0.16f * MathF.Sqrt(flora.Stoniness) ? rocks.Crag
-                : roll < 0.3f ? rocks.Boulder
-                : null;
+            return roll < 0.2f + 0.5f * noise.Swell(at, 45) && slope < 1.5f ? rocks.Crag : null;
         var chance =
             0.012f
             + 0.3f * Scalar.Ease(0.35f, 0.6f, noise.Swell(at, 60))
@@ -77,7 +75,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         var share = roll / (chance * flora.Stoniness);
         return share > 1 ? null
             : share > 0.5f ? rocks.Slab
-            : share > 0.04f ? rocks.Boulder
+            : share > 0.04f || survey.IsInVista(at) ? rocks.Boulder
             : rocks.Crag;
     }
 
@@ -88,7 +86,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             return survey.Heights.At(at) > -0.35f && clearance > 3 && roll < noise.Swell(at, 22) * 2 + 0.15f
                 ? Stand(flora.Waterside, at)
                 : null;
-        if (clearance is > -1 and < 1.5f && roll > 0.86f)
+        if (clearance is > -1 and < 1.5f && roll > 0.86f && Soil(at) + Share(at, Ground.Road) > 0.9f)
             return flora.Rocks.Pebbles;
         var chance =
             Scalar.Mix(0.95f, 0.2f, clearance / 24) * (0.8f + noise.Swell(at, 9)) * (1 - 0.6f * survey.Forest.At(at));
@@ -109,11 +107,10 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     private bool IsDry(Vector2 at) => survey.Heights.At(at) > WaterBody.Level + 0.55f;
 
     /// <summary>The share of the ground that things can grow on.</summary>
-    private float Soil(Vector2 at)
-    {
-        var (x, z) = ((int)(at.X + MapGrid.Half), (int)(at.Y + MapGrid.Half));
-        return splat[z, x, (int)Ground.Open] + splat[z, x, (int)Ground.Rough];
-    }
+    private float Soil(Vector2 at) => Share(at, Ground.Open) + Share(at, Ground.Rough);
+
+    private float Share(Vector2 at, Ground ground) =>
+        splat[(int)(at.Y + MapGrid.Half), (int)(at.X + MapGrid.Half), (int)ground];
 
     /// <summary>One of the species, so that like mostly stands beside like.</summary>
     private Species? Stand(IReadOnlyList<Species> species, Vector2 at, float size = 80)
@@ -161,7 +158,9 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     {
         var height = MapGrid.Margin(at) >= 0 ? survey.Heights.At(at) : survey.Natural.HeightAt(at) - 1.5f;
         var up = species.HugsGround ? (-survey.Heights.GradientAt(at)).AtHeight(1) : new((warmth - 0.5f) * 0.07f, 1, 0);
-        var tint = new Colour(0.9f + 0.1f * warmth, 0.97f, 1 - 0.1f * warmth).Shaded(0.86f + 0.14f * brightness);
+        var tint = survey.Map.IsWinter
+            ? Colour.White
+            : new Colour(0.9f + 0.1f * warmth, 0.97f, 1 - 0.1f * warmth).Shaded(0.86f + 0.14f * brightness);
         return new(at.AtHeight(height), Rotations.Between(Vectors.Up, up) * Rotations.Yaw(360 * turn), scale, tint);
     }
 }

@@ -1,25 +1,122 @@
 namespace Krvl.Game;
 
-/// <summary>What is too fine for the splat: wheel marks, painted lines and rails, as meshes that lie on the roads.</summary>
+/// <summary>What is too fine for the splat: wheel marks, paint, slabs and rails, on roads and in yards.</summary>
 internal sealed class RoadDressing(Survey survey)
 {
     private const int PointsInStretch = 24;
 
-    /// <summary>Metres above the ground.</summary>
-    private const float Lift = 0.035f;
-
-    private static readonly Material Stain = new() { Blending = Blending.Transparent };
+    /// <summary>Metres from a truck's middle to its wheels.</summary>
+    private const float HalfTrack = 1.05f;
+    private const float SlabSide = 4;
 
     private readonly Noise noise = new(survey.Map.Seed + 6);
+    private readonly Palette palette = survey.Map.Palette;
 
     public IEnumerable<MeshPart> Build() =>
-        from line in survey.Layout.Network.Lines
-        from start in Enumerable.Range(0, (line.Length + PointsInStretch - 2) / PointsInStretch)
-        let stretch = Enumerable
-            .Range(start * PointsInStretch, PointsInStretch + 1)
-            .Where(i => i < line.Length)
-            .ToArray()
-        select line[0].Kind == RoadKind.Railway ? Rails(line[stretch[0]], line[stretch[^1]]) : Marks(line, stretch);
+        [
+            .. survey.Layout.Network.Lines.SelectMany(Dress),
+            .. survey.Layout.Places.Select(each => Dress(each.Key.Yard, each.Value)),
+        ];
+
+    private IEnumerable<MeshPart> Dress(RoadPoint[] line)
+    {
+        var (kind, path) = (line[0].Kind, Array.ConvertAll(line, point => point.Plan));
+        for (var first = 0; first < line.Length - 1; first += PointsInStretch)
+        {
+            var last = Math.Min(first + PointsInStretch, line.Length - 1);
+            if (kind == RoadKind.Railway)
+            {
+                yield return Rails(line[first], line[last]);
+                continue;
+            }
+            var marks = new GroundMarks(survey.Heights, noise);
+            foreach (var stripe in kind == RoadKind.Paved ? Lines(kind) : Ruts(kind))
+                marks.Draw(stripe, path, first, last, i => i > 0 && i < line.Length - 1 && IsMarked(line[i]));
+            yield return marks.ToPart();
+        }
+    }
+
+    private bool IsMarked(RoadPoint point) =>
+        !point.OnBridge
+        && point.Height > WaterBody.Level + 0.1f
+        && !(point.AtJunction && point.Kind == RoadKind.Paved)
+        && survey.Layout.Wallows.All(wallow => Vector2.Distance(wallow.Plan, point.Plan) > Wallow.Radius + 2)
+        && !survey.Layout.Places.Any(each =>
+            each.Key.Yard.IsPaved == (point.Kind != RoadKind.Paved) && each.Value.DistanceTo(point.Plan) < 0
+        );
+
+    private static Stripe[] Lines(RoadKind kind)
+    {
+        var edge = new Stripe(kind.Width / 2 - 0.8f, 0.14f, 0.02f, PropColours.Chalk.WithAlpha(0.65f));
+        var worn = new Stripe(1.7f, 0.8f, 0.7f, Colour.Black.WithAlpha(0.13f), Wander: 0.3f);
+        return [.. worn.Paired(), .. edge.Paired(), edge with { Offset = 0, IsDashed = true }];
+    }
+
+    /// <summary>A pale crown, two sets of old wheel marks and a fresh one with dust thrown up beside it.</summary>
+    private Stripe[] Ruts(RoadKind kind)
+    {
+        var ground = palette.Layers[(int)kind.Surface].Colour;
+        var rut = new Stripe(HalfTrack, 0.34f, 0.13f, ground.Shaded(0.6f).WithAlpha(0.62f), Wander: 0.55f);
+        var dust = rut with { Width = 0.7f, Blur = 0.35f, Colour = ground.Shaded(1.22f).WithAlpha(0.5f) };
+        var old = new Stripe(HalfTrack, 0.22f, 0.1f, ground.Shaded(0.68f).WithAlpha(0.36f), Wander: kind.Width * 0.36f);
+        return
+        [
+            .. dust.Paired(),
+            .. old.Paired(),
+            .. (old with { Wander = kind.Width * 0.25f }).Paired(),
+            .. rut.Paired(),
+        ];
+    }
+
+    private MeshPart Dress(YardPlan yard, Patch area)
+    {
+        var marks = new GroundMarks(survey.Heights, noise);
+        foreach (var (_, centre, halfSize) in yard.Grounds.Where(ground => ground.Surface == Ground.Paving))
+            LaySlabs(marks, area, centre, halfSize);
+        foreach (var (centre, size, colour) in yard.Paintwork)
+            marks.Fill(area, centre, size, colour);
+
+        var ground = yard.IsPaved ? palette.Paving.Colour : palette.Road.Colour;
+        var tyres = new Stripe(HalfTrack, 0.28f, 0.1f, ground.Shaded(0.6f).WithAlpha(0.42f), Wander: 0.4f);
+        var stops = yard.Pads.Where(pad => pad.Kind != SiteKind.Gate).Select(pad => new Vector2(pad.X, pad.Z));
+        foreach (var stop in stops.Concat(yard.Spawns.Where((_, i) => i % 3 == 1)))
+        {
+            // A swing off the lane to the stop and back, within the bare ground.
+            var reach = yard.Grounds[0].HalfSize.Y;
+            Waypoint[] swing =
+            [
+                (0, stop.Y - 26),
+                (0, stop.Y - 18),
+                (stop.X, stop.Y - 8),
+                (stop.X, stop.Y + 8),
+                (0, stop.Y + 18),
+                (0, stop.Y + 26),
+            ];
+            var path = new Spline(swing.Select(each => area.ToWorld(each.At)), spacing: 2).Points;
+            foreach (var stripe in tyres.Paired())
+                marks.Draw(stripe, path, 0, path.Length - 1, i =>
+                    i > 0 && i < path.Length - 1 && MathF.Abs(area.ToLocal(path[i]).Y) < reach
+                );
+        }
+        return marks.ToPart();
+    }
+
+    /// <summary>Concrete slabs, each weathered to its own shade, with the dark paving showing in the joints.</summary>
+    private void LaySlabs(GroundMarks marks, Patch area, Vector2 centre, Vector2 halfSize)
+    {
+        var (columns, rows) = ((int)(2 * (halfSize.X - 1) / SlabSide), (int)(2 * (halfSize.Y - 1) / SlabSide));
+        for (var row = 0; row < rows; row++)
+        for (var column = 0; column < columns; column++)
+        {
+            var at = centre + new Vector2(column - (columns - 1) / 2f, row - (rows - 1) / 2f) * SlabSide;
+            marks.Fill(
+                area,
+                at,
+                new(SlabSide - 0.09f),
+                PropColours.Concrete.WithAlpha(0.26f + 0.16f * noise.Cell(column, row))
+            );
+        }
+    }
 
     private static MeshPart Rails(RoadPoint from, RoadPoint to)
     {
@@ -35,70 +132,4 @@ internal sealed class RoadDressing(Survey survey)
             Material.Matt
         );
     }
-
-    private MeshPart Marks(RoadPoint[] line, int[] stretch)
-    {
-        var (vertices, indices) = (new List<Vertex>(), new List<int>());
-        foreach (var stripe in StripesOf(line[0].Kind))
-        {
-            foreach (var i in stretch)
-            {
-                var first = vertices.Count;
-                vertices.AddRange(Across(line, i, stripe));
-                for (var k = first; k < first + 3 && i > stretch[0] && !(stripe.IsDashed && i % 3 != 0); k++)
-                    indices.AddRange(k - 4, k, k + 1, k - 4, k + 1, k - 3);
-            }
-        }
-        return new(new([.. vertices], [.. indices]), Stain);
-    }
-
-    private Stripe[] StripesOf(RoadKind kind)
-    {
-        if (kind == RoadKind.Paved)
-        {
-            var edge = new Stripe(kind.Width / 2 - 0.7f, 0.14f, 0.02f, PropColours.Chalk.WithAlpha(0.6f), Wander: 0);
-            return [edge, edge with { Offset = -edge.Offset }, edge with { Offset = 0, IsDashed = true }];
-        }
-        var ground = survey.Map.Palette.Layers[(int)kind.Surface].Colour;
-        var rut = new Stripe(1.05f, 0.25f, 0.3f, ground.Shaded(0.58f).WithAlpha(0.5f), Wander: 0.5f);
-        var old = new Stripe(1.05f, 0.1f, 0.25f, ground.Shaded(0.66f).WithAlpha(0.33f), Wander: kind.Width * 0.3f);
-        return [rut, rut with { Offset = -rut.Offset }, old, old with { Offset = -old.Offset }];
-    }
-
-    private IEnumerable<Vertex> Across(RoadPoint[] line, int index, Stripe stripe)
-    {
-        var point = line[index];
-        var right = Bearing
-            .Toward(line[Math.Max(index - 1, 0)].Plan, line[Math.Min(index + 1, line.Length - 1)].Plan)
-            .RightOf();
-        var middle = stripe.Offset + stripe.Wander * noise.Swell(point.Plan, 28 + stripe.Wander * 9);
-        var hidden =
-            point.OnBridge
-            || index == 0
-            || index == line.Length - 1
-            || point.Height <= WaterBody.Level + 0.1f
-            || (point.AtJunction && point.Kind == RoadKind.Paved)
-            || survey.Layout.Wallows.Any(wallow => Vector2.Distance(wallow.Plan, point.Plan) < Wallows.Radius + 2);
-        var strength = hidden ? 0 : Scalar.Saturate(0.8f + noise.Swell(point.Plan + right * stripe.Offset * 9, 14));
-        return from step in (int[])[-2, -1, 1, 2]
-            let isRim = Math.Abs(step) == 2
-            let at = point.Plan + right * (middle + Math.Sign(step) * (stripe.Width / 2 + (isRim ? stripe.Blur : 0)))
-            let colour = stripe.Colour.WithAlpha(isRim ? 0 : stripe.Colour.A * strength)
-            select new Vertex(
-                at.AtHeight(survey.Heights.At(at) + Lift),
-                (-survey.Heights.GradientAt(at)).AtHeight(1).Unit(),
-                default,
-                colour.ToRgba()
-            );
-    }
-
-    /// <summary>A band along a road. All lengths are metres across the road.</summary>
-    private sealed record Stripe(
-        float Offset,
-        float Width,
-        float Blur,
-        Colour Colour,
-        float Wander,
-        bool IsDashed = false
-    );
 }

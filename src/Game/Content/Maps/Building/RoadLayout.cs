@@ -3,13 +3,13 @@ namespace Krvl.Game;
 /// <summary>Lays a map's roads out on the plan: their lines and junctions, and the yards, bridges and wallows on them.</summary>
 internal sealed class RoadLayout
 {
-    /// <summary>The radius of the level ground that a mud tile lies in.</summary>
-    public const float WallowRadius = 14;
+    /// <summary>Metres that a wallow keeps from water and from other level stretches.</summary>
+    private const float WallowMargin = 30;
 
     private const float JoinDistance = 60;
     private const float JunctionRadius = 11;
     private const float MeanderLength = 46;
-    private const float WallowSpacing = 46;
+    private const float WallowSpacing = 50;
     private const int WallowsPerRoad = 5;
 
     /// <summary>A bridge starts this far from the shore, in metres.</summary>
@@ -98,7 +98,7 @@ internal sealed class RoadLayout
             var at = Vector2.Lerp(from, to, (float)bend / bends);
             // Roads keep their line near water, so that they cross it where the definition means them to.
             var side = (bend + (int)from.X) % 2 == 0 ? 1 : -1;
-var sway = side * noise.Cell((int)at.X, (int)at.Y) * kind.Meander * Scalar.Ease(10, 50, shore.At(at));
+            var sway = side * noise.Cell((int)at.X, (int)at.Y) * kind.Meander * Scalar.Ease(10, 50, shore.At(at));
             yield return at + Bearing.Toward(from, to).RightOf() * sway;
         }
     }
@@ -162,12 +162,12 @@ var sway = side * noise.Cell((int)at.X, (int)at.Y) * kind.Meander * Scalar.Ease(
         foreach (var point in middleFirst.Where(HasRoom).Take(WallowsPerRoad))
         {
             Wallows.Add(point);
-            Level(Patch.Disc(point.Plan, WallowRadius - RoadPoint.Spacing));
+            Level(Wallow.GroundAround(point));
         }
 
         bool HasRoom(RoadPoint point) =>
-            shore.At(point.Plan) > 2 * WallowRadius
-            && taken.All(other => Vector2.Distance(other, point.Plan) > 2 * WallowRadius)
+            shore.At(point.Plan) > WallowMargin
+            && taken.All(other => Vector2.Distance(other, point.Plan) > WallowMargin)
             && Wallows.All(other => Vector2.Distance(other.Plan, point.Plan) > WallowSpacing);
     }
 

@@ -7,6 +7,7 @@ internal sealed class Survey
     private const float ClearanceRange = 24;
 
     private readonly Noise noise;
+    private readonly Patch[] vistas;
 
     public Survey(MapDefinition map)
     {
@@ -18,6 +19,10 @@ internal sealed class Survey
         MoveEarth();
         Slope = new(point => Heights.GradientAt(point).Length());
         MeasureClearance();
+        vistas =
+        [
+            .. map.Outlooks.Select(outlook => Patch.Strip(outlook.StandpointOn(Layout.Network), outlook.Toward.At, 0)),
+        ];
         Forest = new(point => ForestAt(point, Heights.At(point)) * Scalar.Ease(1.05f, 0.75f, Slope.At(point)));
     }
 
@@ -55,6 +60,23 @@ internal sealed class Survey
         return density;
     }
 
+    /// <summary>Whether something tall here would stand in the way of one of the map's outlooks.</summary>
+    public bool IsInVista(Vector2 point)
+    {
+        const float depth = 110;
+        foreach (var vista in vistas)
+        {
+            var local = vista.ToLocal(point) + vista.HalfSize;
+            if (
+                local.Y > -6
+                && local.Y < MathF.Min(depth, 2 * vista.HalfSize.Y)
+                && MathF.Abs(local.X) < 8 + local.Y * 0.22f
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The last zone that holds the point.</summary>
     public Zone? ZoneAt(Vector2 point)
     {
@@ -78,7 +100,7 @@ internal sealed class Survey
         works.SwayCountry();
 
         foreach (var wallow in Layout.Wallows)
-            works.Level(Patch.Disc(wallow.Plan, RoadLayout.WallowRadius), wallow.Height);
+            works.Level(Wallow.GroundAround(wallow), wallow.Height);
         foreach (var feature in Map.Features.Where(feature => feature.Levelled))
             works.Level(feature.Area, MathF.Max(Heights.At(feature.At), 0.6f));
         works.Dig();
@@ -86,7 +108,7 @@ internal sealed class Survey
         foreach (var (from, to) in Layout.Bridges)
             ClearUnderBridge(Patch.Strip(from.Plan, to.Plan, 0), from.Height);
         foreach (var wallow in Layout.Wallows)
-            Wallows.Hollow(Heights, wallow);
+            Wallow.Hollow(Heights, wallow);
     }
 
     /// <summary>Takes away the banks that have spilt from the abutments into the river.</summary>
@@ -104,7 +126,7 @@ internal sealed class Survey
         [
             .. Layout.Network.Legs.Select(leg => Patch.Strip(leg.From.Plan, leg.To.Plan, leg.From.Kind.Width / 2)),
             .. Layout.Places.Values,
-            .. Layout.Wallows.Select(wallow => Patch.Disc(wallow.Plan, Wallows.Radius)),
+            .. Layout.Wallows.Select(wallow => Patch.Disc(wallow.Plan, Wallow.Radius)),
             .. Map.Features.Select(feature => feature.Area).Where(area => area.Rounding > 0),
         ];
         foreach (var patch in taken)

@@ -35,7 +35,8 @@ public static class Dunes
             {
                 Base = 6,
                 Hills = 6,
-                Dunes = 15,
+                Dunes = 17,
+                Hummocks = 0.2f,
                 Rim = 34,
                 Peaks = 130,
                 Forms = [Mesa(-170, 60, 80, 30), Mesa(330, 350, 110, 40)],
@@ -79,14 +80,14 @@ public static class Dunes
             Zones = [Zone.Of(Trees.Palm, 9, 125, 20, 66), Zone.Of(Trees.Palm, 11, -40, 310, 45)],
             Features =
             [
-                Feature.Landmark(Landmarks.Pyramid, 150, 300, 20),
-                Feature.Landmark(Landmarks.Ruin, 85, 200, 30),
+                Feature.Landmark(Landmarks.Pyramid, 120, 255, 20),
+                Feature.Landmark(Landmarks.Ruin, 65, 240, 30),
                 Feature.Landmark(Landmarks.Ruin, -10, -90, 100),
                 Feature.Landmark(Landmarks.PumpJack, -215, 190, 40),
                 Feature.Landmark(Landmarks.PumpJack, -250, 130, 100),
                 Feature.Landmark(Landmarks.Derrick, -190, 235),
             ],
-            Outlooks = [new((45, -85), (100, 80)), new((45, 130), (140, 300)), new((-130, 300), (-250, 190))],
+            Outlooks = [new((45, -85), (100, 80)), new((110, 172), (115, 255)), new((-130, 300), (-250, 190))],
             Sounds = Soundscape.Desert,
         };
 }

@@ -29,6 +29,7 @@ public static class Farmland
             Relief = new()
             {
                 Base = 9,
+                Hummocks = 0.4f,
                 Hills = 10,
                 HillSize = 300,
                 Rim = 36,
@@ -82,7 +83,8 @@ public static class Farmland
             ],
             Zones =
             [
-                Wheat(-175, 20, 110, 90),
+                Zone.Glade(-205, -25, 45),
+                Wheat(-172, 10, 125, 100),
                 Wheat(-335, -60, 120, 150),
                 Wheat(-165, 160, 130, 130),
                 Wheat(160, 190, 170, 100),
@@ -106,7 +108,7 @@ public static class Farmland
                 Feature.Landmark(Landmarks.WindTurbine, 400, 40, -100),
                 Feature.Landmark(Landmarks.WindTurbine, 370, 320, -100),
             ],
-            Outlooks = [new((-252, -30), (-200, 80)), new((-90, -55), (60, -70)), new((240, 275), (100, 230))],
+            Outlooks = [new((-252, -5), (-205, 85)), new((-90, -55), (60, -70)), new((235, 235), (60, 225))],
         };
 
     private static Zone Wheat(float x, float z, float width, float length) =>

@@ -24,7 +24,8 @@ public static class IceField
             {
                 Rock = Layer(GroundPattern.Ice, 0x6CB0D8, 0xA0D2EC) with { Gloss = 0.6f },
                 Road = Layer(GroundPattern.Dirt, 0xA8B8CC, 0xBCCADA),
-                Accent = Layer(GroundPattern.Ice, 0x3C8CC0, 0x74BCDE) with { Gloss = 1 },
+                Mud = Winter.Mud with { Colour = Colour.Hex(0x4A4848), Variation = Colour.Hex(0x5E5C60) },
+                Accent = Layer(GroundPattern.Ice, 0x78B4D8, 0xA8D4EA) with { Gloss = 1 },
                 Forest = Colour.Hex(0xCCDCEC),
             },
             IsWinter = true,
@@ -85,7 +86,7 @@ public static class IceField
                 Feature.Landmark(Landmarks.Derrick, 150, 215),
                 Feature.Afloat(Landmarks.Boat, -40, 20, 50),
             ],
-            Outlooks = [new((-130, -55), (20, 40)), new((-258, -60), (-265, 40)), new((210, 140), (20, 20))],
+            Outlooks = [new((-95, -40), (-20, 70)), new((-258, -60), (-265, 40)), new((210, 140), (20, 20))],
             Sounds = Soundscape.Frost,
         };
 

@@ -83,6 +83,6 @@ public static class LakesideTown
                 Feature.Afloat(Landmarks.Boat, 60, 200, 70),
                 Feature.Afloat(Landmarks.Boat, 130, 240, -30),
             ],
-            Outlooks = [new((-110, 85), (20, 95)), new((85, 58), (160, 190)), new((-230, -170), (-190, -90))],
+            Outlooks = [new((-110, 85), (20, 95)), new((85, 58), (160, 190)), new((-228, -150), (-200, -105))],
         };
 }

@@ -47,10 +47,12 @@ public static class Marshes
             Relief = new()
             {
                 Base = 2,
+                IsSwampy = true,
+                Hummocks = 0.6f,
                 Hills = 4,
                 HillSize = 110,
-                Rim = 26,
-                Peaks = 90,
+                Rim = 46,
+                Peaks = 150,
             },
             Waters =
             [
@@ -70,7 +72,7 @@ public static class Marshes
                 Trees = [Trees.Snag, Trees.Birch, Trees.Willow, Trees.Willow],
                 Fringe = [Trees.Snag, Trees.Willow, Trees.Snag],
                 Shrubs = [Undergrowth.Bush, Undergrowth.Sagebrush],
-                Grasses = [Undergrowth.Reeds, Undergrowth.DarkGrass, Undergrowth.DryGrass, Undergrowth.Reeds],
+                Grasses = [Undergrowth.Reeds, Undergrowth.DarkGrass, Undergrowth.DarkGrass, Undergrowth.DryGrass],
                 Waterside = [Undergrowth.Reeds],
                 Rocks = Rocks.Mossy,
                 Stoniness = 0.15f,
@@ -109,7 +111,7 @@ public static class Marshes
                 Feature.Landmark(Landmarks.Watchtower, 75, 60),
                 Feature.Landmark(Houses.DarkCabin, -50, -20, 90),
             ],
-            Outlooks = [new((-80, 345), (60, 290)), new((-160, -100), (0, -90)), new((310, 190), (180, 110))],
+            Outlooks = [new((-80, 345), (60, 290)), new((-160, 90), (-185, 260)), new((335, -50), (300, -200))],
             Sounds = Soundscape.Marsh,
         };
 

@@ -29,8 +29,8 @@ public static class MountainPass
                 Base = 14,
                 Hills = 12,
                 Crags = 26,
-                Rim = 135,
-                Peaks = 820,
+                Rim = 95,
+                Peaks = 680,
                 Forms =
                 [
                     Hill(30, 260, 330, 38),
@@ -84,7 +84,7 @@ public static class MountainPass
                 Feature.Landmark(Landmarks.RadioMast, LiftHead.X + 32, LiftHead.Y),
                 Feature.Landmark(Houses.LogCabin, LiftHead.X - 26, LiftHead.Y - 6, 180),
             ],
-            Outlooks = [new((-255, -120), (-130, 80)), new((-70, 285), (60, 250)), new((90, -295), (-20, -60))],
+            Outlooks = [new((-70, 285), (60, 262)), new((320, -75), (290, 130)), new((-10, -240), (-10, -30))],
             Sounds = Soundscape.Frost,
         };
 }

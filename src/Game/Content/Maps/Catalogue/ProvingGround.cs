@@ -58,8 +58,9 @@ public static class ProvingGround
                     (-200, 190),
                     (-215, 0),
                     (-200, -220),
-                    (-110, -330),
-                    (0, -340),
+                    (-120, -330),
+                    (-50, -360),
+                    (0, -350),
                     Camp
                 ),
                 Road.Muddy((0, -150), (100, -160), (190, -120), (200, 40), (185, 180), (90, 205), (0, 165)),
@@ -81,7 +82,20 @@ public static class ProvingGround
                 HardIce.Sheet(Ice.X, Ice.Y, IceSide),
                 Feature.Landmark(Landmarks.ControlTower, 28, -120, -90),
                 Feature.Landmark(Works.Hangar, -35, -150, 90),
+                .. new[] { Slope20, Slope30, Ice - new Vector2(0, 30), RockGarden - new Vector2(0, 28) }.SelectMany(
+                    Gateway
+                ),
             ],
-            Outlooks = [new((0, -110), (-100, -20)), new((0, 30), (95, 95)), new((150, -145), (220, -40))],
+            Outlooks = [new((-60, -100), (-105, -40)), new((-65, 55), (-100, 95)), new((40, -110), (95, 60))],
         };
+
+    /// <summary>Flags and tyres to mark where a trial begins.</summary>
+    private static IEnumerable<Feature> Gateway(Vector2 start) =>
+        from side in (float[])[-12, 12]
+        from mark in (Feature[])
+            [
+                Feature.Landmark(Furniture.Flag, start.X + side, start.Y - 9),
+                Feature.Landmark(Stock.Tyres, start.X + side, start.Y - 12),
+            ]
+        select mark;
 }

@@ -18,11 +18,12 @@ public static class RiverValley
     public static MapDefinition Map { get; } =
         new("MAP8", Seed: 8)
         {
-            Palette = Summer with { SnowLine = 300 },
+            Palette = Summer with { SnowLine = 270 },
             Relief = new()
             {
-                Base = 15,
-                Hills = 17,
+                Base = 19,
+                Hills = 22,
+                Crags = 9,
                 Rim = 62,
                 Peaks = 560,
                 Forms =
@@ -99,6 +100,7 @@ public static class RiverValley
                 Zone.Glade(-30, -150, 55),
                 Zone.Glade(110, 40, 50),
                 Zone.Glade(10, 185, 45),
+                Zone.Of(Rocks.Granite.Boulder, 9, 80, 150, 34),
                 Zone.Wood(-170, -110, 55),
                 Zone.Of(Deadwood.Stump, 6, -270, 335, 35),
                 Zone.Of(Deadwood.HayBale, 17, 265, -10, 45),
@@ -112,10 +114,10 @@ public static class RiverValley
             ],
             Outlooks =
             [
-                new((5, 222), (150, 250)),
-                new((-100, -160), (-10, 60)),
-                new((170, -85), (170, 40)),
-                new((-45, -70), (120, -30)),
+                new((-5, 215), (120, 222)),
+                new((-110, -200), (-60, 0)),
+                new((170, -85), (175, 40)),
+                new((-55, -72), (120, -30)),
             ],
         };
 }

@@ -8,10 +8,11 @@ public static class VolcanicQuarry
 {
     public static readonly Lake[] Pools =
     [
-        Pool(0, 0, 55),
-        Pool(120, 110, 30),
-        Pool(-120, -60, 26),
-        Pool(150, -120, 24),
+        Pool(-5, -20, 68),
+        Pool(150, 100, 38),
+        Pool(-125, -60, 34),
+        Pool(165, -130, 36),
+        Pool(-50, -215, 32),
     ];
 
     private static readonly Place Camp = new(Settlements.Camp, -240, -230);
@@ -34,7 +35,7 @@ public static class VolcanicQuarry
                 Rock = Layer(GroundPattern.Rock, 0x383436, 0x54443E),
                 Shore = Layer(GroundPattern.Rock, 0x201A1A, 0x4A2014),
                 Mud = Summer.Mud with { Colour = Colour.Hex(0x2C2622), Variation = Colour.Hex(0x3A3028) },
-                Accent = Layer(GroundPattern.Sand, 0xC8B040, 0xB08838),
+
                 Shallows = Colour.Hex(0xD83C0C),
                 Deeps = Colour.Hex(0xFF8418),
                 Forest = Colour.Hex(0x3A3432),
@@ -47,7 +48,7 @@ public static class VolcanicQuarry
                 Terraces = 9,
                 Rim = 55,
                 Peaks = 330,
-                Forms = [Hill(0, 0, 250, -34), Volcano(20, 560, 330, 215)],
+                Forms = [Hill(0, -30, 330, -40), Volcano(20, 500, 290, 150)],
             },
             Waters = Pools,
             Filling = Filling.Lava,
@@ -83,26 +84,29 @@ public static class VolcanicQuarry
                     Camp
                 ),
                 Road.Dirt((215, 200), (260, 230), Compound),
-                Road.Muddy((-245, -120), (-130, -150), (20, -130), (110, -40), (210, -20), (315, -50)),
-                Road.Track((-275, 110), (-150, 70), (-60, 110), (50, 90), (105, -40)),
+                Road.Muddy((-245, -120), (-130, -150), (30, -140), (115, -50), (210, -30), (315, -50)),
+                Road.Track((-275, 110), (-150, 70), (-60, 110), (70, 80), (115, -45)),
             ],
             Zones =
             [
-                Zone.Bare(Ground.Accent, -90, 20, 22),
-                Zone.Bare(Ground.Accent, 190, 60, 28),
+                Zone.Of(Rocks.Basalt.Spire, 12, -110, 35, 22),
+                Zone.Of(Rocks.Basalt.Spire, 12, 215, 45, 22),
                 Zone.Of(Rocks.Basalt.Spire, 13, 60, -230, 40),
             ],
             Features =
             [
-                Feature.Landmark(Works.Crusher, -170, -10, 40),
+                Feature.Landmark(Works.Crusher, -185, 10, 40),
                 Feature.Landmark(Stock.Gravel, -150, 25),
-                Feature.Landmark(Works.Crusher, 210, -110, -70),
+                Feature.Landmark(Works.Crusher, 245, -110, -70),
                 Feature.Landmark(Works.Chimney, -195, -75),
-                Feature.Of(20, 505, _ => Landmarks.Eruption()),
+                Volcanism.Eruption(20, 490),
+                Volcanism.LavaFlow(15, 418, 75),
+                Volcanism.LavaFlow(-35, 435, 60),
+                Volcanism.LavaFlow(70, 432, 50),
             ],
-            Outlooks = [new((10, -130), (10, 300)), new((-245, -130), (-120, 60)), new((230, -25), (0, 30))],
+            Outlooks = [new((-5, -140), (10, 300)), new((-130, -150), (-125, 10)), new((95, 25), (150, 130))],
             Sounds = Soundscape.Volcano,
         };
 
-    private static Lake Pool(float x, float z, float radius) => new(x, z, radius) { Valley = 42 };
+    private static Lake Pool(float x, float z, float radius) => new(x, z, radius) { Valley = 60 };
 }

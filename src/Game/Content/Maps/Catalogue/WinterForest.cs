@@ -72,7 +72,7 @@ public static class WinterForest
                 Feature.Afloat(Houses.Tent, -40, 80, 120),
                 Feature.Landmark(Landmarks.Windmill, -130, 200, 150),
             ],
-            Outlooks = [new((-222, -30), (-215, 60)), new((-140, -55), (60, 70)), new((-190, 255), (-110, 320))],
+            Outlooks = [new((-222, -30), (-215, 60)), new((-135, -52), (30, -5)), new((-190, 255), (-110, 320))],
             Sounds = Soundscape.Frost,
         };
 }

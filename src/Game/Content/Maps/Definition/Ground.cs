@@ -14,6 +14,6 @@ public enum Ground
     Mud,
     Paving,
 
-    /// <summary>What only this map has: crops, ice, sulphur.</summary>
+    /// <summary>What only this map has: crops or ice.</summary>
     Accent,
 }

@@ -26,7 +26,7 @@ public static class Landforms
     /// <summary>A gullied cone with a crater.</summary>
     public static Landform Volcano(float x, float z, float radius, float rise) =>
         Within(x, z, radius, (inward, at, noise) =>
-            rise * (inward * inward * 1.4f - 0.7f * Scalar.Ease(0.8f, 1.02f, inward))
+            rise * (1.7f * MathF.Min(inward * inward, 0.6f) - 0.2f * Scalar.Ease(0.79f, 0.95f, inward))
             + 40 * inward * (1 - inward) * noise.Crests(at, 60, 2)
         );
 

@@ -35,8 +35,17 @@ public sealed record MapDefinition(string Scene, int Seed)
 
     /// <summary>Reads the picture of a free-ride map that ships with the game, 640 by 360; null if it has none.</summary>
     public Texture? LoadPicture() =>
-        ResourceFiles.Locate($"Maps/picture-{Scene}.jpg") is var file && File.Exists(file) ? ImageFiles.Decode(File.ReadAllBytes(file)) : null;
+        ResourceFiles.Locate($"Maps/picture-{Scene}.jpg") is var file && File.Exists(file)
+            ? ImageFiles.Decode(File.ReadAllBytes(file))
+            : null;
 }
 
-/// <summary>A view from the road nearest to one point toward another.</summary>
-public readonly record struct Outlook(Waypoint From, Waypoint Toward);
+/// <summary>A view from one point toward another, which the builder keeps free of trees.</summary>
+public readonly record struct Outlook(Waypoint From, Waypoint Toward)
+{
+    private const float RoadReach = 30;
+
+    /// <summary>Where the viewer stands: on the road, if one is near.</summary>
+    public Vector2 StandpointOn(RoadNetwork roads) =>
+        roads.Nearest(From.At).Plan is var road && Vector2.Distance(road, From.At) < RoadReach ? road : From.At;
+}

@@ -10,11 +10,11 @@ public sealed record Palette
         {
             Open = Layer(GroundPattern.Snow, 0xE9EFF7, 0xDAE4F2),
             Rough = Layer(GroundPattern.Snow, 0xCBD8E8, 0xBCCADC),
-            Road = Layer(GroundPattern.Dirt, 0xA9A8AC, 0xBFC2CA),
+            Road = Layer(GroundPattern.Dirt, 0x98949A, 0xAAAAB4),
             Rock = Layer(GroundPattern.Rock, 0x5E6472, 0x7A808C),
             Shore = Layer(GroundPattern.Snow, 0xD5E2EE, 0xC2D4E4),
             Accent = Layer(GroundPattern.Ice, 0x7FB6D6, 0xA9D2E6) with { Gloss = 0.9f },
-            Forest = Colour.Hex(0x6C8890),
+            Forest = Colour.Hex(0x93A8B2),
             SnowLine = 0,
         };
 

@@ -19,6 +19,9 @@ public sealed record Relief
     /// <summary>The height of the steps that the slopes break into, as in a quarry or a canyon.</summary>
     public float Terraces { get; init; }
 
+    /// <summary>Whether shallow pools, which can be waded, cover half of the low ground.</summary>
+    public bool IsSwampy { get; init; }
+
     /// <summary>The height of the hills that close the map in.</summary>
     public float Rim { get; init; } = 60;
 

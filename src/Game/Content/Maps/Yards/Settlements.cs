@@ -92,7 +92,7 @@ public static class Settlements
     public static YardPlan Town { get; } =
         Street("place_town", fence: null, Houses.Chapel, Houses.BrickBlock, Houses.CreamBlock, Houses.GreenBlock) with
         {
-            Grounds = [(Ground.Paving, Vector2.Zero, new(11, 56)), (Ground.Paving, Vector2.Zero, new(22, 12))],
+            Grounds = [(Ground.Paving, Vector2.Zero, new(22, 57))],
         };
 
     public static YardPlan Farm { get; } =
@@ -119,7 +119,15 @@ public static class Settlements
     public static YardPlan Airfield { get; } =
         new YardPlan("place_airfield", 100, 260)
         {
-            Grounds = [(Ground.Paving, Vector2.Zero, new(16, 130)), (Ground.Paving, new(28, 20), new(20, 42))],
+            Grounds = [(Ground.Paving, Vector2.Zero, new(16, 130)), (Ground.Paving, new(32, 20), new(17, 42))],
+            Paintwork =
+            [
+                .. from i in Enumerable.Range(-5, 11)
+                select (new Vector2(0, i * 18), new Vector2(0.7f, 9), PropColours.Chalk),
+                .. from i in Enumerable.Range(0, 8)
+                from end in (float[])[-116, 116]
+                select (new Vector2(i * 3 - 10.5f, end), new Vector2(1.5f, 16), PropColours.Chalk),
+            ],
             Fixtures =
             [
                 new(Works.Hangar, 39, 12, FromRight),

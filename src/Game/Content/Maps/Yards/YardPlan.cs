@@ -24,10 +24,27 @@ public sealed record YardPlan(string NameKey, float Width, float Length)
     public IReadOnlyList<Fixture> Fixtures { get; init; } = [];
     public IReadOnlyList<Vector2> Spawns { get; init; } = [];
 
+    /// <summary>Rectangles painted on the ground.</summary>
+    public IReadOnlyList<(Vector2 Centre, Vector2 Size, Colour Colour)> Paintwork { get; init; } = [];
+
+    public bool IsPaved => Grounds[0].Surface == Ground.Paving;
+
     /// <summary>For a yard that must face one way wherever it stands.</summary>
     public float? FixedYaw { get; init; }
 
-    public YardPlan Paved() => this with { Grounds = [(Ground.Paving, Vector2.Zero, HalfSize - new Vector2(3))] };
+    /// <summary>Laid with concrete, with a bay painted on each pad.</summary>
+    public YardPlan Paved() =>
+        this with
+        {
+            Grounds = [(Ground.Paving, Vector2.Zero, HalfSize - new Vector2(3))],
+            Paintwork =
+            [
+                .. from pad in Pads
+                where pad.Kind != SiteKind.Gate
+                from side in (float[])[-3, 3]
+                select (new Vector2(pad.X + side, pad.Z), new Vector2(0.25f, 12), PropColours.Amber.WithAlpha(0.75f)),
+            ],
+        };
 
     /// <summary>With a name board and a lamp at each end of the lane.</summary>
     public YardPlan Signed() =>

@@ -8,24 +8,26 @@ public static class Conifers
     public static Species Spruce { get; } = Tiered("Spruce", 14, 3.3f, Colour.Hex(0x24482C), Colour.Hex(0x55843E));
     public static Species Fir { get; } = Tiered("Fir", 18, 3.1f, Colour.Hex(0x1E4034), Colour.Hex(0x43775A));
     public static Species Larch { get; } = Tiered("Larch", 15, 3, Colour.Hex(0x8A6420), Colour.Hex(0xE0B040));
-    public static Species SnowySpruce { get; } = Tiered("Snowy spruce", 13, 3.4f, Snow, Colour.Hex(0x2C5444));
+    public static Species SnowySpruce { get; } =
+        Tiered("Snowy spruce", 13, 3.4f, Colour.Hex(0x1E4036), Colour.Hex(0x38664E), snow: 0.84f);
     public static Species FrostedFir { get; } =
-        Tiered("Frosted fir", 17, 3, Colour.Hex(0x27493F), Colour.Hex(0xC4D8DC));
+        Tiered("Frosted fir", 17, 3, Colour.Hex(0x1E4038), Colour.Hex(0x3E6A5E), snow: 0.68f);
     public static Species Pine { get; } = Trees.Make("Pine", PineModel, trunk: 0.33f);
 
     public static Species Sapling { get; } =
         new("Sapling", detail => Boughs(3, 1.1f, Colour.Hex(0x2E5A30), Colour.Hex(0x6C9C48), detail + 1), 60, 170);
 
-    private static Species Tiered(string name, float height, float radius, Colour inner, Colour tips) =>
+    /// <param name="snow">The share of each bough's length that snow lies on.</param>
+    private static Species Tiered(string name, float height, float radius, Colour inner, Colour tips, float snow = 0) =>
         Trees.Make(
             name,
             detail =>
-                Boughs(height * 0.87f, radius, inner, tips, detail).At(y: height * 0.13f)
+                Boughs(height * 0.87f, radius, inner, tips, detail, snow).At(y: height * 0.13f)
                 + Trees.Trunk(0.36f, height * 0.4f, detail).Painted(Bark),
             trunk: 0.34f
         );
 
-    private static Shape Boughs(float height, float radius, Colour inner, Colour tips, Detail detail)
+    private static Shape Boughs(float height, float radius, Colour inner, Colour tips, Detail detail, float snow = 0)
     {
         var (tiers, points) = detail switch
         {
@@ -41,7 +43,8 @@ public static class Conifers
                     var up = (float)tier / (tiers + 0.6f);
                     var tall = tier == tiers - 1 ? 1 - up : MathF.Min(2.1f / tiers, 0.92f - up);
                     var reach = radius * (1 - up * 0.92f);
-                    return Skirt(reach, height * tall, points, detail, tier)
+                    var skirt = Skirt(reach, height * tall, points, detail, tier);
+                    return (snow > 0 ? skirt + Drift(skirt, height * tall, snow) : skirt)
                         .Painted((at, _) => Colour.Mix(inner, tips, at.Plan().Length() / reach * 0.8f + up * 0.3f))
                         .Shaded((_, normal) => normal.Y < 0 ? 0.55f : 0.82f + up * 0.25f)
                         .Turned(yaw: tier * 47)
@@ -49,6 +52,15 @@ public static class Conifers
                 })
         );
     }
+
+    /// <summary>The top of a skirt, shrunk toward its tip and lifted off it.</summary>
+    private static Shape Drift(Shape skirt, float height, float share) =>
+        skirt
+            .Where((_, normal) => normal.Y > 0)
+            .At(y: -height)
+            .Scaled(share * 1.06f, share, share * 1.06f)
+            .At(y: height + 0.1f)
+            .Painted(Snow.Shaded(1.12f));
 
     /// <summary>One whorl of drooping boughs: a cone with a ragged hem.</summary>
     private static Shape Skirt(float radius, float height, int points, Detail detail, int seed)

@@ -29,12 +29,13 @@ public static class Undergrowth
     private static Species Shrub(string name, Colour leaves) =>
         new(
             name,
-            detail => Trees.Crown(new(0, 0.55f, 0), new(1.35f, 1.05f, 1.35f), leaves, detail + 1, seed: 2),
-            70,
-            200
+            detail => Trees.Crown(new(0, 0.55f, 0), new(1.35f, 1.05f, 1.35f), leaves, detail, seed: 2),
+            38,
+            90,
+            220
         )
         {
-            Scale = (0.5f, 1.35f),
+            Scale = (0.45f, 1.1f),
             Room = 1.8f,
             HugsGround = true,
         };
@@ -84,7 +85,7 @@ public static class Undergrowth
             corners.AddRange(Corner(foot - across, root), Corner(foot + across, root), Corner(top, tip));
             if (flower is not { } petals || i % 3 != 0)
                 continue;
-            var (stalk, rim) = (Vectors.Up * 0.1f * height, across.Unit() * 0.06f);
+            var (stalk, rim) = (Vectors.Up * 0.075f * height, across.Unit() * 0.06f);
             corners.AddRange(Corner(top - stalk, petals), Corner(top + rim, petals), Corner(top - rim, petals));
             corners.AddRange(Corner(top + stalk, petals), Corner(top + rim, petals), Corner(top - rim, petals));
         }

@@ -203,29 +203,6 @@ public static class Landmarks
                 .Painted(Colour.Black)
         );
 
-    /// <summary>The column of ash over a volcano.</summary>
-    public static SceneObject Eruption()
-    {
-        var ash = new ParticleLook
-        {
-            Lifetime = 22,
-            Growth = 4,
-            Spread = 12,
-            Radius = 14,
-            Limit = 40,
-        };
-        var vent = new ParticleEmitter(ash)
-        {
-            Rate = 1.4f,
-            Speed = 11,
-            Size = 45,
-            Colour = new(0.3f, 0.27f, 0.26f, 0.7f),
-        };
-        return new SceneObject("Eruption").Holding(
-            new SceneObject("Vent").At(default, Rotations.Euler(-80, 90, 0)).With(vent)
-        );
-    }
-
     private static Vector3[] Hull(float size, float y) =>
         Outline
             .Symmetric((0, 4.6f), (1.1f, 2.6f), (1.45f, 0), (1.2f, -3.6f))
