@@ -80,6 +80,13 @@ public sealed class DesktopHost : IDisposable
 
     public void Present() => window.Present();
 
+    /// <summary>Shows a black frame: the least that any frame costs.</summary>
+    public void PresentEmpty()
+    {
+        renderer.Clear(new(0, Size.Width, Size.Height));
+        window.Present();
+    }
+
     /// <summary>The picture that the player would see now.</summary>
     public Texture Photograph(Application application)
     {

@@ -7,7 +7,7 @@ namespace Krvl.Engine.Desktop;
 internal readonly struct FrameBlock
 {
     /// <summary>The linear light of a sun of strength 1.</summary>
-    public const float FullLight = 1.45f;
+    public const float FullLight = 1.62f;
 
     private readonly Matrix4x4 viewProjection;
     private readonly Vector4 eyeAndTime;

@@ -31,21 +31,21 @@ internal sealed class PicturePipeline : IDisposable
 
     private GL Gl => toolkit.Device.Gl;
 
-    public void Draw(Canvas canvas, Surface output)
+    public void Draw(Easel easel, Surface output)
     {
-        var format = canvas.Format;
-        framing.Begin(format.Camera, format.Profile, canvas.Drawing);
+        var format = easel.Format;
+        framing.Begin(format.Camera, format.Profile, easel.Drawing);
         meshes.Census.Take(framing);
         framing.Lighting = new(format.Cascades, format.Profile.SoftShadows, lamps.Publish(framing));
         if (format.Cascades > 0)
-            shadows.Draw(framing, canvas.Shadows);
+            shadows.Draw(framing, easel.Shadows);
         toolkit.LookFrom(framing.View, framing);
-        DrawSolidWorld(canvas);
-        DrawWater(canvas);
+        DrawSolidWorld(easel);
+        DrawWater(easel);
         meshes.DrawVeils(framing);
         sprites.Draw(framing);
         sky.DrawPrecipitation(framing);
-        post.Finish(framing, canvas, output);
+        post.Finish(framing, easel, output);
     }
 
     /// <summary>Lets go of what is no longer drawn.</summary>
@@ -61,11 +61,11 @@ internal sealed class PicturePipeline : IDisposable
             owned.Dispose();
     }
 
-    private void DrawSolidWorld(Canvas canvas)
+    private void DrawSolidWorld(Easel easel)
     {
         var background = framing.Camera.Background ?? Colour.Black;
         var premultiplied = background.Shaded(background.A);
-        canvas.Drawing.Bind(Gl);
+        easel.Drawing.Bind(Gl);
         toolkit.Device.Set(Coverage.Solid);
         Gl.ClearColor(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -75,18 +75,18 @@ internal sealed class PicturePipeline : IDisposable
         if (framing.Camera.Background is null)
             sky.DrawSky(framing);
         if (framing.Profile.ShadesCorners && !framing.View.IsFlat)
-            post.ShadeCorners(canvas);
+            post.ShadeCorners(easel);
     }
 
-    private void DrawWater(Canvas canvas)
+    private void DrawWater(Easel easel)
     {
         if (!water.Find(framing))
             return;
-        var mirrored = framing.Profile.MirrorsInWater && !framing.View.IsFlat ? canvas.Mirrored : null;
+        var mirrored = framing.Profile.MirrorsInWater && !framing.View.IsFlat ? easel.Mirrored : null;
         if (mirrored is not null)
         {
-            canvas.Drawing.CopyTo(Gl, mirrored.Surface);
-            canvas.Drawing.Bind(Gl);
+            easel.Drawing.CopyTo(Gl, mirrored.Surface);
+            easel.Drawing.Bind(Gl);
         }
         water.Draw(framing, mirrored);
     }

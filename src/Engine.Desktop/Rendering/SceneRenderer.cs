@@ -11,7 +11,7 @@ internal sealed class SceneRenderer : IPhotographer
 {
     private readonly Device device;
     private readonly Lazy<PicturePipeline> pipeline;
-    private readonly Dictionary<Camera, Canvas> canvases = [];
+    private readonly Dictionary<Camera, Easel> easels = [];
     private Camera? lastMain;
 
     public SceneRenderer(GL gl)
@@ -36,7 +36,7 @@ internal sealed class SceneRenderer : IPhotographer
         if (main is null)
             Clear(window);
         else
-            pipeline.Value.Draw(CanvasFor(WindowFormat(main, window)), window);
+            pipeline.Value.Draw(EaselFor(WindowFormat(main, window)), window);
         device.Set(Coverage.Replace);
         device.Gl.ActiveTexture(TextureUnit.Texture0);
         ReleaseUnused(main);
@@ -45,23 +45,23 @@ internal sealed class SceneRenderer : IPhotographer
     public Texture Capture(Camera camera, int width, int height)
     {
         var pixels = new uint[width * height];
-        using var canvas = new Canvas(device, new(camera, width, height, QualityProfile.Of(Quality.High), true));
-        pipeline.Value.Draw(canvas, canvas.Result.Surface);
-        canvas.Result.Read(pixels);
+        using var easel = new Easel(device, new(camera, width, height, QualityProfile.Of(Quality.High), true));
+        pipeline.Value.Draw(easel, easel.Result.Surface);
+        easel.Result.Read(pixels);
         return new(width, height, pixels);
     }
 
     /// <summary>Not <see cref="IDisposable"/>, for an application disposes of its services and this outlives it.</summary>
     public void Release()
     {
-        foreach (var canvas in canvases.Values)
-            canvas.Dispose();
+        foreach (var easel in easels.Values)
+            easel.Dispose();
         if (pipeline.IsValueCreated)
             pipeline.Value.Dispose();
         device.Dispose();
     }
 
-    private CanvasFormat WindowFormat(Camera camera, Surface window)
+    private EaselFormat WindowFormat(Camera camera, Surface window)
     {
         var settings = GraphicsSettings.Current;
         var profile = QualityProfile.Of(settings.Quality);
@@ -78,35 +78,35 @@ internal sealed class SceneRenderer : IPhotographer
 
     private void Redraw(Camera camera, LivePicture picture)
     {
-        var canvas = CanvasFor(new(camera, picture.Width, picture.Height, QualityProfile.Sketch, false));
-        pipeline.Value.Draw(canvas, canvas.Result.Surface);
-        canvas.Result.Read(picture.Pixels);
+        var easel = EaselFor(new(camera, picture.Width, picture.Height, QualityProfile.Sketch, false));
+        pipeline.Value.Draw(easel, easel.Result.Surface);
+        easel.Result.Read(picture.Pixels);
         picture.MarkDrawn();
     }
 
-    private void Clear(Surface window)
+    public void Clear(Surface window)
     {
         window.Bind(device.Gl);
         device.Gl.ClearColor(0, 0, 0, 1);
         device.Gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    private Canvas CanvasFor(CanvasFormat format)
+    private Easel EaselFor(EaselFormat format)
     {
-        if (canvases.TryGetValue(format.Camera, out var canvas) && canvas.Format == format)
-            return canvas;
-        canvas?.Dispose();
-        return canvases[format.Camera] = new(device, format);
+        if (easels.TryGetValue(format.Camera, out var easel) && easel.Format == format)
+            return easel;
+        easel?.Dispose();
+        return easels[format.Camera] = new(device, format);
     }
 
     private void ReleaseUnused(Camera? main)
     {
-        foreach (var (camera, canvas) in canvases)
+        foreach (var (camera, easel) in easels)
         {
             if (camera.IsActive)
                 continue;
-            canvas.Dispose();
-            canvases.Remove(camera);
+            easel.Dispose();
+            easels.Remove(camera);
         }
         // A scene takes its camera with it.
         if (pipeline.IsValueCreated)

@@ -16,13 +16,13 @@ public static class Daylight
 
     private static readonly Look[] Looks =
     [
-        new(-0.30f, 0x9DB8FF, 0.17f, 0x34466E, 0x161C2B, 0x060C20, 0x1A2848, 0x000000),
-        new(-0.16f, 0x9DB8FF, 0.12f, 0x414E7A, 0x1D2030, 0x101A3C, 0x343C66, 0x3A2030),
-        new(Handover, 0xC890A0, 0.00f, 0x636A98, 0x302C3A, 0x22305E, 0x6E6488, 0x9A4830),
-        new(0.02f, 0xFF8C4A, 0.62f, 0x8388B2, 0x504040, 0x3A5490, 0xC8A09C, 0xFF7A30),
-        new(0.14f, 0xFFB676, 0.95f, 0x8C9EC6, 0x66564A, 0x4270B4, 0xD8C2B0, 0xF0964A),
-        new(0.33f, 0xFFDCAE, 1.05f, 0x92ACD4, 0x72664F, 0x3F7CCC, 0xC6D4DE, 0xC8985A),
-        new(0.75f, 0xFFF3DE, 0.92f, 0x98B4DC, 0x787058, 0x3578D2, 0xB8D4EE, 0x807860),
+        new(-0.30f, 0x9DB8FF, 0.24f, 0x46598C, 0x222A40, 0x070E26, 0x1E2E52, 0x000000),
+        new(-0.16f, 0x9DB8FF, 0.15f, 0x546296, 0x2A2E44, 0x121C42, 0x38406C, 0x3A2030),
+        new(Handover, 0xC890A0, 0.00f, 0x787EB0, 0x3E3A4C, 0x263466, 0x76688E, 0x9A4830),
+        new(0.02f, 0xFF8C4A, 0.66f, 0x989AC2, 0x625050, 0x3A5490, 0xD09E90, 0xFF7A30),
+        new(0.14f, 0xFFB472, 1.05f, 0xA4AED0, 0x7A6858, 0x4672B2, 0xE6C2A0, 0xF0964A),
+        new(0.33f, 0xFFD6A2, 1.10f, 0xA8BADA, 0x887860, 0x4480C8, 0xDCD8D0, 0xD09A52),
+        new(0.75f, 0xFFF1DA, 0.90f, 0xA8BEE0, 0x8A8066, 0x3878D0, 0xBED8EE, 0x807860),
     ];
 
     /// <summary>Warm, low light with long shadows: the game's signature look.</summary>
@@ -52,7 +52,7 @@ public static class Daylight
             SunGlow = Mix(low.Glow, high.Glow),
             Stars = Scalar.Ease(-0.03f, -0.22f, sun.Y),
             CloudCover = 0.35f,
-            Visibility = 1100,
+            Visibility = 1300,
             Wind = 0.25f,
         };
 

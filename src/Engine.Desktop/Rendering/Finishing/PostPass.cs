@@ -8,35 +8,35 @@ internal sealed class PostPass(Toolkit toolkit)
 
     private Device Device => toolkit.Device;
 
-    /// <summary>Darkens the corners of the solid world, and leaves the canvas ready to be drawn on again.</summary>
-    public void ShadeCorners(Canvas canvas)
+    /// <summary>Darkens the corners of the solid world, and leaves the easel ready to be drawn on again.</summary>
+    public void ShadeCorners(Easel easel)
     {
-        canvas.Settle();
-        canvas.Occlusion.Bind();
-        canvas.World.Depth!.Bind(Slot.Depth);
+        easel.Settle();
+        easel.Occlusion.Bind();
+        easel.World.Depth!.Bind(Slot.Depth);
         Fill("occlusion.glsl", ShaderOptions.None, Coverage.Replace);
-        canvas.Occlusion.Colour.Bind(Slot.Picture);
-        canvas.Drawing.Bind(Device.Gl);
+        easel.Occlusion.Colour.Bind(Slot.Picture);
+        easel.Drawing.Bind(Device.Gl);
         Fill("occlusion.glsl", ShaderOptions.Apply, Coverage.Darken);
     }
 
-    public void Finish(Framing framing, Canvas canvas, Surface output)
+    public void Finish(Framing framing, Easel easel, Surface output)
     {
         var effects = framing.Camera.Effects;
         var options = ShaderOptions.None;
-        canvas.Settle();
+        easel.Settle();
         if (effects.Bloom >= framing.Profile.WeakestBloom)
         {
-            Bloom(canvas).Bind(Slot.Bloom);
+            Bloom(easel).Bind(Slot.Bloom);
             options |= ShaderOptions.Bloom;
         }
         if (effects.DepthOfField is not null && !framing.View.IsFlat)
             options |= ShaderOptions.Focus;
-        else if (effects.AntiAliasing && !canvas.Format.Multisamples)
+        else if (effects.AntiAliasing && !easel.Format.Multisamples)
             options |= ShaderOptions.SmoothEdges;
 
-        canvas.World.Colour.Bind(Slot.Picture);
-        canvas.World.Depth!.Bind(Slot.Depth);
+        easel.World.Colour.Bind(Slot.Picture);
+        easel.World.Depth!.Bind(Slot.Depth);
         output.Bind(Device.Gl);
         Device.Set(Coverage.Replace);
         Configure(toolkit.Shaders.Use("finish.glsl", options), effects, framing.Camera.Background is null);
@@ -60,10 +60,10 @@ internal sealed class PostPass(Toolkit toolkit)
         return focalLength * focalLength / (MathF.Max(lens.Aperture, 0.1f) * beyondLens) / FilmHeight / 2;
     }
 
-    private GpuTexture Bloom(Canvas canvas)
+    private GpuTexture Bloom(Easel easel)
     {
-        var levels = canvas.Bloom;
-        Blur(canvas.World, levels[0], ShaderOptions.Bright, Coverage.Replace);
+        var levels = easel.Bloom;
+        Blur(easel.World, levels[0], ShaderOptions.Bright, Coverage.Replace);
         for (var level = 1; level < levels.Length; level++)
             Blur(levels[level - 1], levels[level], ShaderOptions.None, Coverage.Replace);
         for (var level = levels.Length - 1; level > 1; level--)

@@ -7,6 +7,9 @@ namespace Krvl.Engine.Desktop;
 internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
 {
     private readonly GpuCache<ScatterView, ScatterGrid> grids = new(scatter => new(scatter));
+    private readonly GpuCache<(string Text, bool IsLabel), Lettering> letterings = new(key =>
+        new(key.Text, key.IsLabel)
+    );
     private readonly GpuBuffer copyBuffer = new(toolkit.Device);
     private readonly List<MeshCopy> copies = [];
     private readonly MeshQueue solids = new();
@@ -29,14 +32,23 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         Draw(solids, framing, view.IsShadow);
     }
 
-    /// <summary>Draws what the last <see cref="DrawSolids"/> put aside because it can be seen through.</summary>
+    /// <summary>Draws texts, and what the last <see cref="DrawSolids"/> put aside because it can be seen through.</summary>
     public void DrawVeils(Framing framing)
     {
+        foreach (var text in Scenes.Active<WorldText>())
+        {
+            if (framing.Shows(text) && Lettering.IsLegible(text, framing))
+                letterings[(text.Text, text.FacesCamera)].Enqueue(text, veils, framing);
+        }
         veils.SortFarthestFirst();
         Draw(veils, framing, depthOnly: false);
     }
 
-    public void EndFrame(bool sceneChanged) => grids.EndFrame(sceneChanged);
+    public void EndFrame(bool sceneChanged)
+    {
+        grids.EndFrame(sceneChanged);
+        letterings.EndFrame(sceneChanged);
+    }
 
     public void Dispose() => copyBuffer.Dispose();
 

@@ -19,7 +19,14 @@ vec3 clearSky(vec3 direction)
     float low = 1.0 - saturate(direction.y);
     low *= low;
     float band = low * low;
-    return screened(mix(zenith, horizon, band * 0.85 + low * 0.15), glowToward(direction) * (0.45 + 0.55 * band));
+    return screened(mix(zenith, horizon, band * 0.55 + low * 0.45), glowToward(direction) * (0.45 + 0.55 * band));
 }
 
 float hazeAt(float metres) { return 1.0 - exp2(-1.44 * metres * hazeDensity); }
+
+// The colour that air lends to what is seen through it: blue while it is thin, the horizon's where it hides all.
+vec3 airColour(vec3 direction, float haze)
+{
+    float blue = (1.0 - skyHaze) * 0.5 * (1.0 - haze * haze * haze);
+    return screened(mix(horizon, zenith, blue), glowToward(direction));
+}

@@ -74,7 +74,7 @@ void main()
     colour += glow * (1.0 - colour);
 #endif
     colour = min(colour * gain.rgb, 1.0);
-    colour = mix(colour, colour * colour * (3.0 - 2.0 * colour), 0.18);
+    colour = mix(colour, colour * colour * (3.0 - 2.0 * colour), 0.14);
     colour = mix(vec3(dot(colour, LUMA)), colour, grade.y);
     colour = ((colour - 0.45) * grade.x + 0.45) * saturate(1.0 - lens.y * rim * (0.5 + rim));
     // A little noise hides the bands of the sky's gradient.

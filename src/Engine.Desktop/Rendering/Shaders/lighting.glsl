@@ -130,4 +130,8 @@ vec4 sightOf(vec3 position)
     return vec4(mix(offset / metres, viewForward, flatView), metres);
 }
 
-vec3 throughAir(vec3 light, vec4 sight) { return mix(toShown(light), hazeColour(sight.xyz), hazeAt(sight.w)); }
+vec3 throughAir(vec3 light, vec4 sight)
+{
+    float haze = hazeAt(sight.w);
+    return mix(toShown(light), airColour(sight.xyz, haze), haze);
+}

@@ -93,7 +93,8 @@ void main()
 #endif
 #endif
     vec3 shown = mix(toShown(light), min(base.rgb * (1.0 + 0.2 * finish.z), 1.0), finish.w);
-    shown = mix(shown, hazeColour(sight.xyz) * (1.0 - motion.w), hazeAt(sight.w));
+    float haze = hazeAt(sight.w);
+    shown = mix(shown, airColour(sight.xyz, haze) * (1.0 - motion.w), haze);
 #ifdef BLENDED
     pixel = vec4(shown, 1.0 - motion.w) * base.a;
 #else

@@ -83,7 +83,7 @@ void main()
         * saturate(gloss * 5.0 - 1.5) * saturate(normal.y * 25.0 - 23.5);
     float shade = texture(canopy, (position.xz - canopyArea.xy) * canopyArea.zw).r;
     vec3 albedo = toLinear(colour.rgb * (1.0 + grain) * (0.9 + 0.2 * broad.g));
-    albedo *= (1.0 - 0.3 * wetness) * (1.0 - 0.35 * puddle) * (1.0 - 0.3 * shade) * (1.0 - 0.45 * hollow);
+    albedo *= (1.0 - 0.3 * wetness) * (1.0 - 0.35 * puddle) * (1.0 - 0.18 * shade) * (1.0 - 0.45 * hollow);
 
     float sunlit = sunlitShare(position, normal);
 #if SOFT_SHADOWS
@@ -97,7 +97,7 @@ void main()
 #endif
     normal = normalize(mix(normal, vec3(0.0, 1.0, 0.0), puddle * 0.8));
 
-    float openness = (1.0 - 0.55 * shade) * (1.0 - 0.4 * saturate(hollow));
+    float openness = (1.0 - 0.42 * shade) * (1.0 - 0.4 * saturate(hollow));
     Surface surface = Surface(albedo, normal, mix(gloss * 0.72, 0.93, puddle), 0.0, openness, sunlit);
     vec3 light = diffuseLight(surface, position) + mirroredLight(surface, sight.xyz) * mix(0.45, 0.8, puddle);
     pixel = vec4(throughAir(light, sight), 1.0);

@@ -66,7 +66,7 @@ void main()
     vec2 drifted = position.xz - flow.xy;
     vec4 swell = texture(noise, drifted / 31.0 + time * vec2(0.006, 0.004));
     vec4 ripple = texture(noise, drifted.yx / 8.3 - time * vec2(0.017, 0.023));
-    float choppy = (0.1 + 0.16 * wind + 0.05 * min(flow.z, 2.0)) / (1.0 + sight.w * 0.012);
+    float choppy = (0.07 + 0.14 * wind + 0.05 * min(flow.z, 2.0)) / (1.0 + sight.w * 0.035);
     vec2 slope = (swell.ba + ripple.ab - 1.0) * choppy;
     vec3 normal = normalize(vec3(slope.x, 1.0, slope.y));
 
@@ -96,6 +96,7 @@ void main()
     float mirror = (0.1 + 0.7 * sqrt(fresnel(normal, sight.xyz))) * (1.0 - foam) * (1.0 - molten);
     vec4 colour = mix(body, vec4(mirrored, 1.0), gl_FrontFacing ? mirror : 0.3);
     colour.rgb += lightColour * (highlight(normal, sight.xyz, 0.9) * surface.sunlit * mirror * 0.05);
-    pixel = mix(colour, vec4(hazeColour(sight.xyz), 1.0), hazeAt(sight.w)) * saturate(metres * 14.0);
+    float haze = hazeAt(sight.w);
+    pixel = mix(colour, vec4(airColour(sight.xyz, haze), 1.0), haze) * saturate(metres * 14.0);
 }
 #endif

@@ -1,14 +1,14 @@
 namespace Krvl.Engine.Desktop;
 
 /// <summary>The surfaces that the pictures of one camera pass through. Those that it never needs are never made.</summary>
-internal sealed class Canvas(Device device, CanvasFormat format) : IDisposable
+internal sealed class Easel(Device device, EaselFormat format) : IDisposable
 {
     private const int BloomLevels = 4;
 
     private readonly List<IDisposable> made = [];
     private MultisampleTarget? samples;
 
-    public CanvasFormat Format => format;
+    public EaselFormat Format => format;
 
     /// <summary>Where the world is drawn.</summary>
     public Surface Drawing =>
@@ -51,8 +51,8 @@ internal sealed class Canvas(Device device, CanvasFormat format) : IDisposable
     }
 }
 
-/// <summary>All that a <see cref="Canvas"/> is made for; when any of it changes, a new one is needed.</summary>
-internal readonly record struct CanvasFormat(
+/// <summary>All that an <see cref="Easel"/> is made for; when any of it changes, a new one is needed.</summary>
+internal readonly record struct EaselFormat(
     Camera Camera,
     int Width,
     int Height,
