@@ -18,6 +18,6 @@ public enum CloseReason : byte
     /// <summary>The same account connected again from elsewhere.</summary>
     Replaced,
 
-    /// <summary>The server put the player out, as after a ban.</summary>
+    /// <summary>The server put the player out.</summary>
     Expelled,
 }

@@ -45,6 +45,9 @@ public sealed class RoomsClient : IDisposable
     /// <summary>Seconds on the clock that everybody in the room shares. It never runs backward while connected.</summary>
     public double Time => link?.Clock.Seconds ?? 0;
 
+    /// <summary>What this connection has cost to download, with every header.</summary>
+    public long BytesReceived => link?.BytesReceived ?? 0;
+
     /// <summary>True from <see cref="Probe"/> until the server has handled everything sent before it, and answered.</summary>
     public bool IsProbing => link?.IsProbing ?? false;
 

@@ -13,23 +13,6 @@ internal sealed class ServerSealing(ITicketGate gate) : SealingLayer(ticketSize:
 
     public override RoomTicket? TicketOf(IPEndPoint remote) => Find(remote)?.Ticket;
 
-    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
-    {
-        var datagram = data.AsSpan(0, length);
-        var ticket = PacketSeal.TicketOf(datagram);
-        if (Find(endPoint) is not { } guest || !(ticket.IsEmpty || ticket.SequenceEqual(guest.SealedTicket)))
-            length = Admit(endPoint, datagram);
-        else if ((length = guest.Seal.Open(datagram)) > 0)
-            guest.LastHeard = now;
-    }
-
-    public override void ProcessOutBoundPacket(
-        ref IPEndPoint endPoint,
-        ref byte[] data,
-        ref int offset,
-        ref int length
-    ) => length = Find(endPoint)?.Seal.Seal(data.AsSpan(offset), length, []) ?? 0;
-
     public override void Age(TimeSpan elapsed)
     {
         now += elapsed;
@@ -48,6 +31,20 @@ internal sealed class ServerSealing(ITicketGate gate) : SealingLayer(ticketSize:
         foreach (var guest in guests.Values)
             guest.Seal.Dispose();
     }
+
+    protected override int Open(IPEndPoint remote, Span<byte> datagram)
+    {
+        var ticket = PacketSeal.TicketOf(datagram);
+        if (Find(remote) is not { } guest || !(ticket.IsEmpty || ticket.SequenceEqual(guest.SealedTicket)))
+            return Admit(remote, datagram);
+        var length = guest.Seal.Open(datagram);
+        if (length > 0)
+            guest.LastHeard = now;
+        return length;
+    }
+
+    protected override int Seal(IPEndPoint remote, Span<byte> buffer, int length) =>
+        Find(remote)?.Seal.Seal(buffer, length, []) ?? 0;
 
     private Guest? Find(IPEndPoint remote) => guests.GetValueOrDefault((remote.Address, remote.Port));
 

@@ -46,6 +46,9 @@ public sealed class UdpTransport : IDisposable
 
     public int Port => manager.LocalPort;
 
+    /// <summary>As the network carried them, with every header.</summary>
+    public long BytesReceived => sealing.BytesReceived;
+
     public static UdpTransport Listen(
         IPEndPoint local,
         ITicketGate gate,

@@ -10,6 +10,8 @@ internal interface ILink : IDisposable
     /// <summary>Whether a <see cref="Probe"/> is still unanswered.</summary>
     bool IsProbing { get; }
 
+    long BytesReceived { get; }
+
     void Send(RoomMessage message);
     void Send(Parcel parcel);
     void SendProbe();

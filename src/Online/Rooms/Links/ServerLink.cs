@@ -51,6 +51,15 @@ internal sealed class ServerLink : ILink
         }
     }
 
+    public long BytesReceived
+    {
+        get
+        {
+            lock (gate)
+                return attempts.Sum(static attempt => attempt.BytesReceived);
+        }
+    }
+
     public void Send(RoomMessage message)
     {
         lock (gate)
@@ -210,6 +219,7 @@ internal sealed class ServerLink : ILink
         }
 
         public bool IsOver { get; set; }
+        public long BytesReceived => transport.BytesReceived;
 
         /// <summary>False once the socket has been closed.</summary>
         public bool Pump()
