@@ -1,0 +1,33 @@
+using System.Net;
+using System.Security.Cryptography;
+
+namespace Krvl.Server;
+
+/// <summary>Where a backend's players find their rooms. By default that is one region, inside the same process.</summary>
+public sealed record RoomsOptions
+{
+    public const string DefaultRegion = "eu";
+    public const string SecretVariable = "KRVL_ROOMS_SECRET";
+    public const int ShortestSecret = 32;
+
+    /// <summary>The code of the region that runs inside this process.</summary>
+    public string Region { get; init; } = DefaultRegion;
+
+    /// <summary>Where that region listens. Port 0 takes any free port.</summary>
+    public IPEndPoint Address { get; init; } = new(IPAddress.Loopback, 0);
+
+    /// <summary>Regions that run as processes of their own. If there are any, none runs inside this one.</summary>
+    public IReadOnlyList<RegionAddress> Elsewhere { get; init; } = [];
+
+    /// <summary>Seals the tickets. Processes that work together need the same one; a single process needs no setting.</summary>
+    public string Secret { get; init; } = RandomNumberGenerator.GetHexString(2 * ShortestSecret);
+
+    /// <summary>For a test, which calls <see cref="RoomsServer.Pump"/> itself between frames.</summary>
+    public bool IsStepped { get; init; }
+
+    /// <summary>The shared secret, if the environment has one that is long enough.</summary>
+    public static string? SharedSecret =>
+        Environment.GetEnvironmentVariable(SecretVariable) is { Length: >= ShortestSecret } secret ? secret : null;
+
+    public override string ToString() => $"{Region} at {Address}";
+}
