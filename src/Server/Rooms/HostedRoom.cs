@@ -114,12 +114,19 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
                 scene = RoomRules.Name(change.Scene);
                 return true;
             case AccessChange change when IsMaster(sender):
-                access = change;
-                board.NoteChange(this);
+                Change(change);
                 return true;
             default:
                 throw new InvalidDataException($"This player may not send {action.GetType().Name} in a room.");
         }
+    }
+
+    private void Change(AccessChange change)
+    {
+        // Before, for a room that leaves the list; after, for one that comes onto it.
+        board.NoteChange(this);
+        access = change;
+        board.NoteChange(this);
     }
 
     private void Write(RoomsGuest sender, PropertyWrite write)

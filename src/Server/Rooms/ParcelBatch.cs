@@ -4,12 +4,12 @@ namespace Krvl.Server;
 
 /// <summary>
 /// Collects a room's parcels for a moment and then sends each player one datagram of them all. Passing them on singly
-/// would take a full room 9,000 datagrams a second, mostly headers; this takes about 1,000.
+/// would take a full room 9,000 datagrams a second, mostly headers; this takes about 1,400.
 /// </summary>
 internal sealed class ParcelBatch
 {
     /// <summary>Seconds that the first parcel of a batch waits for company.</summary>
-    private const double Window = 0.019;
+    private const double Window = 0.014;
 
     private readonly WireWriter parcels = new();
     private readonly List<(RoomsGuest Sender, int Start, int Length)> entries = [];

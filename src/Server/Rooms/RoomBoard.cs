@@ -21,7 +21,12 @@ internal sealed class RoomBoard
 
     public void RemoveReader(RoomsGuest guest) => readers.Remove(guest);
 
-    public void NoteChange(HostedRoom room) => changed.Add(room.Name);
+    /// <summary>The name of a hidden room is the key to it, so it is not even reported as gone.</summary>
+    public void NoteChange(HostedRoom room)
+    {
+        if (room.IsVisible)
+            changed.Add(room.Name);
+    }
 
     public void Publish(int players, Dictionary<string, HostedRoom> rooms, double now)
     {

@@ -8,8 +8,9 @@ public sealed class LobbyTests : RoomsFixture
         var watcher = Connect("Watcher").Client.Lobby;
         var stranger = Connect("Stranger", version: "2").Client.Lobby;
         var ann = Host("Ann");
-        Host("Hermit", Yard with { Name = "Cave", IsVisible = false });
-        Guest("Bob").Room.Set("map", "MAP2");
+        var hermit = Host("Hermit", Yard with { Name = "Cave", IsVisible = false });
+        var bob = Guest("Bob");
+        bob.Room.Set("map", "MAP2");
         Pass();
 
         var listed = Assert.Single(watcher.Rooms);
@@ -29,9 +30,12 @@ public sealed class LobbyTests : RoomsFixture
         ann.Client.Leave();
         Pass();
         Assert.Equal(1, Assert.Single(ann.Client.Lobby.Rooms).Players);
-        Service.Server.Expel("Bob");
+        (bob.Room.IsVisible, hermit.Room.IsVisible) = (false, true);
         Pass();
-        Assert.Empty(watcher.Rooms);
+        Assert.Equal("Cave", Assert.Single(watcher.Rooms).Name);
+        Service.Server.Expel("Hermit");
+        Pass();
+        Assert.Equal((0, 1), (watcher.Rooms.Count, watcher.RoomCount));
     }
 
     [Fact]

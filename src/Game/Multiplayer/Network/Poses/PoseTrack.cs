@@ -12,6 +12,9 @@ internal sealed class PoseTrack
     /// <summary>Metres off its course at which an object is taken to have been put somewhere, not to have moved.</summary>
     private const float Leap = 3;
 
+    /// <summary>Metres a second that no stream can make a copy exceed.</summary>
+    private const float TopSpeed = 100;
+
     // How much of each surprise is believed. Less is smoother, and slower to notice a change.
     private const float PositionGain = 0.7f;
     private const float VelocityGain = 0.35f;
@@ -47,7 +50,7 @@ internal sealed class PoseTrack
         else
         {
             position = newPosition - surprise * (1 - PositionGain);
-            velocity += surprise * (VelocityGain / seconds);
+            velocity = (velocity + surprise * (VelocityGain / seconds)).LimitedTo(TopSpeed);
             spin = Vectors.Mix(spin, Turn(rotation, newRotation) / seconds, SpinGain);
             transit += (now - newSentAt - transit) * TransitGain;
         }
