@@ -16,8 +16,12 @@ internal abstract class SealingLayer(int ticketSize) : PacketLayerBase(PacketSea
         length = Open(endPoint, data.AsSpan(0, length));
     }
 
-    public sealed override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
-        length = Seal(endPoint, data.AsSpan(offset), length);
+    public sealed override void ProcessOutBoundPacket(
+        ref IPEndPoint endPoint,
+        ref byte[] data,
+        ref int offset,
+        ref int length
+    ) => length = Seal(endPoint, data.AsSpan(offset), length);
 
     /// <summary>The ticket that the other end was let in with; a server shows none.</summary>
     public virtual RoomTicket? TicketOf(IPEndPoint remote) => null;

@@ -20,6 +20,8 @@ public static class CarBuilder
         var car = model.Owner;
         car.Tag = PlayerTag;
         car.Add(new RoomView());
+        car.Add(new NetworkDataController(car.Add(new OptimizedTransformView())));
+        car.With(new VoiceSender(), new VoicePlayer());
         car.Add(new WeatherNetworkSync());
         DriveFitter.Fit(model);
         return car;

@@ -26,7 +26,10 @@ internal sealed class RoomsCommand
         DefaultValueFactory = _ => new(IPAddress.Loopback, DefaultPort),
         CustomParser = given =>
         {
-            if (!IPEndPoint.TryParse(given.Tokens[0].Value, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetwork)
+            if (
+                !IPEndPoint.TryParse(given.Tokens[0].Value, out var parsed)
+                || parsed.AddressFamily != AddressFamily.InterNetwork
+            )
                 given.AddError($"--rooms-address looks like 0.0.0.0:{DefaultPort}.");
             return parsed;
         },
@@ -34,11 +37,15 @@ internal sealed class RoomsCommand
 
     private readonly Option<RegionAddress[]> elsewhere = new("--rooms-at")
     {
-        Description = $"A region that runs as a process of its own; repeat it for each. Then none runs here. {SecretNeeded}",
+        Description =
+            $"A region that runs as a process of its own; repeat it for each. Then none runs here. {SecretNeeded}",
         HelpName = "CODE=HOST:PORT",
         CustomParser = given =>
         {
-            var regions = given.Tokens.Select(token => RegionAddress.Parse(token.Value)).OfType<RegionAddress>().ToArray();
+            var regions = given
+                .Tokens.Select(token => RegionAddress.Parse(token.Value))
+                .OfType<RegionAddress>()
+                .ToArray();
             if (regions.Length < given.Tokens.Count)
                 given.AddError($"--rooms-at looks like eu=rooms.example.org:{DefaultPort}.");
             else if (RoomsOptions.SharedSecret is null)
@@ -49,7 +56,11 @@ internal sealed class RoomsCommand
 
     public void AddTo(Command server, ILogger logger)
     {
-        var alone = new Command("rooms", $"Runs one region's rooms, without a backend. {SecretNeeded}") { region, address };
+        var alone = new Command("rooms", $"Runs one region's rooms, without a backend. {SecretNeeded}")
+        {
+            region,
+            address,
+        };
         alone.Validators.Add(given =>
         {
             if (RoomsOptions.SharedSecret is null)
@@ -75,7 +86,9 @@ internal sealed class RoomsCommand
     private static async Task RunAlone(RoomsOptions options, ILogger logger, CancellationToken stop)
     {
         using var rooms = new RoomsService(options, TimeProvider.System, logger);
-        Console.WriteLine($"The rooms of {options.Region} listen on UDP {options.Address.Address}:{rooms.Regions[0].Port}");
+        Console.WriteLine(
+            $"The rooms of {options.Region} listen on UDP {options.Address.Address}:{rooms.Regions[0].Port}"
+        );
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 }

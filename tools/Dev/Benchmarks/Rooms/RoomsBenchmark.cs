@@ -32,7 +32,10 @@ internal sealed class RoomsBenchmark : IBenchmark
         var (processorBefore, bytesBefore) = (server.ProcessorTime, bots.Sum(bot => bot.Client.BytesReceived));
         Array.ForEach(bots, bot => bot.BeginMeasuring());
         var seconds = Drive(bots, Measured).TotalSeconds;
-        var (processor, bytes) = (server.ProcessorTime - processorBefore, bots.Sum(bot => bot.Client.BytesReceived) - bytesBefore);
+        var (processor, bytes) = (
+            server.ProcessorTime - processorBefore,
+            bots.Sum(bot => bot.Client.BytesReceived) - bytesBefore
+        );
 
         var delays = bots.SelectMany(bot => bot.Delays).Order().ToArray();
         var owed = bots.Sum(bot => bot.Sent) * (RoomLimits.Players - 1.0);

@@ -19,13 +19,17 @@ internal sealed class RoomsProcess : IDisposable
         var options = new RoomsOptions();
         office = new(options.Secret, TimeProvider.System);
         process = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(RoomsServer).Assembly.Location, "rooms", "--rooms-address", "127.0.0.1:0"])
+            new ProcessStartInfo(
+                "dotnet",
+                [typeof(RoomsServer).Assembly.Location, "rooms", "--rooms-address", "127.0.0.1:0"]
+            )
             {
                 Environment = { [RoomsOptions.SecretVariable] = options.Secret },
                 RedirectStandardOutput = true,
             }
         )!;
-        var greeting = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The rooms server did not start.");
+        var greeting = process.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException("The rooms server did not start.");
         var port = int.Parse(greeting[(greeting.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture);
         address = new(options.Region, IPAddress.Loopback.ToString(), port);
         _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
