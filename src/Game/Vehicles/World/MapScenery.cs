@@ -16,9 +16,6 @@ public static class MapScenery
     /// <summary>Metres a second.</summary>
     private const float RiverSpeed = 0.7f;
 
-    /// <summary>From a wallow's middle to its tile's corner: low enough for the mud's lumps to stay under the banks.</summary>
-    private static readonly Vector3 TileCorner = new(-MudTile.Side / 2, -0.1f, -MudTile.Side / 2);
-
     public static SceneObject Build(BuiltMap map) =>
         new SceneObject("Map")
             .With(new CurrentMap(map))
@@ -26,7 +23,7 @@ public static class MapScenery
                 Land(map),
                 Group(
                     "Wallows",
-                    map.Wallows.Select(wallow => MudTile.At(wallow + TileCorner, map.Definition.Palette.Mud))
+                    map.Wallows.Select(wallow => WallowTile.Build(map, wallow))
                 ),
                 Group(
                     "Backdrop",

@@ -74,8 +74,8 @@ internal sealed class Backdrop(Survey survey)
     {
         var mottle = noise.Swell(at, 140, 2);
         var colour = Colour.Mix(palette.Open.Colour, palette.Open.Variation, 0.5f + mottle);
-        colour = Colour.Mix(colour, palette.Forest, survey.ForestAt(at, height * 0.6f));
-        var bare = Scalar.Ease(1.45f, 1.75f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
+        colour = Colour.Mix(colour, palette.Forest, survey.ForestAt(at, height * 0.55f));
+        var bare = Scalar.Ease(1.55f, 1.9f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
         colour = Colour.Mix(colour, palette.Rock.Colour * Afar, MathF.Max(bare, Scalar.Ease(0.8f, 1, slope)));
         var snow =
             Scalar.Ease(0, 15, height + mottle * 110 - MathF.Max(palette.SnowLine, 130)) * Scalar.Ease(1.25f, 1, slope);

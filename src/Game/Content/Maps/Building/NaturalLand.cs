@@ -9,8 +9,10 @@ internal sealed class NaturalLand(MapDefinition map)
     private const float HighestTerrace = 125;
     private const float RimStart = 385;
     private const float RimCrest = 545;
-    private const float RangesStart = 640;
-    private const float RangesCrest = 2300;
+    private const float FoothillsStart = 620;
+    private const float FoothillsCrest = 1000;
+    private const float RangesStart = 1150;
+    private const float RangesCrest = 2400;
     private const float FarFromWater = 1000;
 
     private readonly Relief relief = map.Relief;
@@ -52,9 +54,12 @@ internal sealed class NaturalLand(MapDefinition map)
         if (outward < RimStart - 60)
             return 0;
         var rim = Scalar.Ease(RimStart, RimCrest, outward + 55 * noise.Swell(point, 170));
-        var ranges = Scalar.Ease(RangesStart, RangesCrest, outward);
-        return relief.Rim * rim * (0.55f + 0.75f * noise.Crests(point, 260, 4))
-            + (ranges > 0 ? relief.Peaks * MathF.Sqrt(ranges) * 1.5f * Steepened(noise.Crests(point, 1500, 5)) : 0);
+        var height = relief.Rim * rim * (0.55f + 0.75f * noise.Crests(point, 260, 4));
+        if (outward < FoothillsStart)
+            return height;
+        var foothills = 0.3f * Scalar.Ease(FoothillsStart, FoothillsCrest, outward) * noise.Crests(point, 750, 3);
+        var ranges = 1.5f * Scalar.Ease(RangesStart, RangesCrest, outward) * Steepened(noise.Crests(point, 1400, 5));
+        return height + relief.Peaks * (foothills + ranges);
     }
 
     private static float Steepened(float crest) => crest * MathF.Sqrt(crest);

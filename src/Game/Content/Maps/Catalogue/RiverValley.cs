@@ -18,14 +18,14 @@ public static class RiverValley
     public static MapDefinition Map { get; } =
         new("MAP8", Seed: 8)
         {
-            Palette = Summer with { SnowLine = 270 },
+            Palette = Summer with { SnowLine = 360 },
             Relief = new()
             {
                 Base = 19,
                 Hills = 22,
                 Crags = 9,
                 Rim = 62,
-                Peaks = 560,
+                Peaks = 500,
                 Forms =
                 [
                     Peak(-130, 450, 190, 105),

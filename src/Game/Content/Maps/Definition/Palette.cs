@@ -23,7 +23,7 @@ public sealed record Palette
     public TerrainLayer Road { get; init; } = Layer(GroundPattern.Dirt, 0xA4835A, 0x927148);
     public TerrainLayer Rock { get; init; } = Layer(GroundPattern.Rock, 0x7E7A72, 0x989082);
     public TerrainLayer Shore { get; init; } = Layer(GroundPattern.Sand, 0xB0A078, 0x94876A);
-    public TerrainLayer Mud { get; init; } = Layer(GroundPattern.Mud, 0x45321F, 0x57402A) with { Gloss = 0.65f };
+    public TerrainLayer Mud { get; init; } = Layer(GroundPattern.Mud, 0x533C26, 0x654B31) with { Gloss = 0.65f };
     public TerrainLayer Paving { get; init; } = Layer(GroundPattern.Paving, 0x5A5B5E, 0x6A6A6A);
     public TerrainLayer Accent { get; init; } = Layer(GroundPattern.Grass, 0xC9A648, 0xDABB5E);
 

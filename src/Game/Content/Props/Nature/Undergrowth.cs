@@ -13,7 +13,7 @@ public static class Undergrowth
     public static Species Sagebrush { get; } = Shrub("Sagebrush", Colour.Hex(0x949A62));
     public static Species SnowyBush { get; } = Shrub("Snowy bush", Colour.Hex(0xD6E2EA));
 
-    public static Species Grass { get; } = Tuft("Grass", 0.5f, 0x587A30, 0x9CB850);
+    public static Species Grass { get; } = Tuft("Grass", 0.42f, 0x587A30, 0x9CB850);
     public static Species DarkGrass { get; } = Tuft("Dark grass", 0.5f, 0x44602C, 0x7C9A48);
     public static Species DryGrass { get; } = Tuft("Dry grass", 0.55f, 0x907C48, 0xD8C27C);
     public static Species Daisies { get; } = Tuft("Daisies", 0.55f, 0x587A30, 0x8CAC48, flower: 0xF6F2DE);
@@ -58,7 +58,7 @@ public static class Undergrowth
     ) =>
         new(name, () =>
             [
-                new(TuftMesh(height, root, tip, flower, 16, 1), reach * 0.4f),
+                new(TuftMesh(height, root, tip, flower, 22, 0.75f), reach * 0.4f),
                 new(TuftMesh(height, root, tip, flower, 6, 1.9f), reach),
             ]
         )
@@ -85,7 +85,7 @@ public static class Undergrowth
             corners.AddRange(Corner(foot - across, root), Corner(foot + across, root), Corner(top, tip));
             if (flower is not { } petals || i % 3 != 0)
                 continue;
-            var (stalk, rim) = (Vectors.Up * 0.075f * height, across.Unit() * 0.06f);
+            var (stalk, rim) = (Vectors.Up * 0.07f * height, across.Unit() * 0.042f);
             corners.AddRange(Corner(top - stalk, petals), Corner(top + rim, petals), Corner(top - rim, petals));
             corners.AddRange(Corner(top + stalk, petals), Corner(top + rim, petals), Corner(top - rim, petals));
         }
