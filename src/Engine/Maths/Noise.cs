@@ -1,12 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Krvl.Engine;
 
 /// <summary>Smooth pseudo-random fields. The same seed and point give the same value on every machine.</summary>
+/// <remarks>Building a map asks for millions of values at once, too soon for the runtime to optimise by itself.</remarks>
 public readonly struct Noise(int seed)
 {
     /// <summary>An independent value in 0..1 for each whole-numbered cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Cell(int x, int y) => (Hash(x, y) >> 8) / (float)(1 << 24);
 
     /// <summary>Gradient noise in about -1..1, with features about one unit across.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float x, float y)
     {
         var (cellX, cellY) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
@@ -18,6 +23,7 @@ public readonly struct Noise(int seed)
     }
 
     /// <summary>Several octaves, each twice as fine and half as strong as the last; in about -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Layered(float x, float y, int octaves)
     {
         var (sum, total, weight) = (0f, 0f, 1f);

@@ -20,10 +20,10 @@ internal sealed class MapsBenchmark : IBenchmark
         sandbox.Step();
         return
         [
-            new("maps.build_ms", build.TotalMilliseconds, "ms"),
-            new("maps.enter_ms", watch.Elapsed.TotalMilliseconds, "ms"),
+            new("build_ms", build.TotalMilliseconds, "ms"),
+            new("enter_ms", watch.Elapsed.TotalMilliseconds, "ms"),
             new(
-                "maps.trees",
+                "trees",
                 map.Plantings.Where(each => each.Species.Trunk > 0).Sum(each => each.Placements.Length),
                 "count"
             ),

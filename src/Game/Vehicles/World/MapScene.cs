@@ -11,7 +11,12 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
             Scenes.Register(definition.Scene, () => new MapScene(definition));
     }
 
-    public override void Prepare(IProgress<float> progress) => map = MapCatalogue.Built(definition, progress);
+    public override void Prepare(IProgress<float> progress)
+    {
+        map = MapCatalogue.Built(definition, progress);
+        // Both are made on first use, which must not fall on the game's thread.
+        Parallel.Invoke(() => _ = map.Chart, definition.Sounds.Prepare);
+    }
 
     public override IEnumerable<SceneObject> Build()
     {

@@ -81,7 +81,7 @@ internal sealed class MapInspector(BuiltMap map)
         }
     }
 
-    /// <summary>A mud tile must show nothing of its square edge, and be all that wheels meet in its middle.</summary>
+    /// <summary>A mud tile must show nothing of its square edge, be all that wheels meet, and have a tree near it.</summary>
     public IEnumerable<string> MudTiles()
     {
         foreach (var tile in Scenes.Active<Terrain>().Where(terrain => terrain.Size.X == MudTile.Side))
@@ -97,6 +97,8 @@ internal sealed class MapInspector(BuiltMap map)
                 || map.OnGround(middle.Plan()).Y > tile.Corner.Y
             )
                 yield return $"The mud tile at {middle:F0} does not fit its hollow";
+            if (!map.Plantings.Any(each => each.Species.Trunk > 0 && each.Placements.Any(tree => Vector3.Distance(tree.Position, middle) < 22)))
+                yield return $"No tree to winch from at {middle:F0}";
         }
     }
 

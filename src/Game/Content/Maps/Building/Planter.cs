@@ -9,6 +9,9 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     /// <summary>The chance of a tree in a cell of open country.</summary>
     private const float LoneTrees = 0.014f;
 
+    /// <summary>Metres around a wallow within which trees always stand, for those who get stuck.</summary>
+    private const float WinchGrove = 9;
+
     private readonly Flora flora = survey.Map.Flora;
     private readonly Noise noise = new(survey.Map.Seed + 4);
 
@@ -36,10 +39,11 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     private Species? Tree(Vector2 at, float roll)
     {
         var (forest, shore) = (survey.Forest.At(at), survey.Shore.At(at));
-        // A row of trees stands back from every road, so that there is always one to winch from.
+        // Trees follow roads and shores, also through open country.
         var lone = LoneTrees * (survey.Clearance.At(at) < 12 || shore < 16 ? 5 : MathF.Min(flora.Forest * 3, 1));
         if (survey.ZoneAt(at) is { Trees: 0 } || survey.Slope.At(at) > 0.8f || survey.Heights.At(at) > flora.TreeLine)
             lone = 0;
+        if (survey.Clearance.At(at) < WinchGrove && survey.Layout.Wallows.Any(wallow => Vector2.Distance(wallow.Plan, at) < Wallow.Radius + WinchGrove)) lone = 0.45f;
         if (roll > MathF.Max(forest * 0.88f, lone) || !IsDry(at) || survey.IsInVista(at))
             return null;
         return Stand(forest < 0.55f || shore < 16 ? flora.Fringe : flora.Trees, at);

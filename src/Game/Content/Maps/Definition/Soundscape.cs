@@ -8,4 +8,6 @@ public sealed record Soundscape(Lazy<SoundClip> Air, Lazy<SoundClip> Day, Lazy<S
     public static Soundscape Frost { get; } = new(NatureSounds.Wind, NatureSounds.Crows, NatureSounds.Howl);
     public static Soundscape Desert { get; } = new(NatureSounds.Wind, NatureSounds.Howl, NatureSounds.Crickets);
     public static Soundscape Volcano { get; } = new(NatureSounds.Rumble, NatureSounds.Crows, NatureSounds.Wind);
+
+    public void Prepare() => _ = (Air.Value, Day.Value, Night.Value, NatureSounds.Stream.Value);
 }

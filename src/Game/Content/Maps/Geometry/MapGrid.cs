@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krvl.Game;
 
 /// <summary>One number for every point of a map, kept on the corners of the terrain's cells.</summary>
@@ -26,6 +28,7 @@ public sealed class MapGrid
     public static float Margin(Vector2 point) => Half - MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y));
 
     /// <summary>Visits every corner of a square that reaches so far from the centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Around(Vector2 centre, float reach, Visitor visit)
     {
         var (firstX, lastX) = (Index(centre.X - reach), Index(centre.X + reach + Cell));
@@ -51,6 +54,7 @@ public sealed class MapGrid
         );
 
     /// <summary>The value between the corners, over the same triangles as the terrain's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(Vector2 point)
     {
         var grid = Vector2.Clamp((point + new Vector2(Half)) / Cell, Vector2.Zero, new(Resolution - 1));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krvl.Game;
 
 /// <summary>A turned rectangle with rounded corners, on the plan. With no extent it is a disc.</summary>
@@ -18,6 +20,7 @@ public readonly record struct Patch(Vector2 Centre, Vector2 HalfSize, Vector2 Fo
     public Vector2 ToWorld(Vector2 local) => Centre + Forward.RightOf() * local.X + Forward * local.Y;
 
     /// <summary>Metres from the outline; negative inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceTo(Vector2 point)
     {
         var beyond = Vector2.Abs(ToLocal(point)) - HalfSize;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krvl.Game;
 
 /// <summary>A smooth line on the plan. It joins its first and last control points and rounds off the others.</summary>
@@ -16,6 +18,7 @@ public sealed class Spline
 
     public Vector2[] Points { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceTo(Vector2 point)
     {
         var nearest = float.MaxValue;
