@@ -24,8 +24,12 @@ public sealed class RouteDriver(IReadOnlyList<Vector3> route, OffroadCarControll
             aim++;
         var bend = MathF.Abs(TurnTo(route[Math.Min(aim + 5, route.Count - 1)]));
         var wanted = aim > route.Count - 5 ? BendKmh : Scalar.Mix(StraightKmh, BendKmh, bend / DegreesForFullLock);
-        return (Math.Clamp((wanted - car.speed) / 4, -1, 1), Math.Clamp(TurnTo(route[aim]) / DegreesForFullLock, -1, 1));
+        return (
+            Math.Clamp((wanted - car.speed) / 4, -1, 1),
+            Math.Clamp(TurnTo(route[aim]) / DegreesForFullLock, -1, 1)
+        );
 
-        float TurnTo(Vector3 point) => Scalar.TurnBetween(Bearing.YawOf(car.Owner.Forward.Plan()), Bearing.YawOf(point.Plan() - here));
+        float TurnTo(Vector3 point) =>
+            Scalar.TurnBetween(Bearing.YawOf(car.Owner.Forward.Plan()), Bearing.YawOf(point.Plan() - here));
     }
 }

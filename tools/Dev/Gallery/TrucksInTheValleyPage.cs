@@ -16,14 +16,30 @@ internal sealed class TrucksInTheValleyPage : IGalleryPage
         var shop = map.OpenSite(SiteKind.UnloadGoods).Position;
 
         Pass("camp", map.Roads.Route(map.Spawns[0], wallow).Take(3), camera: new(-2, 3.4f, -12));
-        Pass("bridge", map.Roads.Route(shop, map.OpenSite(SiteKind.LoadTimber).Position).SkipWhile(at => Vector3.Distance(at, bridge) > 3).Take(15), camera: new(-5.5f, 2.4f, 10));
-        Pass("mud", map.Roads.Route(map.Spawns[0], wallow, shortest: true).TakeLast(10).Append(wallow + Vectors.Right * 8), camera: new(6.5f, 3.6f, -11.5f));
-        Pass("village", map.Roads.Route(map.Spawns[0], shop, shortest: true).SkipLast(14).TakeLast(12), camera: new(-3, 3.4f, -11));
+        Pass(
+            "bridge",
+            map.Roads.Route(shop, map.OpenSite(SiteKind.LoadTimber).Position)
+                .SkipWhile(at => Vector3.Distance(at, bridge) > 3)
+                .Take(15),
+            camera: new(-5.5f, 2.4f, 10)
+        );
+        Pass(
+            "mud",
+            map.Roads.Route(map.Spawns[0], wallow, shortest: true).TakeLast(10).Append(wallow + Vectors.Right * 8),
+            camera: new(6.5f, 3.6f, -11.5f)
+        );
+        Pass(
+            "village",
+            map.Roads.Route(map.Spawns[0], shop, shortest: true).SkipLast(14).TakeLast(12),
+            camera: new(-3, 3.4f, -11)
+        );
 
         void Pass(string name, IEnumerable<Vector3> way, Vector3 camera)
         {
             var route = way.ToArray();
-            var truck = Scenes.Spawn(CarBuilder.Build(definition).At(route[0] + Vectors.Up * 0.1f, Rotations.Facing(route[1] - route[0])));
+            var truck = Scenes.Spawn(
+                CarBuilder.Build(definition).At(route[0] + Vectors.Up * 0.1f, Rotations.Facing(route[1] - route[0]))
+            );
             var car = truck.Require<OffroadCarController>();
             var driver = new RouteDriver(route, car);
             car.awd = true;
@@ -32,7 +48,10 @@ internal sealed class TrucksInTheValleyPage : IGalleryPage
                 (car.gaz, car.rules) = driver.Decide();
                 studio.World.Pass(0.1);
             }
-            tour.Aim(truck.Position + Rotations.Yaw(Bearing.YawOf(truck.Forward.Plan())).Rotate(camera), truck.Position + Vectors.Up * 1.8f);
+            tour.Aim(
+                truck.Position + Rotations.Yaw(Bearing.YawOf(truck.Forward.Plan())).Rotate(camera),
+                truck.Position + Vectors.Up * 1.8f
+            );
             studio.Snap(name, settle: 0);
             truck.Destroy();
         }

@@ -10,6 +10,9 @@ public sealed class RoadPoint(Vector2 plan, RoadKind kind)
     public float Height { get; internal set; }
     public Vector3 Position => Plan.AtHeight(Height);
     public RoadKind Kind => kind;
+
+    /// <summary>The direction of the road here, one way or the other.</summary>
+    public Vector2 Heading => Bearing.Toward(Neighbours[0].Plan, Plan);
     public bool OnBridge { get; internal set; }
 
     /// <summary>Whether another road is close enough for the two to share their ground.</summary>

@@ -21,10 +21,7 @@ public static class MapScenery
             .With(new CurrentMap(map))
             .Holding(
                 Land(map),
-                Group(
-                    "Wallows",
-                    map.Wallows.Select(wallow => WallowTile.Build(map, wallow))
-                ),
+                Group("Wallows", map.Wallows.Select(wallow => WallowTile.Build(map, wallow))),
                 Group(
                     "Backdrop",
                     map.Backdrop.Select(mesh =>

@@ -12,9 +12,12 @@ internal static class WallowTile
 
     public static SceneObject Build(BuiltMap map, Vector3 middle)
     {
-        var tile = MudTile.At(middle - new Vector3(MudTile.Side / 2, Sunk, MudTile.Side / 2), map.Definition.Palette.Mud);
+        var tile = MudTile.At(
+            middle - new Vector3(MudTile.Side / 2, Sunk, MudTile.Side / 2),
+            map.Definition.Palette.Mud
+        );
         var road = map.Roads.Nearest(middle.Plan());
-        Churn(tile.Require<Terrain>(), new(road.Plan, default, Bearing.Toward(road.Plan, road.Neighbours[0].Plan), 0));
+        Churn(tile.Require<Terrain>(), new(road.Plan, default, road.Heading, 0));
         return tile;
     }
 
@@ -28,7 +31,9 @@ internal static class WallowTile
             var at = road.ToLocal(mud.Corner.Plan() + new Vector2(x, z) * mud.CellSize);
             var lengthwise = at * new Vector2(1, 0.3f);
             var ruts = MathF.Sin((at.X + 0.9f * noise.Swell(lengthwise, 3.5f)) / RutSpacing * MathF.Tau);
-            var strength = Scalar.Ease(-0.35f, 0.35f, noise.Swell(lengthwise, 1.7f)) * Scalar.Ease(Wallow.Radius - 1, Wallow.Radius - 4, at.Length());
+            var strength =
+                Scalar.Ease(-0.35f, 0.35f, noise.Swell(lengthwise, 1.7f))
+                * Scalar.Ease(Wallow.Radius - 1, Wallow.Radius - 4, at.Length());
             heights[z, x] = mud.Sample(x, z) + RutRelief * strength * (ruts + noise.Swell(at, 0.6f)) / mud.Size.Y;
         }
         mud.WriteHeights(0, 0, heights);

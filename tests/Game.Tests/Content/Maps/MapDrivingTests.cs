@@ -16,7 +16,10 @@ public sealed class MapDrivingTests
         Scenes.Spawn(MapScenery.Build(map));
         var car = drive.Spawn(Fleet.All[0].Name, map.Spawns[0]);
         car.awd = shortCut;
-        var driver = new RouteDriver(map.Roads.Route(map.Spawns[0], map.OpenSite(SiteKind.UnloadGoods).Position, shortCut), car);
+        var driver = new RouteDriver(
+            map.Roads.Route(map.Spawns[0], map.OpenSite(SiteKind.UnloadGoods).Position, shortCut),
+            car
+        );
 
         var metBog = false;
         for (var step = 0; step < 3000 && !driver.HasArrived; step++)

@@ -97,7 +97,11 @@ internal sealed class MapInspector(BuiltMap map)
                 || map.OnGround(middle.Plan()).Y > tile.Corner.Y
             )
                 yield return $"The mud tile at {middle:F0} does not fit its hollow";
-            if (!map.Plantings.Any(each => each.Species.Trunk > 0 && each.Placements.Any(tree => Vector3.Distance(tree.Position, middle) < 22)))
+            if (
+                !map.Plantings.Any(each =>
+                    each.Species.Trunk > 0 && each.Placements.Any(tree => Vector3.Distance(tree.Position, middle) < 22)
+                )
+            )
                 yield return $"No tree to winch from at {middle:F0}";
         }
     }

@@ -78,7 +78,8 @@ internal sealed class Backdrop(Survey survey)
         var bare = Scalar.Ease(1.55f, 1.9f, height / survey.Map.Flora.TreeLine + mottle * 0.4f);
         colour = Colour.Mix(colour, palette.Rock.Colour * Afar, MathF.Max(bare, Scalar.Ease(0.8f, 1, slope)));
         var snow =
-            Scalar.Ease(0, 15, height + mottle * 110 - MathF.Max(palette.SnowLine, 130)) * Scalar.Ease(1.25f, 1, slope);
+            Scalar.Ease(0, 15, height + mottle * 110 - MathF.Max(palette.SnowLine, 130))
+            * Scalar.Ease(1.7f, 0.7f, slope - mottle);
         colour = Colour.Mix(colour, PropColours.Snow, snow);
         return height <= WaterBody.Level && survey.Map.Filling == Filling.Ice ? palette.Accent.Colour : colour;
     }

@@ -36,7 +36,10 @@ internal sealed class GroundPainter(Survey survey)
         foreach (var (place, area) in survey.Layout.Places)
             PaintYard(place.Yard, area);
         foreach (var wallow in survey.Layout.Wallows)
-            Fill(Patch.Disc(wallow.Plan, Wallow.Radius + 2.5f), Ground.Mud, fray: 3, softness: 4);
+        {
+            Fill(new(wallow.Plan, new(0, 9), wallow.Heading, Wallow.Radius - 1.5f), Ground.Mud, fray: 9, softness: 9);
+            Fill(Patch.Disc(wallow.Plan, Wallow.Radius), Ground.Mud, fray: 1, softness: 3);
+        }
         return splat;
     }
 

@@ -9,9 +9,6 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     /// <summary>The chance of a tree in a cell of open country.</summary>
     private const float LoneTrees = 0.014f;
 
-    /// <summary>Metres around a wallow within which trees always stand, for those who get stuck.</summary>
-    private const float WinchGrove = 9;
-
     private readonly Flora flora = survey.Map.Flora;
     private readonly Noise noise = new(survey.Map.Seed + 4);
 
@@ -28,6 +25,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             .. Scatter(4, 8, MapGrid.Half, Rock),
             .. Scatter(5, 1.45f, MapScenery.Boundary, Grass),
             .. survey.Map.Zones.SelectMany(Cover),
+            .. survey.Layout.Wallows.SelectMany(Anchors),
         ];
         return
         [
@@ -43,7 +41,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         var lone = LoneTrees * (survey.Clearance.At(at) < 12 || shore < 16 ? 5 : MathF.Min(flora.Forest * 3, 1));
         if (survey.ZoneAt(at) is { Trees: 0 } || survey.Slope.At(at) > 0.8f || survey.Heights.At(at) > flora.TreeLine)
             lone = 0;
-        if (survey.Clearance.At(at) < WinchGrove && survey.Layout.Wallows.Any(wallow => Vector2.Distance(wallow.Plan, at) < Wallow.Radius + WinchGrove)) lone = 0.45f;
+
         if (roll > MathF.Max(forest * 0.88f, lone) || !IsDry(at) || survey.IsInVista(at))
             return null;
         return Stand(forest < 0.55f || shore < 16 ? flora.Fringe : flora.Trees, at);
@@ -107,6 +105,16 @@ internal sealed class Planter(Survey survey, float[,,] splat)
                 zone.Area.Centre
             )
             : [];
+
+    /// <summary>A tree at each corner of a wallow, for those who get stuck in it.</summary>
+    private IEnumerable<(Species, Placement)> Anchors(RoadPoint wallow) =>
+        from corner in Enumerable.Range(0, 4)
+        let roll = noise.Cell((int)wallow.Plan.X, corner)
+        let at = wallow.Plan
+            + Bearing.Heading(Bearing.YawOf(wallow.Heading) + 38 + 90 * corner + 14 * roll) * (Wallow.Radius + 3.5f)
+        let species = Stand(flora.Fringe, at)!
+        where survey.Heights.At(at) > WaterBody.Level && survey.Clearance.At(at) > 2
+        select (species, Place(species, at, scale: 0.7f + 0.3f * roll, roll, roll, roll));
 
     private bool IsDry(Vector2 at) => survey.Heights.At(at) > WaterBody.Level + 0.55f;
 

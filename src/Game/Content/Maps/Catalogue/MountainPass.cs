@@ -30,7 +30,7 @@ public static class MountainPass
                 Hills = 12,
                 Crags = 26,
                 Rim = 95,
-                Peaks = 680,
+                Peaks = 500,
                 Forms =
                 [
                     Hill(30, 260, 330, 38),

@@ -95,6 +95,9 @@ public static class RedCanyon
             ],
             Zones =
             [
+                Zone.Of(Rocks.RedRock.Boulder, 10, -75, -42, 45),
+                Zone.Of(Trees.Cactus, 15, -75, -42, 40),
+                Zone.Of(Rocks.RedRock.Boulder, 10, 130, -10, 45),
                 Zone.Of(Rocks.RedRock.Slab, 3, 15, 190, 34),
                 Zone.Of(Rocks.RedRock.Slab, 3, 0, 80, 32),
                 Zone.Of(Rocks.RedRock.Slab, 3, 85, -160, 34),

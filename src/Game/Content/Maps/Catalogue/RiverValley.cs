@@ -18,7 +18,7 @@ public static class RiverValley
     public static MapDefinition Map { get; } =
         new("MAP8", Seed: 8)
         {
-            Palette = Summer with { SnowLine = 360 },
+            Palette = Summer with { SnowLine = 320 },
             Relief = new()
             {
                 Base = 19,
@@ -114,9 +114,9 @@ public static class RiverValley
             ],
             Outlooks =
             [
-                new((-5, 215), (120, 222)),
+                new((28, 224), (130, 212)),
                 new((-110, -200), (-60, 0)),
-                new((170, -85), (175, 40)),
+                new((163, -62), (178, 40)),
                 new((-55, -72), (120, -30)),
             ],
         };

@@ -63,7 +63,7 @@ public static class Trees
         var ball =
             detail == Detail.Far
                 ? Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1)).Scaled(radii.X, radii.Y, radii.Z)
-            : detail == Detail.Middle ? Clumps(4, 0.42f, 0.74f)
+            : detail == Detail.Middle ? (radii.X > 2 ? Clumps(6, 0.56f, 0.6f) : Clumps(3, 0.42f, 0.76f))
             : Clumps(radii.X > 2 ? 20 : 12, 0.72f, radii.X > 2 ? 0.4f : 0.48f);
         return ball.Painted(
                 (at, _) =>
@@ -84,12 +84,15 @@ public static class Trees
                     {
                         // The golden angle spreads the clumps evenly over the ball.
                         var up = 1 - 1.85f * (i + 0.3f) / count;
-                        var outward = (Bearing.Heading(i * 137.5f) * MathF.Sqrt(1 - up * up)).AtHeight(up) * (0.8f + 0.35f * new Noise(seed).Cell(i, 1));
+                        var outward =
+                            (Bearing.Heading(i * 137.5f) * MathF.Sqrt(1 - up * up)).AtHeight(up)
+                            * (0.8f + 0.35f * new Noise(seed).Cell(i, 1));
                         var clump = radii * size * (0.88f + 0.3f * new Noise(seed).Cell(i, 0));
                         return Blob(1, seed + i, 0.16f, detail: 0)
                             .Turned(i * 31, i * 53)
                             .Scaled(clump.X * 1.12f, clump.Y * flatness, clump.Z * 1.12f)
-                            .Shaded(0.9f + 0.2f * new Noise(seed).Cell(i, 2)).At(outward * radii * spread);
+                            .Shaded(0.9f + 0.2f * new Noise(seed).Cell(i, 2))
+                            .At(outward * radii * spread);
                     })
             );
     }
