@@ -9,9 +9,17 @@ public sealed class TestDrive : IDisposable
 
     /// <param name="scene">The name of the empty scene, which decides the rules of ice and mud.</param>
     public TestDrive(string scene = "MAP8")
+        : this(scene, []) { }
+
+    /// <summary>On a real map's scenery, without the rest of the game.</summary>
+    public TestDrive(MapDefinition map)
+        : this(map.Scene, new[] { map }.Select(each => MapScenery.Build(MapCatalogue.Built(each)))) { }
+
+    private TestDrive(string scene, IEnumerable<SceneObject> roots)
     {
+        Translations.Current.Choose(Translations.FallbackTable);
         Scenes.Spawn(new SceneObject("Game") { OutlivesScene = true }.With(new GlobalUpdate()));
-        Scenes.Register(scene, () => new EmptyScene());
+        Scenes.Register(scene, () => new BareScene(roots));
         Scenes.Load(scene);
         game.Step();
     }
@@ -66,8 +74,8 @@ public sealed class TestDrive : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private sealed class EmptyScene : SceneDefinition
+    private sealed class BareScene(IEnumerable<SceneObject> roots) : SceneDefinition
     {
-        public override IEnumerable<SceneObject> Build() => [];
+        public override IEnumerable<SceneObject> Build() => roots;
     }
 }

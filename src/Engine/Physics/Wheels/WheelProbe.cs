@@ -26,6 +26,12 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
 
     public readonly Bounds Bounds => Bounds.Around([mount.Position, mount.Position - up * reach]).Grown(radius);
 
+    /// <summary>
+    /// Metres ahead of the hub at which soft ground bears a wheel. They reach past what the wheel itself has just churned,
+    /// so that it feels the ruts that were there before.
+    /// </summary>
+    private static ReadOnlySpan<float> SoftSpread => [-1.35f, -1.15f, -0.12f, 0, 0.12f, 1.15f, 1.35f];
+
     public void Feel(ConvexPiece piece)
     {
         // From above the mount, so that ground which has got past the bump stop is still found.
@@ -48,17 +54,28 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
         Span<Vector2> profile = stackalloc Vector2[Samples];
         for (var i = 0; i < Samples; i++)
         {
-            var point = below + forward * (radius * 0.9f * (2f * i / (Samples - 1) - 1));
+            var point = below + forward * (ground.IsSoft ? SoftSpread[i] : radius * 0.9f * (2f * i / (Samples - 1) - 1));
             if (ground.Field.Clearance(point) is var clearance && float.IsFinite(clearance))
                 point.Y -= clearance;
             profile[i] = new(Vector3.Dot(point - mount.Position, forward), Vector3.Dot(point - mount.Position, up));
         }
 
-        var (hubHeight, facing) = ground.IsSoft ? SinkInto(profile) : RestOn(profile);
-        var normal = forward * facing.X + up * facing.Y;
-        var right = Vector3.Cross(up, forward);
-        var across = ground.IsSoft ? right.WithY(0) : CamberAt(ground.Field, below, right);
-        Offer(ground, -hubHeight, ground.IsSoft ? Vectors.Up : normal.Across(across.Unit()).Unit());
+        if (ground.IsSoft)
+        {
+            Offer(ground, -MeanHeight(profile) - radius, Vectors.Up);
+            return;
+        }
+        var (hubHeight, facing) = RestOn(profile);
+        var across = CamberAt(ground.Field, below, Vector3.Cross(up, forward)).Unit();
+        Offer(ground, -hubHeight, (forward * facing.X + up * facing.Y).Across(across).Unit());
+    }
+
+    private static float MeanHeight(ReadOnlySpan<Vector2> profile)
+    {
+        var sum = 0f;
+        foreach (var point in profile)
+            sum += point.Y;
+        return sum / profile.Length;
     }
 
     /// <summary>The direction of the ground across the tread.</summary>
@@ -102,14 +119,6 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
                 (height, facing) = (candidate, new Vector2(-touch, lift) / radius);
         }
         return (height, facing);
-    }
-
-    private readonly (float Height, Vector2 Facing) SinkInto(ReadOnlySpan<Vector2> profile)
-    {
-        var sum = 0f;
-        foreach (var point in profile)
-            sum += point.Y;
-        return (sum / profile.Length + radius, Vector2.UnitY);
     }
 
     private readonly Vector3 Outward(Vector3 normal) => normal.Unit() * MathF.CopySign(1, Vector3.Dot(normal, up));

@@ -293,7 +293,7 @@ public sealed class OffroadCarController : TickBehaviour
     private void SprayMud()
     {
         const float MudDrag = 0.124f;
-        const int ClodsInAThrow = 8;
+        const int ClodsInAThrow = 12;
         var throwsASecond = m_rigidbody.Drag > MudDrag ? Math.Clamp(all_rpm / 10, 0, 10) : 0;
         foreach (var dirt in dirts)
             dirt.Rate = throwsASecond * ClodsInAThrow;

@@ -40,7 +40,7 @@ public sealed class WheelSpray(OffroadCarController car, Wheel wheel) : Componen
     };
 
     /// <summary>Its rate is the drive controller's to set.</summary>
-    public ParticleEmitter Clods { get; } = new(ClodLook) { Rate = 0, Size = 0.11f };
+    public ParticleEmitter Clods { get; } = new(ClodLook) { Rate = 0, Size = 0.17f };
 
     protected override void OnCreated() => Owner.Add(nozzle.With(Clods, dust));
 
@@ -53,15 +53,16 @@ public sealed class WheelSpray(OffroadCarController car, Wheel wheel) : Componen
 
         var treadSpeed = wheel.Rpm / 60 * MathF.Tau * wheel.Radius;
         var backward = treadSpeed >= 0 ? -1 : 1;
+        var outward = MathF.Sign(Owner.LocalPosition.X);
         nozzle.LocalPosition = wheel.Hub.Position + new Vector3(0, -0.55f, 0.8f * backward) * wheel.Radius;
-        nozzle.LocalRotation = Rotations.Yaw(wheel.Steering) * Rotations.Facing(new(0, 1.1f, backward));
+        nozzle.LocalRotation = Rotations.Yaw(wheel.Steering) * Rotations.Facing(new(outward * 0.3f, 1.1f, backward));
 
-        Clods.Speed = Math.Clamp(2.5f + MathF.Abs(treadSpeed) * 0.6f, 0, 8);
-        Clods.Colour = ground.Colour;
+        Clods.Speed = Math.Clamp(3.6f + MathF.Abs(treadSpeed) * 0.6f, 0, 8);
+        Clods.Colour = ground.Colour.Shaded(1.25f);
         Clods.InheritedVelocity = dust.InheritedVelocity = car.m_rigidbody.Velocity * 0.3f;
         var stir = MathF.Abs(treadSpeed) + wheel.Slip * SlideWeight - DustySpeed;
         dust.Rate = Math.Clamp(stir, 0, 12) * Looseness(ground.Pattern);
-        dust.Colour = Colour.Mix(ground.Colour, Colour.White, 0.3f).WithAlpha(0.22f);
+        dust.Colour = Colour.Mix(ground.Colour, Colour.White, 0.3f).WithAlpha(0.3f);
     }
 
     private static float Looseness(GroundPattern pattern) =>
