@@ -66,6 +66,16 @@ public sealed class TestDrive : IDisposable
         return Vector3.Distance(start, Position);
     }
 
+    /// <summary>Gives the car a load's weight: on the trailer that carries it, which is returned, or else on its own back.</summary>
+    public Body? TakeOn(LoadKind load)
+    {
+        var model = Car.Owner.Require<CarModel>();
+        var trailer = model.TrailerFor(load)?.Owner;
+        trailer?.Show();
+        Body.Mass += trailer is null ? model.Definition.LoadMass : 0;
+        return trailer?.Require<Body>();
+    }
+
     public void EngageLowRangeAndAllWheels()
     {
         Car.awd = true;

@@ -12,7 +12,15 @@ internal sealed class BareWorld : IDisposable
     private const int Trees = 2000;
     private const float RayLength = 1.2f;
 
-    private static readonly Vector3[] Mounts = [new(-1, 0, 2), new(1, 0, 2), new(-1, 0, 0), new(1, 0, 0), new(-1, 0, -2), new(1, 0, -2)];
+    private static readonly Vector3[] Mounts =
+    [
+        new(-1, 0, 2),
+        new(1, 0, 2),
+        new(-1, 0, 0),
+        new(1, 0, 0),
+        new(-1, 0, -2),
+        new(1, 0, -2),
+    ];
 
     private readonly World world = new() { AllowDeactivation = false };
     private readonly List<RigidBody> boxes = [];
@@ -44,7 +52,10 @@ internal sealed class BareWorld : IDisposable
                     continue;
                 var velocity = (Vector3)box.Velocity + Vector3.Cross(box.AngularVelocity, origin - pose.Position);
                 var drive = pose.Rotation.Rotate(new(mount.Z * 0.1f, 0, 2));
-                box.ApplyImpulse((up * 8 * (RayLength - distance) + drive - velocity * 0.3f) * box.Mass * Clock.PhysicsStep, origin);
+                box.ApplyImpulse(
+                    (up * 8 * (RayLength - distance) + drive - velocity * 0.3f) * box.Mass * Clock.PhysicsStep,
+                    origin
+                );
             }
         }
         world.Step(Clock.PhysicsStep, multiThread: false);

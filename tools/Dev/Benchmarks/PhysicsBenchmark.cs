@@ -36,7 +36,11 @@ internal sealed class PhysicsBenchmark : IBenchmark
         const int PointsBetweenTrucks = 6;
         var road = map.Roads.Lines.MaxBy(line => line.Length)!;
         Vector3[] route = [.. road.Skip(number * PointsBetweenTrucks).Select(point => point.Position)];
-        var car = drive.Spawn(Bison.Car.Name, route[0] + Vectors.Up / 2, yaw: Rotations.Facing(route[1] - route[0]).ToEuler().Y);
+        var car = drive.Spawn(
+            Bison.Car.Name,
+            route[0] + Vectors.Up / 2,
+            yaw: Rotations.Facing(route[1] - route[0]).ToEuler().Y
+        );
         car.awd = true;
         car.Owner.Add(new Autopilot(route, speed: 25));
         return car;

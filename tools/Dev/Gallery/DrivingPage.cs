@@ -17,7 +17,12 @@ internal sealed class DrivingPage : IGalleryPage
     {
         var tour = new MapTour(studio, RiverValley.Map);
         var middle = tour.Map.Wallows[0];
-        var along = Rotations.Facing(tour.Map.Roads.Legs.Where(leg => leg.From.Position == middle).Select(leg => leg.To.Position - middle).First().WithY(0));
+        var along = Rotations.Facing(
+            tour.Map.Roads.Legs.Where(leg => leg.From.Position == middle)
+                .Select(leg => leg.To.Position - middle)
+                .First()
+                .WithY(0)
+        );
         var car = Start(definition, tour.Map.OnGround((middle - along.Rotate(Vectors.Forward) * 16).Plan()), along);
         studio.World.Pass(1);
         (car.gaz, car.rules) = (1, 0.08f);
@@ -38,23 +43,34 @@ internal sealed class DrivingPage : IGalleryPage
     private static void RockGarden(Studio studio, CarDefinition definition)
     {
         var tour = new MapTour(studio, ProvingGround.Map);
-        var car = Start(definition, tour.Map.OnGround(ProvingGround.RockGarden - new Vector2(0, 30)), Quaternion.Identity);
+        var car = Start(
+            definition,
+            tour.Map.OnGround(ProvingGround.RockGarden - new Vector2(0, 30)),
+            Quaternion.Identity
+        );
         car.Low_speed_on();
         car.gaz = 0.35f;
-        studio.World.Until(() => car.Wheels[0].wheelColliderL.Extension - car.Wheels[0].wheelColliderR.Extension is > 0.5f or < -0.5f);
+        studio.World.Until(() =>
+            car.Wheels[0].wheelColliderL.Extension - car.Wheels[0].wheelColliderR.Extension is > 0.5f or < -0.5f
+        );
         Watch(studio, tour, car, new(3, 1.2f, 8));
     }
 
     private static OffroadCarController Start(CarDefinition definition, Vector3 position, Quaternion rotation)
     {
-        var car = Scenes.Spawn(CarBuilder.Build(definition).At(position + Vectors.Up * 0.3f, rotation)).Require<OffroadCarController>();
+        var car = Scenes
+            .Spawn(CarBuilder.Build(definition).At(position + Vectors.Up * 0.3f, rotation))
+            .Require<OffroadCarController>();
         car.awd = true;
         return car;
     }
 
     private static void Watch(Studio studio, MapTour tour, OffroadCarController car, Vector3 from)
     {
-        tour.Aim(car.Owner.Position + Rotations.Facing(car.Owner.Forward.WithY(0)).Rotate(from), car.Owner.ToWorld(Vectors.Up));
+        tour.Aim(
+            car.Owner.Position + Rotations.Facing(car.Owner.Forward.WithY(0)).Rotate(from),
+            car.Owner.ToWorld(Vectors.Up)
+        );
         studio.Snap(settle: 0);
     }
 }

@@ -142,11 +142,7 @@ internal sealed class Tyre(Wheel wheel)
         Footing = footing with { Hub = footing.Hub + groundVelocity * Seconds };
         normal = chassis.LineThrough(point, footing.Normal, groundVelocity);
         forward = chassis.LineThrough(point, heading, groundVelocity);
-        sideways = chassis.LineThrough(
-            point + up * wheel.RollCentre,
-            Vector3.Cross(footing.Normal, heading),
-            groundVelocity
-        );
+        sideways = chassis.LineThrough(point, Vector3.Cross(footing.Normal, heading), groundVelocity);
 
         PrepareSuspension(drop, -chassis.SpeedAlong(normal) / upright, upright, massShare);
         PrepareTread(MathF.Abs(Spin * wheel.Radius), massShare);

@@ -34,9 +34,6 @@ public sealed class Wheel : Component
     /// <summary>The most force along (Y) and across (X) the tyre, as a share of its load, at normal stiffness.</summary>
     public Vector2 Grip { get; set; } = new(0.8f, 1);
 
-    /// <summary>Metres above the ground at which side forces reach the body. The higher, the less it leans in a bend.</summary>
-    public float RollCentre { get; set; }
-
     /// <summary>Scales the forward slip curve: 2 on dry ground, down to 0.1 on ice.</summary>
     public float ForwardStiffness { get; set; } = NormalForwardStiffness;
 

@@ -54,7 +54,8 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
         Span<Vector2> profile = stackalloc Vector2[Samples];
         for (var i = 0; i < Samples; i++)
         {
-            var point = below + forward * (ground.IsSoft ? SoftSpread[i] : radius * 0.9f * (2f * i / (Samples - 1) - 1));
+            var point =
+                below + forward * (ground.IsSoft ? SoftSpread[i] : radius * 0.9f * (2f * i / (Samples - 1) - 1));
             if (ground.Field.Clearance(point) is var clearance && float.IsFinite(clearance))
                 point.Y -= clearance;
             profile[i] = new(Vector3.Dot(point - mount.Position, forward), Vector3.Dot(point - mount.Position, up));

@@ -8,9 +8,6 @@ internal sealed class ChassisFitter(VehicleDefinition vehicle, VehicleModel mode
 
     private const float InertiaShare = 0.7f;
 
-    /// <summary>Fixed axles grip a little more than steered ones, so that at the limit a truck runs wide instead of spinning.</summary>
-    private const float RearGripBonus = 1.1f;
-
     private static readonly float Gravity = -Physics.Gravity.Y;
 
     private readonly Handling handling = vehicle.Handling;
@@ -54,11 +51,13 @@ internal sealed class ChassisFitter(VehicleDefinition vehicle, VehicleModel mode
     public Swimmer Swimmer(int shares, float kilometresAnHour)
     {
         const float Lift = 12;
+        const float Immersion = 0.35f;
         const float TurnRate = 0.7f;
         var strength = (int)MathF.Ceiling(Lift / shares);
-        var draught = vehicle.Hull[0].Min.Y + 0.45f * vehicle.Hull[0].Size.Y;
-        var turningInertia = InertiaShare * vehicle.Mass * vehicle.Hull[0].Size.Plan().LengthSquared() / 12;
-        var rudderShare = vehicle.Tracks is null && vehicle.Screws is null ? 1 : SkidDrive.ButtonShare;
+        var hull = vehicle.Hull.MaxBy(box => box.Size.X * box.Size.Z);
+        var draught = hull.Min.Y + Immersion;
+        var turningInertia = InertiaShare * vehicle.Mass * hull.Size.Plan().LengthSquared() / 12;
+        var rudderShare = vehicle.RunsOnTyres ? 1 : SkidDrive.ButtonShare;
         return new()
         {
             SilaVitalkivaniy = strength,
@@ -102,14 +101,19 @@ internal sealed class ChassisFitter(VehicleDefinition vehicle, VehicleModel mode
                     Spring = spring,
                     Damper = 2 * handling.Damping * MathF.Sqrt(spring * load / Gravity),
                     Inertia = SpinningShare * vehicle.Mass / WheelCount * radius * radius,
-                    Grip = new(
-                        handling.SideGrip * (axle.Z < vehicle.CentreOfMass.Z ? RearGripBonus : 1),
-                        handling.Traction
-                    ),
-                    RollCentre = radius / 4,
+                    Grip = new(handling.SideGrip * SideGripShare(axle), handling.Traction),
                 }
             );
     }
+
+    /// <summary>
+    /// The last axle grips most, so that at the limit a truck runs wide instead of spinning. A fixed one ahead of it grips
+    /// least, or the pair would resist every turn.
+    /// </summary>
+    private float SideGripShare(Axle axle) =>
+        !vehicle.RunsOnTyres || axle.Steering > 0 ? 1
+        : axle == vehicle.Axles[^1] ? 1.1f
+        : 0.65f;
 
     private Vector3 MountOf(Axle axle, int side) =>
         vehicle.WheelCentre(axle) * new Vector3(side, 1, 1) + Vectors.Up * handling.Bump;

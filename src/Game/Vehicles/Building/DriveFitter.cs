@@ -36,10 +36,8 @@ internal static class DriveFitter
         return controller;
     }
 
-    private static bool HasSteeredWheels(CarDefinition car) => car is { Tracks: null, Screws: null };
-
     /// <summary>How many times in a step the controller burns fuel and swims.</summary>
-    private static int PassesOf(CarDefinition car) => HasSteeredWheels(car) ? car.Axles.Length : 1;
+    private static int PassesOf(CarDefinition car) => car.RunsOnTyres ? car.Axles.Length : 1;
 
     private static void TuneEngine(OffroadCarController controller, CarDefinition car)
     {
@@ -48,7 +46,7 @@ internal static class DriveFitter
         var handling = car.Handling;
         var torquePerPull = car.Mass * (1 + ChassisFitter.SpinningShare) * car.Tyre.Radius / (car.Axles.Length * 2);
         var speedUnit =
-            HasSteeredWheels(car) ? 1 / Kmh
+            car.RunsOnTyres ? 1 / Kmh
             : car.Screws is null ? 1
             : Kmh;
         var topRpm = handling.TopSpeed / Kmh / car.Tyre.Radius * 60 / MathF.Tau;

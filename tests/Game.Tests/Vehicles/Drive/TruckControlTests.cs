@@ -36,7 +36,12 @@ public sealed class TruckControlTests : IDisposable
     [InlineData(8, -1, true, 5)]
     [InlineData(-8, 1, true, 5)]
     [InlineData(-2, 1, true, 0)]
-    public void It_brakes_by_itself_when_coasting_or_going_the_wrong_way(float speed, float throttle, bool hasFuel, float brake)
+    public void It_brakes_by_itself_when_coasting_or_going_the_wrong_way(
+        float speed,
+        float throttle,
+        bool hasFuel,
+        float brake
+    )
     {
         (drive.Body.Velocity, car.Seichas_benzina) = (Vectors.Forward * speed, hasFuel ? 10 : 0);
         drive.Drive(throttle, 0, Clock.PhysicsStep);

@@ -33,24 +33,23 @@ public sealed class MudTests
     [Theory]
     [InlineData("Mule")]
     [InlineData("Bison")]
-    public void Old_ruts_rock_a_truck_that_crosses_them(string truck)
+    public void On_a_second_pass_the_wheels_drop_into_the_old_ruts(string truck)
     {
-        var (fresh, rutted) = (Rocking(afterAnotherPass: false), Rocking(afterAnotherPass: true));
-        Assert.True(rutted > 1.5f * fresh, $"It rocked by {fresh} in fresh mud and {rutted} over ruts.");
+        using var drive = new TestDrive();
+        Wallow(drive);
+        var car = drive.Spawn(truck);
 
-        float Rocking(bool afterAnotherPass)
+        var (first, second) = (FrontWheelHeight(), FrontWheelHeight());
+        Assert.InRange(first - second, 0.04f, MudTile.Depth);
+
+        float FrontWheelHeight()
         {
-            using var drive = new TestDrive();
-            Wallow(drive);
-            var car = drive.Spawn(truck, new(-20, 0, 0), yaw: 90);
-            car.awd = true;
-            if (afterAnotherPass)
-                drive.Drive(1, 0, seconds: 14);
             drive.Body.Teleport(new(0, 0, -20), Quaternion.Identity);
-            DriveTo(drive, z: -5);
-            var most = 0f;
-            DriveTo(drive, z: 4, () => most = MathF.Max(most, MathF.Abs(drive.Body.AngularVelocity.X)));
-            return most;
+            DriveTo(drive, z: -6);
+            var heights = new List<float>();
+            DriveTo(drive, z: 4, () => heights.Add(car.Wheels[0].WheelMeshL.Position.Y));
+            DriveTo(drive, z: Half + 5);
+            return heights.Average();
         }
     }
 
@@ -77,7 +76,12 @@ public sealed class MudTests
     [InlineData("MAP9", 2, false, false)]
     [InlineData("MAP9", 0, true, false)]
     [InlineData("MAP8", 3, false, false)]
-    public void Painted_ground_sinks_the_wheels_on_its_own_map_only(string scene, int layer, bool offTheMap, bool isSoft)
+    public void Painted_ground_sinks_the_wheels_on_its_own_map_only(
+        string scene,
+        int layer,
+        bool offTheMap,
+        bool isSoft
+    )
     {
         using var drive = new TestDrive(scene);
         var splat = new float[8, 8, 4];
@@ -98,7 +102,11 @@ public sealed class MudTests
     /// <summary>A tile around the origin, in a hollow of level ground.</summary>
     private static Terrain Wallow(TestDrive drive)
     {
-        Yard.Ground((x, z) => -0.5f * Scalar.Progress(Half, Half - 2, MathF.Max(MathF.Abs(x), MathF.Abs(z))), size: 160, resolution: 161);
+        Yard.Ground(
+            (x, z) => -0.5f * Scalar.Progress(Half, Half - 2, MathF.Max(MathF.Abs(x), MathF.Abs(z))),
+            size: 160,
+            resolution: 161
+        );
         var tile = Scenes.Spawn(MudTile.At(new(-Half, 0, -Half)));
         drive.Pass(1);
         return tile.Require<Terrain>();

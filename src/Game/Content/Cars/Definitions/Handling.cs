@@ -31,7 +31,7 @@ public sealed record Handling
     public float Damping { get; init; } = 0.33f;
 
     /// <summary>The anti-roll bars' stiffness, as a share of the springs'.</summary>
-    public float AntiRoll { get; init; } = 0.15f;
+    public float AntiRoll { get; init; } = 0.1f;
 
     /// <summary>The most force along a tyre, as a share of its load.</summary>
     public float Traction { get; init; } = 1;

@@ -43,6 +43,8 @@ public abstract class VehicleDefinition
 
     public CargoBay? Bay { get; init; }
 
+    public bool RunsOnTyres => Tracks is null && Screws is null;
+
     public VehicleMeshes Meshes => meshes.Value;
 
     /// <summary>Where an axle's right wheel rests; the left one is its mirror image.</summary>

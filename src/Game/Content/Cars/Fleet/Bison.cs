@@ -16,6 +16,18 @@ public static class Bison
             Gauge = 2.06f,
             Axles = [Axle.Steered(2.5f), Axle.Driven(-1.2f), Axle.Driven(-2.62f)],
             Frame = new(Back: -3.7f, Front: 3.55f, Top: 1.2f),
+            Handling = new()
+            {
+                TopSpeed = 78,
+                Pull = 4.6f,
+                LowPull = 8.5f,
+                SteeringLock = 37,
+                Sag = 0.19f,
+                Bump = 0.25f,
+                MudDrag = 1.05f,
+                FuelTank = 170,
+                FuelMinutes = 15,
+            },
             Engine = EngineClass.Diesel,
             Bay = Bay,
             CargoVolume = 24,

@@ -18,6 +18,18 @@ public static class Drover
             Gauge = 1.84f,
             Axles = [Axle.Steered(1.85f), Axle.Driven(-1.75f)],
             Frame = new(Back: -2.8f, Front: 2.7f, Top: 0.82f) { Depth = 0.15f },
+            Handling = new()
+            {
+                TopSpeed = 112,
+                Pull = 6.4f,
+                LowTopSpeed = 36,
+                LowPull = 8.5f,
+                Sag = 0.15f,
+                AntiRoll = 0.25f,
+                SideGrip = 0.94f,
+                MudDrag = 1.5f,
+                FuelTank = 80,
+            },
             Engine = EngineClass.BigPetrol,
             Exhaust = ExhaustStyle.Flame,
             CargoVolume = 14,

@@ -18,6 +18,18 @@ public static class Ferret
             Gauge = 1.66f,
             Axles = [Axle.Steered(1.2f), Axle.Driven(-1.1f)],
             Frame = new(Back: -1.75f, Front: 1.95f, Top: 0.8f, Width: 0.8f) { Depth = 0.14f, HasCoils = true },
+            Handling = new()
+            {
+                TopSpeed = 100,
+                Pull = 6.6f,
+                LowPull = 9,
+                SteeringLock = 34,
+                Sag = 0.16f,
+                AntiRoll = 0.25f,
+                SideGrip = 0.9f,
+                MudDrag = 1.35f,
+                FuelTank = 50,
+            },
             Engine = EngineClass.SmallPetrol,
             CargoVolume = 8,
             Trailers =

@@ -16,6 +16,18 @@ public static class Otter
             Gauge = 2.04f,
             Axles = [Axle.Steered(1.9f), Axle.Driven(-0.7f), Axle.Driven(-2.1f)],
             Frame = new(Back: -2.6f, Front: 2.3f, Top: 0.95f, Width: 1.2f),
+            Handling = new()
+            {
+                TopSpeed = 72,
+                Pull = 4.6f,
+                SteeringLock = 36,
+                Sag = 0.2f,
+                Damping = 0.28f,
+                MudDrag = 1,
+                SwimSpeed = 16,
+                FuelTank = 140,
+                FuelMinutes = 14,
+            },
             Engine = EngineClass.Diesel,
             Swims = true,
             Bay = Bay,

@@ -16,6 +16,16 @@ public static class Ox
             Gauge = 2.08f,
             Axles = [Axle.Steered(1.75f), Axle.Twin(-1.7f)],
             Frame = new(Back: -2.95f, Front: 2.85f, Top: 1.06f),
+            Handling = new()
+            {
+                TopSpeed = 82,
+                Pull = 4.8f,
+                SteeringLock = 37,
+                Sag = 0.15f,
+                Traction = 1.05f,
+                FuelTank = 110,
+                FuelMinutes = 14,
+            },
             Engine = EngineClass.Diesel,
             Bay = Bay,
             CargoVolume = 18,

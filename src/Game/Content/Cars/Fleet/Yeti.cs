@@ -19,6 +19,25 @@ public static class Yeti
             Gauge = Gauge,
             Axles = Axle.Row(5, 1.2f, -1.2f),
             Tracks = TracksAround(0),
+            Handling = new()
+            {
+                TopSpeed = 48,
+                Pull = 4.8f,
+                LowTopSpeed = 22,
+                LowPull = 9,
+                TurnPull = 9,
+                SideGrip = 1,
+                SteeringLock = 25,
+                Sag = 0.11f,
+                Bump = 0.16f,
+                Damping = 0.4f,
+                AntiRoll = 0,
+                Traction = 1.1f,
+                MudDrag = 0.5f,
+                SwimSpeed = 11,
+                FuelTank = 160,
+                FuelMinutes = 14,
+            },
             Engine = EngineClass.Diesel,
             Swims = true,
             CargoVolume = 28,
@@ -121,7 +140,16 @@ public static class Yeti
         return new(kind)
         {
             Carries = [load],
-            Mass = 2400,
+            Mass = kind == TrailerKind.TrackedLight ? 1700 : 3000,
+            // Little traction, or a sled with the carrier's full power would shove the carrier round.
+            Handling = new()
+            {
+                Sag = 0.11f,
+                Bump = 0.16f,
+                Damping = 0.4f,
+                Traction = 0.6f,
+                SideGrip = 1.2f,
+            },
             CentreOfMass = new(0, 0.55f, middle),
             Hull = [Space.Of(2.1f, (1, 1.9f), (Bay.Back, Bay.Front))],
             Tyre = RoadWheel,

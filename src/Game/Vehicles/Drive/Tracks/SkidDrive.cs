@@ -11,6 +11,9 @@ public abstract class SkidDrive : Component
     /// <summary>Radians a second.</summary>
     private const float FastestTurn = 1;
 
+    /// <summary>M/s². At speed the turn is eased to this, beyond which the car would only spin.</summary>
+    private const float HardestCornering = 8;
+
     /// <summary>The player steers with buttons.</summary>
     public bool buttons_controller;
 
@@ -59,8 +62,9 @@ public abstract class SkidDrive : Component
     {
         const float EasingBand = 0.4f;
         var rate = body.AngularVelocity.Y;
-        var room = MathF.Abs(rate) >= FastestTurn ? 0 : (FastestTurn - rate * MathF.Sign(acceleration)) / EasingBand;
-        body.AccelerateTurn(body.Owner.Up * (acceleration * Scalar.Saturate(room)));
+        var limit = MathF.Min(FastestTurn, HardestCornering / body.Velocity.Length());
+        var room = (limit - rate * MathF.Sign(acceleration)) / EasingBand;
+        body.AccelerateTurn(body.Owner.Up * (acceleration * Math.Clamp(room, -1, 1)));
     }
 
     internal void Step()

@@ -8,6 +8,9 @@ public sealed class TrackedTrailer : TrailerDrive
 {
     private const float ReverseBoost = 2;
 
+    /// <summary>Km/h up to which the trailer bends by the whole steering angle.</summary>
+    private const float FullBendSpeed = 12;
+
     public bool activeAntiRollBars { get; init; } = true;
     public float antiRoll { get; init; } = 50_000;
 
@@ -41,10 +44,14 @@ public sealed class TrackedTrailer : TrailerDrive
     private void Bend(TankController tank)
     {
         const float StraightAhead = 0.1f;
-        SkidDrive.Swing(Body, -tank.Turn * tank.steerTorque);
-        if (MathF.Abs(tank.Turn) >= StraightAhead)
-            return;
         var outOfLine = Scalar.TurnBetween(Owner.Rotation.ToEuler().Y, tank.Owner.Rotation.ToEuler().Y);
-        Body.AccelerateTurn(Owner.Up * (outOfLine * alignTorque));
+        // Only as far as the steering asks for, and less at speed: pushed on, the two would fold up and spin.
+        var wanted =
+            tank.Turn * carController.SteeringAngle * Scalar.Saturate(FullBendSpeed / (carController.speed + 1));
+        Body.AccelerateTurn(
+            Owner.Up * (tank.steerTorque * Math.Clamp((outOfLine - wanted) / carController.SteeringAngle * 2, -1, 1))
+        );
+        if (MathF.Abs(tank.Turn) < StraightAhead)
+            Body.AccelerateTurn(Owner.Up * (outOfLine * alignTorque));
     }
 }

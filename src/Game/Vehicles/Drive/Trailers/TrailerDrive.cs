@@ -32,6 +32,7 @@ public abstract class TrailerDrive : Component
     protected sealed override void OnPhysicsStep()
     {
         Drive();
+        DampSway();
         if (carController is { Tank: true, Swim: true } car)
             Swimmer.Swim(Body, car.Y_Water, car.gaz, car.tankController?.Rudder ?? car.rules);
     }
@@ -42,5 +43,12 @@ public abstract class TrailerDrive : Component
     {
         foreach (var axle in Wheels)
             axle.SetDrive(torque);
+    }
+
+    private void DampSway()
+    {
+        const float HitchDamping = 3;
+        var sway = Vector3.Dot(carController.m_rigidbody.AngularVelocity - Body.AngularVelocity, Owner.Up);
+        Body.AccelerateTurn(Owner.Up * (sway * HitchDamping));
     }
 }
