@@ -1,0 +1,107 @@
+namespace Krvl.Game;
+
+/// <summary>Where a camera that circles a car should be. Angles are in degrees and distances in metres.</summary>
+public sealed class Orbit
+{
+    private const float AimHeight = 2;
+
+    /// <summary>How far in front of an obstacle the camera stays.</summary>
+    private const float ObstacleMargin = 2.5f;
+    private const float DistanceEasing = 4;
+    private const float GroundClearance = 0.6f;
+
+    /// <summary>Shares of the remaining way covered in a frame. They keep the car's bumps and twitches out of the picture.</summary>
+    private const float HeadingRate = 0.07f,
+        HeightRate = 0.16f,
+        ClimbRate = 0.1f;
+
+    /// <summary>A target that gets further than this in one frame has been teleported.</summary>
+    private const float LongestStride = 12;
+
+    /// <summary>Trunks pass too quickly to be dodged without the view pumping in and out.</summary>
+    private const Layer Obstacles = Layer.Default | Layer.Terrain;
+
+    private Vector2 velocity;
+    private float rotationYAxis;
+    private float distance;
+    private float a;
+    private Vector3? aim;
+    private Vector2 carAngles;
+    private float lowestPitch;
+
+    public float xSpeed { get; init; } = 120;
+    public float ySpeed { get; init; } = 120;
+    public float yMinLimit { get; init; } = -20;
+    public float yMaxLimit { get; init; } = 80;
+    public float distanceMin { get; init; } = 0.5f;
+    public float distanceMax { get; init; } = 15;
+
+    /// <summary>The share of its turning speed that the camera loses in a second.</summary>
+    public float smoothTime { get; init; } = 2;
+
+    /// <summary>The pitch that the player has chosen.</summary>
+    public float rotationXAxis { get; set; }
+
+    /// <summary>The point, lifted if need be to stay clear of the terrain.</summary>
+    public static Vector3 AboveGround(Vector3 point) => point.WithY(MathF.Max(point.Y, GroundAt(point) + GroundClearance));
+
+    /// <summary>The camera's pose after a frame in which the look axes read <paramref name="drag"/>.</summary>
+    public (Vector3 Position, Quaternion Rotation) Follow(SceneObject target, Vector2 drag, float wantedDistance, float seconds)
+    {
+        var wantedAim = target.Position + Vectors.Up * AimHeight;
+        var jumps = aim is not { } last || Vector3.Distance(last, wantedAim) > LongestStride;
+        var pivot = Trail(target, wantedAim, jumps, seconds);
+        Turn(drag, seconds);
+
+        var yaw = rotationYAxis + carAngles.Y;
+        var pitch = rotationXAxis + (Stored.CameraHeightControl.Value == 1 ? Scalar.TurnBetween(0, carAngles.X) : 0);
+        lowestPitch = Scalar.Mix(lowestPitch, PitchOverGround(pivot, yaw, wantedDistance), jumps ? 1 : Scalar.PerFrame(ClimbRate, seconds));
+        var rotation = Rotations.Euler(MathF.Max(pitch, lowestPitch), yaw, 0);
+        var backward = rotation.Rotate(-Vectors.Forward);
+
+        var isBlocked = Physics.CastRay(pivot, backward, wantedDistance, Obstacles, out var hit, target.Root);
+        distance = isBlocked ? hit.Distance - ObstacleMargin : wantedDistance;
+        a = Scalar.Mix(a, distance, jumps ? 1 : seconds * MathF.Abs(a - distance) * DistanceEasing);
+        return (AboveGround(pivot + backward * Math.Clamp(a, distanceMin, distanceMax)), rotation);
+    }
+
+    private static float GroundAt(Vector3 point)
+    {
+        const float Reach = 200;
+        return Physics.CastRay(point + Vectors.Up * Reach, -Vectors.Up, 2 * Reach, Layer.Terrain, out var ground) ? ground.Point.Y : point.Y - Reach;
+    }
+
+    /// <summary>The pitch that looks over the ground behind the car, so that a slope lifts the camera instead of pushing it into the cab.</summary>
+    private float PitchOverGround(Vector3 pivot, float yaw, float reach)
+    {
+        const int Samples = 3;
+        var (backward, pitch) = (Rotations.Yaw(yaw).Rotate(-Vectors.Forward), yMinLimit);
+        for (var sample = 1; sample <= Samples; sample++)
+        {
+            var away = reach * sample / Samples;
+            var rise = GroundAt(pivot + backward * away) + 2 * GroundClearance - pivot.Y;
+            pitch = MathF.Max(pitch, MathF.Atan2(rise, away) * Scalar.RadiansToDegrees);
+        }
+        return pitch;
+    }
+
+    /// <summary>Follows the car's heading and height a little late, and returns the point to aim at.</summary>
+    private Vector3 Trail(SceneObject target, Vector3 wantedAim, bool jumps, float seconds)
+    {
+        var (angles, turn) = (target.Rotation.ToEuler(), jumps ? 1 : Scalar.PerFrame(HeadingRate, seconds));
+        carAngles = new(Scalar.MixAngle(carAngles.X, angles.X, turn), Scalar.MixAngle(carAngles.Y, angles.Y, turn));
+        aim = jumps ? wantedAim : wantedAim.WithY(Scalar.Mix(aim!.Value.Y, wantedAim.Y, Scalar.PerFrame(HeightRate, seconds)));
+        return aim.Value;
+    }
+
+    /// <summary>The speed is in degrees a frame at 60 frames a second; a drag turns as far in the end at any rate.</summary>
+    private void Turn(Vector2 drag, float seconds)
+    {
+        var lossPerFrame = smoothTime / Scalar.ReferenceFrameRate;
+        velocity += drag * new Vector2(xSpeed, ySpeed) * rotateonmouse.DragFactor;
+        var spent = velocity * Scalar.PerFrame(lossPerFrame, seconds);
+        velocity -= spent;
+        rotationYAxis += spent.X / lossPerFrame;
+        rotationXAxis = rotateonmouse.ClampAngle(rotationXAxis - spent.Y / lossPerFrame, yMinLimit, yMaxLimit);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Krvl.Game;
+
+/// <summary>Lists the keys of the controls that this HUD has, for the keyboard and the gamepad side by side.</summary>
+internal sealed class ControlsHelp : Dialog
+{
+    private readonly UIManager hud;
+    private readonly Widget table = Ui.Grid(columns: 2).Spaced(6);
+
+    public ControlsHelp(UIManager hud)
+        : base("menu_controls", [])
+    {
+        this.hud = hud;
+        Across(960).Body.Add(table);
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        var present = hud.Owner.AllBelow<Control>().Select(control => control.Owner.Name).Append(Bindings.BrowseHud.Name).ToHashSet();
+        var (throttle, steering) = (Bindings.Throttle, Bindings.Steering);
+        table.Clear();
+        table.Containing(
+            Row("help_throttle", Caps(throttle.Positive), Cap("RT")),
+            Row("help_reverse", Caps(throttle.Negative), Cap("LT")),
+            Row("help_steer", Caps(steering.Negative.Zip(steering.Positive).SelectMany(pair => new[] { pair.First, pair.Second })), Cap("LS")),
+            Row("help_look", [Ui.Caption("help_drag")], Cap("RS")),
+            Row("menu_camera_distance", [Ui.Caption("help_wheel"), .. Caps([.. Bindings.Zoom.Negative, .. Bindings.Zoom.Positive])])
+        );
+        foreach (var binding in Bindings.Buttons.Where(each => present.Contains(each.Name)))
+            table.Add(Row(binding.Name, Caps(binding.Keys.Where(key => !key.IsOnGamepad())), Caps(binding.Keys.Where(key => key.IsOnGamepad()))));
+    }
+
+    private static Widget Cap(string legend) => KeyCap.Showing(legend);
+
+    private static IEnumerable<Widget> Caps(IEnumerable<Key> keys) => keys.Select(key => Cap(KeyCap.Legend(key)));
+
+    private static Widget Row(Phrase action, IEnumerable<Widget> keys, params IEnumerable<Widget> buttons)
+    {
+        var gamepad = Ui.Row(buttons).Spaced(4).Wide(68);
+        if (gamepad.Owner.Children.Count > 0)
+            gamepad.Add(Ui.Icon(Icons.Gamepad, 18).Tinted(Theme.Muted)).Owner.SiblingIndex = 0;
+        return Ui.Row(Ui.Text(action).OneLine().Growing(), Ui.Row(keys).Spaced(4), gamepad).Spaced(Theme.WideGap).Styled(Theme.Well).Padded(new(12, 6));
+    }
+}

@@ -1,0 +1,68 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// The player at the wheel. Added to the player's own car, it hands the car to the camera and the HUD, and feeds it
+/// the throttle and steering axes.
+/// </summary>
+public sealed class Driver : Component
+{
+    private const float UsualSteeringSpeed = 2.3f;
+
+    /// <summary>Full locks a second at which keys turn a steering that is otherwise direct.</summary>
+    private const float KeySteeringSpeed = 2.5f;
+
+    /// <summary>The camera aims this far above its target, and should aim at about the roof.</summary>
+    private const float AimHeight = 2.2f;
+
+    private OffroadCarController car = null!;
+    private float steeringSpeed;
+    private float keySteering;
+
+    /// <summary>Reads the stored control scheme and steering speed, and shows the scheme's on-screen controls.</summary>
+    public void ApplySettings()
+    {
+        steeringSpeed = Stored.SteeringSpeed.ValueOr(UsualSteeringSpeed);
+        car.buttons = Stored.ControlScheme.Value <= 0;
+        car.tankController?.buttons_controller = car.buttons;
+        car.augerController?.buttons_controller = car.buttons;
+        UIManager.Instance?.ShowControlLayouts();
+    }
+
+    protected override void OnStarted()
+    {
+        car = Owner.Require<OffroadCarController>();
+        UIManager.Instance?.Dashboard.Car = car;
+        ApplySettings();
+        if (rotateonmouse.Main is { } camera)
+            Present(Owner.Require<CarModel>(), camera);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        // The same keys move through dialogs and fly the camera.
+        var isAway = WidgetTree.Current.HasModal || rotateonmouse.Main is { camType: rotateonmouse.CamType.FreeQ };
+        car.gaz = isAway || car.Seichas_benzina <= 0 ? 0 : Bindings.Throttle.Axis.Value;
+        car.rules = isAway ? 0 : Steering(Bindings.Steering.Axis);
+    }
+
+    private static void Present(CarModel model, rotateonmouse camera)
+    {
+        var size = model.Bounds.Size;
+        camera.target = model.Owner.Add(new SceneObject("Camera point").At(Vectors.Up * MathF.Max(size.Y - AimHeight, 0)));
+        camera.point1 = model.DriverEye;
+        camera.Zoom = size.Z * 0.8f + size.Y + 1.5f;
+    }
+
+    private float Steering(InputAxis axis)
+    {
+        if (car.buttons && !Array.Exists(car.Wheels, static axle => axle.delayedSteering))
+        {
+            var now = car.SteeringAngle == 0 ? 0 : car.rules_now / car.SteeringAngle;
+            return Scalar.Mix(now, axis.Value, Clock.Delta * steeringSpeed);
+        }
+        if (car.buttons)
+            return axis.Value;
+        keySteering = Scalar.Approach(keySteering, axis.FromKeys, Clock.Delta * KeySteeringSpeed);
+        return float.MaxMagnitude(keySteering, float.MaxMagnitude(axis.OnScreen, axis.FromPad));
+    }
+}

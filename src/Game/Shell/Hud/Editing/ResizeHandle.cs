@@ -1,0 +1,16 @@
+namespace Krvl.Game;
+
+/// <summary>The grip at the corner of a control that is being edited.</summary>
+public sealed class ResizeHandle(CustomizableButton customizableButton) : Component, IPressListener, IDragListener
+{
+    private const float Side = 26;
+
+    public static Widget Build(CustomizableButton control) =>
+        Ui.Icon(Icons.Resize, Side).Padded(5).Styled(new(Theme.Accent, Side / 2)).Tinted(Theme.OnAccent).Over(Dock.TopRight, -Side / 2).Named(nameof(ResizeHandle)).With(new ResizeHandle(control));
+
+    public void OnPointerDown(Pointer pointer) => customizableButton.StartResize(pointer.Position);
+
+    public void OnDrag(Pointer pointer) => customizableButton.ResizeButton(pointer.Position);
+
+    public void OnPointerUp(Pointer pointer) => customizableButton.SaveButtonState();
+}

@@ -1,0 +1,49 @@
+namespace Krvl.Game;
+
+/// <summary>The kit for controls that lie over the world. Each shows its key, answers to it, and is named after its binding.</summary>
+public static class Hud
+{
+    private const float Side = 48;
+    private const float CaptionedSide = 60;
+
+    /// <summary>For a control that is held, listen to its <c>Pressed</c> and <c>Released</c>.</summary>
+    public static Button Button(Binding binding, Icon icon, Phrase caption = default) =>
+        Shaped(new Button(), binding, icon, caption).OnKeys(binding.Keys);
+
+    /// <summary>A switch that stays lit while it is on.</summary>
+    public static Toggle Switch(Binding binding, Icon icon, Phrase caption = default) =>
+        Shaped(new Toggle(), binding, icon, caption).OnKeys(binding.Keys);
+
+    /// <summary>A button that holds its binding's named button, for code that reads <see cref="Controls"/>.</summary>
+    public static Button Feeding(Binding binding, Icon icon)
+    {
+        var button = Shaped(new Button(), binding, icon, default);
+        button.Pressed += () => binding.Button.OnScreen = true;
+        button.Released += () => binding.Button.OnScreen = false;
+        // The gamepad clicks without ever pressing.
+        button.Clicked += () =>
+        {
+            if (button.HasFocus)
+                (binding.Button.OnScreen, binding.Button.OnScreen) = (true, false);
+        };
+        return button;
+    }
+
+    /// <summary>A column on glass.</summary>
+    public static Widget Panel(params IEnumerable<Widget> children) => Ui.Panel(children).Styled(Theme.Glass).Padded(12);
+
+    /// <summary>Puts a key cap on the top edge of a control.</summary>
+    public static T ShowingKey<T>(this T control, params Key[] keys)
+        where T : Widget => control.Containing(Ui.Key(keys).Over(Dock.Top, new(0, -9, 0, 0)));
+
+    private static T Shaped<T>(T control, Binding binding, Icon icon, Phrase caption)
+        where T : Control
+    {
+        var side = caption.IsEmpty ? Side : CaptionedSide;
+        (control.Layout, control.Packing, control.Gap) = (Layout.Column, Align.Centre, 1);
+        control.Sized(side, side).Padded(new(3, 6, 3, 0)).Styled(Theme.Floating).Add(Ui.Icon(icon, 24));
+        if (!caption.IsEmpty)
+            control.Add(Ui.Strong(caption).Centred().OneLine()).FontSize = 11;
+        return control.ShowingKey(binding.Keys).Named(binding.Name).Explained(binding.Name);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Krvl.Game;
+
+/// <summary>The menu of a drive. It stops time while it is open, unless other players share that time.</summary>
+public sealed class PauseMenu : Dialog
+{
+    private bool hasPaused;
+
+    public PauseMenu(UIManager hud)
+        : base("open_menu", [])
+    {
+        var help = new ControlsHelp(hud);
+        BackToBase = Ui.MenuItem(Icons.Home, "menu_base", Close);
+        BaseLock = new(BackToBase);
+        BackToBase.Clicked += BaseLock.press + (Action)(() => hud.Dashboard.Car?.NaBazu(Vector3.Zero, Quaternion.Identity, checkpoint: false));
+        Exit = Ui.MenuItem(Icons.Garage, "menu_garage", Close).Calling(LeaveIfInNoRoom);
+        Items = Ui.Column(BackToBase, Ui.MenuItem(Icons.Keyboard, "menu_controls", help.Show), Ui.MenuItem(Icons.Move, "menu_layout", Close).Calling(hud.EnableEditingMode));
+        this.Across(440).Add(help);
+        Body.Containing(
+            Ui.Primary("continue", Close, Icons.Play).OnKeys(Key.PadStart),
+            Items,
+            Ui.Row(Ui.Icon(Icons.Camera), Ui.Text("menu_camera_distance").OneLine(), CameraDistance.Growing()).Spaced(12).Padded(new(Theme.WideGap, 0)),
+            Ui.Divider(),
+            Ui.Column(Exit, Ui.MenuItem(Icons.Power, "menu_quit", AskToQuit))
+        );
+    }
+
+    /// <summary>The column to which features add their own <c>Ui.MenuItem</c>s.</summary>
+    public Widget Items { get; }
+    public Button BackToBase { get; }
+
+    /// <summary>Whoever entered the room leaves it when this is clicked.</summary>
+    public Button Exit { get; }
+
+    /// <summary>In metres.</summary>
+    public Slider CameraDistance { get; } = Ui.Slider(min: 4, max: 20, value: 9).Named("distCam");
+
+    /// <summary>Belongs on an object that stays shown, or closing the menu would lift the lock.</summary>
+    internal timerNaBazu BaseLock { get; }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        hasPaused = Rooms.Current is null || Rooms.IsOffline;
+        if (hasPaused)
+            Clock.Scale = 0;
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (hasPaused)
+            Clock.Scale = 1;
+    }
+
+    private static void AskToQuit() => Ui.Confirm("menu_quit", "menu_quit_question", "quit", Application.Current.Quit, isDangerous: true);
+
+    private static void LeaveIfInNoRoom()
+    {
+        if (Rooms.Current is null && Scenes.Exists(SceneNames.Garage))
+            Scenes.Load(SceneNames.Garage);
+    }
+}
