@@ -22,6 +22,7 @@ public static class KrvlGame
                 new LoadingVeil()
             )
         );
+        Bindings.Install();
         RegisterScenes();
         CarBuilder.RegisterFleet();
     }

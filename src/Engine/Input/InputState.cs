@@ -99,7 +99,7 @@ public sealed class InputState : EngineSystem
 
     private void Change(Key key, bool isDown)
     {
-        UsesGamepad = key >= Key.PadSouth;
+        UsesGamepad = key.IsOnGamepad();
         if (isDown && held.Add(key))
             pressed.Add(key);
         else if (!isDown && held.Remove(key))

@@ -105,3 +105,8 @@ public enum PadAxis
     LeftTrigger,
     RightTrigger,
 }
+
+public static class Keys
+{
+    public static bool IsOnGamepad(this Key key) => key >= Key.PadSouth;
+}

@@ -25,6 +25,12 @@ public sealed class WidgetTree : EngineSystem
     /// <summary>True while the mouse is over the UI, or holds something that it pressed there.</summary>
     public bool HasMouse => pointers.HasMouse;
 
+    /// <summary>How far, in units with y up, pointers that went down beside the UI have moved in this frame.</summary>
+    public Vector2 WorldDrag => pointers.WorldDrag;
+
+    /// <summary>The notches that the wheel turned in this frame with the mouse beside the UI.</summary>
+    public float WorldWheel => pointers.WorldWheel;
+
     public bool HasModal => canvases.Exists(static canvas => canvas.IsModal);
 
     /// <summary>The widget that a pointer at these screen pixels would touch.</summary>
@@ -69,6 +75,7 @@ public sealed class WidgetTree : EngineSystem
 
     protected internal override void BeginFrame()
     {
+        pointers.BeginFrame();
         for (var i = 0; i < input.Events.Count; i++)
         {
             // An earlier event of this frame may have opened or closed a panel.

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>A titled panel over a dimmed screen. It starts hidden. Its cross and Esc <see cref="Close"/> it.</summary>
-public sealed class Dialog : Canvas
+public class Dialog : Canvas
 {
     internal const string ActionsName = "Actions";
 

@@ -16,6 +16,7 @@ public sealed class Dropdown : Button
             .Padded(new(12, 4))
             .Add(Ui.Icon(Icons.Down, 16));
         (Label.Growth, Label.TextAlign, Label.Bold) = (1, Align.Start, false);
+        MinWidth = 180;
         Clicked += Open;
     }
 

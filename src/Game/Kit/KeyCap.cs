@@ -19,6 +19,9 @@ public sealed class KeyCap : Label
         };
     }
 
+    /// <summary>A cap that stays the same whatever the device.</summary>
+    public static KeyCap Showing(string legend) => new([]) { Text = legend };
+
     /// <summary>What is printed on the key.</summary>
     public static string Legend(Key key) =>
         key switch
@@ -56,10 +59,10 @@ public sealed class KeyCap : Label
 
     protected override void Animate(float seconds)
     {
-        if (showsGamepad == InputState.Current.UsesGamepad)
+        if (keys.Count == 0 || showsGamepad == InputState.Current.UsesGamepad)
             return;
         showsGamepad = InputState.Current.UsesGamepad;
-        var key = keys.FirstOrDefault(each => each >= Key.PadSouth == showsGamepad);
+        var key = keys.FirstOrDefault(each => each.IsOnGamepad() == showsGamepad);
         (Text, Opacity) = key == Key.None ? ("", 0) : (Legend(key), 1);
     }
 }

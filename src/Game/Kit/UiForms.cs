@@ -13,7 +13,8 @@ public static class UiForms
             var words = Ui.Column(Ui.Text(label)).Spaced(0).Growing();
             if (!note.IsEmpty)
                 words.Add(Ui.Caption(note));
-            input.MinWidth = input.Width ?? MathF.Max(input.MinWidth, input is Label or Engine.Button ? 0 : InputWidth);
+            input.MinWidth = input.Width
+                ?? MathF.Max(input.MinWidth, input is Label or (Engine.Button and not Game.Dropdown) ? 0 : InputWidth);
             return Ui.Row(words, input.Named(label.Key ?? input.Owner.Name))
                 .Spaced(Theme.WideGap)
                 .Set(it => it.MinHeight = Theme.ControlHeight);

@@ -8,16 +8,21 @@ internal sealed class Pointers(WidgetTree tree)
 
     private readonly List<Track> tracks = [];
 
+    public Vector2 WorldDrag { get; private set; }
+    public float WorldWheel { get; private set; }
+
     public bool HasMouse =>
         tracks.Find(static track => track.Pointer.Id == InputEvent.Mouse) is { } mouse
         && (mouse.IsDown ? mouse.BeganOnWidget : mouse.Pointer.Over is not null);
+
+    public void BeginFrame() => (WorldDrag, WorldWheel) = (Vector2.Zero, 0);
 
     public void Handle(InputEvent happened)
     {
         switch (happened)
         {
             case InputEvent.PointerMoved move:
-                Drag(MoveTo(move.Pointer, move.Position));
+                Move(MoveTo(move.Pointer, move.Position));
                 break;
             case InputEvent.PointerChanged { Button: Key.MouseLeft, IsDown: true } down:
                 Press(MoveTo(down.Pointer, down.Position));
@@ -112,6 +117,15 @@ internal sealed class Pointers(WidgetTree tree)
         return track;
     }
 
+    private void Move(Track track)
+    {
+        var isLooking =
+            track.Pointer.Id == InputEvent.Mouse && InputState.Current.IsHeld(Key.MouseRight) && !tree.HasModal;
+        if (track.IsDown ? !track.BeganOnWidget : isLooking)
+            WorldDrag += track.Pointer.Movement / Canvas.PixelsPerUnit;
+        Drag(track);
+    }
+
     private void Press(Track track)
     {
         Release(track);
@@ -137,8 +151,13 @@ internal sealed class Pointers(WidgetTree tree)
         tracks.Remove(track);
     }
 
-    private void Scroll(float notches) =>
-        Nearest<IWheelListener>(tree.WidgetAt(InputState.Current.MousePosition), listener => listener.OnWheel(notches));
+    private void Scroll(float notches)
+    {
+        if (tree.WidgetAt(InputState.Current.MousePosition) is { } over)
+            Nearest<IWheelListener>(over, listener => listener.OnWheel(notches));
+        else
+            WorldWheel += notches;
+    }
 
     private sealed class Track
     {

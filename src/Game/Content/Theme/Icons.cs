@@ -157,6 +157,17 @@ public static class Icons
     public static readonly Icon Steering = new(
         Ring(12, 12, 9) + Ring(12, 12.5f, 2.3f) + "M3.3 10.5l6.4 1.5M20.7 10.5L14.3 12M12 15v6"
     );
+    public static readonly Icon SteeringWheel = new(
+        Ring(12, 12, 10.2f),
+        "M2 10.4q10-2.6 20 0v2.2l-6 .6q-2.4 1.2-2.8 4V22h-2.4v-4.8q-.4-2.8-2.8-4l-6-.6z"
+    )
+    {
+        LineWidth = 1.6f,
+        Colour = Theme.Muted,
+    };
+    public static readonly Icon Forward = new("M6 12l6-6 6 6M6 18.5l6-6 6 6");
+    public static readonly Icon Reverse = new("M6 5.5l6 6 6-6M6 12l6 6 6-6");
+    public static readonly Icon Drive = new("M8 5.5h3.5a6.5 6.5 0 0 1 0 13H8z") { LineWidth = 2.6f };
     public static readonly Icon Wheel = new(Ring(12, 12, 9) + Ring(12, 12, 4.6f), Ring(12, 12, 1.4f));
     public static readonly Icon Gauge = new("M5 19a9 9 0 1 1 14 0M12 13.5l4-5", Ring(12, 13.5f, 1.9f));
     public static readonly Icon Engine = new(

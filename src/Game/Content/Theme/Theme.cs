@@ -101,6 +101,20 @@ public static class Theme
         Selected = Reacting(new(Accent, Corner) { Ink = OnAccent }),
     };
 
+    /// <summary>A pedal or a steering arrow, which glows while the truck obeys it.</summary>
+    public static readonly ControlLooks Pedal = Floating with
+    {
+        Selected = Steady(
+            Glass with
+            {
+                Fill = Colour.Mix(Glass.Fill, Accent, 0.25f),
+                Border = Accent,
+                BorderWidth = 1.5f,
+                Ink = Accent,
+            }
+        ),
+    };
+
     public static readonly ControlLooks Field = new(Hollow(0.12f), Hollow(0.28f), Hollow(0.28f))
     {
         Selected = Steady(Hollow(0) with { Border = Accent, BorderWidth = 1.5f }),

@@ -4,7 +4,6 @@ namespace Krvl.Game;
 public sealed class CameraPicture : Component
 {
     private const int UsualDrawDistance = 150;
-    private const float DeepestWater = 50;
 
     private static readonly Colour WaterTint = Colour.Hex(0x4F8F94);
 
@@ -30,11 +29,19 @@ public sealed class CameraPicture : Component
         };
     }
 
-    protected override void OnStarted() => ApplySettings();
+    protected override void OnStarted()
+    {
+        UIManager.Instance?.Menu.Closed += ApplySettings;
+        ApplySettings();
+    }
 
     protected override void OnFrameEnd()
     {
-        if (isUnderWater == Physics.CastRay(Owner.Position, Vectors.Up, DeepestWater, Layer.Water, out _))
+        // A map has one sheet of water, which shows wherever the ground dips below it.
+        if (
+            isUnderWater
+            == (Owner.Position.Y < WaterBody.Level && CurrentMap.Find() is { Definition.Filling: Filling.Water })
+        )
             return;
         isUnderWater = !isUnderWater;
         Camera.Effects = Camera.Effects with { Tint = isUnderWater ? WaterTint : Colour.White };

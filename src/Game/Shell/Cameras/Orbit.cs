@@ -43,10 +43,16 @@ public sealed class Orbit
     public float rotationXAxis { get; set; }
 
     /// <summary>The point, lifted if need be to stay clear of the terrain.</summary>
-    public static Vector3 AboveGround(Vector3 point) => point.WithY(MathF.Max(point.Y, GroundAt(point) + GroundClearance));
+    public static Vector3 AboveGround(Vector3 point) =>
+        point.WithY(MathF.Max(point.Y, GroundAt(point) + GroundClearance));
 
     /// <summary>The camera's pose after a frame in which the look axes read <paramref name="drag"/>.</summary>
-    public (Vector3 Position, Quaternion Rotation) Follow(SceneObject target, Vector2 drag, float wantedDistance, float seconds)
+    public (Vector3 Position, Quaternion Rotation) Follow(
+        SceneObject target,
+        Vector2 drag,
+        float wantedDistance,
+        float seconds
+    )
     {
         var wantedAim = target.Position + Vectors.Up * AimHeight;
         var jumps = aim is not { } last || Vector3.Distance(last, wantedAim) > LongestStride;
@@ -55,7 +61,11 @@ public sealed class Orbit
 
         var yaw = rotationYAxis + carAngles.Y;
         var pitch = rotationXAxis + (Stored.CameraHeightControl.Value == 1 ? Scalar.TurnBetween(0, carAngles.X) : 0);
-        lowestPitch = Scalar.Mix(lowestPitch, PitchOverGround(pivot, yaw, wantedDistance), jumps ? 1 : Scalar.PerFrame(ClimbRate, seconds));
+        lowestPitch = Scalar.Mix(
+            lowestPitch,
+            PitchOverGround(pivot, yaw, wantedDistance),
+            jumps ? 1 : Scalar.PerFrame(ClimbRate, seconds)
+        );
         var rotation = Rotations.Euler(MathF.Max(pitch, lowestPitch), yaw, 0);
         var backward = rotation.Rotate(-Vectors.Forward);
 
@@ -68,7 +78,9 @@ public sealed class Orbit
     private static float GroundAt(Vector3 point)
     {
         const float Reach = 200;
-        return Physics.CastRay(point + Vectors.Up * Reach, -Vectors.Up, 2 * Reach, Layer.Terrain, out var ground) ? ground.Point.Y : point.Y - Reach;
+        return Physics.CastRay(point + Vectors.Up * Reach, -Vectors.Up, 2 * Reach, Layer.Terrain, out var ground)
+            ? ground.Point.Y
+            : point.Y - Reach;
     }
 
     /// <summary>The pitch that looks over the ground behind the car, so that a slope lifts the camera instead of pushing it into the cab.</summary>
@@ -90,7 +102,9 @@ public sealed class Orbit
     {
         var (angles, turn) = (target.Rotation.ToEuler(), jumps ? 1 : Scalar.PerFrame(HeadingRate, seconds));
         carAngles = new(Scalar.MixAngle(carAngles.X, angles.X, turn), Scalar.MixAngle(carAngles.Y, angles.Y, turn));
-        aim = jumps ? wantedAim : wantedAim.WithY(Scalar.Mix(aim!.Value.Y, wantedAim.Y, Scalar.PerFrame(HeightRate, seconds)));
+        aim = jumps
+            ? wantedAim
+            : wantedAim.WithY(Scalar.Mix(aim!.Value.Y, wantedAim.Y, Scalar.PerFrame(HeightRate, seconds)));
         return aim.Value;
     }
 

@@ -40,10 +40,18 @@ public sealed class rotateonmouse : TickBehaviour
     public CamType camType { get; set; }
 
     /// <summary>What the camera follows.</summary>
-    public SceneObject? target { get => field.IfAlive(); set; }
+    public SceneObject? target
+    {
+        get => field.IfAlive();
+        set;
+    }
 
     /// <summary>The driver's eye.</summary>
-    public SceneObject? point1 { get => field.IfAlive(); set; }
+    public SceneObject? point1
+    {
+        get => field.IfAlive();
+        set;
+    }
 
     public Orbit Orbit { get; init; } = new();
 
@@ -69,19 +77,39 @@ public sealed class rotateonmouse : TickBehaviour
     /// <summary>A map's camera, tuned for the mouse: it turns a quarter of a degree for each unit dragged, and stops promptly.</summary>
     public static SceneObject Build(Vector3 position)
     {
-        var orbit = new Orbit { xSpeed = 6000, ySpeed = 5000, smoothTime = 20, distanceMin = 3, distanceMax = 20, rotationXAxis = 13 };
+        var orbit = new Orbit
+        {
+            xSpeed = 6000,
+            ySpeed = 5000,
+            smoothTime = 20,
+            distanceMin = 3,
+            distanceMax = 20,
+            rotationXAxis = 13,
+        };
         return new SceneObject("Main Camera")
             .At(position, Rotations.Euler(orbit.rotationXAxis, 0, 0))
-            .With(new Camera(), new SoundListener(), new CameraPicture(), new rotateonmouse { Orbit = orbit, rmovementSpeed = 200 });
+            .With(
+                new Camera(),
+                new SoundListener(),
+                new CameraPicture(),
+                new rotateonmouse { Orbit = orbit, rmovementSpeed = 200 }
+            );
     }
 
     public static float ClampAngle(float angle, float min, float max) =>
-        Math.Clamp(angle < -360 ? angle + 360 : angle > 360 ? angle - 360 : angle, min, max);
+        Math.Clamp(
+            angle < -360 ? angle + 360
+                : angle > 360 ? angle - 360
+                : angle,
+            min,
+            max
+        );
 
     /// <summary>Steps the camera mode: following, in the cabin, and the photo view without the driving HUD.</summary>
     public void izmenna()
     {
-        const int Cabin = 1, Photo = 2;
+        const int Cabin = 1,
+            Photo = 2;
         cam_ = (cam_ + 1) % 3;
         camType = cam_ == Cabin ? CamType.Point1 : CamType.Free;
         if (cam_ != Cabin)
@@ -117,7 +145,10 @@ public sealed class rotateonmouse : TickBehaviour
             Fly(seconds);
         else if (camType != CamType.FreeQ && target is { } followed)
         {
-            Zoom *= MathF.Pow(ZoomPerNotch, WidgetTree.Current.WorldWheel + Bindings.Zoom.Axis.Value * KeyNotchesPerSecond * seconds);
+            Zoom *= MathF.Pow(
+                ZoomPerNotch,
+                WidgetTree.Current.WorldWheel + Bindings.Zoom.Axis.Value * KeyNotchesPerSecond * seconds
+            );
             (Owner.Position, Owner.Rotation) = Orbit.Follow(followed, Look, Zoom, seconds);
         }
     }
@@ -132,7 +163,9 @@ public sealed class rotateonmouse : TickBehaviour
     private void Fly(float seconds)
     {
         var heading = Owner.Right * Bindings.Steering.Axis.Value + Owner.Forward * Bindings.FlyForward.Axis.Value;
-        Owner.Position = Orbit.AboveGround(Owner.Position + heading * movementSpeed * seconds * Scalar.ReferenceFrameRate);
+        Owner.Position = Orbit.AboveGround(
+            Owner.Position + heading * movementSpeed * seconds * Scalar.ReferenceFrameRate
+        );
         var (angles, turn) = (Owner.Rotation.ToEuler(), Look * rmovementSpeed / Scalar.ReferenceFrameRate);
         var pitch = Math.Clamp(Scalar.TurnBetween(0, angles.X) - turn.Y, -SteepestFlight, SteepestFlight);
         Owner.Rotation = Rotations.Euler(pitch, angles.Y + turn.X, 0);

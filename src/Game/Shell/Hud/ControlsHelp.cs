@@ -16,18 +16,35 @@ internal sealed class ControlsHelp : Dialog
     protected override void OnActivated()
     {
         base.OnActivated();
-        var present = hud.Owner.AllBelow<Control>().Select(control => control.Owner.Name).Append(Bindings.BrowseHud.Name).ToHashSet();
+        var present = hud
+            .Owner.AllBelow<Control>()
+            .Select(control => control.Owner.Name)
+            .Append(Bindings.BrowseHud.Name)
+            .ToHashSet();
         var (throttle, steering) = (Bindings.Throttle, Bindings.Steering);
         table.Clear();
         table.Containing(
             Row("help_throttle", Caps(throttle.Positive), Cap("RT")),
             Row("help_reverse", Caps(throttle.Negative), Cap("LT")),
-            Row("help_steer", Caps(steering.Negative.Zip(steering.Positive).SelectMany(pair => new[] { pair.First, pair.Second })), Cap("LS")),
+            Row(
+                "help_steer",
+                Caps(steering.Negative.Zip(steering.Positive).SelectMany(pair => new[] { pair.First, pair.Second })),
+                Cap("LS")
+            ),
             Row("help_look", [Ui.Caption("help_drag")], Cap("RS")),
-            Row("menu_camera_distance", [Ui.Caption("help_wheel"), .. Caps([.. Bindings.Zoom.Negative, .. Bindings.Zoom.Positive])])
+            Row(
+                "menu_camera_distance",
+                [Ui.Caption("help_wheel"), .. Caps([.. Bindings.Zoom.Negative, .. Bindings.Zoom.Positive])]
+            )
         );
         foreach (var binding in Bindings.Buttons.Where(each => present.Contains(each.Name)))
-            table.Add(Row(binding.Name, Caps(binding.Keys.Where(key => !key.IsOnGamepad())), Caps(binding.Keys.Where(key => key.IsOnGamepad()))));
+            table.Add(
+                Row(
+                    binding.Name,
+                    Caps(binding.Keys.Where(key => !key.IsOnGamepad())),
+                    Caps(binding.Keys.Where(key => key.IsOnGamepad()))
+                )
+            );
     }
 
     private static Widget Cap(string legend) => KeyCap.Showing(legend);
@@ -39,6 +56,9 @@ internal sealed class ControlsHelp : Dialog
         var gamepad = Ui.Row(buttons).Spaced(4).Wide(68);
         if (gamepad.Owner.Children.Count > 0)
             gamepad.Add(Ui.Icon(Icons.Gamepad, 18).Tinted(Theme.Muted)).Owner.SiblingIndex = 0;
-        return Ui.Row(Ui.Text(action).OneLine().Growing(), Ui.Row(keys).Spaced(4), gamepad).Spaced(Theme.WideGap).Styled(Theme.Well).Padded(new(12, 6));
+        return Ui.Row(Ui.Text(action).OneLine().Growing(), Ui.Row(keys).Spaced(4), gamepad)
+            .Spaced(Theme.WideGap)
+            .Styled(Theme.Well)
+            .Padded(new(12, 6));
     }
 }

@@ -20,7 +20,8 @@ public sealed class Dashboard : Component
     }
 
     public Toggle HandBrake { get; } = Hud.Switch(Bindings.HandBrake, Icons.HandBrake, "hand_brake_short");
-    public Toggle AllWheelDrive { get; } = Hud.Switch(Bindings.AllWheelDrive, Icons.AllWheelDrive, Phrase.Literal("4×4"));
+    public Toggle AllWheelDrive { get; } =
+        Hud.Switch(Bindings.AllWheelDrive, Icons.AllWheelDrive, Phrase.Literal("4×4"));
     public Instruments Instruments { get; }
     public IEnumerable<Widget> Switches => [AllWheelDrive, lowRange, diffLock, HandBrake];
 

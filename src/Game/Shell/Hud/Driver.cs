@@ -32,6 +32,7 @@ public sealed class Driver : Component
     {
         car = Owner.Require<OffroadCarController>();
         UIManager.Instance?.Dashboard.Car = car;
+        UIManager.Instance?.Menu.Closed += ApplySettings;
         ApplySettings();
         if (rotateonmouse.Main is { } camera)
             Present(Owner.Require<CarModel>(), camera);
@@ -45,12 +46,16 @@ public sealed class Driver : Component
         car.rules = isAway ? 0 : Steering(Bindings.Steering.Axis);
     }
 
+    protected override void OnDestroyed() => UIManager.Instance?.Menu.Closed -= ApplySettings;
+
     private static void Present(CarModel model, rotateonmouse camera)
     {
         var size = model.Bounds.Size;
-        camera.target = model.Owner.Add(new SceneObject("Camera point").At(Vectors.Up * MathF.Max(size.Y - AimHeight, 0)));
+        camera.target = model.Owner.Add(
+            new SceneObject("Camera point").At(Vectors.Up * MathF.Max(size.Y - AimHeight, 0))
+        );
         camera.point1 = model.DriverEye;
-        camera.Zoom = size.Z * 0.8f + size.Y + 1.5f;
+        camera.Zoom = size.Z * 0.8f + size.Y + 2.5f;
     }
 
     private float Steering(InputAxis axis)

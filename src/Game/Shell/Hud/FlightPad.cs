@@ -11,8 +11,16 @@ internal sealed class FlightPad : Widget
     {
         var (back, forward) = AxisButton.Pair(Bindings.FlyForward, Icons.Down, Icons.Up);
         var (left, right) = AxisButton.Pair(Bindings.Steering, Icons.Left, Icons.Right);
-        arrows = Add(Ui.Column(forward.Sized(Side, Side), Ui.Row(new[] { left, back, right }.Select(arrow => arrow.Sized(Side, Side)))).Spaced(12).Hidden());
+        arrows = Add(
+            Ui.Column(
+                    forward.Sized(Side, Side),
+                    Ui.Row(new[] { left, back, right }.Select(arrow => arrow.Sized(Side, Side)))
+                )
+                .Spaced(12)
+                .Hidden()
+        );
     }
 
-    protected override void Animate(float seconds) => arrows.Shown = rotateonmouse.Main is { camType: rotateonmouse.CamType.FreeQ };
+    protected override void Animate(float seconds) =>
+        arrows.Shown = rotateonmouse.Main is { camType: rotateonmouse.CamType.FreeQ };
 }

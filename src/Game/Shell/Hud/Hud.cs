@@ -30,7 +30,8 @@ public static class Hud
     }
 
     /// <summary>A column on glass.</summary>
-    public static Widget Panel(params IEnumerable<Widget> children) => Ui.Panel(children).Styled(Theme.Glass).Padded(12);
+    public static Widget Panel(params IEnumerable<Widget> children) =>
+        Ui.Panel(children).Styled(Theme.Glass).Padded(12);
 
     /// <summary>Puts a key cap on the top edge of a control.</summary>
     public static T ShowingKey<T>(this T control, params Key[] keys)

@@ -15,13 +15,37 @@ public sealed class Instruments : Widget
     {
         // The drive lamp lies over the parking lamp, and hides it while the brake is off.
         var driveLamp = Ui.Icon(Icons.Drive, 32).Padded(5).Styled(new(Colour.Hex(0x1C3A2C), 16)).Tinted(Theme.Money);
-        var lamps = Ui.Stack(Ui.Icon(Icons.HandBrake, 28).Tinted(Theme.Danger), driveLamp).With(new Rucnik(handBrake, driveLamp));
-        Speed = Ui.Heading(Phrase.Literal("0")).Centred().Named(nameof(Speed)).Set(it => (it.FontSize, it.Height) = (34, 45));
-        Fuel = new ProgressBar { Value = 1, Height = 6, Width = 44 };
+        var lamps = Ui.Stack(Ui.Icon(Icons.HandBrake, 28).Tinted(Theme.Danger), driveLamp)
+            .With(new Rucnik(handBrake, driveLamp));
+        Speed = Ui.Heading(Phrase.Literal("0"))
+            .Centred()
+            .Named(nameof(Speed))
+            .Set(it => (it.FontSize, it.Height) = (34, 45));
+        Fuel = new ProgressBar
+        {
+            Value = 1,
+            Height = 6,
+            Width = 44,
+        };
 
         var wings = Ui.Row(lamps.Wide(WingWidth), Ui.Spacer(), Ui.Column(pump, Fuel).Spaced(6).Wide(WingWidth));
-        Add(wings.Styled(Theme.Glass with { Radius = 26 }).Padded(new(6, 0)).Sized(248, 52).At(Dock.Bottom).Margined(new(0, 0, 0, 4)));
-        Add(dial.Containing(Ui.Column(Speed, Ui.Caption("kmh_unit").Centred().OneLine()).Spaced(-3).Wide(72).At(Dock.Centre).Margined(new(0, 10, 0, 0))));
+        Add(
+            wings
+                .Styled(Theme.Glass with { Radius = 26 })
+                .Padded(new(6, 0))
+                .Sized(248, 52)
+                .At(Dock.Bottom)
+                .Margined(new(0, 0, 0, 4))
+        );
+        Add(
+            dial.Containing(
+                Ui.Column(Speed, Ui.Caption("kmh_unit").Centred().OneLine())
+                    .Spaced(-3)
+                    .Wide(72)
+                    .At(Dock.Centre)
+                    .Margined(new(0, 10, 0, 0))
+            )
+        );
         Look = new(Radius: Theme.Corner);
     }
 
@@ -46,7 +70,16 @@ public sealed class Instruments : Widget
         private const int Ticks = 10;
         private const float Diameter = 116;
 
-        public Dial() => (Width, Height, Look) = (Diameter, Diameter, Theme.Panel with { Fill = Theme.Slate, Radius = Diameter / 2 });
+        public Dial() =>
+            (Width, Height, Look) = (
+                Diameter,
+                Diameter,
+                Theme.Panel with
+                {
+                    Fill = Theme.Slate,
+                    Radius = Diameter / 2,
+                }
+            );
 
         public int Speed { get; set; }
 
@@ -54,12 +87,24 @@ public sealed class Instruments : Widget
         {
             const float Radius = Diameter / 2 - 9;
             sketch.Arc(Area.Centre, Radius, -Sweep / 2, Sweep, sketch.Skin.Track, 5);
-            sketch.Arc(Area.Centre, Radius, -Sweep / 2, MathF.Max(Sweep * Scalar.Saturate(Speed / TopSpeed), 0.5f), Theme.Accent, 5);
+            sketch.Arc(
+                Area.Centre,
+                Radius,
+                -Sweep / 2,
+                MathF.Max(Sweep * Scalar.Saturate(Speed / TopSpeed), 0.5f),
+                Theme.Accent,
+                5
+            );
             for (var tick = 0; tick <= Ticks; tick++)
             {
                 var (sin, cos) = MathF.SinCos((tick * Sweep / Ticks - Sweep / 2) * Scalar.DegreesToRadians);
                 var outward = new Vector2(sin, -cos);
-                sketch.Line(Area.Centre + outward * (Radius - 10), Area.Centre + outward * (Radius - 7), Theme.Muted.WithAlpha(0.6f), 1.5f);
+                sketch.Line(
+                    Area.Centre + outward * (Radius - 10),
+                    Area.Centre + outward * (Radius - 7),
+                    Theme.Muted.WithAlpha(0.6f),
+                    1.5f
+                );
             }
         }
     }

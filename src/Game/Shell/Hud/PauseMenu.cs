@@ -11,14 +11,22 @@ public sealed class PauseMenu : Dialog
         var help = new ControlsHelp(hud);
         BackToBase = Ui.MenuItem(Icons.Home, "menu_base", Close);
         BaseLock = new(BackToBase);
-        BackToBase.Clicked += BaseLock.press + (Action)(() => hud.Dashboard.Car?.NaBazu(Vector3.Zero, Quaternion.Identity, checkpoint: false));
+        BackToBase.Clicked +=
+            BaseLock.press
+            + (Action)(() => hud.Dashboard.Car?.NaBazu(Vector3.Zero, Quaternion.Identity, checkpoint: false));
         Exit = Ui.MenuItem(Icons.Garage, "menu_garage", Close).Calling(LeaveIfInNoRoom);
-        Items = Ui.Column(BackToBase, Ui.MenuItem(Icons.Keyboard, "menu_controls", help.Show), Ui.MenuItem(Icons.Move, "menu_layout", Close).Calling(hud.EnableEditingMode));
+        Items = Ui.Column(
+            BackToBase,
+            Ui.MenuItem(Icons.Keyboard, "menu_controls", help.Show),
+            Ui.MenuItem(Icons.Move, "menu_layout", Close).Calling(hud.EnableEditingMode)
+        );
         this.Across(440).Add(help);
         Body.Containing(
             Ui.Primary("continue", Close, Icons.Play).OnKeys(Key.PadStart),
             Items,
-            Ui.Row(Ui.Icon(Icons.Camera), Ui.Text("menu_camera_distance").OneLine(), CameraDistance.Growing()).Spaced(12).Padded(new(Theme.WideGap, 0)),
+            Ui.Row(Ui.Icon(Icons.Camera), Ui.Text("menu_camera_distance").OneLine(), CameraDistance.Growing())
+                .Spaced(12)
+                .Padded(new(Theme.WideGap, 0)),
             Ui.Divider(),
             Ui.Column(Exit, Ui.MenuItem(Icons.Power, "menu_quit", AskToQuit))
         );
@@ -51,7 +59,8 @@ public sealed class PauseMenu : Dialog
             Clock.Scale = 1;
     }
 
-    private static void AskToQuit() => Ui.Confirm("menu_quit", "menu_quit_question", "quit", Application.Current.Quit, isDangerous: true);
+    private static void AskToQuit() =>
+        Ui.Confirm("menu_quit", "menu_quit_question", "quit", Application.Current.Quit, isDangerous: true);
 
     private static void LeaveIfInNoRoom()
     {

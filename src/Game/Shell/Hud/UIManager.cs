@@ -6,7 +6,14 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class UIManager : TickBehaviour
 {
-    private static readonly string[] ScenesWithReducedHud = ["Dogonylki", "New Mod", "ModTest", "Mod Survival", "Mod Convoy"];
+    private static readonly string[] ScenesWithReducedHud =
+    [
+        "Dogonylki",
+        "New Mod",
+        "ModTest",
+        "Mod Survival",
+        "Mod Convoy",
+    ];
 
     private readonly Canvas canvas;
     private readonly LayoutEditorBar editorBar;
@@ -136,7 +143,8 @@ public sealed class UIManager : TickBehaviour
 
     private Widget DrivingLayer(ControlLayouts controls)
     {
-        var tools = Ui.Row(Regions.Tools, Cam, Hud.Button(Bindings.Menu, Icons.Menu).Calling(Menu.Show)).At(Dock.TopRight);
+        var tools = Ui.Row(Regions.Tools, Cam, Hud.Button(Bindings.Menu, Icons.Menu).Calling(Menu.Show))
+            .At(Dock.TopRight);
         var cluster = Ui.Column(Regions.Winch, Regions.Switches).Spaced(12).Editable("switches");
         return Ui.Stack(
             Ui.Column(Regions.Chat, Regions.Status).At(Dock.TopLeft).Wide(HudRegions.SideWidth),
@@ -149,5 +157,10 @@ public sealed class UIManager : TickBehaviour
     }
 
     private Widget PhotoLayer() =>
-        Ui.Stack(Ui.Row(Regions.PhotoTools, Hud.Feeding(Bindings.FreeFlight, Icons.Drone), screenIzmenna).At(Dock.TopRight), new FlightPad().At(Dock.BottomLeft)).Hidden();
+        Ui.Stack(
+                Ui.Row(Regions.PhotoTools, Hud.Feeding(Bindings.FreeFlight, Icons.Drone), screenIzmenna)
+                    .At(Dock.TopRight),
+                new FlightPad().At(Dock.BottomLeft)
+            )
+            .Hidden();
 }

@@ -7,7 +7,13 @@ public sealed record Binding(string Name, params Key[] Keys)
 }
 
 /// <summary>A named axis, the keys that push it each way, and the gamepad's stick or triggers.</summary>
-public sealed record AxisBinding(string Name, Key[] Negative, Key[] Positive, PadAxis? Pad = null, PadAxis? OpposingPad = null)
+public sealed record AxisBinding(
+    string Name,
+    Key[] Negative,
+    Key[] Positive,
+    PadAxis? Pad = null,
+    PadAxis? OpposingPad = null
+)
 {
     public InputAxis Axis => Controls.Axis(Name);
 }

@@ -8,8 +8,19 @@ public static class Bindings
     private static readonly Key[] Forward = [Key.W, Key.Up];
     private static readonly Key[] Backward = [Key.S, Key.Down];
 
-    public static readonly AxisBinding Throttle = new("Vertical", Backward, Forward, PadAxis.RightTrigger, PadAxis.LeftTrigger);
-    public static readonly AxisBinding Steering = new("Horizontal", [Key.A, Key.Left], [Key.D, Key.Right], PadAxis.LeftX);
+    public static readonly AxisBinding Throttle = new(
+        "Vertical",
+        Backward,
+        Forward,
+        PadAxis.RightTrigger,
+        PadAxis.LeftTrigger
+    );
+    public static readonly AxisBinding Steering = new(
+        "Horizontal",
+        [Key.A, Key.Left],
+        [Key.D, Key.Right],
+        PadAxis.LeftX
+    );
 
     public static readonly Binding HandBrake = new("hand_brake", Key.Space, Key.PadEast);
     public static readonly Binding AllWheelDrive = new("all_wheel_drive", Key.Digit1, Key.PadWest);
@@ -74,5 +85,8 @@ public static class Bindings
     }
 
     private static IEnumerable<T> Declared<T>() =>
-        typeof(Bindings).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<T>();
+        typeof(Bindings)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => field.GetValue(null))
+            .OfType<T>();
 }

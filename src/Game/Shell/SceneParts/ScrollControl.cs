@@ -9,6 +9,7 @@ public sealed class ScrollControl(ScrollView scrollRect) : Component
         if (content.Layout is not GridLayout { Columns: { } columns, CellHeight: { } cellHeight })
             return;
         var rows = (content.Owner.Children.Count + columns - 1) / columns;
-        scrollRect.Scrolls = scrollRect.Area.Inset(scrollRect.Padding).Height < rows * cellHeight + (rows - 1) * content.Gap;
+        scrollRect.Scrolls =
+            scrollRect.Area.Inset(scrollRect.Padding).Height < rows * cellHeight + (rows - 1) * content.Gap;
     }
 }

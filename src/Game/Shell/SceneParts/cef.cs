@@ -6,6 +6,10 @@ public sealed class cef(SceneObject parent) : Component
     protected override void OnStarted()
     {
         Scenes.Spawn(new Label().Named("Test"));
-        parent.Add(new Label { Scale = Vector2.Zero }.Named("Test").Owner);
+        parent.Add(
+            new Label { Scale = Vector2.Zero }
+                .Named("Test")
+                .Owner
+        );
     }
 }

@@ -3,6 +3,9 @@ namespace Krvl.Game;
 /// <summary>The scene of any map: its scenery, and everything that makes a drive out of it.</summary>
 public sealed class MapScene(MapDefinition definition) : SceneDefinition
 {
+    /// <summary>Where the camera waits for a car, from the first spawn.</summary>
+    private static readonly Vector3 CameraStart = new(0, 4, -9);
+
     private BuiltMap map = null!;
 
     public static void RegisterAll()
@@ -21,6 +24,8 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
     public override IEnumerable<SceneObject> Build()
     {
         yield return MapScenery.Build(map);
+        yield return UIManager.Build();
+        yield return rotateonmouse.Build(map.Spawns[0] + CameraStart);
         yield return MapAmbience.Build(map.Definition);
         yield return DayNight.Build();
     }

@@ -45,17 +45,26 @@ public sealed class CustomizableButton(Widget resizableArea, string buttonID) : 
         resizeHandleInstance = null;
     }
 
-    public void StartResize(Vector2 position) => (originalScale, originalMousePosition) = (resizableArea.Scale, position);
+    public void StartResize(Vector2 position) =>
+        (originalScale, originalMousePosition) = (resizableArea.Scale, position);
 
     /// <summary>Dragging right or up grows the control; the larger of the two moves counts.</summary>
     public void ResizeButton(Vector2 position)
     {
         var moved = position - originalMousePosition;
-        resizableArea.Scale = Vector2.Clamp(originalScale + new Vector2(MathF.Max(moved.X, moved.Y) * ScalePerPixel), minScale, maxScale);
+        resizableArea.Scale = Vector2.Clamp(
+            originalScale + new Vector2(MathF.Max(moved.X, moved.Y) * ScalePerPixel),
+            minScale,
+            maxScale
+        );
     }
 
     public void OnPointerDown(Pointer pointer) =>
-        (isMoving, originalButtonPosition, originalMousePosition) = (isEditable, resizableArea.Offset, pointer.Position);
+        (isMoving, originalButtonPosition, originalMousePosition) = (
+            isEditable,
+            resizableArea.Offset,
+            pointer.Position
+        );
 
     public void OnDrag(Pointer pointer)
     {
@@ -77,7 +86,10 @@ public sealed class CustomizableButton(Widget resizableArea, string buttonID) : 
     public void LoadButtonState()
     {
         if (Store.Has(buttonID + "_posX"))
-            (resizableArea.Offset, resizableArea.Scale) = (Read("_pos", 0), Vector2.Clamp(Read("_scale", 1), minScale, maxScale));
+            (resizableArea.Offset, resizableArea.Scale) = (
+                Read("_pos", 0),
+                Vector2.Clamp(Read("_scale", 1), minScale, maxScale)
+            );
     }
 
     public void SaveButtonState()
@@ -93,7 +105,8 @@ public sealed class CustomizableButton(Widget resizableArea, string buttonID) : 
         SaveButtonState();
     }
 
-    private Vector2 Read(string name, float absent) => new(Store.Read($"{buttonID}{name}X", absent), Store.Read($"{buttonID}{name}Y", absent));
+    private Vector2 Read(string name, float absent) =>
+        new(Store.Read($"{buttonID}{name}X", absent), Store.Read($"{buttonID}{name}Y", absent));
 
     private void Write(string name, Vector2 value)
     {
@@ -104,10 +117,21 @@ public sealed class CustomizableButton(Widget resizableArea, string buttonID) : 
 
 public static class EditableControls
 {
-    private static readonly Look Cover = new(Theme.Accent.WithAlpha(0.16f), Theme.Corner) { Border = Theme.Accent, BorderWidth = 1.5f };
+    private static readonly Look Cover = new(Theme.Accent.WithAlpha(0.16f), Theme.Corner)
+    {
+        Border = Theme.Accent,
+        BorderWidth = 1.5f,
+    };
 
     /// <summary>Lets the HUD's edit mode move and resize the widget, and remember that under the id.</summary>
     public static T Editable<T>(this T control, string id)
         where T : Widget =>
-        control.Containing(new Widget().Styled(Cover).Over(Dock.Fill, -4).Named($"Edit {id}").With(new CustomizableButton(control, id)).Hidden());
+        control.Containing(
+            new Widget()
+                .Styled(Cover)
+                .Over(Dock.Fill, -4)
+                .Named($"Edit {id}")
+                .With(new CustomizableButton(control, id))
+                .Hidden()
+        );
 }

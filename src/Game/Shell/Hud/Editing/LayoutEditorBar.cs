@@ -5,8 +5,16 @@ internal sealed class LayoutEditorBar : Widget
 {
     public LayoutEditorBar(UIManager hud)
     {
-        var reset = Ui.Button("layout_reset", () => hud.buttons.ToList().ForEach(control => control.ResetButtonState()), Icons.Undo);
-        var panel = Ui.Panel(Ui.Heading("menu_layout"), Ui.Text("layout_hint").Muted(), Ui.Actions(reset, Ui.Primary("layout_done", hud.DisableEditingMode)));
+        var reset = Ui.Button(
+            "layout_reset",
+            () => hud.buttons.ToList().ForEach(control => control.ResetButtonState()),
+            Icons.Undo
+        );
+        var panel = Ui.Panel(
+            Ui.Heading("menu_layout"),
+            Ui.Text("layout_hint").Muted(),
+            Ui.Actions(reset, Ui.Primary("layout_done", hud.DisableEditingMode))
+        );
         this.Containing(panel).Wide(440).At(Dock.Centre).Hide();
     }
 }

@@ -6,7 +6,13 @@ public sealed class ResizeHandle(CustomizableButton customizableButton) : Compon
     private const float Side = 26;
 
     public static Widget Build(CustomizableButton control) =>
-        Ui.Icon(Icons.Resize, Side).Padded(5).Styled(new(Theme.Accent, Side / 2)).Tinted(Theme.OnAccent).Over(Dock.TopRight, -Side / 2).Named(nameof(ResizeHandle)).With(new ResizeHandle(control));
+        Ui.Icon(Icons.Resize, Side)
+            .Padded(5)
+            .Styled(new(Theme.Accent, Side / 2))
+            .Tinted(Theme.OnAccent)
+            .Over(Dock.TopRight, -Side / 2)
+            .Named(nameof(ResizeHandle))
+            .With(new ResizeHandle(control));
 
     public void OnPointerDown(Pointer pointer) => customizableButton.StartResize(pointer.Position);
 

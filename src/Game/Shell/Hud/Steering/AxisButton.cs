@@ -11,15 +11,24 @@ internal sealed class AxisButton : Control
     private AxisButton(AxisBinding binding, float direction, Icon icon)
     {
         (this.binding, this.direction, Looks, TakesFocus) = (binding, direction, Theme.Pedal, false);
-        this.Named(binding.Name + (direction > 0 ? "+" : "-")).Containing(Ui.Icon(icon, 30)).ShowingKey(direction > 0 ? binding.Positive : binding.Negative);
+        this.Named(binding.Name + (direction > 0 ? "+" : "-"))
+            .Containing(Ui.Icon(icon, 30))
+            .ShowingKey(direction > 0 ? binding.Positive : binding.Negative);
     }
 
     protected override bool IsSelected => binding.Axis.Value * direction > LitFrom;
 
     /// <summary>The two buttons of an axis. Held together, they cancel out.</summary>
-    public static (AxisButton Negative, AxisButton Positive) Pair(AxisBinding binding, Icon negativeIcon, Icon positiveIcon)
+    public static (AxisButton Negative, AxisButton Positive) Pair(
+        AxisBinding binding,
+        Icon negativeIcon,
+        Icon positiveIcon
+    )
     {
-        var (negative, positive) = (new AxisButton(binding, -1, negativeIcon), new AxisButton(binding, 1, positiveIcon));
+        var (negative, positive) = (
+            new AxisButton(binding, -1, negativeIcon),
+            new AxisButton(binding, 1, positiveIcon)
+        );
         foreach (var button in new[] { negative, positive })
         {
             button.Pressed += Feed;

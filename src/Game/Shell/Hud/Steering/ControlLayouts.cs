@@ -10,9 +10,15 @@ internal sealed class ControlLayouts
     {
         var (left, right) = AxisButton.Pair(Bindings.Steering, Icons.Left, Icons.Right);
         var arrows = Ui.Row(left.Sized(ArrowSide, ArrowSide), right.Sized(ArrowSide, ArrowSide)).Editable("arrows");
-        var rim = Ui.Icon(Icons.SteeringWheel, WheelSide).Padded(2).Styled(Theme.Glass with { Radius = WheelSide / 2 }).Named("Steering wheel");
+        var rim = Ui.Icon(Icons.SteeringWheel, WheelSide)
+            .Padded(2)
+            .Styled(Theme.Glass with { Radius = WheelSide / 2 })
+            .Named("Steering wheel");
         var wheel = Ui.Stack(rim.With(new SteerUpravenie(Bindings.Steering.Name))).Editable("wheel");
-        var (pedals, tiltPedals) = (NewPedals("pedals"), NewPedals("tilt_pedals").With(new Upravlenie_naklonami(Bindings.Steering.Name)));
+        var (pedals, tiltPedals) = (
+            NewPedals("pedals"),
+            NewPedals("tilt_pedals").With(new Upravlenie_naklonami(Bindings.Steering.Name))
+        );
 
         All = [pedals.Hidden(), arrows.Hidden(), wheel.Hidden(), tiltPedals.Hidden()];
         Steering = Ui.Stack(arrows, wheel).At(Dock.Left);

@@ -27,7 +27,11 @@ public sealed class SteerUpravenie(string AxisName) : Component, IPressListener,
     {
         var angle = AngleOf(pointer);
         if (Vector2.Distance(pointer.Position, centerPoint) > DeadZone)
-            wheelAngle = Math.Clamp(wheelAngle + Scalar.TurnBetween(wheelPrevAngle, angle), -maximumSteeringAngle, maximumSteeringAngle);
+            wheelAngle = Math.Clamp(
+                wheelAngle + Scalar.TurnBetween(wheelPrevAngle, angle),
+                -maximumSteeringAngle,
+                maximumSteeringAngle
+            );
         wheelPrevAngle = angle;
     }
 
@@ -46,7 +50,8 @@ public sealed class SteerUpravenie(string AxisName) : Component, IPressListener,
         Controls.Axis(AxisName).OnScreen = wheelAngle / maximumSteeringAngle;
     }
 
-    protected override void OnDeactivated() => (wheelBeingHeld, wheelAngle, Controls.Axis(AxisName).OnScreen) = (false, 0, 0);
+    protected override void OnDeactivated() =>
+        (wheelBeingHeld, wheelAngle, Controls.Axis(AxisName).OnScreen) = (false, 0, 0);
 
     /// <summary>Degrees clockwise from straight up.</summary>
     private float AngleOf(Pointer pointer)
