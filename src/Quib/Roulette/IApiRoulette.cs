@@ -1,0 +1,7 @@
+namespace Krvl.Quib;
+
+public interface IApiRoulette
+{
+    Request<FunctionReply> GetRouletteTable(string profileID);
+    Request<FunctionReply> SpinRoulette(string profileID);
+}

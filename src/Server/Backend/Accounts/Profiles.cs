@@ -1,0 +1,58 @@
+namespace Krvl.Server;
+
+/// <summary>A player's name, picture and account details.</summary>
+[Feature]
+public sealed class Profiles(Database db, Caller caller)
+{
+    private const int ShortestName = 3;
+    private const int LongestName = 25;
+
+    [DirectCall(Transaction = false)]
+    public async Task<AccountInfo> Account(FetchAccount request)
+    {
+        var player = await Find(caller.OrSelf(request.PlayerId));
+        return player.Id == caller.Id ? await OwnAccount(player) : PublicAccount(player);
+    }
+
+    [DirectCall(Transaction = false)]
+    public async Task<PublicProfile> Profile(FetchProfile request) => (await Find(caller.OrSelf(request.PlayerId))).ToProfile();
+
+    [DirectCall]
+    public async Task<PublicProfile> SetName(SetDisplayName request) => await Rename(await Find(caller.Id), request.Name);
+
+    [DirectCall]
+    public async Task<PublicProfile> SetAvatar(SetAvatar request)
+    {
+        var player = await Find(caller.Id);
+        player.AvatarUrl = Valid.Url(request.Url, "avatar");
+        return player.ToProfile();
+    }
+
+    public async Task<Player> Find(string playerId) => await db.Players.FindAsync(playerId) ?? throw Refusal.NotFound("player");
+
+    public async Task<AccountInfo> OwnAccount(Player player)
+    {
+        var identities = await db.Identities.Where(each => each.PlayerId == player.Id).Select(each => new { each.Provider, each.Key }).ToListAsync();
+        return PublicAccount(player) with
+        {
+            Mail = identities.Find(each => each.Provider == Identity.Mail)?.Key,
+            HasGameServices = identities.Exists(each => each.Provider == LoginProviders.GameServices),
+        };
+    }
+
+    public async Task<PublicProfile> Rename(Player player, string name)
+    {
+        name = name.Trim();
+        var colour = ColouredName.Colour(name);
+        if (colour?.All(char.IsAsciiHexDigit) == false)
+            throw Refusal.Malformed("A name's colour must be six hex digits.");
+        var plain = Valid.Label(ColouredName.Plain(name), "name", LongestName, ShortestName);
+        var key = plain.ToUpperInvariant();
+        if (await db.Players.AnyAsync(other => other.NameKey == key && other.Id != player.Id))
+            throw new Refusal(BackendErrorCode.NameTaken, "This name is taken.");
+        (player.DisplayName, player.NameKey) = (colour is null ? plain : $"{{{colour}}}{plain}", key);
+        return player.ToProfile();
+    }
+
+    private static AccountInfo PublicAccount(Player player) => new(player.Id, player.DisplayName, player.AvatarUrl, player.Created);
+}

@@ -1,0 +1,43 @@
+using System.ComponentModel.DataAnnotations;
+
+namespace Krvl.Server;
+
+/// <summary>A clan's description and image are among its <see cref="StoredValues"/>.</summary>
+[Index(nameof(NameKey), IsUnique = true)]
+public sealed class Clan
+{
+    public required string Id { get; init; }
+
+    /// <summary>The short name, worn as a tag.</summary>
+    public required string Name { get; init; }
+
+    /// <summary>The short name in capitals.</summary>
+    public required string NameKey { get; init; }
+    public required string FullName { get; init; }
+    public required string LeaderId { get; set; }
+    public string Colour { get; set; } = "FFFFFF";
+    public int Level { get; set; }
+    public DateTime Created { get; init; }
+}
+
+/// <summary>Keyed by the player, who can therefore be in one clan only.</summary>
+public sealed class ClanMember
+{
+    [Key]
+    public required string PlayerId { get; init; }
+    public Player Player { get; init; } = null!;
+    public required string ClanId { get; init; }
+    public Clan Clan { get; init; } = null!;
+    public DateTime Joined { get; init; }
+}
+
+/// <summary>An invitation or an application that waits for its answer.</summary>
+[PrimaryKey(nameof(PlayerId), nameof(ClanId), nameof(Kind))]
+public sealed class PendingMember
+{
+    public required string PlayerId { get; init; }
+    public required string ClanId { get; init; }
+    public Clan Clan { get; init; } = null!;
+    public ClanOfferKind Kind { get; init; }
+    public DateTime Expires { get; set; }
+}

@@ -1,0 +1,50 @@
+namespace Krvl.Server;
+
+/// <summary>The boards of players.</summary>
+[Feature]
+public sealed class Leaderboards(Database db, Caller caller, TimeProvider time)
+{
+    public sealed record Query(string statisticName, int maxCount, string? profileID = null);
+
+    [DirectCall(Transaction = false)]
+    public async Task<List<PlayerLeaderboardEntry>> Read(FetchBoard request) =>
+        await Named(await Open(request.StatisticName).Stretch(request.First, request.Count));
+
+    [ServerFunction(CloudFunctions.GetLeaderboardMethod, Transaction = false)]
+    public Task<GetProfileCallback> Top(Query query) => View(Open(query.statisticName), query, aroundViewer: false);
+
+    [ServerFunction(CloudFunctions.GetLeaderboardAroundPlayerMethod, Transaction = false)]
+    public Task<GetProfileCallback> Around(Query query) => View(Open(query.statisticName), query, aroundViewer: true);
+
+    [ServerFunction(CloudFunctions.GetFirendsLeaderboardMethod, Transaction = false)]
+    public async Task<GetProfileCallback> OfFriends(Query query)
+    {
+        var friends = await db.Friendships.Where(each => each.PlayerId == caller.Id && each.State == FriendState.Accepted).Select(each => each.FriendId).ToListAsync();
+        return await View(Open(query.statisticName).Among([caller.Id, .. friends]), query, aroundViewer: false);
+    }
+
+    /// <summary>The rows with their players' names and pictures.</summary>
+    public async Task<List<PlayerLeaderboardEntry>> Named(List<Board.Row> rows)
+    {
+        var ids = rows.ConvertAll(row => row.Owner);
+        var players = await db.Players.AsNoTracking().Where(player => ids.Contains(player.Id)).ToDictionaryAsync(player => player.Id);
+        return rows.ConvertAll(row => new PlayerLeaderboardEntry
+        {
+            BackendId = row.Owner,
+            DisplayName = players[row.Owner].DisplayName,
+            AvatarUrl = players[row.Owner].AvatarUrl,
+            StatValue = row.Value,
+            Position = row.Position,
+        });
+    }
+
+    private Board Open(string name) => Board.Of(db, name, time.UtcNow, ofClans: false);
+
+    private async Task<GetProfileCallback> View(Board board, Query query, bool aroundViewer)
+    {
+        var own = await board.RowOf(caller.Own(query.profileID));
+        var first = aroundViewer ? Math.Max(0, own.Position - query.maxCount / 2) : 0;
+        var entries = await Named([own, .. await board.Stretch(first, query.maxCount)]);
+        return new() { ProfileResult = entries[0], Leaderboards = entries[1..] };
+    }
+}

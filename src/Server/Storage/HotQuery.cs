@@ -1,0 +1,14 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using Microsoft.EntityFrameworkCore.Metadata;
+
+namespace Krvl.Server;
+
+/// <summary>A query that runs with most requests, and so is translated once for each kind of database.</summary>
+public sealed class HotQuery<TKey, TRow>(Expression<Func<Database, TKey, IQueryable<TRow>>> query)
+{
+    private readonly ConcurrentDictionary<IModel, Func<Database, TKey, IAsyncEnumerable<TRow>>> compiled = [];
+
+    public ValueTask<List<TRow>> Run(Database db, TKey key) =>
+        compiled.GetOrAdd(db.Model, static (_, query) => EF.CompileAsyncQuery(query), query)(db, key).ToListAsync();
+}
