@@ -1,1 +1,3 @@
-return 0;
+using Krvl.Server;
+
+return await new ServeCommand().Run(args);

@@ -1,7 +1,8 @@
 namespace Krvl.Contracts;
 
 /// <summary>Logs in with a secret of one of the <see cref="LoginProviders"/>.</summary>
-public sealed record LogIn(string Provider, string Secret, bool CreateAccount = false, Preload? Preload = null) : ICall<LoginReply>;
+public sealed record LogIn(string Provider, string Secret, bool CreateAccount = false, Preload? Preload = null)
+    : ICall<LoginReply>;
 
 public sealed record LogInWithMail(string Mail, string Password, Preload? Preload = null) : ICall<LoginReply>;
 

@@ -15,4 +15,10 @@ public sealed record LoginReply(string PlayerId, bool IsNew, string Ticket)
 }
 
 /// <summary>What a login should bring along, to save a request for each.</summary>
-public sealed record Preload(bool Account = false, bool Balances = false, bool Items = false, bool Statistics = false, bool Data = false);
+public sealed record Preload(
+    bool Account = false,
+    bool Balances = false,
+    bool Items = false,
+    bool Statistics = false,
+    bool Data = false
+);

@@ -29,6 +29,10 @@ public sealed record WriteClanValue(EntityKey Clan, string Key, string Value) : 
 /// <summary>A clan's named values. Outsiders get its description and image only.</summary>
 public sealed record FetchClanValues(EntityKey Clan) : ICall<Dictionary<string, string>>;
 
-public enum ClanOfferKind { Invitation, Application, }
+public enum ClanOfferKind
+{
+    Invitation,
+    Application,
+}
 
 public sealed record ClanOffer(string ClanId, ClanOfferKind Kind, DateTime Expires);

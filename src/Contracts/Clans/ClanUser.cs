@@ -17,19 +17,19 @@ public sealed record ClanUser
 /// <summary>A player who asked to join a clan.</summary>
 public sealed record ClanRequestUser
 {
-public string ClanAdminID { get; init; } = "";
-public string ClanIdToJoin { get; init; } = "";
-public string ProfileId { get; init; } = "";
-public string EntityId { get; init; } = "";
-public DateTime Expires { get; init; }
+    public string ClanAdminID { get; init; } = "";
+    public string ClanIdToJoin { get; init; } = "";
+    public string ProfileId { get; init; } = "";
+    public string EntityId { get; init; } = "";
+    public DateTime Expires { get; init; }
 }
 
 public sealed record ClanMembersCallback
 {
-public ClanUser[] Profiles { get; init; } = [];
+    public ClanUser[] Profiles { get; init; } = [];
 }
 
 public sealed record ClanApplicationCallback
 {
-public ClanRequestUser[] Profiles { get; init; } = [];
+    public ClanRequestUser[] Profiles { get; init; } = [];
 }

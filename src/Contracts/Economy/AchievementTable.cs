@@ -7,15 +7,53 @@ public static class AchievementTable
     [
         Goal("first_delivery", "First load", "Make a delivery", "AllGruzAT", 1, PrizeObject.Money(1_000)),
         Goal("deliveries_50", "Regular", "Make 50 deliveries", "AllGruzAT", 50, PrizeObject.MoneyAndGold(10_000, 10)),
-        Goal("deliveries_500", "Backbone of the region", "Make 500 deliveries", "AllGruzAT", 500, PrizeObject.Gold(100)) with { IsLockedByLevel = true, LockLevel = 5 },
+        Goal(
+            "deliveries_500",
+            "Backbone of the region",
+            "Make 500 deliveries",
+            "AllGruzAT",
+            500,
+            PrizeObject.Gold(100)
+        ) with
+        {
+            IsLockedByLevel = true,
+            LockLevel = 5,
+        },
         Goal("timber_25", "Lumberjack", "Deliver timber 25 times", "ForestGruzAT", 25, PrizeObject.Money(12_000)),
         Goal("fuel_25", "Tanker", "Deliver fuel 25 times", "GasGruzAT", 25, PrizeObject.Money(12_000)),
         Goal("goods_25", "Courier", "Deliver goods 25 times", "RaznoeGruzAT", 25, PrizeObject.Money(12_000)),
-        Goal("distance_100", "Run in", "Drive 100 km", "DistanseCarAT", 1_000, PrizeObject.Crate(ItemCatalogue.WoodenCrate)),
-        Goal("distance_1000", "High mileage", "Drive 1,000 km", "DistanseCarAT", 10_000, PrizeObject.Crate(ItemCatalogue.SteelCrate)),
-        Goal("hours_10", "At home in the cab", "Play for 10 hours", "TimeInGameAT", 600, PrizeObject.Item(VipItems.DayPass)),
+        Goal(
+            "distance_100",
+            "Run in",
+            "Drive 100 km",
+            "DistanseCarAT",
+            1_000,
+            PrizeObject.Crate(ItemCatalogue.WoodenCrate)
+        ),
+        Goal(
+            "distance_1000",
+            "High mileage",
+            "Drive 1,000 km",
+            "DistanseCarAT",
+            10_000,
+            PrizeObject.Crate(ItemCatalogue.SteelCrate)
+        ),
+        Goal(
+            "hours_10",
+            "At home in the cab",
+            "Play for 10 hours",
+            "TimeInGameAT",
+            600,
+            PrizeObject.Item(VipItems.DayPass)
+        ),
     ];
 
-    private static QuibTask Goal(string id, string title, string description, string statistic, int steps, PrizeObject reward) =>
-        QuibTask.Define(id, title, description, steps, reward) with { Tag = statistic };
+    private static QuibTask Goal(
+        string id,
+        string title,
+        string description,
+        string statistic,
+        int steps,
+        PrizeObject reward
+    ) => QuibTask.Define(id, title, description, steps, reward) with { Tag = statistic };
 }

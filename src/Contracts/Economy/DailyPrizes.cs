@@ -36,5 +36,11 @@ public static class DailyPrizes
         };
 
     private static RoulettePosition Position(string id, string name, int weight, PrizeObject prize) =>
-        new() { ID = id, DisplayName = name, Weight = weight, Prize = prize };
+        new()
+        {
+            ID = id,
+            DisplayName = name,
+            Weight = weight,
+            Prize = prize,
+        };
 }

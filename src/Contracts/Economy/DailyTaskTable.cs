@@ -29,7 +29,18 @@ public static class DailyTaskTable
         Task("14", Mode, "You're it", "Play a tag chase", 1, PrizeObject.Money(2_000)),
         Task("15", Distance, "Out for a drive", "Drive 5 km", 5, PrizeObject.Money(1_200)),
         Task("16", Distance, "Long haul", "Drive 15 km", 15, PrizeObject.MoneyAndGold(3_000, 2)),
-        .. Enumerable.Range(1, MapCount).Select(map => Task(IdForMap(map), Map, "Local driver", $"Make 2 deliveries on map {map}", 2, PrizeObject.MoneyAndGold(1_500, 1))),
+        .. Enumerable
+            .Range(1, MapCount)
+            .Select(map =>
+                Task(
+                    IdForMap(map),
+                    Map,
+                    "Local driver",
+                    $"Make 2 deliveries on map {map}",
+                    2,
+                    PrizeObject.MoneyAndGold(1_500, 1)
+                )
+            ),
     ];
 
     /// <summary>The task that a paid delivery on the scene "MAP" + <paramref name="map"/> counts for.</summary>
@@ -42,6 +53,12 @@ public static class DailyTaskTable
             Task(large, Cargo, "Bulk order", $"Deliver {cargo} 6 times", 6, PrizeObject.MoneyAndGold(3_600, 2)),
         ];
 
-    private static QuibTask Task(string id, string tag, string title, string description, int steps, PrizeObject reward) =>
-        QuibTask.Define(id, title, description, steps, reward) with { Tag = tag };
+    private static QuibTask Task(
+        string id,
+        string tag,
+        string title,
+        string description,
+        int steps,
+        PrizeObject reward
+    ) => QuibTask.Define(id, title, description, steps, reward) with { Tag = tag };
 }

@@ -9,8 +9,22 @@ public static class DropTables
     public static IReadOnlyDictionary<string, Drop[]> All { get; } =
         new Dictionary<string, Drop[]>
         {
-            [Common] = [new("Firework_1", 50), new("Firework_2", 30), new("Gudok_1", 10), new("Hat_1", 7), new("Mule_skin2", 3)],
-            [Rare] = [new("Firework_2", 35), new("Hat_2", 25), new("Gudok_2", 20), new(VipItems.DayPass, 15), new("Ferret_skin3", 5)],
+            [Common] =
+            [
+                new("Firework_1", 50),
+                new("Firework_2", 30),
+                new("Gudok_1", 10),
+                new("Hat_1", 7),
+                new("Mule_skin2", 3),
+            ],
+            [Rare] =
+            [
+                new("Firework_2", 35),
+                new("Hat_2", 25),
+                new("Gudok_2", 20),
+                new(VipItems.DayPass, 15),
+                new("Ferret_skin3", 5),
+            ],
         };
 }
 

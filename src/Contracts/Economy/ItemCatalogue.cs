@@ -23,19 +23,35 @@ public static class ItemCatalogue
         Firework("Firework_2", "Fountain", price: 1_500),
         Pack("pack_rookie", "Rookie pack", goldPrice: 45, new(["Mule_skin3", "Hat_1"], Currencies.InMoney(10_000))),
         Pack("pack_party", "Party pack", goldPrice: 10, new(["Firework_1", "Firework_2", "Gudok_1"], [])),
-        Crate(WoodenCrate, "Wooden crate", Currencies.InMoney(5_000), new([DropTables.Common], Currencies.InMoney(500))),
-        Crate(SteelCrate, "Steel crate", Currencies.InGold(40), new([DropTables.Common, DropTables.Rare], Currencies.InMoney(2_000))),
+        Crate(
+            WoodenCrate,
+            "Wooden crate",
+            Currencies.InMoney(5_000),
+            new([DropTables.Common], Currencies.InMoney(500))
+        ),
+        Crate(
+            SteelCrate,
+            "Steel crate",
+            Currencies.InGold(40),
+            new([DropTables.Common, DropTables.Rare], Currencies.InMoney(2_000))
+        ),
     ];
 
     public static ItemType TypeOf(CatalogueEntry entry) =>
-        entry.Crate is not null ? ItemType.LOOT_BOXES : entry.Pack is not null ? ItemType.PACKS : ItemType.ITEMS;
+        entry.Crate is not null ? ItemType.LOOT_BOXES
+        : entry.Pack is not null ? ItemType.PACKS
+        : ItemType.ITEMS;
 
     /// <summary>The categories in which entries of that type are found, in catalogue order.</summary>
     public static string[] Categories(ItemType type) =>
         [.. Entries.Where(entry => TypeOf(entry) == type).SelectMany(entry => entry.Tags.Take(1)).Distinct()];
 
     private static CatalogueEntry Skin(SkinOffer skin) =>
-        new(skin.ItemId, skin.Car) { Tags = ["Cars"], Prices = skin.IsForSale ? new() { [skin.Currency] = (uint)skin.Price } : [] };
+        new(skin.ItemId, skin.Car)
+        {
+            Tags = ["Cars"],
+            Prices = skin.IsForSale ? new() { [skin.Currency] = (uint)skin.Price } : [],
+        };
 
     private static CatalogueEntry Pass(VipPass pass) =>
         new(pass.ItemId, pass.Days == 1 ? "VIP for a day" : $"VIP for {pass.Days} days")
@@ -49,14 +65,37 @@ public static class ItemCatalogue
         Described(id, name, category, prices, new { IsEquippable = true });
 
     private static CatalogueEntry Firework(string id, string name, uint price) =>
-        Described(id, name, "Fireworks", Currencies.InMoney(price), new { IsConsumable = true }) with { Uses = 1, Stacks = true };
+        Described(id, name, "Fireworks", Currencies.InMoney(price), new { IsConsumable = true }) with
+        {
+            Uses = 1,
+            Stacks = true,
+        };
 
     private static CatalogueEntry Pack(string id, string name, uint goldPrice, PackContents contents) =>
-        Described(id, name, "Packs", Currencies.InGold(goldPrice), new { ItemType = (int)ItemType.PACKS }) with { Pack = contents };
+        Described(id, name, "Packs", Currencies.InGold(goldPrice), new { ItemType = (int)ItemType.PACKS }) with
+        {
+            Pack = contents,
+        };
 
-    private static CatalogueEntry Crate(string id, string name, Dictionary<string, uint> prices, CrateContents contents) =>
-        Described(id, name, "Crates", prices, new { ItemType = (int)ItemType.LOOT_BOXES }) with { Crate = contents };
+    private static CatalogueEntry Crate(
+        string id,
+        string name,
+        Dictionary<string, uint> prices,
+        CrateContents contents
+    ) => Described(id, name, "Crates", prices, new { ItemType = (int)ItemType.LOOT_BOXES }) with { Crate = contents };
 
-    private static CatalogueEntry Described(string id, string name, string category, Dictionary<string, uint> prices, object data) =>
-        new(id, name) { Tags = [category], Prices = prices, ItemClass = ItemClass, CustomData = WireJson.Write(data) };
+    private static CatalogueEntry Described(
+        string id,
+        string name,
+        string category,
+        Dictionary<string, uint> prices,
+        object data
+    ) =>
+        new(id, name)
+        {
+            Tags = [category],
+            Prices = prices,
+            ItemClass = ItemClass,
+            CustomData = WireJson.Write(data),
+        };
 }

@@ -34,6 +34,9 @@ public static class LevelLadder
         new()
         {
             Expirience = ExperienceStep * level * (level - 1) / 2,
-            Prizes = level == 1 ? new() : level % LevelsBetweenGold == 0 ? PrizeObject.Gold((uint)level * 2) : PrizeObject.Crate(ItemCatalogue.WoodenCrate),
+            Prizes =
+                level == 1 ? new()
+                : level % LevelsBetweenGold == 0 ? PrizeObject.Gold((uint)level * 2)
+                : PrizeObject.Crate(ItemCatalogue.WoodenCrate),
         };
 }

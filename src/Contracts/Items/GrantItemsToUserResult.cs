@@ -5,7 +5,7 @@ namespace Krvl.Contracts;
 /// <summary>The reply of a server function that gives items.</summary>
 public sealed record GrantItemsToUserResult
 {
-public List<GrantedItemInstance> ItemGrantResults { get; init; } = [];
+    public List<GrantedItemInstance> ItemGrantResults { get; init; } = [];
 }
 
 public sealed record GrantedItemInstance : OwnedItem

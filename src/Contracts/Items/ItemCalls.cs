@@ -5,7 +5,8 @@ public sealed record FetchCatalogue(string Catalogue = QuibConstants.ItemsCatalo
 public sealed record FetchInventory : ICall<PlayerInventory>;
 
 /// <summary>Buys at the catalogue's price. The reply holds the bought item, and after a pack its contents.</summary>
-public sealed record BuyItem(string ItemId, string Currency, int Price, string Catalogue = QuibConstants.ItemsCatalogID) : ICall<List<OwnedItem>>;
+public sealed record BuyItem(string ItemId, string Currency, int Price, string Catalogue = QuibConstants.ItemsCatalogID)
+    : ICall<List<OwnedItem>>;
 
 public sealed record SpendItem(string InstanceId, int Count = 1) : ICall<SpentItem>;
 

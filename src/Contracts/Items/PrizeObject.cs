@@ -13,7 +13,10 @@ public sealed record PrizeObject
     public static PrizeObject Gold(uint amount) => new() { BundledVirtualCurrencies = Currencies.InGold(amount) };
 
     public static PrizeObject MoneyAndGold(uint money, uint gold) =>
-        new() { BundledVirtualCurrencies = new() { [Currencies.Money] = money, [Currencies.Gold] = gold } };
+        new()
+        {
+            BundledVirtualCurrencies = new() { [Currencies.Money] = money, [Currencies.Gold] = gold },
+        };
 
     public static PrizeObject Item(string id) => new() { BundledItems = [id] };
 

@@ -18,13 +18,14 @@ public sealed record LevelInfo
 
 public sealed record LevelDetail
 {
-public int Expirience { get; init; }
-public PrizeObject Prizes { get; init; } = new();
+    public int Expirience { get; init; }
+    public PrizeObject Prizes { get; init; } = new();
 }
 
 public sealed record LevelTable
 {
-public PrizeObject RegistrationPrize { get; init; } = new();
-/// <summary>One entry for each level, from level 1.</summary>
-public List<LevelDetail> Table { get; init; } = [];
+    public PrizeObject RegistrationPrize { get; init; } = new();
+
+    /// <summary>One entry for each level, from level 1.</summary>
+    public List<LevelDetail> Table { get; init; } = [];
 }

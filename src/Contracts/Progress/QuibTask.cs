@@ -15,10 +15,10 @@ public enum ModifyMethod
 
 public sealed record BaseTaskState
 {
-public bool IsComplete { get; init; }
-public int CurrentStep { get; init; }
-public bool Rewarded { get; init; }
-public bool IsAvailable { get; init; } = true;
+    public bool IsComplete { get; init; }
+    public int CurrentStep { get; init; }
+    public bool Rewarded { get; init; }
+    public bool IsAvailable { get; init; } = true;
 }
 
 /// <summary>A daily task or an achievement, with one player's progress.</summary>
@@ -41,7 +41,15 @@ public sealed record QuibTask
     public int CurrentStep { get; init; }
 
     public static QuibTask Define(string id, string title, string description, int steps, PrizeObject reward) =>
-        new() { ID = id, Title = title, Description = description, Type = steps > 1 ? TaskType.STEPS : TaskType.ONE_SHOT, Steps = steps, Reward = reward };
+        new()
+        {
+            ID = id,
+            Title = title,
+            Description = description,
+            Type = steps > 1 ? TaskType.STEPS : TaskType.ONE_SHOT,
+            Steps = steps,
+            Reward = reward,
+        };
 
     /// <summary>Replaces the nested state only; the flat members stay as they are.</summary>
     public void UpdateState(BaseTaskState state) => TaskState = state;
@@ -57,7 +65,13 @@ public sealed record QuibTask
             IsComplete = complete,
             IsAvailable = available,
             Rewarded = rewarded,
-            TaskState = new() { CurrentStep = step, IsComplete = complete, IsAvailable = available, Rewarded = rewarded },
+            TaskState = new()
+            {
+                CurrentStep = step,
+                IsComplete = complete,
+                IsAvailable = available,
+                Rewarded = rewarded,
+            },
         };
     }
 }

@@ -10,7 +10,9 @@ public sealed record FunctionReply(JsonElement? FunctionResult = null, FunctionE
     /// <summary>The result's "messageValue" as a 32-bit integer; 0 when it is absent or is anything else.</summary>
     [JsonIgnore]
     public int MessageValue =>
-        int.TryParse(Member("messageValue"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        int.TryParse(Member("messageValue"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : 0;
 
     /// <summary>The result as JSON text; a result that is itself a text comes without its quotes.</summary>
     [JsonIgnore]

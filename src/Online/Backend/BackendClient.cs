@@ -26,8 +26,11 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     internal AuthenticationHeaderValue? Authorization => ticket is null ? null : new("Bearer", ticket);
 
     /// <summary>Makes a direct call.</summary>
-    public void Send<TReply>(ICall<TReply> call, Action<TReply>? onReply = null, Action<BackendError>? onError = null) =>
-        Enqueue(BackendPaths.Calls + call.GetType().Name, call, onReply, onError);
+    public void Send<TReply>(
+        ICall<TReply> call,
+        Action<TReply>? onReply = null,
+        Action<BackendError>? onError = null
+    ) => Enqueue(BackendPaths.Calls + call.GetType().Name, call, onReply, onError);
 
     /// <summary>
     /// Calls a server function in the server-script form, which the game's own code uses. A function that ran and
@@ -35,12 +38,27 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     /// </summary>
     /// <param name="parameters">An object whose member names are the JSON keys, or null for none.</param>
     /// <param name="record">The event flag: whether the server writes the call to its log.</param>
-    public void CallScript(string name, object? parameters = null, Action<FunctionReply>? onReply = null, Action<BackendError>? onError = null, bool record = false) =>
-        Enqueue(BackendPaths.Scripts + Uri.EscapeDataString(name) + (record ? $"?{BackendPaths.RecordFlag}" : ""), parameters, onReply, onError);
+    public void CallScript(
+        string name,
+        object? parameters = null,
+        Action<FunctionReply>? onReply = null,
+        Action<BackendError>? onError = null,
+        bool record = false
+    ) =>
+        Enqueue(
+            BackendPaths.Scripts + Uri.EscapeDataString(name) + (record ? $"?{BackendPaths.RecordFlag}" : ""),
+            parameters,
+            onReply,
+            onError
+        );
 
     /// <summary>Calls a server function in the cloud-function form. It answers as <see cref="CallScript"/> does.</summary>
-    public void CallFunction(string name, object? parameters = null, Action<FunctionReply>? onReply = null, Action<BackendError>? onError = null) =>
-        Enqueue(BackendPaths.Functions + Uri.EscapeDataString(name), parameters, onReply, onError);
+    public void CallFunction(
+        string name,
+        object? parameters = null,
+        Action<FunctionReply>? onReply = null,
+        Action<BackendError>? onError = null
+    ) => Enqueue(BackendPaths.Functions + Uri.EscapeDataString(name), parameters, onReply, onError);
 
     /// <summary>Forgets the login at once, and tells the server to void its ticket.</summary>
     public void ForgetLogin()
@@ -74,7 +92,10 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
         });
     }
 
-    private async Task<(TReply? Reply, BackendError? Error)> Exchange<TReply>(HttpRequestMessage request, CancellationToken deadline)
+    private async Task<(TReply? Reply, BackendError? Error)> Exchange<TReply>(
+        HttpRequestMessage request,
+        CancellationToken deadline
+    )
     {
         try
         {
@@ -93,12 +114,16 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            return (default, new(BackendErrorCode.UnreadableReply, $"The server's answer makes no sense. {exception.Message}"));
+            return (
+                default,
+                new(BackendErrorCode.UnreadableReply, $"The server's answer makes no sense. {exception.Message}")
+            );
         }
     }
 
     private static async Task<T> Read<T>(HttpResponseMessage response, CancellationToken deadline) =>
-        await response.Content.ReadFromJsonAsync<T>(WireJson.Options, deadline) ?? throw new JsonException("It is empty.");
+        await response.Content.ReadFromJsonAsync<T>(WireJson.Options, deadline)
+        ?? throw new JsonException("It is empty.");
 
     private void Deliver<TReply>(TReply reply, Action<TReply>? onReply)
     {

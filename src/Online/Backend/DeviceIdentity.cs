@@ -24,7 +24,10 @@ public sealed class DeviceIdentity(string dataFolder, ILogger logger)
         var id = Encoding.ASCII.GetString(bytes).Trim();
         if (id.Length == IdLength && id.All(char.IsAsciiHexDigit))
             return id;
-        logger.LogWarning("The device id in {Path} is damaged. It is set aside, and this counts as a new device.", path);
+        logger.LogWarning(
+            "The device id in {Path} is damaged. It is set aside, and this counts as a new device.",
+            path
+        );
         PrivateFile.SetAside(path);
         return null;
     }

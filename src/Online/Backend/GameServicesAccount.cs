@@ -19,10 +19,12 @@ public sealed class GameServicesAccount(BackendClient backend, SecureStore secre
     public string UserName => current?.Name ?? "";
 
     /// <param name="done">Gets null once signed in, or else what went wrong.</param>
-    public void Register(string name, string password, Action<BackendError?> done) => Enter(new CreateServiceAccount(name, password), done);
+    public void Register(string name, string password, Action<BackendError?> done) =>
+        Enter(new CreateServiceAccount(name, password), done);
 
     /// <inheritdoc cref="Register"/>
-    public void SignIn(string name, string password, Action<BackendError?> done) => Enter(new SignInToServices(name, password), done);
+    public void SignIn(string name, string password, Action<BackendError?> done) =>
+        Enter(new SignInToServices(name, password), done);
 
     /// <param name="done">Gets a fresh code, or the empty text when signed out or when the server gives none.</param>
     public void RequestAuthCode(Action<string> done)
@@ -33,12 +35,16 @@ public sealed class GameServicesAccount(BackendClient backend, SecureStore secre
             done("");
             return;
         }
-        backend.Send(new IssueAuthCode(asking.Token), issued => done(issued.Code), error =>
-        {
-            if (error.Code == BackendErrorCode.WrongCredentials && current == asking)
-                Remember(null);
-            done("");
-        });
+        backend.Send(
+            new IssueAuthCode(asking.Token),
+            issued => done(issued.Code),
+            error =>
+            {
+                if (error.Code == BackendErrorCode.WrongCredentials && current == asking)
+                    Remember(null);
+                done("");
+            }
+        );
     }
 
     public void SignOut()
@@ -49,11 +55,15 @@ public sealed class GameServicesAccount(BackendClient backend, SecureStore secre
     }
 
     private void Enter(ICall<ServiceSignIn> call, Action<BackendError?> done) =>
-        backend.Send(call, signIn =>
-        {
-            Remember(signIn);
-            done(null);
-        }, done);
+        backend.Send(
+            call,
+            signIn =>
+            {
+                Remember(signIn);
+                done(null);
+            },
+            done
+        );
 
     private void Remember(ServiceSignIn? signIn)
     {

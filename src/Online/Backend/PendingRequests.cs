@@ -48,9 +48,12 @@ public sealed class PendingRequests(SynchronizationContext context) : IDisposabl
 
     /// <summary>Runs the callback on the client's thread, unless the client has been disposed by then.</summary>
     public void Post(Action callback) =>
-        context.Post(_ =>
-        {
-            if (!closing.IsCancellationRequested)
-                callback();
-        }, null);
+        context.Post(
+            _ =>
+            {
+                if (!closing.IsCancellationRequested)
+                    callback();
+            },
+            null
+        );
 }

@@ -19,7 +19,11 @@ internal sealed class MeteredContent : HttpContent
     protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
         SerializeToStreamAsync(stream, context, CancellationToken.None);
 
-    protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellation)
+    protected override async Task SerializeToStreamAsync(
+        Stream stream,
+        TransportContext? context,
+        CancellationToken cancellation
+    )
     {
         var bytes = await content.ReadAsByteArrayAsync(cancellation);
         for (var sent = 0; sent < bytes.Length; )

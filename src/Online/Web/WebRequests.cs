@@ -14,10 +14,12 @@ public sealed class WebRequests(HttpClient http, PendingRequests requests, Backe
 
     public WebTransfer Get(string address, Action<WebReply>? done = null) => Start(address, null, null, done);
 
-    public WebTransfer Post(string address, WebForm form, Action<WebReply>? done = null) => Start(address, form.ToContent(), null, done);
+    public WebTransfer Post(string address, WebForm form, Action<WebReply>? done = null) =>
+        Start(address, form.ToContent(), null, done);
 
     /// <summary>Saves the answer as a file, which appears or is replaced only once the whole of it has come.</summary>
-    public WebTransfer Download(string address, string path, Action<WebReply>? done = null) => Start(address, null, path, done);
+    public WebTransfer Download(string address, string path, Action<WebReply>? done = null) =>
+        Start(address, null, path, done);
 
     private WebTransfer Start(string address, HttpContent? form, string? path, Action<WebReply>? done)
     {
@@ -29,11 +31,16 @@ public sealed class WebRequests(HttpClient http, PendingRequests requests, Backe
             watchdog.CancelAfter(StallTimeout);
             var reply = await Attempt(transfer, async () =>
             {
-                using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, Resolve(address));
+                using var request = new HttpRequestMessage(
+                    form is null ? HttpMethod.Get : HttpMethod.Post,
+                    Resolve(address)
+                );
                 if (IsOurServer(request.RequestUri!))
                     request.Headers.Authorization = authorization;
                 if (form is not null)
-                    request.Content = new MeteredContent(form, share => transfer.UploadProgress = Moved(watchdog, share));
+                    request.Content = new MeteredContent(form, share =>
+                        transfer.UploadProgress = Moved(watchdog, share)
+                    );
                 return await Exchange(request, path, transfer, watchdog);
             });
             return () =>
@@ -54,16 +61,30 @@ public sealed class WebRequests(HttpClient http, PendingRequests requests, Backe
         catch (OperationCanceledException)
         {
             var cancelled = transfer.Cancelled.IsCancellationRequested;
-            return new(0, [], cancelled ? "The transfer was cancelled." : "The transfer timed out.") { WasCancelled = cancelled };
+            return new(0, [], cancelled ? "The transfer was cancelled." : "The transfer timed out.")
+            {
+                WasCancelled = cancelled,
+            };
         }
         catch (Exception exception)
-            when (exception is HttpRequestException or UriFormatException or NotSupportedException or ObjectDisposedException || PrivateFile.IsDiskError(exception))
+            when (exception
+                    is HttpRequestException
+                        or UriFormatException
+                        or NotSupportedException
+                        or ObjectDisposedException
+                || PrivateFile.IsDiskError(exception)
+            )
         {
             return new(0, [], exception.Message);
         }
     }
 
-    private async Task<WebReply> Exchange(HttpRequestMessage request, string? path, WebTransfer transfer, CancellationTokenSource watchdog)
+    private async Task<WebReply> Exchange(
+        HttpRequestMessage request,
+        string? path,
+        WebTransfer transfer,
+        CancellationTokenSource watchdog
+    )
     {
         using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token);
         var status = (int)response.StatusCode;

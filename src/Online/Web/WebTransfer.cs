@@ -8,10 +8,18 @@ public sealed class WebTransfer
     private volatile float downloaded;
 
     /// <summary>The share of the form that has been sent, from 0 to 1.</summary>
-    public float UploadProgress { get => uploaded; internal set => uploaded = value; }
+    public float UploadProgress
+    {
+        get => uploaded;
+        internal set => uploaded = value;
+    }
 
     /// <summary>The share of the answer that has come, from 0 to 1.</summary>
-    public float DownloadProgress { get => downloaded; internal set => downloaded = value; }
+    public float DownloadProgress
+    {
+        get => downloaded;
+        internal set => downloaded = value;
+    }
 
     /// <summary>Set on the client's thread, just before the callback runs.</summary>
     public WebReply? Reply { get; internal set; }

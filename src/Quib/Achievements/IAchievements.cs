@@ -6,7 +6,6 @@ namespace Krvl.Quib;
 /// </summary>
 public interface IAchievements
 {
-
     /// <summary>Raised by every change of points that leaves the achievement complete, also when it was so before.</summary>
     event Action<CompleteAchievementResult>? OnCompleteAchievement;
     event Action<PrizeObject>? OnPlayerRewarded;
@@ -15,7 +14,11 @@ public interface IAchievements
     void GetCompletedAchievementsTable(Action<GetAchievementsTableResult>? callback = null);
     void AddAchievementPoint(string achievementID, Action<ModifyAchievementPointResult>? callback = null);
     void AddAchievementPoint(string achievementID, int points, Action<ModifyAchievementPointResult>? callback = null);
-    void UpdateAchievementPoint(string achievementID, int points, Action<ModifyAchievementPointResult>? callback = null);
+    void UpdateAchievementPoint(
+        string achievementID,
+        int points,
+        Action<ModifyAchievementPointResult>? callback = null
+    );
     void PickupAchievementReward(string achievementID, Action<ModifyAchievementPointResult>? callback = null);
     void ResetAchievement(string achievementID, Action<ResetAchievementResult>? callback = null);
 }

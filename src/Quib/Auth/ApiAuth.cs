@@ -10,12 +10,20 @@ public sealed class ApiAuth(QuibClient client) : ApiExecuter(client), IApiAuth
 
     public bool IsLoggined => Client.Backend.IsLoggedIn;
 
-    private Preload Preload => new(config.PreloadAccountInfo, config.PreloadCurrency, config.PreloadInventory, config.PreloadStatistics, config.PreloadUserData);
+    private Preload Preload =>
+        new(
+            config.PreloadAccountInfo,
+            config.PreloadCurrency,
+            config.PreloadInventory,
+            config.PreloadStatistics,
+            config.PreloadUserData
+        );
 
     public Request<LoginReply> RegisterWithMailAndPassword(QuibMailRegistrationRequest request) =>
         Client.Call(new RegisterWithMail(request.Mail, request.Password, request.DisplayName)).Then(TakePrize);
 
-    public Request<LoginReply> LoginWithMailAndPassword(QuibMailLoginRequest request) => Client.Call(new LogInWithMail(request.Mail, request.Password, Preload));
+    public Request<LoginReply> LoginWithMailAndPassword(QuibMailLoginRequest request) =>
+        Client.Call(new LogInWithMail(request.Mail, request.Password, Preload));
 
     public Request<LoginReply> LoginWithCustomID(string id) => LogInOrCreate(LoginProviders.Device, id);
 
@@ -23,21 +31,29 @@ public sealed class ApiAuth(QuibClient client) : ApiExecuter(client), IApiAuth
 
     public Request<LoginReply> LoginWithIOSDeviceID(string id) => LogInOrCreate(LoginProviders.Device, id);
 
-    public Request<LoginReply> LoginWithGoogle(string serverAuthCode) => LogInOrCreate(LoginProviders.GameServices, serverAuthCode);
+    public Request<LoginReply> LoginWithGoogle(string serverAuthCode) =>
+        LogInOrCreate(LoginProviders.GameServices, serverAuthCode);
 
-    public Request<LoginReply> LoginWithSteam(string steamTicket) => LogInOrCreate(nameof(CredentialType.STEAM), steamTicket);
+    public Request<LoginReply> LoginWithSteam(string steamTicket) =>
+        LogInOrCreate(nameof(CredentialType.STEAM), steamTicket);
 
-    public Request<LoginReply> LoginWithFacebook(string accessToken) => LogInOrCreate(nameof(CredentialType.FACEBOOK), accessToken);
+    public Request<LoginReply> LoginWithFacebook(string accessToken) =>
+        LogInOrCreate(nameof(CredentialType.FACEBOOK), accessToken);
 
     public Request<Done> SendPasswordRecovery(string mail) => Client.Call(new RecoverPassword(mail));
 
     public void Logout() => Client.Backend.ForgetLogin();
 
     public Request<QuibRegistrationPrizeResult> GrandRegistrationPrize(string playerId) =>
-        items.GrandRegistrationPrize(playerId).Map(_ => new QuibRegistrationPrizeResult()).OrElse(QuibResult.Failure<QuibRegistrationPrizeResult>);
+        items
+            .GrandRegistrationPrize(playerId)
+            .Map(_ => new QuibRegistrationPrizeResult())
+            .OrElse(QuibResult.Failure<QuibRegistrationPrizeResult>);
 
     private Request<LoginReply> LogInOrCreate(string provider, string secret) =>
-        Client.Call(new LogIn(provider, secret, CreateAccount: true, Preload)).Then(login => login.IsNew ? TakePrize(login).Then(TakeName).Then(RereadInventory) : Request.Ready(login));
+        Client
+            .Call(new LogIn(provider, secret, CreateAccount: true, Preload))
+            .Then(login => login.IsNew ? TakePrize(login).Then(TakeName).Then(RereadInventory) : Request.Ready(login));
 
     private Request<LoginReply> TakePrize(LoginReply login) => GrandRegistrationPrize(login.PlayerId).Map(_ => login);
 
@@ -47,12 +63,21 @@ public sealed class ApiAuth(QuibClient client) : ApiExecuter(client), IApiAuth
         Client.Logger.LogInformation("Registration name = {Name}", name);
         if (!config.AutoGenerateRandomNickname)
             return Request.Ready(login);
-        return account.UpdateUserDisplayName(name).Map(named => login with { Account = login.Account is { } info ? info with { DisplayName = named.DisplayName } : null });
+        return account
+            .UpdateUserDisplayName(name)
+            .Map(named =>
+                login with
+                {
+                    Account = login.Account is { } info ? info with { DisplayName = named.DisplayName } : null,
+                }
+            );
     }
 
     /// <summary>The login's own items and balances are from before the prize.</summary>
     private Request<LoginReply> RereadInventory(LoginReply login) =>
         config.PreloadInventory
-            ? inventory.GetInventory().Map(now => login with { Items = now.Items, Balances = login.Balances is null ? null : now.Balances })
+            ? inventory
+                .GetInventory()
+                .Map(now => login with { Items = now.Items, Balances = login.Balances is null ? null : now.Balances })
             : Request.Ready(login);
 }

@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>Logs in and out. A login is reported only once the catalogue is loaded and the other modules are filled.</summary>
 public interface IAuth
 {
-
     /// <summary>Raised just before a successful login's callback.</summary>
     event Action<QuibLoginResult>? OnLoginEvent;
     event Action<QuibLogoutResult>? OnLogoutEvent;
@@ -23,7 +22,10 @@ public interface IAuth
     void AutoLogin(Action<QuibLoginResult>? callback = null);
 
     /// <summary>Makes the account only: log in afterwards.</summary>
-    void RegisterWithMailAndPassword(QuibMailRegistrationRequest request, Action<QuibMailRegistrationResult>? callback = null);
+    void RegisterWithMailAndPassword(
+        QuibMailRegistrationRequest request,
+        Action<QuibMailRegistrationResult>? callback = null
+    );
     void SendPasswordRecovery(string mail, Action<QuibSendRecoveryResult>? callback = null);
 
     /// <summary>Forgets the login, the modules' caches and the saved credential. It cannot fail.</summary>

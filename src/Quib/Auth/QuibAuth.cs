@@ -12,16 +12,20 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
     public void LoginWithMailAndPassword(QuibMailLoginRequest request, Action<QuibLoginResult>? callback = null) =>
         LogIn(api.LoginWithMailAndPassword(request), new PasswordCredential(request.Mail, request.Password), callback);
 
-    public void LoginWithDeviceID(Action<QuibLoginResult>? callback = null) => LogInAsDevice(api.LoginWithCustomID, Client.Device.Id, callback);
+    public void LoginWithDeviceID(Action<QuibLoginResult>? callback = null) =>
+        LogInAsDevice(api.LoginWithCustomID, Client.Device.Id, callback);
 
     public void LoginWithCustomID(string customID, Action<QuibLoginResult>? callback = null) =>
         LogIn(api.LoginWithCustomID(customID), new CustomIDCredential(customID), callback);
 
-    public void LoginWithAndroidID(Action<QuibLoginResult>? callback = null) => LoginWithAndroidID(Client.Device.Id, callback);
+    public void LoginWithAndroidID(Action<QuibLoginResult>? callback = null) =>
+        LoginWithAndroidID(Client.Device.Id, callback);
 
-    public void LoginWithAndroidID(string customID, Action<QuibLoginResult>? callback = null) => LogInAsDevice(api.LoginWithAndroidID, customID, callback);
+    public void LoginWithAndroidID(string customID, Action<QuibLoginResult>? callback = null) =>
+        LogInAsDevice(api.LoginWithAndroidID, customID, callback);
 
-    public void LoginWithIOSDeviceID(Action<QuibLoginResult>? callback = null) => LogInAsDevice(api.LoginWithIOSDeviceID, Client.Device.Id, callback);
+    public void LoginWithIOSDeviceID(Action<QuibLoginResult>? callback = null) =>
+        LogInAsDevice(api.LoginWithIOSDeviceID, Client.Device.Id, callback);
 
     public void LoginWithGoolge(string serverAuthCode, Action<QuibLoginResult>? callback = null) =>
         LogIn(api.LoginWithGoogle(serverAuthCode), new GoogleCredential(serverAuthCode), callback);
@@ -39,7 +43,11 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
         switch (saved)
         {
             case DeviceIDCredential device:
-                LogInAsDevice(api.LoginWithCustomID, device.DeviceID is null or "" ? Client.Device.Id : device.DeviceID, callback);
+                LogInAsDevice(
+                    api.LoginWithCustomID,
+                    device.DeviceID is null or "" ? Client.Device.Id : device.DeviceID,
+                    callback
+                );
                 break;
             case CustomIDCredential custom:
                 LoginWithCustomID(custom.CustomID, callback);
@@ -49,7 +57,9 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
                 break;
             case GoogleCredential services:
                 // The saved code has been used once already.
-                Client.GameServices.RequestAuthCode(fresh => LoginWithGoolge(fresh is "" ? services.AuthCode : fresh, callback));
+                Client.GameServices.RequestAuthCode(fresh =>
+                    LoginWithGoolge(fresh is "" ? services.AuthCode : fresh, callback)
+                );
                 break;
             case FacebookCredential token:
                 LoginWithFacebook(token.AccessToken, callback);
@@ -63,10 +73,13 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
         }
     }
 
-    public void RegisterWithMailAndPassword(QuibMailRegistrationRequest request, Action<QuibMailRegistrationResult>? callback = null) =>
-        api.RegisterWithMailAndPassword(request).Answer(callback, login => new() { PlayerId = login.PlayerId });
+    public void RegisterWithMailAndPassword(
+        QuibMailRegistrationRequest request,
+        Action<QuibMailRegistrationResult>? callback = null
+    ) => api.RegisterWithMailAndPassword(request).Answer(callback, login => new() { PlayerId = login.PlayerId });
 
-    public void SendPasswordRecovery(string mail, Action<QuibSendRecoveryResult>? callback = null) => api.SendPasswordRecovery(mail).Answer(callback);
+    public void SendPasswordRecovery(string mail, Action<QuibSendRecoveryResult>? callback = null) =>
+        api.SendPasswordRecovery(mail).Answer(callback);
 
     public void Logout(Action<QuibLogoutResult>? callback = null)
     {
@@ -83,11 +96,30 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
     {
         var showsCause = credential is DeviceIDCredential or CustomIDCredential or GoogleCredential;
         request.Send(
-            login => Prepare().Answer(
-                callback,
-                _ => new() { IsNew = login.IsNew, PlayerId = login.PlayerId, Result = login, Credential = config.AutoLogin ? credential : null },
-                before: Announce),
-            error => callback?.Invoke(new() { IsSuccess = false, Error = error, BackendError = showsCause ? error.Cause : null }));
+            login =>
+                Prepare()
+                    .Answer(
+                        callback,
+                        _ =>
+                            new()
+                            {
+                                IsNew = login.IsNew,
+                                PlayerId = login.PlayerId,
+                                Result = login,
+                                Credential = config.AutoLogin ? credential : null,
+                            },
+                        before: Announce
+                    ),
+            error =>
+                callback?.Invoke(
+                    new()
+                    {
+                        IsSuccess = false,
+                        Error = error,
+                        BackendError = showsCause ? error.Cause : null,
+                    }
+                )
+        );
     }
 
     /// <summary>Makes the modules that listen for the login, and loads what they need before they hear of it.</summary>
@@ -97,7 +129,9 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
         Client.Get<QuibCurrency>().Bind();
         var catalogue = Request.From<FetchAllResult>(Client.Get<QuibItems>().FetchAll);
         Client.Get<QuibInventory>().Bind();
-        return config.PreloadLevelData ? profile.ReadLevel(Client.Backend.PlayerId ?? "").Then(_ => catalogue) : catalogue;
+        return config.PreloadLevelData
+            ? profile.ReadLevel(Client.Backend.PlayerId ?? "").Then(_ => catalogue)
+            : catalogue;
     }
 
     private void Announce(QuibLoginResult login)

@@ -44,7 +44,8 @@ public sealed class ChatInstance : IChat, IDisposable
             message.Body = message.Body[..longest] + "...";
         if (string.IsNullOrEmpty(message.SenderName))
             message.SenderName = QuibConstants.UnknownName;
-        client.Api<ApiCloud>()
+        client
+            .Api<ApiCloud>()
             .InsertDataToTable(new(Table, message.ID, "", FlatJson.Write(message), CreateTableIfNotExist: true))
             .Checked()
             .Answer(callback, _ => new(), after: _ => UpdateDialogs(message));
@@ -68,13 +69,21 @@ public sealed class ChatInstance : IChat, IDisposable
 
     /// <summary>The newest messages, oldest first. A row that holds no message is skipped.</summary>
     private Request<List<MessageBody>> ReadNewest(int count) =>
-        client.Api<ApiCloud>().GetDataFromTable(new(Table, count)).Read<TableResult>().Map(rows => rows.value.Select(Parse).OfType<MessageBody>().Reverse().ToList());
+        client
+            .Api<ApiCloud>()
+            .GetDataFromTable(new(Table, count))
+            .Read<TableResult>()
+            .Map(rows => rows.value.Select(Parse).OfType<MessageBody>().Reverse().ToList());
 
     private MessageBody? Parse(TableValue row)
     {
         if (FlatJson.Read<MessageBody>(row.RawData) is not { } message)
             return null;
-        (message.ID, message.TimeStamp, message.IsMine) = (row.RowKey, row.Timestamp, message.SenderID == profile.PlayerID);
+        (message.ID, message.TimeStamp, message.IsMine) = (
+            row.RowKey,
+            row.Timestamp,
+            message.SenderID == profile.PlayerID
+        );
         return message;
     }
 
@@ -91,11 +100,17 @@ public sealed class ChatInstance : IChat, IDisposable
 
     private void UpdateDialogs(MessageBody sent)
     {
-        if (chat.Type != ChatType.PRIVATE || chat.UsersIds?.FirstOrDefault(id => id != profile.PlayerID) is not { } partner)
+        if (
+            chat.Type != ChatType.PRIVATE
+            || chat.UsersIds?.FirstOrDefault(id => id != profile.PlayerID) is not { } partner
+        )
             return;
-        client.Api<ApiChat>()
+        client
+            .Api<ApiChat>()
             .UpdateMessageList(new(profile.PlayerID, partner, null, partner, sent.Body))
             .Checked()
-            .Send(onError: error => client.Logger.LogWarning("The dialog list was not updated: {Reason}", error.Message));
+            .Send(onError: error =>
+                client.Logger.LogWarning("The dialog list was not updated: {Reason}", error.Message)
+            );
     }
 }

@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>The chats that are stored on the backend. Each instance that it hands out is new, and its caller's to dispose.</summary>
 public interface IQuibChat
 {
-
     /// <summary>Raised after the callback, with the other player's id.</summary>
     event Action<string>? OnUnreadMessageClear;
     void SetServerID(string serverID);

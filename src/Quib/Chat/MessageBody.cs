@@ -16,5 +16,12 @@ public sealed class MessageBody
     public bool IsMine { get; internal set; }
 
     public static MessageBody SimpleFromText(string text, IProfile sender) =>
-        new() { ID = Guid.NewGuid().ToString(), Body = text, SenderID = sender.PlayerID, SenderName = sender.DisplayName, IsMine = true };
+        new()
+        {
+            ID = Guid.NewGuid().ToString(),
+            Body = text,
+            SenderID = sender.PlayerID,
+            SenderName = sender.DisplayName,
+            IsMine = true,
+        };
 }

@@ -23,19 +23,29 @@ public sealed class QuibChat(QuibClient client) : QuibModule(client), IQuibChat
     public ChatInstance GetOrCreateChatByID(string chatID) => new(Client, new(chatID, ChatType.GROUP));
 
     public ChatInstance GetOrCreateChatWithUser(string userID) =>
-        new(Client, new(ChatIds.Private(userID, profile.PlayerID), ChatType.PRIVATE, ChatIds.Partners(userID, profile.PlayerID)));
+        new(
+            Client,
+            new(ChatIds.Private(userID, profile.PlayerID), ChatType.PRIVATE, ChatIds.Partners(userID, profile.PlayerID))
+        );
 
     public List<ChatTitle> GetChatTitles() => [.. Enum.GetValues<ChatTitle>()];
 
     public void GetUserDialogList(Action<GetDialogListResult>? callback = null) =>
-        tables.GetDataFromTable(new(QuibConstants.ChatListTablePrefix + profile.PlayerID))
+        tables
+            .GetDataFromTable(new(QuibConstants.ChatListTablePrefix + profile.PlayerID))
             .Read<MesasgeDislogCallback>()
             .Answer(callback, dialogs => new() { Dialogs = [.. dialogs.value.OrderByDescending(UpdateTime)] });
 
     public void ClearUnreadMessageWithUser(string userID, Action<ClearUnreadMessageResult>? callback = null) =>
-        api.ClearUnreadMessage(profile.PlayerID, userID).Checked().Answer(callback, _ => new(), after: _ => OnUnreadMessageClear?.Invoke(userID));
+        api.ClearUnreadMessage(profile.PlayerID, userID)
+            .Checked()
+            .Answer(callback, _ => new(), after: _ => OnUnreadMessageClear?.Invoke(userID));
 
-    public string GetChatID(ChatTitle chatTitle) => chatTitle != ChatTitle.SERVER ? "" : ServerID is "" ? QuibConstants.ChatDefaultServer : ServerID;
+    public string GetChatID(ChatTitle chatTitle) =>
+        chatTitle != ChatTitle.SERVER ? ""
+        : ServerID is "" ? QuibConstants.ChatDefaultServer
+        : ServerID;
 
-    private static long UpdateTime(MessageDialogObject dialog) => long.TryParse(dialog.UpdateTime, CultureInfo.InvariantCulture, out var time) ? time : 0;
+    private static long UpdateTime(MessageDialogObject dialog) =>
+        long.TryParse(dialog.UpdateTime, CultureInfo.InvariantCulture, out var time) ? time : 0;
 }

@@ -31,9 +31,18 @@ public interface IClan
     void AcceptClanInvitatiion(string clanID, Action<AcceptClanInviteResult>? callback = null);
     void GetClanUsersJoinRequests(string clanID, Action<GetClanRequestedUsersResult>? callback = null);
     void AcceptUserJoinRequest(string entityID, string clanID, Action<AcceptDeclineUserRequestResult>? callback = null);
-    void DeclineUserJoinRequest(string entityID, string clanID, Action<AcceptDeclineUserRequestResult>? callback = null);
+    void DeclineUserJoinRequest(
+        string entityID,
+        string clanID,
+        Action<AcceptDeclineUserRequestResult>? callback = null
+    );
     void UpdateClanDescription(string clanID, string description, Action<UpdateClanDataResult>? callback = null);
     void UpdateClanImageURL(string clanID, string url, Action<UpdateClanDataResult>? callback = null);
-    void SetOrUpdateClanData(string clanID, string dataKey, string dataValue, Action<UpdateClanDataResult>? callback = null);
+    void SetOrUpdateClanData(
+        string clanID,
+        string dataKey,
+        string dataValue,
+        Action<UpdateClanDataResult>? callback = null
+    );
     void GetClanCustomData(string clanID, string dataKey, Action<GetClanDataResult>? callback = null);
 }

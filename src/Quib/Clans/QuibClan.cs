@@ -20,92 +20,193 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
     public void ExistInClan(Action<ExistInClanResult>? callback = null) => ExistInClan(profile.EntityID, callback);
 
     public void ExistInClan(string entityID, Action<ExistInClanResult>? callback = null) =>
-        Client.Script(CloudFunctions.GetUserClanMethod, new { EntityID = entityID })
+        Client
+            .Script(CloudFunctions.GetUserClanMethod, new { EntityID = entityID })
             .Read<ExistInClanCallback>()
-            .Answer(callback, reply => new() { ExistInClan = reply.ExistInClan, ClanID = reply.ClanID, ClanName = reply.ClanName });
+            .Answer(callback, reply => new()
+                {
+                    ExistInClan = reply.ExistInClan,
+                    ClanID = reply.ClanID,
+                    ClanName = reply.ClanName,
+                });
 
     public void GetClanInfo(string clanID, Action<GetClanInfoResult>? callback = null) =>
-        Client.Script(ScriptFunctions.GetClanInfo, new { ClanID = clanID }).Read<ClanInfo>().Answer(callback, info => new() { Info = info });
+        Client
+            .Script(ScriptFunctions.GetClanInfo, new { ClanID = clanID })
+            .Read<ClanInfo>()
+            .Answer(callback, info => new() { Info = info });
 
     public void GetClanList(Action<GetClanListResult>? callback = null) =>
-        Client.Script(ScriptFunctions.GetClanList).Read<Dictionary<string, string>>().Answer(callback, clans => new() { Clans = clans });
+        Client
+            .Script(ScriptFunctions.GetClanList)
+            .Read<Dictionary<string, string>>()
+            .Answer(callback, clans => new() { Clans = clans });
 
     public void SearchClanByName(string clanName, Action<GetClanListResult>? callback = null) =>
-        tables.GetDataFromTable(new(QuibConstants.ClansTableID, QuibConstants.MaxClanFetchCount, RowKey: clanName))
+        tables
+            .GetDataFromTable(new(QuibConstants.ClansTableID, QuibConstants.MaxClanFetchCount, RowKey: clanName))
             .Read<CutClanInfo>()
             .Answer(callback, row => new() { Clans = row.ClanID is "" ? [] : new() { [row.ClanID] = row.RowKey } });
 
-    public void GetClanMemberships(string clanID, Action<GetClanMembershipsResult>? callback = null) => Members(clanID).Answer(callback, members => new() { Profiles = members });
+    public void GetClanMemberships(string clanID, Action<GetClanMembershipsResult>? callback = null) =>
+        Members(clanID).Answer(callback, members => new() { Profiles = members });
 
     public void CreateClan(CreateClanRequest request, Action<CreateClanResult>? callback = null) =>
-        Client.Script(CloudFunctions.CreateClanMethod, new { Name = request.ClanName, Description = request.ClanDescription, request.FullName, profile.EntityID, profile.EntityType }, record: true)
+        Client
+            .Script(
+                CloudFunctions.CreateClanMethod,
+                new
+                {
+                    Name = request.ClanName,
+                    Description = request.ClanDescription,
+                    request.FullName,
+                    profile.EntityID,
+                    profile.EntityType,
+                },
+                record: true
+            )
             .Checked()
             .Answer(callback, reply => new() { ClanID = reply.Text }, after: result => OnCreateClan?.Invoke(result));
 
     public void RemoveClan(string clanID, string clanName, Action<RemoveClanResult>? callback = null) =>
-        Client.Script(CloudFunctions.RemoveClanMethod, new { ClanID = clanID, ClanName = clanName })
+        Client
+            .Script(CloudFunctions.RemoveClanMethod, new { ClanID = clanID, ClanName = clanName })
             .Checked()
             .Answer(callback, _ => new() { ClanID = clanID }, after: result => OnRemoveClan?.Invoke(result));
 
     public void LeaveClan(string clanID, Action<LeaveClanResult>? callback = null) =>
-        groups.LeaveGroup(profile.EntityKey, EntityKey.OfClan(clanID)).Answer(callback, _ => new() { ClanID = clanID }, after: result => OnLeaveClan?.Invoke(result));
+        groups
+            .LeaveGroup(profile.EntityKey, EntityKey.OfClan(clanID))
+            .Answer(callback, _ => new() { ClanID = clanID }, after: result => OnLeaveClan?.Invoke(result));
 
     public void RemoveClanMember(string entityID, string clanID, Action<RemoveClanMemberResult>? callback = null) =>
         groups.RemoveGroupMember(Player(entityID), EntityKey.OfClan(clanID)).Answer(callback);
 
-    public void TransferClanLeadership(string clanId, string currentEntityId, string newLeaderId, string currentLeaderBackendId, string newLeaderBackendId, Action<CreateClanResult>? callback = null) =>
-        Client.Script(ScriptFunctions.TransferClanLeadership, new { currentEntityId, newLeaderId, clanId, currentLeaderBackendId, newLeaderBackendId }, record: true)
+    public void TransferClanLeadership(
+        string clanId,
+        string currentEntityId,
+        string newLeaderId,
+        string currentLeaderBackendId,
+        string newLeaderBackendId,
+        Action<CreateClanResult>? callback = null
+    ) =>
+        Client
+            .Script(
+                ScriptFunctions.TransferClanLeadership,
+                new
+                {
+                    currentEntityId,
+                    newLeaderId,
+                    clanId,
+                    currentLeaderBackendId,
+                    newLeaderBackendId,
+                },
+                record: true
+            )
             .Checked()
             .Answer(callback, _ => new() { ClanID = clanId });
 
     public void JoinClanRequest(string clanID, Action<JoinClanResult>? callback = null) =>
-        UnlessFull(clanID, groups.SendJoinRequest(profile.EntityKey, EntityKey.OfClan(clanID))).Answer(callback, _ => new() { ClanID = clanID });
+        UnlessFull(clanID, groups.SendJoinRequest(profile.EntityKey, EntityKey.OfClan(clanID)))
+            .Answer(callback, _ => new() { ClanID = clanID });
 
     public void InviteUser(string clanID, string entityID, Action<InviteToClanResult>? callback = null) =>
-        UnlessFull(clanID, groups.InviteToGroup(Player(entityID), EntityKey.OfClan(clanID))).Answer(callback, offer => new() { Expires = offer.Expires, UserEntity = entityID });
+        UnlessFull(clanID, groups.InviteToGroup(Player(entityID), EntityKey.OfClan(clanID)))
+            .Answer(callback, offer => new() { Expires = offer.Expires, UserEntity = entityID });
 
     public void GetUserInvitations(Action<GetUserInvatitaionsResult>? callback = null) =>
-        groups.GetUserInvitationList(profile.EntityKey)
+        groups
+            .GetUserInvitationList(profile.EntityKey)
             .Map(offers => offers.FindAll(offer => offer.Kind == ClanOfferKind.Invitation))
-            .Answer(callback, offers => new() { Invites = offers.ConvertAll(offer => new InvitationInfo(offer.ClanId, offer.Expires)) });
+            .Answer(callback, offers =>
+                new() { Invites = offers.ConvertAll(offer => new InvitationInfo(offer.ClanId, offer.Expires)) }
+            );
 
     public void DeclineClanInvite(string clanID, Action<DeclineInviteResult>? callback = null) =>
-        groups.DeclineInvation(profile.EntityKey, EntityKey.OfClan(clanID)).Answer(callback, _ => new() { ClanID = clanID }, before: result => OnUserDeclineClanInvation?.Invoke(result));
+        groups
+            .DeclineInvation(profile.EntityKey, EntityKey.OfClan(clanID))
+            .Answer(
+                callback,
+                _ => new() { ClanID = clanID },
+                before: result => OnUserDeclineClanInvation?.Invoke(result)
+            );
 
     public void AcceptClanInvitatiion(string clanID, Action<AcceptClanInviteResult>? callback = null) =>
-        Client.Script(ScriptFunctions.AcceptClanInvite, new { ClanID = clanID, profile.EntityID })
+        Client
+            .Script(ScriptFunctions.AcceptClanInvite, new { ClanID = clanID, profile.EntityID })
             .Checked()
             .Answer(callback, _ => new() { ClanID = clanID }, after: result => OnJoinClan?.Invoke(result));
 
     public void GetClanUsersJoinRequests(string clanID, Action<GetClanRequestedUsersResult>? callback = null) =>
-        Client.Script(CloudFunctions.GetClanAppicationsMethod, new { ClanID = clanID }).Read<ClanApplicationCallback>().Answer(callback, reply => new() { Profiles = reply.Profiles });
+        Client
+            .Script(CloudFunctions.GetClanAppicationsMethod, new { ClanID = clanID })
+            .Read<ClanApplicationCallback>()
+            .Answer(callback, reply => new() { Profiles = reply.Profiles });
 
-    public void AcceptUserJoinRequest(string entityID, string clanID, Action<AcceptDeclineUserRequestResult>? callback = null) =>
-        Client.Script(ScriptFunctions.AcceptClanApplication, new { ClanID = clanID, EntityID = entityID, profile.AuthContext })
+    public void AcceptUserJoinRequest(
+        string entityID,
+        string clanID,
+        Action<AcceptDeclineUserRequestResult>? callback = null
+    ) =>
+        Client
+            .Script(
+                ScriptFunctions.AcceptClanApplication,
+                new
+                {
+                    ClanID = clanID,
+                    EntityID = entityID,
+                    profile.AuthContext,
+                }
+            )
             .OnReply(reply => Logger.LogInformation("Result:{Result}", reply.Text))
             .OnError(error => Logger.LogInformation("Failed:{Error}", error.Cause))
             .Checked()
             .Answer(callback, _ => new() { UserEntityID = entityID }, after: result => OnUserAccepted?.Invoke(result));
 
-    public void DeclineUserJoinRequest(string entityID, string clanID, Action<AcceptDeclineUserRequestResult>? callback = null) =>
-        groups.RemoveGroupApplication(Player(entityID), EntityKey.OfClan(clanID)).Answer(callback, _ => new() { UserEntityID = entityID }, after: result => OnUserDeclined?.Invoke(result));
+    public void DeclineUserJoinRequest(
+        string entityID,
+        string clanID,
+        Action<AcceptDeclineUserRequestResult>? callback = null
+    ) =>
+        groups
+            .RemoveGroupApplication(Player(entityID), EntityKey.OfClan(clanID))
+            .Answer(callback, _ => new() { UserEntityID = entityID }, after: result => OnUserDeclined?.Invoke(result));
 
-    public void UpdateClanDescription(string clanID, string description, Action<UpdateClanDataResult>? callback = null) =>
-        SetOrUpdateClanData(clanID, QuibConstants.ClanDescriptionDataKey, description, callback);
+    public void UpdateClanDescription(
+        string clanID,
+        string description,
+        Action<UpdateClanDataResult>? callback = null
+    ) => SetOrUpdateClanData(clanID, QuibConstants.ClanDescriptionDataKey, description, callback);
 
-    public void UpdateClanImageURL(string clanID, string url, Action<UpdateClanDataResult>? callback = null) => SetOrUpdateClanData(clanID, QuibConstants.ClanImageURLDataKey, url, callback);
+    public void UpdateClanImageURL(string clanID, string url, Action<UpdateClanDataResult>? callback = null) =>
+        SetOrUpdateClanData(clanID, QuibConstants.ClanImageURLDataKey, url, callback);
 
-    public void SetOrUpdateClanData(string clanID, string dataKey, string dataValue, Action<UpdateClanDataResult>? callback = null) =>
+    public void SetOrUpdateClanData(
+        string clanID,
+        string dataKey,
+        string dataValue,
+        Action<UpdateClanDataResult>? callback = null
+    ) =>
         values.SetObject(EntityKey.OfClan(clanID), dataKey, dataValue).Answer(callback, _ => new() { ClanID = clanID });
 
     public void GetClanCustomData(string clanID, string dataKey, Action<GetClanDataResult>? callback = null) =>
-        values.GetObjects(EntityKey.OfClan(clanID)).Answer(callback, all => new() { Value = all.GetValueOrDefault(dataKey, "") });
+        values
+            .GetObjects(EntityKey.OfClan(clanID))
+            .Answer(callback, all => new() { Value = all.GetValueOrDefault(dataKey, "") });
 
     private EntityKey Player(string entityID) => new(entityID, profile.EntityType);
 
     private Request<ClanUser[]> Members(string clanID) =>
-        Client.Script(CloudFunctions.GetClanMembershipsMethod, new { ClanID = clanID }).Read<ClanMembersCallback>().Map(reply => reply.Profiles);
+        Client
+            .Script(CloudFunctions.GetClanMembershipsMethod, new { ClanID = clanID })
+            .Read<ClanMembersCallback>()
+            .Map(reply => reply.Profiles);
 
     private Request<ClanOffer> UnlessFull(string clanID, Request<ClanOffer> offer) =>
-        Members(clanID).Then(members => members.Length < QuibConstants.MaxClanMembers ? offer : Request.Failed<ClanOffer>(SimpleError.FullClan()));
+        Members(clanID)
+            .Then(members =>
+                members.Length < QuibConstants.MaxClanMembers
+                    ? offer
+                    : Request.Failed<ClanOffer>(SimpleError.FullClan())
+            );
 }

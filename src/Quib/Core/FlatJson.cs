@@ -9,7 +9,11 @@ namespace Krvl.Quib;
 /// </summary>
 public static class FlatJson
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, Converters = { new NeverNullText() } };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Converters = { new NeverNullText() },
+    };
 
     /// <summary>Writes the members of the value's run-time type.</summary>
     public static string Write(object value) => JsonSerializer.Serialize(value, Options);
@@ -35,8 +39,10 @@ public static class FlatJson
     {
         public override bool HandleNull => true;
 
-        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetString() ?? "";
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetString() ?? "";
 
-        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) => writer.WriteStringValue(value ?? "");
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value ?? "");
     }
 }

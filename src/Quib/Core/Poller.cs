@@ -14,8 +14,7 @@ internal sealed class Poller<T>(QuibClient client, int pauseMilliseconds, Func<R
 
     public void Stop() => chain = null;
 
-    private void Wait(object own) =>
-        client.After(pauseMilliseconds, () =>
+    private void Wait(object own) => client.After(pauseMilliseconds, () =>
         {
             if (chain == own)
                 request().Send(reply => Receive(own, reply), _ => Wait(own));

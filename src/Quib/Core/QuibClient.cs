@@ -60,7 +60,8 @@ public sealed class QuibClient : IDisposable
         http.Dispose();
     }
 
-    internal Request<T> Call<T>(ICall<T> call) => new((onReply, onError) => Backend.Send(call, onReply, Translate(onError)));
+    internal Request<T> Call<T>(ICall<T> call) =>
+        new((onReply, onError) => Backend.Send(call, onReply, Translate(onError)));
 
     internal Request<FunctionReply> Function(string name, object? parameters = null) =>
         new((onReply, onError) => Backend.CallFunction(name, parameters, onReply, Translate(onError)));
@@ -70,11 +71,13 @@ public sealed class QuibClient : IDisposable
 
     /// <summary>Runs the action on the client's thread once the delay has passed.</summary>
     internal void After(int milliseconds, Action action) =>
-        Task.Delay(TimeSpan.FromMilliseconds(milliseconds), Options.Time).ContinueWith(_ => Requests.Post(action), TaskContinuationOptions.ExecuteSynchronously);
+        Task.Delay(TimeSpan.FromMilliseconds(milliseconds), Options.Time)
+            .ContinueWith(_ => Requests.Post(action), TaskContinuationOptions.ExecuteSynchronously);
 
     internal void LogoutPrecces() => modules.ForEach(module => module.OnLogout());
 
-    private static Action<BackendError> Translate(Action<SimpleError> onError) => error => onError(SimpleError.FromTemplate(error));
+    private static Action<BackendError> Translate(Action<SimpleError> onError) =>
+        error => onError(SimpleError.FromTemplate(error));
 
     private static T? Find<T>(IEnumerable<object> registry) => registry.OfType<T>().FirstOrDefault();
 

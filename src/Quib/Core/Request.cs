@@ -3,7 +3,8 @@ namespace Krvl.Quib;
 /// <summary>A request that is ready to be sent, and that will end in either a <typeparamref name="T"/> or an error.</summary>
 public sealed class Request<T>(Action<Action<T>, Action<SimpleError>> send)
 {
-    public void Send(Action<T>? onReply = null, Action<SimpleError>? onError = null) => send(onReply ?? (_ => { }), onError ?? (_ => { }));
+    public void Send(Action<T>? onReply = null, Action<SimpleError>? onError = null) =>
+        send(onReply ?? (_ => { }), onError ?? (_ => { }));
 
     /// <summary>This request and then, if it succeeds, the one that is made from its reply.</summary>
     public Request<TNext> Then<TNext>(Func<T, Request<TNext>> next) =>
@@ -23,12 +24,18 @@ public sealed class Request<T>(Action<Action<T>, Action<SimpleError>> send)
     public Request<T> OnError(Action<SimpleError> look) => new((onReply, onError) => send(onReply, look + onError));
 
     /// <summary>Turns a failure into a reply.</summary>
-    public Request<T> OrElse(Func<SimpleError, T> fallback) => new((onReply, _) => send(onReply, error => onReply(fallback(error))));
+    public Request<T> OrElse(Func<SimpleError, T> fallback) =>
+        new((onReply, _) => send(onReply, error => onReply(fallback(error))));
 
     /// <summary>Sends the request and reports its outcome as a result record.</summary>
     /// <param name="before">Runs on success, before the callback.</param>
     /// <param name="after">Runs on success, after the callback.</param>
-    public void Answer<TResult>(Action<TResult>? callback, Func<T, TResult> result, Action<TResult>? before = null, Action<TResult>? after = null)
+    public void Answer<TResult>(
+        Action<TResult>? callback,
+        Func<T, TResult> result,
+        Action<TResult>? before = null,
+        Action<TResult>? after = null
+    )
         where TResult : QuibResult, new() =>
         Map(result).Send(before + callback + after, error => callback?.Invoke(QuibResult.Failure<TResult>(error)));
 
@@ -46,13 +53,16 @@ public static class Request
     /// <summary>A module's operation as a step of a longer one.</summary>
     public static Request<TResult> From<TResult>(Action<Action<TResult>> operation)
         where TResult : QuibResult =>
-        new((onReply, onError) => operation(result =>
-        {
-            if (result.IsSuccess)
-                onReply(result);
-            else
-                onError(result.Error);
-        }));
+        new(
+            (onReply, onError) =>
+                operation(result =>
+                {
+                    if (result.IsSuccess)
+                        onReply(result);
+                    else
+                        onError(result.Error);
+                })
+        );
 
     /// <summary>The value that was read, or a failure when its JSON made no sense.</summary>
     public static Request<T> Parsed<T>(Func<T> read)
@@ -71,7 +81,9 @@ public static class Request
     {
         /// <summary>Counts an error inside the server function as a failure.</summary>
         public Request<FunctionReply> Checked() =>
-            function.Then(reply => reply.Error is { } error ? Failed<FunctionReply>(SimpleError.FromTemplate(error)) : Ready(reply));
+            function.Then(reply =>
+                reply.Error is { } error ? Failed<FunctionReply>(SimpleError.FromTemplate(error)) : Ready(reply)
+            );
 
         /// <summary>The server function's result as that record.</summary>
         public Request<T> Read<T>() => function.Checked().Then(reply => Parsed(reply.Read<T>));

@@ -9,11 +9,14 @@ public sealed record SimpleError(int ErrorCode, string Message, string Stack)
     /// <summary>The backend's own error, when that is what this came from.</summary>
     internal BackendError? Cause { get; private init; }
 
-    public static SimpleError FromTemplate(BackendError error) => new(error.Number, error.Message, error.Code.ToString()) { Cause = error };
+    public static SimpleError FromTemplate(BackendError error) =>
+        new(error.Number, error.Message, error.Code.ToString()) { Cause = error };
 
-    public static SimpleError FromTemplate(FunctionError error) => new((int)BackendErrorCode.FunctionFailed, error.Message, error.StackTrace);
+    public static SimpleError FromTemplate(FunctionError error) =>
+        new((int)BackendErrorCode.FunctionFailed, error.Message, error.StackTrace);
 
-    public static SimpleError FailedToGrandPack() => Local(BackendErrorCode.PackNotGranted, "Failed to grand currency pack");
+    public static SimpleError FailedToGrandPack() =>
+        Local(BackendErrorCode.PackNotGranted, "Failed to grand currency pack");
 
     public static SimpleError CredentialNotFound() => Local(BackendErrorCode.NoSavedCredential, "Credential Not Found");
 

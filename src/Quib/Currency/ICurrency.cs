@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>The player's balances. They are never changed here: every amount is one that the backend reported.</summary>
 public interface ICurrency
 {
-
     /// <summary>Raised for each currency that any module's operation touched, once its balance has been read again.</summary>
     event Action<QuibUpdateCurrencyResult>? OnCurrencyUpdated;
 

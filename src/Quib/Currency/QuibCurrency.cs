@@ -16,40 +16,60 @@ public sealed class QuibCurrency(QuibClient client) : QuibModule(client), ICurre
     public void AddUserCurrency(int amount, string currencyCode, Action<QuibUpdateCurrencyResult>? callback = null) =>
         Change(api.AddPlayerCurrerncy(currencyCode, amount), currencyCode, callback);
 
-    public void DecreaseUserCurrency(int amount, string currencyCode, Action<QuibUpdateCurrencyResult>? callback = null) =>
-        Change(api.DecreasePlayerCurrerncy(currencyCode, amount), currencyCode, callback);
+    public void DecreaseUserCurrency(
+        int amount,
+        string currencyCode,
+        Action<QuibUpdateCurrencyResult>? callback = null
+    ) => Change(api.DecreasePlayerCurrerncy(currencyCode, amount), currencyCode, callback);
 
-    public void GetPacks(Action<QuibGetPacksResult>? callback = null) => ReadPacks().Answer(callback, packs => new() { Packs = packs });
+    public void GetPacks(Action<QuibGetPacksResult>? callback = null) =>
+        ReadPacks().Answer(callback, packs => new() { Packs = packs });
 
     public void GetPacksByTag(string tag, Action<QuibGetPacksResult>? callback = null) =>
         ReadPacks().Answer(callback, packs => new() { Packs = packs.FindAll(pack => pack.Tag == tag) });
 
     public void GrantPack(string packID, Action<QuibGrandPackResult>? callback = null) =>
-        items.GrandBundle(packID, QuibConstants.CurrencyCatalogID)
+        items
+            .GrandBundle(packID, QuibConstants.CurrencyCatalogID)
             .Read<GrantItemsToUserResult>()
-            .Then(grant => grant.ItemGrantResults is [{ Result: true }, ..] ? ReadPacks().OrElse(_ => []) : Request.Failed<List<CurrencyPack>>(SimpleError.FailedToGrandPack()))
-            .OnReply(packs => ChangeRequest([.. packs.Find(pack => pack.PackID == packID)?.Currencies?.Keys.ToArray() ?? []]))
+            .Then(grant =>
+                grant.ItemGrantResults is [{ Result: true }, ..]
+                    ? ReadPacks().OrElse(_ => [])
+                    : Request.Failed<List<CurrencyPack>>(SimpleError.FailedToGrandPack())
+            )
+            .OnReply(packs =>
+                ChangeRequest([.. packs.Find(pack => pack.PackID == packID)?.Currencies?.Keys.ToArray() ?? []])
+            )
             .Answer(callback, _ => new() { packID = packID });
 
     /// <summary>Reads the balances again and announces those of the codes, in order. A failed read announces nothing.</summary>
-    public void ChangeRequest(params string[] codes) => ReadBalances().Send(_ => Array.ForEach(codes, code => OnCurrencyUpdated?.Invoke(BalanceOf(code))));
+    public void ChangeRequest(params string[] codes) =>
+        ReadBalances().Send(_ => Array.ForEach(codes, code => OnCurrencyUpdated?.Invoke(BalanceOf(code))));
 
     public int GetFromCache(string code) => CacheCurrencies?.GetValueOrDefault(code) ?? 0;
 
     public void ParseCurrency(Dictionary<string, int> balances) => CacheCurrencies = balances;
 
-    protected internal override void Init() => Client.Get<QuibAuth>().OnLoginEvent += login => CacheCurrencies = login.Result?.Balances ?? CacheCurrencies;
+    protected internal override void Init() =>
+        Client.Get<QuibAuth>().OnLoginEvent += login => CacheCurrencies = login.Result?.Balances ?? CacheCurrencies;
 
     protected internal override void OnLogout() => CacheCurrencies = null;
 
     /// <summary>The balances are read again even when the function refused.</summary>
     private void Change(Request<FunctionReply> change, string code, Action<QuibUpdateCurrencyResult>? callback) =>
-        change.Then(reply => ReadBalances().Map(_ => reply)).Checked().Answer(callback, _ => BalanceOf(code), before: result => OnCurrencyUpdated?.Invoke(result));
+        change
+            .Then(reply => ReadBalances().Map(_ => reply))
+            .Checked()
+            .Answer(callback, _ => BalanceOf(code), before: result => OnCurrencyUpdated?.Invoke(result));
 
-    private QuibUpdateCurrencyResult BalanceOf(string code) => new() { CurrencyCode = code, CurrentValue = GetFromCache(code) };
+    private QuibUpdateCurrencyResult BalanceOf(string code) =>
+        new() { CurrencyCode = code, CurrentValue = GetFromCache(code) };
 
-    private Request<PlayerInventory> ReadBalances() => api.GetUserCurrencies().OnReply(inventory => ParseCurrency(inventory.Balances));
+    private Request<PlayerInventory> ReadBalances() =>
+        api.GetUserCurrencies().OnReply(inventory => ParseCurrency(inventory.Balances));
 
     private Request<List<CurrencyPack>> ReadPacks() =>
-        items.GetCatalogItems(QuibConstants.CurrencyCatalogID).Map(entries => entries.ConvertAll(entry => new CurrencyPack(entry)));
+        items
+            .GetCatalogItems(QuibConstants.CurrencyCatalogID)
+            .Map(entries => entries.ConvertAll(entry => new CurrencyPack(entry)));
 }

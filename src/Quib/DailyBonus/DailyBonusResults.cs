@@ -2,14 +2,14 @@ namespace Krvl.Quib;
 
 public sealed record GetDailyBonusResult : QuibResult
 {
-public int CurrentDailyIndex { get; init; }
-public bool Picked { get; init; }
-public List<DailyBonusInfo> DaliyPrizes { get; init; } = [];
+    public int CurrentDailyIndex { get; init; }
+    public bool Picked { get; init; }
+    public List<DailyBonusInfo> DaliyPrizes { get; init; } = [];
 }
 
 public sealed record CollectDailyBonusResult : QuibResult
 {
-public PrizeObject? Prize { get; init; }
+    public PrizeObject? Prize { get; init; }
 }
 
 public sealed record ResetDailyBonusResult : QuibResult;

@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>A row of prizes, of which the player may collect one a day.</summary>
 public interface IDailyBonus
 {
-
     /// <summary>Raised after the callback.</summary>
     event Action<CollectDailyBonusResult>? OnRewardCollected;
     void GetDailyBonus(Action<GetDailyBonusResult>? callback = null);

@@ -11,7 +11,12 @@ public sealed class QuibDailyBonus(QuibClient client) : QuibModule(client), IDai
     public void GetDailyBonus(Action<GetDailyBonusResult>? callback = null) =>
         api.GetDailyBonusState(profile.PlayerID)
             .Read<DailyBonusResultData>()
-            .Answer(callback, row => new() { CurrentDailyIndex = row.CurrentDailyIndex, Picked = row.Picked, DaliyPrizes = Days(row) });
+            .Answer(callback, row => new()
+                {
+                    CurrentDailyIndex = row.CurrentDailyIndex,
+                    Picked = row.Picked,
+                    DaliyPrizes = Days(row),
+                });
 
     public void CollectDailyBonus(Action<CollectDailyBonusResult>? callback = null) =>
         api.CollectDailyBonus(profile.PlayerID)
@@ -19,12 +24,22 @@ public sealed class QuibDailyBonus(QuibClient client) : QuibModule(client), IDai
             .OnReply(RefreshBalances)
             .Answer(callback, prize => new() { Prize = prize }, after: result => OnRewardCollected?.Invoke(result));
 
-    public void ResetDailyBonus(Action<ResetDailyBonusResult>? callback = null) => api.ResetDailyBonus(profile.PlayerID).Checked().Answer(callback);
+    public void ResetDailyBonus(Action<ResetDailyBonusResult>? callback = null) =>
+        api.ResetDailyBonus(profile.PlayerID).Checked().Answer(callback);
 
     private static List<DailyBonusInfo> Days(DailyBonusResultData row) =>
-        [.. row.DailyData.DaliyPrizes.Select((prize, day) =>
-        {
-            var isCurrent = day == row.CurrentDailyIndex;
-            return new DailyBonusInfo(day + 1, isCurrent, isCurrent ? row.Picked : day < row.CurrentDailyIndex, prize);
-        })];
+        [
+            .. row.DailyData.DaliyPrizes.Select(
+                (prize, day) =>
+                {
+                    var isCurrent = day == row.CurrentDailyIndex;
+                    return new DailyBonusInfo(
+                        day + 1,
+                        isCurrent,
+                        isCurrent ? row.Picked : day < row.CurrentDailyIndex,
+                        prize
+                    );
+                }
+            ),
+        ];
 }

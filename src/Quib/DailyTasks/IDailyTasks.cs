@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>The player's tasks of the day. Nothing is cached, and the events come before the callback.</summary>
 public interface IDailyTasks
 {
-
     /// <summary>Raised by every change of points that leaves the task complete, also when it was so before.</summary>
     event Action<CompleteTaskResult>? OnCompleteTask;
     event Action<PrizeObject>? OnPlayerRewarded;

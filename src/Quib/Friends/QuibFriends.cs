@@ -16,36 +16,51 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
     /// <summary>Raised when <see cref="GetFriendsList"/> has replaced the cached list.</summary>
     public event FriendsListUpdated? OnFriendsListUpdated;
 
-    public void GetFriends(Action<GetFriendsResult>? callback = null) => ListTagged(QuibConstants.FriendAcceptTag, callback);
+    public void GetFriends(Action<GetFriendsResult>? callback = null) =>
+        ListTagged(QuibConstants.FriendAcceptTag, callback);
 
-    public void GetRequestedFriends(Action<GetFriendsResult>? callback = null) => ListTagged(QuibConstants.FriendRequestTag, callback);
+    public void GetRequestedFriends(Action<GetFriendsResult>? callback = null) =>
+        ListTagged(QuibConstants.FriendRequestTag, callback);
 
     public void IsInFriends(string userID, Action<IsInFriendsResult>? callback = null) =>
-        Entries().Map(entries => entries.Find(entry => entry.PlayerId == userID)).Answer(callback, entry => new()
-        {
-            FriendID = userID,
-            ExistAsAcceptedFriend = HasTag(entry, QuibConstants.FriendAcceptTag),
-            ExistAsRequestedFriend = HasTag(entry, QuibConstants.FriendRequestTag),
-            WaitForUserAccept = entry is { Tags: null },
-        });
+        Entries()
+            .Map(entries => entries.Find(entry => entry.PlayerId == userID))
+            .Answer(callback, entry => new()
+                {
+                    FriendID = userID,
+                    ExistAsAcceptedFriend = HasTag(entry, QuibConstants.FriendAcceptTag),
+                    ExistAsRequestedFriend = HasTag(entry, QuibConstants.FriendRequestTag),
+                    WaitForUserAccept = entry is { Tags: null },
+                });
 
     public void SendFriendsRequest(string userID, Action<SendFriendsRequestResult>? callback = null) =>
         api.SendFriendsRequest(userID).Checked().Answer(callback, _ => new() { FriendsID = userID });
 
     public void RemoveFriend(string userID, Action<RemoveFriendResult>? callback = null) =>
-        api.RemoveFriend(userID).Checked().Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendDeclined?.Invoke(result));
+        api.RemoveFriend(userID)
+            .Checked()
+            .Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendDeclined?.Invoke(result));
 
-    public void DeclineFriendRequest(string userID, Action<RemoveFriendResult>? callback = null) => RemoveFriend(userID, callback);
+    public void DeclineFriendRequest(string userID, Action<RemoveFriendResult>? callback = null) =>
+        RemoveFriend(userID, callback);
 
     public void AcceptFriend(string userID, Action<AcceptFriendResult>? callback = null) =>
-        api.AcceptFriend(userID).Checked().Answer(callback, _ => new() { FriendsID = userID }, after: result =>
-        {
-            OnFriendAccepted?.Invoke(result);
-            OnFriendAdded?.Invoke(new() { FriendsID = userID });
-        });
+        api.AcceptFriend(userID)
+            .Checked()
+            .Answer(
+                callback,
+                _ => new() { FriendsID = userID },
+                after: result =>
+                {
+                    OnFriendAccepted?.Invoke(result);
+                    OnFriendAdded?.Invoke(new() { FriendsID = userID });
+                }
+            );
 
     public void ForceAddFriend(string userID, Action<AddFriendResult>? callback = null) =>
-        api.ForceAddFriend(userID).Checked().Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendAdded?.Invoke(result));
+        api.ForceAddFriend(userID)
+            .Checked()
+            .Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendAdded?.Invoke(result));
 
     /// <summary>Reads the list that <see cref="IsFriend"/> answers from.</summary>
     public void GetFriendsList() =>
@@ -56,7 +71,8 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
                 cached = list.Entries;
                 OnFriendsListUpdated?.Invoke();
             },
-            error => Logger.LogWarning("Ошибка при получении списка друзей: {Error}", error));
+            error => Logger.LogWarning("Ошибка при получении списка друзей: {Error}", error)
+        );
 
     /// <summary>Whether the cached list has the player, if only as a request. Without a list it starts a read and says no.</summary>
     public bool IsFriend(string playerId)
@@ -71,7 +87,16 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
     private Request<List<FriendEntry>> Entries() => api.GetFriendsList().Read<FriendList>().Map(list => list.Entries);
 
     private void ListTagged(string tag, Action<GetFriendsResult>? callback) =>
-        Entries().Answer(callback, entries => new() { Friends = [.. entries.Where(entry => HasTag(entry, tag)).Select(entry => new QuibFriendInfo(entry))] });
+        Entries()
+            .Answer(callback, entries =>
+                new()
+                {
+                    Friends =
+                    [
+                        .. entries.Where(entry => HasTag(entry, tag)).Select(entry => new QuibFriendInfo(entry)),
+                    ],
+                }
+            );
 
     private static bool HasTag(FriendEntry? entry, string tag) => entry?.Tags?.Contains(tag) ?? false;
 }

@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>The player's items. Every read replaces the cache; using, equipping and writing to an item leave it as it is.</summary>
 public interface IQuibInventory
 {
-
     /// <summary>Raised only by the form of ConsumeItem that takes a count.</summary>
     event Action<ConsumeInventoryItemResult>? OnItemConsumed;
     event Action<EquipInventoryItemResult>? OnItemEquiped;
@@ -18,7 +17,12 @@ public interface IQuibInventory
     void GetLootboxesByCategory(string category, Action<GetInventoryLootboxesResult>? callback = null);
     void ConsumeItem(string inventoryID, Action<ConsumeInventoryItemResult>? callback = null);
     void ConsumeItem(string inventoryID, int count, Action<ConsumeInventoryItemResult>? callback = null);
-    void SetInventoryItemData(string inventoryID, string dataKey, string dataValue, Action<SetInventoryDataResult>? callback = null);
+    void SetInventoryItemData(
+        string inventoryID,
+        string dataKey,
+        string dataValue,
+        Action<SetInventoryDataResult>? callback = null
+    );
 
     /// <summary>Gives the instance a custom-data record of its own.</summary>
     void UpdateItemCustomData(object data, string inventoryID, Action<SetInventoryDataResult>? callback = null);

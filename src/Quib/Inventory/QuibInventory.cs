@@ -15,46 +15,68 @@ public sealed class QuibInventory(QuibClient client) : QuibModule(client), IQuib
 
     private QuibItems Items => Client.Get<QuibItems>();
 
-    public void GetInventory(Action<GetInventoryResult>? callback = null) => Read().Answer(callback, _ => GetInventoryFromCache());
+    public void GetInventory(Action<GetInventoryResult>? callback = null) =>
+        Read().Answer(callback, _ => GetInventoryFromCache());
 
-    public void GetInventoryByCategory(string category, Action<GetInventoryResult>? callback = null) => Read().Answer(callback, _ => Sort(Cached(ItemType.ITEMS, category)));
+    public void GetInventoryByCategory(string category, Action<GetInventoryResult>? callback = null) =>
+        Read().Answer(callback, _ => Sort(Cached(ItemType.ITEMS, category)));
 
     public void GetInventoryItem(string inventoryID, Action<GetInventoryItemResult>? callback = null) =>
-        Read().Answer(callback, _ => new() { InventoryItem = Cached(ItemType.ITEMS).Find(item => item.InventoryID == inventoryID) });
+        Read()
+            .Answer(callback, _ =>
+                new() { InventoryItem = Cached(ItemType.ITEMS).Find(item => item.InventoryID == inventoryID) }
+            );
 
-    public void GetLootboxes(Action<GetInventoryLootboxesResult>? callback = null) => Read().Answer(callback, _ => GetLootboxesFromCache());
+    public void GetLootboxes(Action<GetInventoryLootboxesResult>? callback = null) =>
+        Read().Answer(callback, _ => GetLootboxesFromCache());
 
     public void GetLootboxesByCategory(string category, Action<GetInventoryLootboxesResult>? callback = null) =>
         Read().Answer(callback, _ => new() { Lootboxes = Cached(ItemType.LOOT_BOXES, category) });
 
-    public void ConsumeItem(string inventoryID, Action<ConsumeInventoryItemResult>? callback = null) => api.ConsumeItem(inventoryID, 1).Answer(callback, Consumed);
+    public void ConsumeItem(string inventoryID, Action<ConsumeInventoryItemResult>? callback = null) =>
+        api.ConsumeItem(inventoryID, 1).Answer(callback, Consumed);
 
     public void ConsumeItem(string inventoryID, int count, Action<ConsumeInventoryItemResult>? callback = null) =>
         api.ConsumeItem(inventoryID, count).Answer(callback, Consumed, after: result => OnItemConsumed?.Invoke(result));
 
-    public void SetInventoryItemData(string inventoryID, string dataKey, string dataValue, Action<SetInventoryDataResult>? callback = null) =>
-        Write(inventoryID, dataKey, dataValue).Answer(callback, _ => new() { InventoryItemId = inventoryID });
+    public void SetInventoryItemData(
+        string inventoryID,
+        string dataKey,
+        string dataValue,
+        Action<SetInventoryDataResult>? callback = null
+    ) => Write(inventoryID, dataKey, dataValue).Answer(callback, _ => new() { InventoryItemId = inventoryID });
 
-    public void UpdateItemCustomData(object data, string inventoryID, Action<SetInventoryDataResult>? callback = null) =>
-        SetInventoryItemData(inventoryID, QuibConstants.InventoryBaseDataKey, FlatJson.Write(data), callback);
+    public void UpdateItemCustomData(
+        object data,
+        string inventoryID,
+        Action<SetInventoryDataResult>? callback = null
+    ) => SetInventoryItemData(inventoryID, QuibConstants.InventoryBaseDataKey, FlatJson.Write(data), callback);
 
-    public void EquipItem(string inventoryID, Action<EquipInventoryItemResult>? callback = null) => Equip(inventoryID, true, callback);
+    public void EquipItem(string inventoryID, Action<EquipInventoryItemResult>? callback = null) =>
+        Equip(inventoryID, true, callback);
 
-    public void UnEquipItem(string inventoryID, Action<EquipInventoryItemResult>? callback = null) => Equip(inventoryID, false, callback);
+    public void UnEquipItem(string inventoryID, Action<EquipInventoryItemResult>? callback = null) =>
+        Equip(inventoryID, false, callback);
 
     public void OpenLootbox(string inventoryID, Action<OpenLootboxResult>? callback = null) =>
-        api.UnlockContainer(inventoryID).Answer(callback, loot => new() { GrantedItems = Items.Describe(loot.Items), Currencies = loot.Currencies }, after: result =>
-        {
-            OnLootboxOpen?.Invoke(result);
-            result.GrantedItems.ForEach(ChangeRequest);
-            Client.Get<QuibCurrency>().ChangeRequest([.. result.Currencies.Keys]);
-        });
+        api.UnlockContainer(inventoryID)
+            .Answer(
+                callback,
+                loot => new() { GrantedItems = Items.Describe(loot.Items), Currencies = loot.Currencies },
+                after: result =>
+                {
+                    OnLootboxOpen?.Invoke(result);
+                    result.GrantedItems.ForEach(ChangeRequest);
+                    Client.Get<QuibCurrency>().ChangeRequest([.. result.Currencies.Keys]);
+                }
+            );
 
     public GetInventoryResult GetInventoryFromCache() => Sort(Cached(ItemType.ITEMS));
 
     public GetInventoryLootboxesResult GetLootboxesFromCache() => new() { Lootboxes = Cached(ItemType.LOOT_BOXES) };
 
-    public QuibInventoryItem? GetInventoryItemFromCache(string inventoryID) => cache.Find(item => item.InventoryID == inventoryID);
+    public QuibInventoryItem? GetInventoryItemFromCache(string inventoryID) =>
+        cache.Find(item => item.InventoryID == inventoryID);
 
     /// <summary>Takes note of an instance that the player has just got, and announces it.</summary>
     public void ChangeRequest(QuibInventoryItem item)
@@ -79,17 +101,26 @@ public sealed class QuibInventory(QuibClient client) : QuibModule(client), IQuib
     private Request<PlayerInventory> Read() => api.GetInventory().OnReply(inventory => ParseInventory(inventory.Items));
 
     private void ParseInventory(List<OwnedItem> items) =>
-        cache = Items.Describe(items.Where(item => item.CatalogVersion == QuibConstants.ItemsCatalogID)).FindAll(item => !item.IsInTrading);
+        cache = Items
+            .Describe(items.Where(item => item.CatalogVersion == QuibConstants.ItemsCatalogID))
+            .FindAll(item => !item.IsInTrading);
 
-    private List<QuibInventoryItem> Cached(ItemType type, string? category = null) => cache.FindAll(item => item.Type == type && (category is null || item.Category == category));
+    private List<QuibInventoryItem> Cached(ItemType type, string? category = null) =>
+        cache.FindAll(item => item.Type == type && (category is null || item.Category == category));
 
-    private Request<FunctionReply> Write(string inventoryID, string key, string value) => api.SetItemCustomData(new(inventoryID, null, key, value)).Checked();
+    private Request<FunctionReply> Write(string inventoryID, string key, string value) =>
+        api.SetItemCustomData(new(inventoryID, null, key, value)).Checked();
 
     private void Equip(string inventoryID, bool equipped, Action<EquipInventoryItemResult>? callback) =>
         Write(inventoryID, QuibConstants.InventoryEqvipedKey, equipped.ToString())
-            .Answer(callback, _ => new() { InventoryItemId = inventoryID }, before: result => (equipped ? OnItemEquiped : OnItemUnEquiped)?.Invoke(result));
+            .Answer(
+                callback,
+                _ => new() { InventoryItemId = inventoryID },
+                before: result => (equipped ? OnItemEquiped : OnItemUnEquiped)?.Invoke(result)
+            );
 
-    private static ConsumeInventoryItemResult Consumed(SpentItem spent) => new() { InventoryItemId = spent.InstanceId, CountLeft = spent.UsesLeft };
+    private static ConsumeInventoryItemResult Consumed(SpentItem spent) =>
+        new() { InventoryItemId = spent.InstanceId, CountLeft = spent.UsesLeft };
 
     private static GetInventoryResult Sort(List<QuibInventoryItem> items) =>
         new()

@@ -1,6 +1,10 @@
 namespace Krvl.Quib;
 
-public enum PurchaseType { PURCHASED = 0, GRANDED = 1, }
+public enum PurchaseType
+{
+    PURCHASED = 0,
+    GRANDED = 1,
+}
 
 /// <summary>One instance in the player's inventory, with what the catalogue says about it.</summary>
 public sealed class QuibInventoryItem : QuibBaseItem
@@ -16,7 +20,12 @@ public sealed class QuibInventoryItem : QuibBaseItem
         (Category, Description, ExternalIconURL) = (baseItem.Category, baseItem.Description, baseItem.ExternalIconURL);
         (Prices, CustomData, ItemClass) = (baseItem.Prices, baseItem.CustomData, baseItem.ItemClass);
         if (baseItem.GetCustomData<QuibItemData>() is { } data)
-            (IsEquippable, IsConsumable, IsTradable, Type) = (data.IsEquippable, data.IsConsumable, data.IsTradable, data.ItemType);
+            (IsEquippable, IsConsumable, IsTradable, Type) = (
+                data.IsEquippable,
+                data.IsConsumable,
+                data.IsTradable,
+                data.ItemType
+            );
     }
 
     /// <summary>Null when the catalogue does not list it.</summary>
@@ -33,7 +42,8 @@ public sealed class QuibInventoryItem : QuibBaseItem
     public int? Count => instance.RemainingUses;
     public int PurchasePrice => (int)instance.UnitPrice;
     public string PurchaseCurrency => instance.UnitCurrency;
-    public PurchaseType PurchaseAction => PurchasePrice == 0 && PurchaseCurrency == "" ? PurchaseType.GRANDED : PurchaseType.PURCHASED;
+    public PurchaseType PurchaseAction =>
+        PurchasePrice == 0 && PurchaseCurrency == "" ? PurchaseType.GRANDED : PurchaseType.PURCHASED;
     public bool Equipped => IsSet(QuibConstants.InventoryEqvipedKey);
     public bool IsInTrading => IsSet(QuibConstants.InventoryTradeKey);
 

@@ -4,10 +4,20 @@ namespace Krvl.Quib;
 internal sealed class CatalogueCache
 {
     /// <summary>The title-data keys of the category lists, in the order of <see cref="ItemType"/>.</summary>
-    private static readonly string[] Keys = [QuibConstants.CategoriesKey, QuibConstants.PackCategoriesKey, QuibConstants.LootboxesCategoriesKey];
+    private static readonly string[] Keys =
+    [
+        QuibConstants.CategoriesKey,
+        QuibConstants.PackCategoriesKey,
+        QuibConstants.LootboxesCategoriesKey,
+    ];
 
     private readonly Dictionary<string, QuibBaseItem> byId = [];
-    private readonly string[][] categories = [[], [], []];
+    private readonly string[][] categories =
+    [
+        [],
+        [],
+        [],
+    ];
 
     public static string[] CategoriesKeys => [.. Keys];
 
@@ -21,7 +31,10 @@ internal sealed class CatalogueCache
 
     public void TakeEntries(List<CatalogueEntry> entries)
     {
-        AllItems = [.. entries.Where(entry => entry is { Pack: null, Crate: null }).Select(entry => new QuibItem(entry))];
+        AllItems =
+        [
+            .. entries.Where(entry => entry is { Pack: null, Crate: null }).Select(entry => new QuibItem(entry)),
+        ];
         AllPacks = [.. entries.Where(entry => entry.Pack is not null).Select(entry => new QuibItemsPack(entry))];
         AllLootboxes = [.. entries.Where(entry => entry.Crate is not null).Select(entry => new QuibLootbox(entry))];
         foreach (var item in AllItems.Concat<QuibBaseItem>(AllPacks).Concat(AllLootboxes))

@@ -15,7 +15,11 @@ public sealed class ShieldData : QuibItemData
     public int Bonus;
 }
 
-public enum SwordHand { ONE_HAND_WEPOAN = 0, TWO_HAND_WEAPON = 1, }
+public enum SwordHand
+{
+    ONE_HAND_WEPOAN = 0,
+    TWO_HAND_WEAPON = 1,
+}
 
 public sealed class SwordData : QuibItemData
 {

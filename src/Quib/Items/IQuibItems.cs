@@ -26,7 +26,12 @@ public interface IQuibItems
     void GetLootboxesByCategory(string category, Action<GetLootboxesResult>? callback = null);
     void GetLootboxByID(string lootboxID, Action<GetLootboxResult>? callback = null);
     void PurchaseItem(string itemID, string currencyCode, int price, Action<QuibPurchaseItemResult>? callback = null);
-    void PurchaseLootbox(string lootboxID, string currencyCode, int price, Action<PurchaseLootboxResult>? callback = null);
+    void PurchaseLootbox(
+        string lootboxID,
+        string currencyCode,
+        int price,
+        Action<PurchaseLootboxResult>? callback = null
+    );
 
     /// <summary>The pack's contents stay in the inventory, and the pack itself leaves it.</summary>
     void PurchasePack(string packID, string currencyCode, int price, Action<PurchasePackResult>? callback = null);

@@ -9,7 +9,12 @@ public abstract class QuibBaseItem
     protected QuibBaseItem(CatalogueEntry entry, ItemType typeWithoutData)
     {
         (ID, DisplayName, Description) = (entry.Id, entry.DisplayName, entry.Description);
-        (ItemClass, ExternalIconURL, Prices, CustomData) = (entry.ItemClass, entry.ImageUrl, entry.Prices, entry.CustomData);
+        (ItemClass, ExternalIconURL, Prices, CustomData) = (
+            entry.ItemClass,
+            entry.ImageUrl,
+            entry.Prices,
+            entry.CustomData
+        );
         Category = entry.Tags.FirstOrDefault(QuibConstants.UndefinedCategory);
         Type = FlatJson.Read<QuibItemData>(CustomData)?.ItemType ?? typeWithoutData;
     }
@@ -33,7 +38,8 @@ public abstract class QuibBaseItem
 
     /// <summary>The fields that the item class's record adds to those of <see cref="QuibItemData"/>.</summary>
     public Dictionary<string, object?> GetCustomDataAsDictionary() =>
-        QuibItemData.Known.FirstOrDefault(type => type.Name == ItemClass) is { } type && FlatJson.Read(CustomData, type) is QuibItemData data
+        QuibItemData.Known.FirstOrDefault(type => type.Name == ItemClass) is { } type
+        && FlatJson.Read(CustomData, type) is QuibItemData data
             ? data.ToDictionary().ExceptBy(new QuibItemData().ToDictionary().Keys, member => member.Key).ToDictionary()
             : [];
 }

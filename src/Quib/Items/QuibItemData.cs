@@ -9,10 +9,12 @@ public class QuibItemData
     public ItemType ItemType;
 
     /// <summary>The record types that an item class may name.</summary>
-    internal static IReadOnlyList<Type> Known { get; } = [typeof(QuibItemData), typeof(QuibDefaultData), typeof(PotionData), typeof(ShieldData), typeof(SwordData)];
+    internal static IReadOnlyList<Type> Known { get; } =
+    [typeof(QuibItemData), typeof(QuibDefaultData), typeof(PotionData), typeof(ShieldData), typeof(SwordData)];
 
     /// <summary>Every public field, by name.</summary>
-    public Dictionary<string, object?> ToDictionary() => GetType().GetFields().ToDictionary(member => member.Name, member => member.GetValue(this));
+    public Dictionary<string, object?> ToDictionary() =>
+        GetType().GetFields().ToDictionary(member => member.Name, member => member.GetValue(this));
 }
 
 public sealed class QuibDefaultData : QuibItemData;

@@ -27,33 +27,44 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
             .OnReply(entries => cache.TakeEntries(entries))
             .Then(_ => title.GetTitleData(CatalogueCache.CategoriesKeys))
             .OnReply(data => cache.TakeCategories(data))
-            .Answer(callback, _ => new()
-            {
-                Items = cache.AllItems,
-                Packs = cache.AllPacks,
-                Lootboxes = cache.AllLootboxes,
-                ItemsCategories = cache.CategoriesOf(ItemType.ITEMS),
-                PacksCategories = cache.CategoriesOf(ItemType.PACKS),
-                LootboxCategories = cache.CategoriesOf(ItemType.LOOT_BOXES),
-            }, after: _ => IsLoaded = true);
+            .Answer(
+                callback,
+                _ =>
+                    new()
+                    {
+                        Items = cache.AllItems,
+                        Packs = cache.AllPacks,
+                        Lootboxes = cache.AllLootboxes,
+                        ItemsCategories = cache.CategoriesOf(ItemType.ITEMS),
+                        PacksCategories = cache.CategoriesOf(ItemType.PACKS),
+                        LootboxCategories = cache.CategoriesOf(ItemType.LOOT_BOXES),
+                    },
+                after: _ => IsLoaded = true
+            );
 
-    public void GetCategories(ItemType type, Action<GetCategoriesResult>? callback = null) => Query(callback, () => new() { Categories = cache.CategoriesOf(type) });
+    public void GetCategories(ItemType type, Action<GetCategoriesResult>? callback = null) =>
+        Query(callback, () => new() { Categories = cache.CategoriesOf(type) });
 
-    public void GetItems(Action<GetItemsResult>? callback = null) => Query(callback, () => new() { Items = cache.AllItems });
+    public void GetItems(Action<GetItemsResult>? callback = null) =>
+        Query(callback, () => new() { Items = cache.AllItems });
 
     public void GetItemsByCategory(string category, Action<GetItemsResult>? callback = null) =>
         Query(callback, () => new() { Items = cache.AllItems.FindAll(item => item.Category == category) });
 
-    public void GetItemByID(string itemID, Action<GetItemResult>? callback = null) => Query(callback, () => new() { Item = cache.AllItems.Find(item => item.ID == itemID) });
+    public void GetItemByID(string itemID, Action<GetItemResult>? callback = null) =>
+        Query(callback, () => new() { Item = cache.AllItems.Find(item => item.ID == itemID) });
 
-    public void GetPacks(Action<GetPacksResult>? callback = null) => Query(callback, () => new() { Packs = cache.AllPacks });
+    public void GetPacks(Action<GetPacksResult>? callback = null) =>
+        Query(callback, () => new() { Packs = cache.AllPacks });
 
     public void GetPacksByCategory(string category, Action<GetPacksResult>? callback = null) =>
         Query(callback, () => new() { Packs = cache.AllPacks.FindAll(pack => pack.Category == category) });
 
-    public void GetPackByID(string packID, Action<GetPackResult>? callback = null) => Query(callback, () => new() { Pack = cache.AllPacks.Find(pack => pack.ID == packID) });
+    public void GetPackByID(string packID, Action<GetPackResult>? callback = null) =>
+        Query(callback, () => new() { Pack = cache.AllPacks.Find(pack => pack.ID == packID) });
 
-    public void GetLootboxes(Action<GetLootboxesResult>? callback = null) => Query(callback, () => new() { Lootboxes = cache.AllLootboxes });
+    public void GetLootboxes(Action<GetLootboxesResult>? callback = null) =>
+        Query(callback, () => new() { Lootboxes = cache.AllLootboxes });
 
     public void GetLootboxesByCategory(string category, Action<GetLootboxesResult>? callback = null) =>
         Query(callback, () => new() { Lootboxes = cache.AllLootboxes.FindAll(box => box.Category == category) });
@@ -64,64 +75,123 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
     /// <summary>The item, pack or loot box of that id, if the catalogue has been read and lists it.</summary>
     public QuibBaseItem? GetFromDictionary(string? id) => cache.Find(id);
 
-    public void PurchaseItem(string itemID, string currencyCode, int price, Action<QuibPurchaseItemResult>? callback = null) =>
-        Buy(itemID, currencyCode, price).Answer(callback, got => new() { PurchasedItem = got.Own }, after: result =>
-        {
-            OnItemPurchased?.Invoke(result);
-            Inventory.ChangeRequest(result.PurchasedItem!);
-            Currency.ChangeRequest(currencyCode);
-        });
+    public void PurchaseItem(
+        string itemID,
+        string currencyCode,
+        int price,
+        Action<QuibPurchaseItemResult>? callback = null
+    ) =>
+        Buy(itemID, currencyCode, price)
+            .Answer(
+                callback,
+                got => new() { PurchasedItem = got.Own },
+                after: result =>
+                {
+                    OnItemPurchased?.Invoke(result);
+                    Inventory.ChangeRequest(result.PurchasedItem!);
+                    Currency.ChangeRequest(currencyCode);
+                }
+            );
 
-    public void PurchaseLootbox(string lootboxID, string currencyCode, int price, Action<PurchaseLootboxResult>? callback = null) =>
-        Buy(lootboxID, currencyCode, price).OnReply(got => Inventory.ChangeRequest(got.Own)).Answer(callback, got => new() { PurchasedItem = got.Own }, after: result =>
-        {
-            OnLootboxPurchased?.Invoke(result);
-            Currency.ChangeRequest(currencyCode);
-        });
+    public void PurchaseLootbox(
+        string lootboxID,
+        string currencyCode,
+        int price,
+        Action<PurchaseLootboxResult>? callback = null
+    ) =>
+        Buy(lootboxID, currencyCode, price)
+            .OnReply(got => Inventory.ChangeRequest(got.Own))
+            .Answer(
+                callback,
+                got => new() { PurchasedItem = got.Own },
+                after: result =>
+                {
+                    OnLootboxPurchased?.Invoke(result);
+                    Currency.ChangeRequest(currencyCode);
+                }
+            );
 
-    public void PurchasePack(string packID, string currencyCode, int price, Action<PurchasePackResult>? callback = null) =>
-        Buy(packID, currencyCode, price).Send(
-            got => Unpack(got).Answer(callback, currencies => new() { GrandedItem = got.Contents, GrandedCurrencies = currencies }, after: result =>
-            {
-                OnPackPurchased?.Invoke(result);
-                Currency.ChangeRequest([.. result.GrandedCurrencies.Keys.Union([currencyCode])]);
-                inventoryApi.RemoveInventoryItem(got.Own.InventoryID).Send();
-            }),
-            error => callback?.Invoke(QuibResult.Failure<PurchasePackResult>(error)));
+    public void PurchasePack(
+        string packID,
+        string currencyCode,
+        int price,
+        Action<PurchasePackResult>? callback = null
+    ) =>
+        Buy(packID, currencyCode, price)
+            .Send(
+                got =>
+                    Unpack(got)
+                        .Answer(
+                            callback,
+                            currencies => new() { GrandedItem = got.Contents, GrandedCurrencies = currencies },
+                            after: result =>
+                            {
+                                OnPackPurchased?.Invoke(result);
+                                Currency.ChangeRequest([.. result.GrandedCurrencies.Keys.Union([currencyCode])]);
+                                inventoryApi.RemoveInventoryItem(got.Own.InventoryID).Send();
+                            }
+                        ),
+                error => callback?.Invoke(QuibResult.Failure<PurchasePackResult>(error))
+            );
 
     public void GrantItem(string itemID, Action<GrantItemResult>? callback = null) =>
-        GrantOne(itemID).Answer(callback, item => new() { GrantItem = item }, after: result => OnItemGranted?.Invoke(result));
+        GrantOne(itemID)
+            .Answer(callback, item => new() { GrantItem = item }, after: result => OnItemGranted?.Invoke(result));
 
     public void GrantItems(string[] itemIDs, Action<GrantItemsResult>? callback = null) =>
-        Granted(api.GrandItems(itemIDs, ItemsCatalog)).Answer(callback, items => new() { GrantItems = items }, before: result =>
-        {
-            foreach (var item in result.GrantItems)
-            {
-                Inventory.ChangeRequest(item);
-                OnItemGranted?.Invoke(new() { GrantItem = item });
-            }
-        });
+        Granted(api.GrandItems(itemIDs, ItemsCatalog))
+            .Answer(
+                callback,
+                items => new() { GrantItems = items },
+                before: result =>
+                {
+                    foreach (var item in result.GrantItems)
+                    {
+                        Inventory.ChangeRequest(item);
+                        OnItemGranted?.Invoke(new() { GrantItem = item });
+                    }
+                }
+            );
 
     public void GrantPack(string packID, Action<GrandPackResult>? callback = null) =>
         Granted(api.GrandBundle(packID, ItemsCatalog))
             .Then(items => Split(items, packID))
-            .Then(got => Unpack(got).Map(currencies => new GrandPackResult { GrandedItem = got.Contents, GrandedCurrencies = currencies }))
-            .Answer(callback, result => result, after: result =>
-            {
-                OnPackGranted?.Invoke(result);
-                Currency.ChangeRequest([.. result.GrandedCurrencies.Keys]);
-            });
+            .Then(got =>
+                Unpack(got)
+                    .Map(currencies => new GrandPackResult
+                    {
+                        GrandedItem = got.Contents,
+                        GrandedCurrencies = currencies,
+                    })
+            )
+            .Answer(
+                callback,
+                result => result,
+                after: result =>
+                {
+                    OnPackGranted?.Invoke(result);
+                    Currency.ChangeRequest([.. result.GrandedCurrencies.Keys]);
+                }
+            );
 
     public void GrantLootbox(string lootboxID, Action<GrandLootboxResult>? callback = null) =>
         GrantOne(lootboxID)
-            .Then(box => CurrenciesIn(lootboxID).Map(currencies => new GrandLootboxResult { GrandedBox = box, GrandedCurrencies = currencies }))
-            .Answer(callback, result => result, after: result =>
-            {
-                OnLootboxGranted?.Invoke(result);
-                Currency.ChangeRequest([.. result.GrandedCurrencies.Keys]);
-            });
+            .Then(box =>
+                CurrenciesIn(lootboxID)
+                    .Map(currencies => new GrandLootboxResult { GrandedBox = box, GrandedCurrencies = currencies })
+            )
+            .Answer(
+                callback,
+                result => result,
+                after: result =>
+                {
+                    OnLootboxGranted?.Invoke(result);
+                    Currency.ChangeRequest([.. result.GrandedCurrencies.Keys]);
+                }
+            );
 
-    internal List<QuibInventoryItem> Describe(IEnumerable<OwnedItem> items) => [.. items.Select(item => new QuibInventoryItem(item, GetFromDictionary(item.ItemId)))];
+    internal List<QuibInventoryItem> Describe(IEnumerable<OwnedItem> items) =>
+        [.. items.Select(item => new QuibInventoryItem(item, GetFromDictionary(item.ItemId)))];
 
     protected internal override void OnLogout() => cache = new();
 
@@ -138,10 +208,14 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
     private Request<Acquired> Buy(string id, string currencyCode, int price) =>
         api.PurchaseItem(new(ItemsCatalog, id, currencyCode, price)).Then(items => Split(Describe(items), id));
 
-    private Request<List<QuibInventoryItem>> Granted(Request<FunctionReply> grant) => grant.Read<GrantItemsToUserResult>().Map(reply => Describe(reply.ItemGrantResults));
+    private Request<List<QuibInventoryItem>> Granted(Request<FunctionReply> grant) =>
+        grant.Read<GrantItemsToUserResult>().Map(reply => Describe(reply.ItemGrantResults));
 
     private Request<QuibInventoryItem> GrantOne(string id) =>
-        Granted(api.GrandItems([id], ItemsCatalog)).Then(items => Split(items, id)).Map(got => got.Own).OnReply(Inventory.ChangeRequest);
+        Granted(api.GrandItems([id], ItemsCatalog))
+            .Then(items => Split(items, id))
+            .Map(got => got.Own)
+            .OnReply(Inventory.ChangeRequest);
 
     private Request<Dictionary<string, uint>> Unpack(Acquired pack)
     {
@@ -151,12 +225,17 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
 
     /// <summary>Never fails: the player has the pack or box by now, whether or not the catalogue can be read.</summary>
     private Request<Dictionary<string, uint>> CurrenciesIn(string id) =>
-        Request.From<GetItemsResult>(GetItems).OrElse(_ => new()).Map(_ => GetFromDictionary(id) switch
-        {
-            QuibItemsPack pack => pack.PackCurrecnies,
-            QuibLootbox box => box.PackCurrecnies,
-            _ => [],
-        });
+        Request
+            .From<GetItemsResult>(GetItems)
+            .OrElse(_ => new())
+            .Map(_ =>
+                GetFromDictionary(id) switch
+                {
+                    QuibItemsPack pack => pack.PackCurrecnies,
+                    QuibLootbox box => box.PackCurrecnies,
+                    _ => [],
+                }
+            );
 
     private static Request<Acquired> Split(List<QuibInventoryItem> items, string id) =>
         items.Find(item => item.ID == id) is { } own

@@ -9,21 +9,28 @@ public sealed class QuibLeaderboard(QuibClient client) : QuibModule(client), ILe
     private readonly IApiLeaderboard api = client.Api<ApiLeaderboard>();
     private readonly IProfile profile = client.Get<QuibProfile>();
 
-    public void GetLevelLeadearboard(Action<GetLeaderboardResult>? callback = null) => GetLeadearboardByStatistic(QuibConstants.StaticsticExpKey, callback);
+    public void GetLevelLeadearboard(Action<GetLeaderboardResult>? callback = null) =>
+        GetLeadearboardByStatistic(QuibConstants.StaticsticExpKey, callback);
 
-    public void GetLevelLeadearboardAroundPlayer(Action<GetLeaderboardResult>? callback = null) => GetLeadearboardAroundUserByStatistic(QuibConstants.StaticsticExpKey, callback);
+    public void GetLevelLeadearboardAroundPlayer(Action<GetLeaderboardResult>? callback = null) =>
+        GetLeadearboardAroundUserByStatistic(QuibConstants.StaticsticExpKey, callback);
 
     public void GetFriendsLeadearboard(Action<GetLeaderboardResult>? callback = null) =>
         ReadPlayers(Client.Script(CloudFunctions.GetFirendsLeaderboardMethod, Board(FriendsStatistic)), callback);
 
-    public void GetLeadearboardByStatistic(string statisticName, Action<GetLeaderboardResult>? callback = null) => ReadPlayers(api.GetLeaderboard(Board(statisticName)), callback);
+    public void GetLeadearboardByStatistic(string statisticName, Action<GetLeaderboardResult>? callback = null) =>
+        ReadPlayers(api.GetLeaderboard(Board(statisticName)), callback);
 
-    public void GetLeadearboardAroundUserByStatistic(string statisticName, Action<GetLeaderboardResult>? callback = null) =>
-        ReadPlayers(api.GetLeaderboardAroundPlayer(Board(statisticName)), callback);
+    public void GetLeadearboardAroundUserByStatistic(
+        string statisticName,
+        Action<GetLeaderboardResult>? callback = null
+    ) => ReadPlayers(api.GetLeaderboardAroundPlayer(Board(statisticName)), callback);
 
-    public void GetClansLeaderboard(Action<GetClanLeaderboardResult>? callback = null) => ReadClans(QuibConstants.ClanStatisticKey, callback);
+    public void GetClansLeaderboard(Action<GetClanLeaderboardResult>? callback = null) =>
+        ReadClans(QuibConstants.ClanStatisticKey, callback);
 
-    public void GetClansMonthlyLeaderboard(Action<GetClanLeaderboardResult>? callback = null) => ReadClans(QuibConstants.MonthlyClanStatisticKey, callback);
+    public void GetClansMonthlyLeaderboard(Action<GetClanLeaderboardResult>? callback = null) =>
+        ReadClans(QuibConstants.MonthlyClanStatisticKey, callback);
 
     public void UpdateStatisticPoint(string statisticName, int value, Action<UpdateStatisticResult>? callback = null) =>
         api.UpdateStatisticPoint(new(profile.PlayerID, statisticName, value)).Checked().Answer(callback);
@@ -32,20 +39,38 @@ public sealed class QuibLeaderboard(QuibClient client) : QuibModule(client), ILe
         api.AddStatisticPoint(new(profile.PlayerID, statisticName, value)).Checked().Answer(callback);
 
     public void AddClanStatisticPoint(string clanID, int value, Action<UpdateStatisticResult>? callback = null) =>
-        Client.Script(ScriptFunctions.AddClanStatisticPoint, new UpdateClanStatisticRequest(clanID, QuibConstants.ClanStatisticKey, value)).Checked().Answer(callback);
+        Client
+            .Script(
+                ScriptFunctions.AddClanStatisticPoint,
+                new UpdateClanStatisticRequest(clanID, QuibConstants.ClanStatisticKey, value)
+            )
+            .Checked()
+            .Answer(callback);
 
     public void UpdateClanStatisticPoint(string clanID, int value, Action<UpdateStatisticResult>? callback = null) =>
         api.UpdateClanStatisticPoint(new(clanID, QuibConstants.ClanStatisticKey, value)).Checked().Answer(callback);
 
-    public void ResetAllPlayersStatistics(Action<ResetPlayersStatisticsResult>? callback = null) => api.ResetPlayerLeaderboards(profile.PlayerID).Checked().Answer(callback);
+    public void ResetAllPlayersStatistics(Action<ResetPlayersStatisticsResult>? callback = null) =>
+        api.ResetPlayerLeaderboards(profile.PlayerID).Checked().Answer(callback);
 
-    private GetLeaderboardRequest Board(string statisticName) => new(profile.PlayerID, statisticName, QuibConstants.MaxLeaderboardCount);
+    private GetLeaderboardRequest Board(string statisticName) =>
+        new(profile.PlayerID, statisticName, QuibConstants.MaxLeaderboardCount);
 
     private static void ReadPlayers(Request<FunctionReply> request, Action<GetLeaderboardResult>? callback) =>
-        request.Read<GetProfileCallback>().Answer(callback, board => new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards });
+        request
+            .Read<GetProfileCallback>()
+            .Answer(callback, board =>
+                new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards }
+            );
 
     private void ReadClans(string statisticName, Action<GetClanLeaderboardResult>? callback) =>
-        Client.Script(CloudFunctions.GetClanAdminLeadersMethod, new GetClanLeaderboardRequest(profile.EntityID, statisticName, QuibConstants.MaxClanLeaderboardCount))
+        Client
+            .Script(
+                CloudFunctions.GetClanAdminLeadersMethod,
+                new GetClanLeaderboardRequest(profile.EntityID, statisticName, QuibConstants.MaxClanLeaderboardCount)
+            )
             .Read<GetClanProfileCallback>()
-            .Answer(callback, board => new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards });
+            .Answer(callback, board =>
+                new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards }
+            );
 }

@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>Finds opponents through the backend's queues, one search at a time.</summary>
 public interface IMatchmaking
 {
-
     /// <summary>Raised just before <see cref="Status"/> takes the new value.</summary>
     event Action<MatchmakingStatus>? OnStatusChanged;
     event Action<StartMatchResult>? OnMatchStart;

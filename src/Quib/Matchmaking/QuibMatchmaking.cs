@@ -22,37 +22,60 @@ public sealed class QuibMatchmaking : QuibModule, IMatchmaking
     public MatchmakingStatus Status { get; private set; }
 
     public void GetMatchmakingQueuesList(Action<GetMatchmakingListResult>? callback = null) =>
-        api.GetMatchmakingList().Read<List<MatchQueue>>().Answer(callback, queues => new() { Queues = queues.ConvertAll(queue => new QuibMatchmakingQueue(queue)) });
+        api.GetMatchmakingList()
+            .Read<List<MatchQueue>>()
+            .Answer(callback, queues => new() { Queues = queues.ConvertAll(queue => new QuibMatchmakingQueue(queue)) });
 
-    public void GetMatchmakingQueue(string queueName, Action<GetQueueResult>? callback = null) => ReadQueue(queueName).Answer(callback, queue => new() { Queue = queue });
+    public void GetMatchmakingQueue(string queueName, Action<GetQueueResult>? callback = null) =>
+        ReadQueue(queueName).Answer(callback, queue => new() { Queue = queue });
 
     public void FindMatch(FindMatchRequest request, Action<FindMatchResult>? callback = null) =>
         api.CancelMatctForPlayer(request.QueueName, profile.EntityID)
             .OnReply(_ => EndAsCancelled())
             .Then(_ => ReadQueue(request.QueueName))
-            .Then(queue => Enqueue(queue, request).Map(ticket => new FindMatchResult { TicketID = ticket.TicketId, CreatedDate = ticket.Created, Queue = queue }))
-            .Answer(callback, result => result, after: result =>
-            {
-                if (result.TicketID != ActiveTicketID)
-                    return;
-                SetStatus(MatchmakingStatus.CreateTicket);
-                poller.Start();
-            });
+            .Then(queue =>
+                Enqueue(queue, request)
+                    .Map(ticket => new FindMatchResult
+                    {
+                        TicketID = ticket.TicketId,
+                        CreatedDate = ticket.Created,
+                        Queue = queue,
+                    })
+            )
+            .Answer(
+                callback,
+                result => result,
+                after: result =>
+                {
+                    if (result.TicketID != ActiveTicketID)
+                        return;
+                    SetStatus(MatchmakingStatus.CreateTicket);
+                    poller.Start();
+                }
+            );
 
     public void CancelMatch(string queueName, Action<CancelMatchResult>? callback = null) =>
-        api.CancelMatctForPlayer(queueName, profile.EntityID).Answer(callback, _ => new(), after: _ => EndAsCancelled());
+        api.CancelMatctForPlayer(queueName, profile.EntityID)
+            .Answer(callback, _ => new(), after: _ => EndAsCancelled());
 
     protected internal override void OnLogout() => Clear();
 
-    private Request<QuibMatchmakingQueue> ReadQueue(string name) => api.GetQueue(name).Read<MatchQueue>().Map(queue => new QuibMatchmakingQueue(queue));
+    private Request<QuibMatchmakingQueue> ReadQueue(string name) =>
+        api.GetQueue(name).Read<MatchQueue>().Map(queue => new QuibMatchmakingQueue(queue));
 
     private Request<SearchState> Enqueue(QuibMatchmakingQueue queue, FindMatchRequest request) =>
-        api.CreateTicket(queue.QueueName, request.WaitTime ?? QuibConstants.MatchmakingDefaultWaitTime, profile.EntityID, queue.AttributesOf(profile, request))
+        api.CreateTicket(
+                queue.QueueName,
+                request.WaitTime ?? QuibConstants.MatchmakingDefaultWaitTime,
+                profile.EntityID,
+                queue.AttributesOf(profile, request)
+            )
             .OnReply(ticket => (ActiveQueue, ActiveTicketID) = (ticket.QueueName, ticket.TicketId))
             .Then(ticket => ReadTicket().OnError(_ => Abandon(ticket)));
 
     private Request<SearchState> ReadTicket() =>
-        api.GetMatchmakingTicket(ActiveQueue, ActiveTicketID).OnError(error => Logger.LogWarning("The search was not read: {Reason}", error.Message));
+        api.GetMatchmakingTicket(ActiveQueue, ActiveTicketID)
+            .OnError(error => Logger.LogWarning("The search was not read: {Reason}", error.Message));
 
     private void Follow(SearchState ticket)
     {
@@ -63,7 +86,8 @@ public sealed class QuibMatchmaking : QuibModule, IMatchmaking
                 break;
             case MatchmakingUtils.StatusMatched:
                 poller.Stop();
-                api.GetMatch(ticket.QueueName, ticket.MatchId ?? "").Send(match => Begin(match, ticket), _ => Abandon(ticket));
+                api.GetMatch(ticket.QueueName, ticket.MatchId ?? "")
+                    .Send(match => Begin(match, ticket), _ => Abandon(ticket));
                 break;
             case MatchmakingUtils.StatusWaitingForMatch:
                 SetStatus(MatchmakingStatus.WaitingForMatch);
@@ -79,7 +103,11 @@ public sealed class QuibMatchmaking : QuibModule, IMatchmaking
         if (ticket.TicketId != ActiveTicketID)
             return;
         Logger.LogInformation("Start Match with ID = {Match} with players {Count}", match.MatchId, match.Members.Count);
-        var players = match.Members.ConvertAll(member => new QuibMatchmakingPlayer(member.Attributes.ProfileID, member.Player.Id, member.Team));
+        var players = match.Members.ConvertAll(member => new QuibMatchmakingPlayer(
+            member.Attributes.ProfileID,
+            member.Player.Id,
+            member.Team
+        ));
         SetStatus(MatchmakingStatus.Matched);
         OnMatchStart?.Invoke(new(match.MatchId, ticket.TicketId, ticket.QueueName, players));
     }

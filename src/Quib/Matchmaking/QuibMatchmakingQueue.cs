@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Krvl.Quib;
 
-public enum MatchmakingMode { Single = 0, Team = 1, }
+public enum MatchmakingMode
+{
+    Single = 0,
+    Team = 1,
+}
 
 /// <summary>A queue, and which of the known rules it uses.</summary>
 public sealed class QuibMatchmakingQueue(MatchQueue queue)
@@ -22,7 +26,9 @@ public sealed class QuibMatchmakingQueue(MatchQueue queue)
         new()
         {
             ProfileID = player.PlayerID,
-            LevelEquality = IsLevelEquality ? player.CacheLevelInfo.CurrentLevel.ToString(CultureInfo.InvariantCulture) : "",
+            LevelEquality = IsLevelEquality
+                ? player.CacheLevelInfo.CurrentLevel.ToString(CultureInfo.InvariantCulture)
+                : "",
             MatchmakingStringEquality = IsStringEquality ? request.StringEqualityValue : "",
             LevelDifference = IsLevelDifference ? player.CacheLevelInfo.CurrentLevel : null,
             ValueDifference = IsValueDifference ? request.DifferenceValue : null,

@@ -2,5 +2,6 @@ namespace Krvl.Quib;
 
 public sealed class ApiTitleData(QuibClient client) : ApiExecuter(client), IApiTitle
 {
-    public Request<Dictionary<string, string>> GetTitleData(params string[] keys) => Client.Call(new FetchTitleData(keys));
+    public Request<Dictionary<string, string>> GetTitleData(params string[] keys) =>
+        Client.Call(new FetchTitleData(keys));
 }

@@ -3,7 +3,6 @@ namespace Krvl.Quib;
 /// <summary>Who is logged in, and what can be read about other players. The identity is empty while nobody is.</summary>
 public interface IProfile
 {
-
     /// <summary>Raised after the callback on success, and before it on failure.</summary>
     event Action<QuibUpdateDisplayNameResult>? OnDisplayNameUpdated;
     event Action<QuibGetAccountInfoResult>? OnAcountInfoGetted;

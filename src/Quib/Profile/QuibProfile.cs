@@ -23,7 +23,15 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
     public LevelInfo CacheLevelInfo { get; private set; } = new();
 
     /// <summary>The "AuthContext" member of some requests. The ticket travels in a header, and is kept out of this.</summary>
-    internal string AuthContext => WireJson.Write(new { PlayerID, EntityID, EntityType });
+    internal string AuthContext =>
+        WireJson.Write(
+            new
+            {
+                PlayerID,
+                EntityID,
+                EntityType,
+            }
+        );
 
     /// <summary>A name as it is shown: with its colour as a rich-text tag.</summary>
     public static string ClearColorNickName(string name) => ColouredName.Shown(name);
@@ -31,66 +39,126 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
     public void UpdateUserName(string userName, Action<QuibUpdateDisplayNameResult>? callback = null) =>
         api.UpdateUserDisplayName(userName)
             .OnError(error => OnDisplayNameUpdated?.Invoke(QuibResult.Failure<QuibUpdateDisplayNameResult>(error)))
-            .Answer(callback, _ => new() { DisplayName = DisplayName = userName }, after: result => OnDisplayNameUpdated?.Invoke(result));
+            .Answer(
+                callback,
+                _ => new() { DisplayName = DisplayName = userName },
+                after: result => OnDisplayNameUpdated?.Invoke(result)
+            );
 
     public void GetAccountInfo(Action<QuibGetAccountInfoResult>? callback = null) =>
         api.GetUserAccountInfo(PlayerID)
             .OnReply(Take)
-            .Answer(callback, account => new() { DisplayName = DisplayName, AvatarUrl = account.AvatarUrl, Result = account }, before: result => OnAcountInfoGetted?.Invoke(result));
+            .Answer(
+                callback,
+                account =>
+                    new()
+                    {
+                        DisplayName = DisplayName,
+                        AvatarUrl = account.AvatarUrl,
+                        Result = account,
+                    },
+                before: result => OnAcountInfoGetted?.Invoke(result)
+            );
 
     public void GetUserAccountInfo(string userID, Action<QuibGetAccountInfoResult>? callback = null) =>
-        api.GetUserAccountInfo(userID).Answer(callback, account => new() { DisplayName = account.DisplayName, Result = account });
+        api.GetUserAccountInfo(userID)
+            .Answer(callback, account => new() { DisplayName = account.DisplayName, Result = account });
 
     public void AddPlayerExp(int expToAdd, Action<QuibUpdateLevelDataResult>? callback = null) =>
         Cached(api.AddPlayerExpirience(expToAdd))
             .OnReply(RefreshPrize)
-            .Answer(callback, level => new() { LevelInfo = level }, before: result => OnPlayerExperienceUpdated?.Invoke(result));
+            .Answer(
+                callback,
+                level => new() { LevelInfo = level },
+                before: result => OnPlayerExperienceUpdated?.Invoke(result)
+            );
 
-    public void GetPlayerLevelData(Action<QuibGetLevelDataResult>? callback = null) => ReadLevel(PlayerID).Answer(callback, level => new() { LevelInfo = level });
+    public void GetPlayerLevelData(Action<QuibGetLevelDataResult>? callback = null) =>
+        ReadLevel(PlayerID).Answer(callback, level => new() { LevelInfo = level });
 
     public void GetLevelTable(Action<QuibGetLevelTableResult>? callback = null) =>
-        title.GetTitleData(QuibConstants.LevelTitleKey)
-            .Then(data => Request.Parsed(() => WireJson.Read<LevelTable>(data.GetValueOrDefault(QuibConstants.LevelTitleKey, "{}"))))
+        title
+            .GetTitleData(QuibConstants.LevelTitleKey)
+            .Then(data =>
+                Request.Parsed(() =>
+                    WireJson.Read<LevelTable>(data.GetValueOrDefault(QuibConstants.LevelTitleKey, "{}"))
+                )
+            )
             .Answer(callback, table => new() { Levels = table });
 
     public void GetPlayerProfile(QuibGetProfileRequest request, Action<QuibGetProfileResult>? callback = null) =>
-        Client.Script(ScriptFunctions.GetPlayerProfile, new { request.ProfileID, request.LoadLevel, request.LoadClan, LoadEntity = request.LoadEntityId })
+        Client
+            .Script(
+                ScriptFunctions.GetPlayerProfile,
+                new
+                {
+                    request.ProfileID,
+                    request.LoadLevel,
+                    request.LoadClan,
+                    LoadEntity = request.LoadEntityId,
+                }
+            )
             .Read<ProfileData>()
             .Answer(callback, profile => new()
-            {
-                ProfileID = profile.ProfileID,
-                EntityID = profile.EntityID,
-                AvatarURL = profile.AvatarUrl,
-                DisplayName = ClearColorNickName(profile.DisplayName),
-                LevelData = profile.LevelData ?? new(),
-                ClanData = profile.ClanData ?? new(),
-                ClanInfo = profile.ClanInfo ?? new(),
-            });
+                {
+                    ProfileID = profile.ProfileID,
+                    EntityID = profile.EntityID,
+                    AvatarURL = profile.AvatarUrl,
+                    DisplayName = ClearColorNickName(profile.DisplayName),
+                    LevelData = profile.LevelData ?? new(),
+                    ClanData = profile.ClanData ?? new(),
+                    ClanInfo = profile.ClanInfo ?? new(),
+                });
 
     public void UpdateAvatarUrl(string url, Action<QuibUpdateAvatarUrlResult>? callback = null) =>
-        api.SetAvatarUrl(url).Answer(callback, _ => new() { Url = AvatarUrl = url }, after: result => OnAvatarImageUpdated?.Invoke(result));
+        api.SetAvatarUrl(url)
+            .Answer(
+                callback,
+                _ => new() { Url = AvatarUrl = url },
+                after: result => OnAvatarImageUpdated?.Invoke(result)
+            );
 
-    public void GetProfileData(string key, Action<QuibGetProfileDataResult>? callback = null) => GetProfileData([key], callback);
+    public void GetProfileData(string key, Action<QuibGetProfileDataResult>? callback = null) =>
+        GetProfileData([key], callback);
 
-    public void GetProfileData(string[] keys, Action<QuibGetProfileDataResult>? callback = null) => GetProfileDataByPlayerID(PlayerID, keys, callback);
+    public void GetProfileData(string[] keys, Action<QuibGetProfileDataResult>? callback = null) =>
+        GetProfileDataByPlayerID(PlayerID, keys, callback);
 
-    public void GetProfileDataByPlayerID(string playerID, string key, Action<QuibGetProfileDataResult>? callback = null) => GetProfileDataByPlayerID(playerID, [key], callback);
+    public void GetProfileDataByPlayerID(
+        string playerID,
+        string key,
+        Action<QuibGetProfileDataResult>? callback = null
+    ) => GetProfileDataByPlayerID(playerID, [key], callback);
 
-    public void GetProfileDataByPlayerID(string playerID, string[] keys, Action<QuibGetProfileDataResult>? callback = null) =>
-        api.GetPlayerData(playerID, keys).Answer(callback, data => new() { Data = data });
+    public void GetProfileDataByPlayerID(
+        string playerID,
+        string[] keys,
+        Action<QuibGetProfileDataResult>? callback = null
+    ) => api.GetPlayerData(playerID, keys).Answer(callback, data => new() { Data = data });
 
-    public void SaveProfileData(string key, string value, Action<QuibSaveProfileDataResult>? callback = null) => api.SavePlayerData(key, value).Answer(callback);
+    public void SaveProfileData(string key, string value, Action<QuibSaveProfileDataResult>? callback = null) =>
+        api.SavePlayerData(key, value).Answer(callback);
 
     public void GetPlayerInfo(string userID, Action<QuibGetProfileInfoResult>? callback = null) =>
-        api.GetPlayerInfo(userID).Answer(callback, profile => new() { DisplayName = profile.DisplayName, Result = profile });
+        api.GetPlayerInfo(userID)
+            .Answer(callback, profile => new() { DisplayName = profile.DisplayName, Result = profile });
 
-    public void FetchPlayerData(string targetPlayerId, Action<PlayerData>? onSuccess = null, Action<string>? onError = null) =>
-        Client.Script(ScriptFunctions.GetPlayerData, new { targetPlayerId }, record: true)
+    public void FetchPlayerData(
+        string targetPlayerId,
+        Action<PlayerData>? onSuccess = null,
+        Action<string>? onError = null
+    ) =>
+        Client
+            .Script(ScriptFunctions.GetPlayerData, new { targetPlayerId }, record: true)
             .Read<PlayerData>()
             .Send(onSuccess, error =>
             {
                 var answered = error.Cause is null;
-                Logger.LogWarning("{Step}: {Reason}", answered ? "Error parsing FunctionResult" : "Error fetching player data", error.Message);
+                Logger.LogWarning(
+                    "{Step}: {Reason}",
+                    answered ? "Error parsing FunctionResult" : "Error fetching player data",
+                    error.Message
+                );
                 onError?.Invoke(answered ? $"Parsing error: {error.Message}" : error.Message);
             });
 
@@ -104,7 +172,8 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
         PlayerID = DisplayName = RegistrationDate = AvatarUrl = EntityID = EntityType = "";
     }
 
-    private Request<LevelInfo> Cached(Request<FunctionReply> request) => request.Read<LevelInfo>().OnReply(level => CacheLevelInfo = level);
+    private Request<LevelInfo> Cached(Request<FunctionReply> request) =>
+        request.Read<LevelInfo>().OnReply(level => CacheLevelInfo = level);
 
     private void RefreshPrize(LevelInfo level)
     {
@@ -123,5 +192,9 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
     }
 
     private void Take(AccountInfo account) =>
-        (AvatarUrl, DisplayName, RegistrationDate) = (account.AvatarUrl, ClearColorNickName(account.DisplayName), account.Created.ToString(CultureInfo.InvariantCulture));
+        (AvatarUrl, DisplayName, RegistrationDate) = (
+            account.AvatarUrl,
+            ClearColorNickName(account.DisplayName),
+            account.Created.ToString(CultureInfo.InvariantCulture)
+        );
 }

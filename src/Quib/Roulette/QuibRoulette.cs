@@ -10,5 +10,8 @@ public sealed class QuibRoulette(QuibClient client) : QuibModule(client), IRoule
         api.GetRouletteTable(profile.PlayerID).Read<RouletteTable>().Answer(callback, table => new() { Table = table });
 
     public void Spin(Action<SpinRouletteResult>? callback = null) =>
-        api.SpinRoulette(profile.PlayerID).Read<RoulettePosition>().OnReply(won => RefreshBalances(won.Prize)).Answer(callback, won => new() { Position = won });
+        api.SpinRoulette(profile.PlayerID)
+            .Read<RoulettePosition>()
+            .OnReply(won => RefreshBalances(won.Prize))
+            .Answer(callback, won => new() { Position = won });
 }

@@ -2,7 +2,16 @@ using System.Text.Json.Serialization;
 
 namespace Krvl.Quib;
 
-public enum CredentialType { NONE = 0, DEVICE_ID = 1, CUSTOM_ID = 2, PASSWORD = 3, GOOGLE = 4, FACEBOOK = 5, STEAM = 6, }
+public enum CredentialType
+{
+    NONE = 0,
+    DEVICE_ID = 1,
+    CUSTOM_ID = 2,
+    PASSWORD = 3,
+    GOOGLE = 4,
+    FACEBOOK = 5,
+    STEAM = 6,
+}
 
 /// <summary>What a login needs in order to be repeated. These are classes, so that printing one shows no secret.</summary>
 public class BaseCredential(CredentialType type)

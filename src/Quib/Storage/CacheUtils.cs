@@ -6,7 +6,8 @@ namespace Krvl.Quib;
 /// <summary>Downloaded pictures, each in a file named after its key: an address or a player id.</summary>
 public sealed class CacheUtils(DeviceStorage storage)
 {
-    public static string GetMd5Hash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string GetMd5Hash(string text) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     public bool IsInCache(string url) => storage.FileExists(GetMd5Hash(url));
 

@@ -7,7 +7,10 @@ public sealed class Credential(DeviceStorage storage, SecureStore secrets, ILogg
 {
     public const string CredentialKey = "Credential.json";
 
-    private static readonly IReadOnlyDictionary<CredentialType, (Type Type, string? Secret)> Kinds = new Dictionary<CredentialType, (Type, string?)>
+    private static readonly IReadOnlyDictionary<CredentialType, (Type Type, string? Secret)> Kinds = new Dictionary<
+        CredentialType,
+        (Type, string?)
+    >
     {
         [CredentialType.DEVICE_ID] = (typeof(DeviceIDCredential), null),
         [CredentialType.CUSTOM_ID] = (typeof(CustomIDCredential), null),

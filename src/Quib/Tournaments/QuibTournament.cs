@@ -7,38 +7,50 @@ public sealed class QuibTournament(QuibClient client) : QuibModule(client), ITou
     private readonly IProfile profile = client.Get<QuibProfile>();
 
     public void GetPlayerCurrentTournamentState(Action<GetTournamentStateResult>? callback = null) =>
-        api.GetTournamentState(profile.PlayerID).Read<TournamentStateCallback>().Answer(callback, state => new()
-        {
-            ProfileID = state.ProfileID,
-            PlayerTournamentID = state.PlayerTournamentID,
-            TournamentName = state.TournamentName,
-            Joined = state.Joined,
-            Finished = state.Finished,
-            TimeLeft = state.TimeLeft,
-            Leaderboard = state.Leaderboard,
-        });
+        api.GetTournamentState(profile.PlayerID)
+            .Read<TournamentStateCallback>()
+            .Answer(callback, state => new()
+                {
+                    ProfileID = state.ProfileID,
+                    PlayerTournamentID = state.PlayerTournamentID,
+                    TournamentName = state.TournamentName,
+                    Joined = state.Joined,
+                    Finished = state.Finished,
+                    TimeLeft = state.TimeLeft,
+                    Leaderboard = state.Leaderboard,
+                });
 
     public void FindAndJoinTournament(Action<JoinTournamentResult>? callback = null) =>
-        api.FindAndJoinTournament(profile.PlayerID, profile.EntityID).Checked().Answer(callback, reply => new() { JoinedTournamentID = reply.Text });
+        api.FindAndJoinTournament(profile.PlayerID, profile.EntityID)
+            .Checked()
+            .Answer(callback, reply => new() { JoinedTournamentID = reply.Text });
 
-    public void LeaveCurrentTournament(Action<LeaveTournamentResult>? callback = null) => api.LeaveTournament(profile.PlayerID, profile.EntityID).Checked().Answer(callback);
+    public void LeaveCurrentTournament(Action<LeaveTournamentResult>? callback = null) =>
+        api.LeaveTournament(profile.PlayerID, profile.EntityID).Checked().Answer(callback);
 
-    public void AddTournamentPoint(int point, Action<UpdateTournamentPointResult>? callback = null) => api.AddTournamentPoint(profile.PlayerID, point).Checked().Answer(callback);
+    public void AddTournamentPoint(int point, Action<UpdateTournamentPointResult>? callback = null) =>
+        api.AddTournamentPoint(profile.PlayerID, point).Checked().Answer(callback);
 
-    public void UpdateTournamentPoint(int point, Action<UpdateTournamentPointResult>? callback = null) => api.UpdateTournamentPoint(profile.PlayerID, point).Checked().Answer(callback);
+    public void UpdateTournamentPoint(int point, Action<UpdateTournamentPointResult>? callback = null) =>
+        api.UpdateTournamentPoint(profile.PlayerID, point).Checked().Answer(callback);
 
     public void FinishTournament(Action<FinishTournamentResult>? callback = null) =>
-        api.FinishTournament(profile.PlayerID, profile.EntityID).Read<TournamentFinishCallback>().OnReply(finish => RefreshBalances(finish.Prize)).Answer(callback, finish => new()
-        {
-            ProfileID = finish.ProfileID,
-            Position = finish.Position,
-            Prize = finish.Prize,
-            NewTournamentID = finish.NewTournamentID,
-            NewTournamentName = finish.NewTournamentName,
-        });
+        api.FinishTournament(profile.PlayerID, profile.EntityID)
+            .Read<TournamentFinishCallback>()
+            .OnReply(finish => RefreshBalances(finish.Prize))
+            .Answer(callback, finish => new()
+                {
+                    ProfileID = finish.ProfileID,
+                    Position = finish.Position,
+                    Prize = finish.Prize,
+                    NewTournamentID = finish.NewTournamentID,
+                    NewTournamentName = finish.NewTournamentName,
+                });
 
     public void GetTournamentByID(string tournamentID, Action<GetTournamentDataResult>? callback = null) =>
-        api.GetTournamentDataByID(tournamentID).Read<TournamentObject>().Answer(callback, tournament => new() { Tournament = tournament });
+        api.GetTournamentDataByID(tournamentID)
+            .Read<TournamentObject>()
+            .Answer(callback, tournament => new() { Tournament = tournament });
 
     public void GetAllTournaments(Action<GetAllTournamentsResult>? callback = null) =>
         api.GetAllTournaments().Read<TournamentData>().Answer(callback, all => new() { Tournaments = all });

@@ -2,19 +2,20 @@ namespace Krvl.Quib;
 
 public sealed record GetTournamentStateResult : QuibResult
 {
-public string ProfileID { get; init; } = "";
-public string PlayerTournamentID { get; init; } = "";
-public string TournamentName { get; init; } = "";
-public bool Joined { get; init; }
-public bool Finished { get; init; }
-/// <summary>In milliseconds.</summary>
-public int TimeLeft { get; init; }
-public List<PlayerTournamnetEntry> Leaderboard { get; init; } = [];
+    public string ProfileID { get; init; } = "";
+    public string PlayerTournamentID { get; init; } = "";
+    public string TournamentName { get; init; } = "";
+    public bool Joined { get; init; }
+    public bool Finished { get; init; }
+
+    /// <summary>In milliseconds.</summary>
+    public int TimeLeft { get; init; }
+    public List<PlayerTournamnetEntry> Leaderboard { get; init; } = [];
 }
 
 public sealed record JoinTournamentResult : QuibResult
 {
-public string JoinedTournamentID { get; init; } = "";
+    public string JoinedTournamentID { get; init; } = "";
 }
 
 public sealed record LeaveTournamentResult : QuibResult;
@@ -23,20 +24,21 @@ public sealed record UpdateTournamentPointResult : QuibResult;
 
 public sealed record FinishTournamentResult : QuibResult
 {
-public string ProfileID { get; init; } = "";
-/// <summary>The winner's is 1.</summary>
-public int Position { get; init; }
-public PrizeObject? Prize { get; init; }
-public string NewTournamentID { get; init; } = "";
-public string NewTournamentName { get; init; } = "";
+    public string ProfileID { get; init; } = "";
+
+    /// <summary>The winner's is 1.</summary>
+    public int Position { get; init; }
+    public PrizeObject? Prize { get; init; }
+    public string NewTournamentID { get; init; } = "";
+    public string NewTournamentName { get; init; } = "";
 }
 
 public sealed record GetTournamentDataResult : QuibResult
 {
-public TournamentObject Tournament { get; init; } = new();
+    public TournamentObject Tournament { get; init; } = new();
 }
 
 public sealed record GetAllTournamentsResult : QuibResult
 {
-public TournamentData Tournaments { get; init; } = new();
+    public TournamentData Tournaments { get; init; } = new();
 }

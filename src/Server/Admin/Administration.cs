@@ -20,86 +20,128 @@ public sealed class Administration(IServiceProvider services)
         {
             await using var scope = services.CreateAsyncScope();
             var request = scope.ServiceProvider;
-            return await request.GetRequiredService<Transactions>().Run(() => work(request.GetRequiredService<TFeature>()));
+            return await request
+                .GetRequiredService<Transactions>()
+                .Run(() => work(request.GetRequiredService<TFeature>()));
         });
 
     /// <inheritdoc cref="Use{TFeature, TResult}"/>
     public Task Use<TFeature>(Func<TFeature, Task> work)
         where TFeature : notnull =>
-        Use(async (TFeature feature) =>
-        {
-            await work(feature);
-            return true;
-        });
+        Use(
+            async (TFeature feature) =>
+            {
+                await work(feature);
+                return true;
+            }
+        );
 
     /// <summary>The players with this id or mail address, or with this text in their name.</summary>
     public Task<List<Player>> Find(string text) =>
-        Use((Database db) =>
-        {
-            var (upper, lower) = (text.ToUpperInvariant(), text.ToLowerInvariant());
-            var byMail = db.Identities.Where(each => each.Provider == Identity.Mail && each.Key == lower).Select(each => each.PlayerId);
-            return db.Players.Where(player => player.Id == upper || player.NameKey!.Contains(upper) || byMail.Contains(player.Id))
-                .OrderBy(player => player.NameKey)
-                .Take(MostFound)
-                .ToListAsync();
-        });
+        Use(
+            (Database db) =>
+            {
+                var (upper, lower) = (text.ToUpperInvariant(), text.ToLowerInvariant());
+                var byMail = db
+                    .Identities.Where(each => each.Provider == Identity.Mail && each.Key == lower)
+                    .Select(each => each.PlayerId);
+                return db
+                    .Players.Where(player =>
+                        player.Id == upper || player.NameKey!.Contains(upper) || byMail.Contains(player.Id)
+                    )
+                    .OrderBy(player => player.NameKey)
+                    .Take(MostFound)
+                    .ToListAsync();
+            }
+        );
 
     public Task<PlayerSummary> Inspect(string playerId) =>
-        Use(async (IServiceProvider request) =>
-        {
-            var inventories = request.GetRequiredService<Inventories>();
-            return new PlayerSummary(
-                await request.GetRequiredService<Profiles>().Find(playerId),
-                await request.GetRequiredService<StoredValues>().ReadOnly(playerId).Get(TagKey) ?? "",
-                await inventories.IsVip(playerId),
-                await request.GetRequiredService<Wallets>().Balances(playerId),
-                await inventories.List(playerId),
-                await request.GetRequiredService<Statistics>().List(playerId),
-                await request.GetRequiredService<Database>().Complaints.Where(each => each.AccusedId == playerId).OrderBy(each => each.Id).ToListAsync());
-        });
+        Use(
+            async (IServiceProvider request) =>
+            {
+                var inventories = request.GetRequiredService<Inventories>();
+                return new PlayerSummary(
+                    await request.GetRequiredService<Profiles>().Find(playerId),
+                    await request.GetRequiredService<StoredValues>().ReadOnly(playerId).Get(TagKey) ?? "",
+                    await inventories.IsVip(playerId),
+                    await request.GetRequiredService<Wallets>().Balances(playerId),
+                    await inventories.List(playerId),
+                    await request.GetRequiredService<Statistics>().List(playerId),
+                    await request
+                        .GetRequiredService<Database>()
+                        .Complaints.Where(each => each.AccusedId == playerId)
+                        .OrderBy(each => each.Id)
+                        .ToListAsync()
+                );
+            }
+        );
 
     public Task SetRole(string playerId, Access role) =>
-        Use(async (Profiles profiles) => (await profiles.Find(playerId)).Role = role > Access.Anyone ? role : throw Refusal.NotFound("role"));
+        Use(
+            async (Profiles profiles) =>
+                (await profiles.Find(playerId)).Role = role > Access.Anyone ? role : throw Refusal.NotFound("role")
+        );
 
     /// <summary>Sets the tag, and with it the moderator role that its tools need. An operator stays one.</summary>
-    public Task SetTag(string playerId, ModeratorTag tag) =>
-        For<StoredValues>(playerId, (values, player) =>
+    public Task SetTag(string playerId, ModeratorTag tag) => For<StoredValues>(playerId, (values, player) =>
         {
             if (player.Role != Access.Operator)
                 player.Role = tag is ModeratorTag.None or ModeratorTag.Maper ? Access.Player : Access.Moderator;
             var data = values.ReadOnly(playerId);
-            return tag == ModeratorTag.None ? data.Remove(TagKey) : data.Set(TagKey, $"[<color=#FF5A4F>{tag.ToString().ToUpperInvariant()}</color>]", isPublic: true);
+            return tag == ModeratorTag.None
+                ? data.Remove(TagKey)
+                : data.Set(TagKey, $"[<color=#FF5A4F>{tag.ToString().ToUpperInvariant()}</color>]", isPublic: true);
         });
 
     /// <inheritdoc cref="Bans.Ban"/>
-    public Task Ban(string playerId, string reason, TimeSpan? length = null) => Use<Bans>(bans => bans.Ban(playerId, reason, length));
+    public Task Ban(string playerId, string reason, TimeSpan? length = null) =>
+        Use<Bans>(bans => bans.Ban(playerId, reason, length));
 
     public Task Unban(string playerId) => Use<Bans>(bans => bans.Unban(playerId));
 
     /// <inheritdoc cref="Bans.BanDevices"/>
-    public Task<int> BanDevices(string playerId, string reason) => Use((Bans bans) => bans.BanDevices(playerId, reason));
+    public Task<int> BanDevices(string playerId, string reason) =>
+        Use((Bans bans) => bans.BanDevices(playerId, reason));
 
     public Task<int> UnbanDevices(string playerId) => Use((Bans bans) => bans.UnbanDevices(playerId));
 
     /// <summary>Lifts the player's chat and room blocks.</summary>
-    public Task Pardon(string playerId) => For<Statistics>(playerId, (statistics, _) => statistics.Reset(playerId, rule => rule.IsSanction));
+    public Task Pardon(string playerId) =>
+        For<Statistics>(playerId, (statistics, _) => statistics.Reset(playerId, rule => rule.IsSanction));
 
     public Task<Dictionary<string, string>> Flags() => Use((TitleData title) => title.Read(new()));
 
     /// <param name="value">Null goes back to the default.</param>
-    public Task SetFlag(string key, string? value) => Use<StoredValues>(values => value is null ? values.Title.Remove(key) : values.Title.Set(key, value));
+    public Task SetFlag(string key, string? value) =>
+        Use<StoredValues>(values => value is null ? values.Title.Remove(key) : values.Title.Set(key, value));
 
     /// <param name="amount">A negative amount is taken away.</param>
     public Task GrantCurrency(string playerId, string currency, int amount) =>
-        For<Wallets>(playerId, (wallets, _) => amount < 0 ? wallets.Debit(playerId, currency, -amount, "Taken by the operator") : wallets.Credit(playerId, currency, amount, Reason));
+        For<Wallets>(playerId, (wallets, _) =>
+            amount < 0
+                ? wallets.Debit(playerId, currency, -amount, "Taken by the operator")
+                : wallets.Credit(playerId, currency, amount, Reason)
+        );
 
-    public Task GrantItem(string playerId, string itemId) => For<Inventories>(playerId, (inventories, _) => inventories.Give(playerId, itemId, Reason));
+    public Task GrantItem(string playerId, string itemId) =>
+        For<Inventories>(playerId, (inventories, _) => inventories.Give(playerId, itemId, Reason));
 
     public Task GrantVip(string playerId, int days) =>
         For<Inventories>(playerId, (inventories, _) =>
-            inventories.GiveTimed(playerId, VipItems.DayPass, TimeSpan.FromDays(Valid.Number(days, "number of days", least: 1, MostVipDays)), Reason));
+            inventories.GiveTimed(
+                playerId,
+                VipItems.DayPass,
+                TimeSpan.FromDays(Valid.Number(days, "number of days", least: 1, MostVipDays)),
+                Reason
+            )
+        );
 
     private Task For<TFeature>(string playerId, Func<TFeature, Player, Task> work)
         where TFeature : notnull =>
-        Use<IServiceProvider>(async request => await work(request.GetRequiredService<TFeature>(), await request.GetRequiredService<Profiles>().Find(playerId)));
+        Use<IServiceProvider>(async request =>
+            await work(
+                request.GetRequiredService<TFeature>(),
+                await request.GetRequiredService<Profiles>().Find(playerId)
+            )
+        );
 }

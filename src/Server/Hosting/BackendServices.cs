@@ -14,14 +14,17 @@ public static class BackendServices
                 .AddFilter("Microsoft", LogLevel.Warning)
                 // These report failures that are thrown as well, and then retried or reported by us.
                 .AddFilter("Microsoft.EntityFrameworkCore", LogLevel.None)
-                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None));
+                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+        );
         services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(options.Logger);
         services.AddSingleton<Throttle>().AddSingleton<WriteQueue>().AddSingleton<DatabaseFile>();
 
         if (options.Postgres is { } connection)
             services.AddDbContextPool<Database, PostgresDatabase>(database => database.UseNpgsql(connection));
         else
-            services.AddDbContextPool<Database, SqliteDatabase>((provider, database) => provider.GetRequiredService<DatabaseFile>().Configure(database));
+            services.AddDbContextPool<Database, SqliteDatabase>(
+                (provider, database) => provider.GetRequiredService<DatabaseFile>().Configure(database)
+            );
 
         foreach (var feature in HandlerTable.Features)
             services.AddScoped(feature);

@@ -43,17 +43,21 @@ public sealed class GameServer : IAsyncDisposable
         });
 
     public ValueTask DisposeAsync() =>
-        new(Task.Run(async () =>
-        {
-            await host.StopAsync();
-            await host.DisposeAsync();
-        }));
+        new(
+            Task.Run(async () =>
+            {
+                await host.StopAsync();
+                await host.DisposeAsync();
+            })
+        );
 
     private static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Configuration.AddEnvironmentVariables();
-        builder.WebHost.UseKestrel((context, kestrel) => kestrel.Configure(context.Configuration.GetSection("Kestrel"))).UseUrls(options.Address);
+        builder
+            .WebHost.UseKestrel((context, kestrel) => kestrel.Configure(context.Configuration.GetSection("Kestrel")))
+            .UseUrls(options.Address);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddBackend(options);
 

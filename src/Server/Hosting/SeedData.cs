@@ -8,12 +8,17 @@ public static class SeedData
 {
     public static Dictionary<string, T> Read<T>(string folder)
     {
-        var options = new JsonSerializerOptions(WireJson.Options) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+        var options = new JsonSerializerOptions(WireJson.Options)
+        {
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        };
         var assembly = typeof(SeedData).Assembly;
         return assembly
             .GetManifestResourceNames()
             .Where(name => name.StartsWith($"Seed.{folder}.", StringComparison.Ordinal))
-            .SelectMany(name => JsonSerializer.Deserialize<Dictionary<string, T>>(assembly.GetManifestResourceStream(name)!, options)!)
+            .SelectMany(name =>
+                JsonSerializer.Deserialize<Dictionary<string, T>>(assembly.GetManifestResourceStream(name)!, options)!
+            )
             .ToDictionary();
     }
 }

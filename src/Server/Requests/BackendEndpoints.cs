@@ -19,7 +19,9 @@ public static class BackendEndpoints
         foreach (var handler in HandlerTable.WebEndpoints)
         {
             var endpoint = (WebEndpointAttribute)handler.Rules;
-            routes.MapMethods(endpoint.Route, [endpoint.Method], http => Guard(http, _ => AnswerWeb(http, handler), WriteMessage));
+            routes.MapMethods(endpoint.Route, [endpoint.Method], http =>
+                Guard(http, _ => AnswerWeb(http, handler), WriteMessage)
+            );
         }
     }
 
@@ -42,7 +44,9 @@ public static class BackendEndpoints
         FunctionReply reply;
         try
         {
-            reply = new(JsonSerializer.SerializeToElement(await handler.Run(http.RequestServices, input), WireJson.Options));
+            reply = new(
+                JsonSerializer.SerializeToElement(await handler.Run(http.RequestServices, input), WireJson.Options)
+            );
         }
         catch (Refusal refusal)
         {
@@ -61,7 +65,11 @@ public static class BackendEndpoints
     private static (string Name, Handler Handler) Find(HttpContext http, IReadOnlyDictionary<string, Handler> table)
     {
         var name = (string)http.Request.RouteValues["name"]!;
-        return (name, table.GetValueOrDefault(name) ?? throw new Refusal(BackendErrorCode.UnknownName, $"The server knows no \"{name}\"."));
+        return (
+            name,
+            table.GetValueOrDefault(name)
+                ?? throw new Refusal(BackendErrorCode.UnknownName, $"The server knows no \"{name}\".")
+        );
     }
 
     private static async Task<Caller> Admit(HttpContext http, Handler handler)
@@ -75,7 +83,11 @@ public static class BackendEndpoints
         return caller;
     }
 
-    private static async Task Guard(HttpContext http, RequestDelegate answer, Func<HttpContext, BackendError, Task> writeError)
+    private static async Task Guard(
+        HttpContext http,
+        RequestDelegate answer,
+        Func<HttpContext, BackendError, Task> writeError
+    )
     {
         BackendError error;
         try
@@ -89,9 +101,15 @@ public static class BackendEndpoints
         }
         catch (BadHttpRequestException bad)
         {
-            error = new(bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? BackendErrorCode.TooLarge : BackendErrorCode.Malformed, bad.Message);
+            error = new(
+                bad.StatusCode == StatusCodes.Status413PayloadTooLarge
+                    ? BackendErrorCode.TooLarge
+                    : BackendErrorCode.Malformed,
+                bad.Message
+            );
         }
-        catch (Exception exception) when (exception is IOException or OperationCanceledException && http.RequestAborted.IsCancellationRequested)
+        catch (Exception exception)
+            when (exception is IOException or OperationCanceledException && http.RequestAborted.IsCancellationRequested)
         {
             return;
         }
@@ -116,9 +134,11 @@ public static class BackendEndpoints
             _ => StatusCodes.Status400BadRequest,
         };
 
-    private static Task WriteJson(HttpContext http, object value) => http.Response.WriteAsJsonAsync(value, value.GetType(), WireJson.Options);
+    private static Task WriteJson(HttpContext http, object value) =>
+        http.Response.WriteAsJsonAsync(value, value.GetType(), WireJson.Options);
 
-    private static Task WriteMessage(HttpContext http, BackendError error) => Results.Text(error.Message).ExecuteAsync(http);
+    private static Task WriteMessage(HttpContext http, BackendError error) =>
+        Results.Text(error.Message).ExecuteAsync(http);
 
     private static ILogger Logger(HttpContext http) => http.RequestServices.GetRequiredService<ILogger>();
 }

@@ -7,22 +7,25 @@ namespace Krvl.Server;
 public static class HandlerTable
 {
     public static IReadOnlyList<Type> Features { get; } =
-        [.. typeof(HandlerTable).Assembly.GetTypes().Where(type => type.IsDefined(typeof(FeatureAttribute)))];
+    [.. typeof(HandlerTable).Assembly.GetTypes().Where(type => type.IsDefined(typeof(FeatureAttribute)))];
 
     private static readonly Handler[] All =
     [
         .. from feature in Features
-           from method in feature.GetMethods()
-           let rules = method.GetCustomAttribute<HandlerAttribute>()
-           where rules is not null
-           select new Handler(method, rules),
+        from method in feature.GetMethods()
+        let rules = method.GetCustomAttribute<HandlerAttribute>()
+        where rules is not null
+        select new Handler(method, rules),
     ];
 
     public static FrozenDictionary<string, Handler> Calls { get; } =
         All.Where(handler => handler.Rules is DirectCallAttribute).ToFrozenDictionary(handler => handler.Input!.Name);
 
     public static FrozenDictionary<string, Handler> Functions { get; } =
-        All.SelectMany(handler => (handler.Rules as ServerFunctionAttribute)?.Names ?? [], (handler, name) => (name, handler))
+        All.SelectMany(
+                handler => (handler.Rules as ServerFunctionAttribute)?.Names ?? [],
+                (handler, name) => (name, handler)
+            )
             .ToDictionary()
             .ToFrozenDictionary();
 

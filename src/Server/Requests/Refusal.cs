@@ -16,5 +16,6 @@ public sealed class Refusal(BackendError error) : Exception(error.Message)
 
     public static Refusal NotFound(string what) => new(BackendErrorCode.NotFound, $"There is no such {what}.");
 
-    public static Refusal AlreadyRewarded() => new(BackendErrorCode.AlreadyRewarded, "This reward has already been taken.");
+    public static Refusal AlreadyRewarded() =>
+        new(BackendErrorCode.AlreadyRewarded, "This reward has already been taken.");
 }

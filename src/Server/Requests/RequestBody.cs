@@ -48,8 +48,11 @@ public static class RequestBody
     private sealed class StorableText : JsonConverter<string>
     {
         public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetString() is { } text && !text.Contains('\0') ? text : throw new JsonException("A text holds a null character.");
+            reader.GetString() is { } text && !text.Contains('\0')
+                ? text
+                : throw new JsonException("A text holds a null character.");
 
-        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
     }
 }

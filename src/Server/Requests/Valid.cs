@@ -18,11 +18,14 @@ public static class Valid
     }
 
     public static int Number(int value, string what, int least, int most = int.MaxValue) =>
-        value >= least && value <= most ? value : throw Refusal.Malformed($"The {what} must be between {least} and {most}.");
+        value >= least && value <= most
+            ? value
+            : throw Refusal.Malformed($"The {what} must be between {least} and {most}.");
 
     /// <summary>A web address, or the empty text for none.</summary>
     public static string Url(string? text, string what) =>
-        Text(text, what, longest: 512, shortest: 0) is var url && (url == "" || Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https")
+        Text(text, what, longest: 512, shortest: 0) is var url
+        && (url == "" || Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https")
             ? url
             : throw Refusal.Malformed($"The {what} must be a web address.");
 }

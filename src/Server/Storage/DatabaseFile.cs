@@ -7,11 +7,18 @@ namespace Krvl.Server;
 /// <summary>Opens the database at the start and brings its schema up to date; lets go of SQLite's file at the end.</summary>
 public sealed class DatabaseFile(ServerOptions options, IServiceScopeFactory scopes) : IDisposable
 {
-    private readonly string sqlite = new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "server.db") }.ToString();
+    private readonly string sqlite = new SqliteConnectionStringBuilder
+    {
+        DataSource = PathIn(options.DataFolder),
+    }.ToString();
+
+    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, "server.db");
 
     // Comparing the model with the migrations would slow every start; a test does it.
     public void Configure(DbContextOptionsBuilder database) =>
-        database.UseSqlite(sqlite).ConfigureWarnings(warnings => warnings.Ignore(RelationalEventId.PendingModelChangesWarning));
+        database
+            .UseSqlite(sqlite)
+            .ConfigureWarnings(warnings => warnings.Ignore(RelationalEventId.PendingModelChangesWarning));
 
     public async Task Migrate()
     {

@@ -26,11 +26,13 @@ public sealed class SqliteDatabase(DbContextOptions<SqliteDatabase> options) : D
     protected override void ConfigureConventions(ModelConfigurationBuilder conventions) =>
         conventions.Properties<DateTime>().HaveConversion<UtcTicks>();
 
-    private sealed class UtcTicks() : ValueConverter<DateTime, long>(time => time.Ticks, ticks => new DateTime(ticks, DateTimeKind.Utc));
+    private sealed class UtcTicks()
+        : ValueConverter<DateTime, long>(time => time.Ticks, ticks => new DateTime(ticks, DateTimeKind.Utc));
 
     /// <summary>For the migration tool.</summary>
     public sealed class Factory : IDesignTimeDbContextFactory<SqliteDatabase>
     {
-        public SqliteDatabase CreateDbContext(string[] args) => new(new DbContextOptionsBuilder<SqliteDatabase>().UseSqlite().Options);
+        public SqliteDatabase CreateDbContext(string[] args) =>
+            new(new DbContextOptionsBuilder<SqliteDatabase>().UseSqlite().Options);
     }
 }

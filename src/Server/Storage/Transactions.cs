@@ -23,7 +23,11 @@ public sealed class Transactions(Database db, WriteQueue queue, Caller caller)
                 {
                     return await Attempt(work);
                 }
-                catch (Exception exception) when (attempt < MostAttempts && exception.GetBaseException() is DbException cause && db.IsConflict(cause))
+                catch (Exception exception)
+                    when (attempt < MostAttempts
+                        && exception.GetBaseException() is DbException cause
+                        && db.IsConflict(cause)
+                    )
                 {
                     await Task.Delay(RandomNumberGenerator.GetInt32(attempt * PauseStepMilliseconds));
                 }

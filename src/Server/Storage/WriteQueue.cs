@@ -9,7 +9,10 @@ public sealed class WriteQueue(ServerOptions options)
     /// <summary>Also bounds the connections that writers hold.</summary>
     private const int PostgresLanes = 16;
 
-    private readonly SemaphoreSlim[] lanes = [.. Enumerable.Range(0, options.Postgres is null ? 1 : PostgresLanes).Select(_ => new SemaphoreSlim(1))];
+    private readonly SemaphoreSlim[] lanes =
+    [
+        .. Enumerable.Range(0, options.Postgres is null ? 1 : PostgresLanes).Select(_ => new SemaphoreSlim(1)),
+    ];
 
     public SemaphoreSlim LaneOf(string playerId) => lanes[(uint)playerId.GetHashCode() % lanes.Length];
 }

@@ -9,19 +9,27 @@ public sealed class WebInput(HttpRequest request, IFormCollection form)
 
     /// <summary>The field of that name, wherever it was sent; empty when it is missing.</summary>
     public string this[string name] =>
-        request.RouteValues[name] as string ?? form[name].FirstOrDefault() ?? request.Query[name].FirstOrDefault() ?? "";
+        request.RouteValues[name] as string
+        ?? form[name].FirstOrDefault()
+        ?? request.Query[name].FirstOrDefault()
+        ?? "";
 
     /// <summary>An uploaded file. Its name is the client's word: never make a path of it.</summary>
-    public IFormFile File(string name) => form.Files[name] ?? throw Refusal.Malformed($"The file \"{name}\" is missing.");
+    public IFormFile File(string name) =>
+        form.Files[name] ?? throw Refusal.Malformed($"The file \"{name}\" is missing.");
 
     public static async Task<WebInput> Read(HttpContext http)
     {
         RequestBody.Limit(http, LargestForm);
         try
         {
-            return new(http.Request, http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty);
+            return new(
+                http.Request,
+                http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty
+            );
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException and not BadHttpRequestException)
+        catch (Exception exception)
+            when (exception is InvalidDataException or IOException and not BadHttpRequestException)
         {
             throw Refusal.Malformed($"The form cannot be read. {exception.Message}");
         }

@@ -11,7 +11,9 @@ public static class QuibAccess
         public static QuibClient Connect(Uri server)
         {
             var game = Application.Current;
-            return game.Provide(new QuibClient(new(server, game.DataFolder, game.Context, game.Options.Time, game.Logger)));
+            return game.Provide(
+                new QuibClient(new(server, game.DataFolder, game.Context, game.Options.Time, game.Logger))
+            );
         }
     }
 

@@ -13,7 +13,13 @@ public sealed class ServiceAccount
 
 /// <summary>The sign-in account service, and the link between one of its accounts and a player.</summary>
 [Feature]
-public sealed class GameServices(Database db, Caller caller, Transactions transactions, Tokens tokens, LoginLimits limits)
+public sealed class GameServices(
+    Database db,
+    Caller caller,
+    Transactions transactions,
+    Tokens tokens,
+    LoginLimits limits
+)
 {
     private const int ShortestName = 3;
     private const int LongestName = 32;
@@ -27,7 +33,12 @@ public sealed class GameServices(Database db, Caller caller, Transactions transa
     public Task<ServiceSignIn> Create(CreateServiceAccount request)
     {
         limits.CountAttempt();
-        var account = new ServiceAccount { Key = KeyOf(request.Name), Name = request.Name.Trim(), PasswordHash = Secrets.HashPassword(request.Password) };
+        var account = new ServiceAccount
+        {
+            Key = KeyOf(request.Name),
+            Name = request.Name.Trim(),
+            PasswordHash = Secrets.HashPassword(request.Password),
+        };
         return transactions.Run(async () =>
         {
             if (await db.ServiceAccounts.AnyAsync(each => each.Key == account.Key))
@@ -69,7 +80,14 @@ public sealed class GameServices(Database db, Caller caller, Transactions transa
         if (links.Any(link => link.Key != key))
             throw new Refusal(BackendErrorCode.AlreadyLinked, "You are linked to another account.");
         if (links.Count == 0)
-            db.Identities.Add(new() { Provider = LoginProviders.GameServices, Key = key, Player = await db.Players.SingleAsync(player => player.Id == caller.Id) });
+            db.Identities.Add(
+                new()
+                {
+                    Provider = LoginProviders.GameServices,
+                    Key = key,
+                    Player = await db.Players.SingleAsync(player => player.Id == caller.Id),
+                }
+            );
     }
 
     [DirectCall]
@@ -82,5 +100,6 @@ public sealed class GameServices(Database db, Caller caller, Transactions transa
     private async Task<ServiceSignIn> Admit(ServiceAccount account) =>
         new(account.Name, await tokens.Issue(TokenPurpose.ServiceSignIn, account.Key, SignInLifetime));
 
-    private static string KeyOf(string name) => Valid.Label(name, "account name", LongestName, ShortestName).ToUpperInvariant();
+    private static string KeyOf(string name) =>
+        Valid.Label(name, "account name", LongestName, ShortestName).ToUpperInvariant();
 }

@@ -2,7 +2,14 @@ namespace Krvl.Server;
 
 /// <summary>Logging in and out, and making the accounts of new players.</summary>
 [Feature]
-public sealed class Logins(Database db, Caller caller, Tokens tokens, LoginLimits limits, Preloads preloads, TimeProvider time)
+public sealed class Logins(
+    Database db,
+    Caller caller,
+    Tokens tokens,
+    LoginLimits limits,
+    Preloads preloads,
+    TimeProvider time
+)
 {
     private const int LongestSecret = 256;
 
@@ -22,12 +29,23 @@ public sealed class Logins(Database db, Caller caller, Tokens tokens, LoginLimit
     public Task LogOut(LogOut _) => db.Tokens.Where(token => token.Hash == caller.TicketHash).ExecuteDeleteAsync();
 
     public Task<Player?> FindPlayer(string provider, string key) =>
-        db.Identities.Where(each => each.Provider == provider && each.Key == key).Select(each => each.Player).SingleOrDefaultAsync();
+        db
+            .Identities.Where(each => each.Provider == provider && each.Key == key)
+            .Select(each => each.Player)
+            .SingleOrDefaultAsync();
 
     public async Task<Player> Create(string provider, string key, string? passwordHash = null)
     {
         var player = new Player { Id = Secrets.NewId(), Created = time.UtcNow };
-        db.Identities.Add(new() { Provider = provider, Key = key, Player = player, PasswordHash = passwordHash });
+        db.Identities.Add(
+            new()
+            {
+                Provider = provider,
+                Key = key,
+                Player = player,
+                PasswordHash = passwordHash,
+            }
+        );
         await db.SaveChangesAsync();
         return player;
     }
@@ -46,6 +64,9 @@ public sealed class Logins(Database db, Caller caller, Tokens tokens, LoginLimit
         {
             LoginProviders.Device => Secrets.Hash(secret),
             LoginProviders.GameServices => await tokens.Redeem(TokenPurpose.AuthCode, secret),
-            _ => throw new Refusal(BackendErrorCode.UnsupportedProvider, "This server does not offer that way of logging in."),
+            _ => throw new Refusal(
+                BackendErrorCode.UnsupportedProvider,
+                "This server does not offer that way of logging in."
+            ),
         };
 }

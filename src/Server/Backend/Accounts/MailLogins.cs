@@ -4,7 +4,13 @@ namespace Krvl.Server;
 
 /// <summary>Accounts that are opened with a mail address and a password.</summary>
 [Feature]
-public sealed class MailLogins(Database db, Transactions transactions, Logins logins, LoginLimits limits, Profiles profiles)
+public sealed class MailLogins(
+    Database db,
+    Transactions transactions,
+    Logins logins,
+    LoginLimits limits,
+    Profiles profiles
+)
 {
     private const int LongestAddress = 254;
 
@@ -32,12 +38,16 @@ public sealed class MailLogins(Database db, Transactions transactions, Logins lo
         var identity = await db.Identities.FindAsync(Identity.Mail, mail);
         if (!Secrets.Matches(login.Password, identity?.PasswordHash))
             throw new Refusal(BackendErrorCode.WrongCredentials, "Wrong mail address or password.");
-        return await transactions.Run(async () => await logins.Enter(await profiles.Find(identity!.PlayerId), isNew: false, login.Preload));
+        return await transactions.Run(async () =>
+            await logins.Enter(await profiles.Find(identity!.PlayerId), isNew: false, login.Preload)
+        );
     }
 
     public static string Normalize(string mail)
     {
         var plain = Valid.Label(mail, "mail address", LongestAddress).ToLowerInvariant();
-        return MailAddress.TryCreate(plain, out var address) && address.Address == plain ? plain : throw Refusal.Malformed("This is not a mail address.");
+        return MailAddress.TryCreate(plain, out var address) && address.Address == plain
+            ? plain
+            : throw Refusal.Malformed("This is not a mail address.");
     }
 }

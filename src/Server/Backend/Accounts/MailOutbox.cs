@@ -10,7 +10,11 @@ public sealed class MailOutbox(ServerOptions options, IServer server)
 {
     /// <summary>A link to this server. It never rests on the request's host header, which the sender chooses.</summary>
     public Uri Link(string path) =>
-        new(options.PublicAddress ?? new(server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First()), path);
+        new(
+            options.PublicAddress
+                ?? new(server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First()),
+            path
+        );
 
     public async Task Send(string recipient, string subject, string body)
     {
@@ -18,10 +22,16 @@ public sealed class MailOutbox(ServerOptions options, IServer server)
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(
+                folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
 
         var draft = Path.Combine(folder, Secrets.NewId());
-        await File.WriteAllTextAsync(draft, $"To: {recipient}\nSubject: {subject}\n\n{body}\n".ReplaceLineEndings("\r\n"));
+        await File.WriteAllTextAsync(
+            draft,
+            $"To: {recipient}\nSubject: {subject}\n\n{body}\n".ReplaceLineEndings("\r\n")
+        );
         File.Move(draft, draft + ".eml");
     }
 }

@@ -4,7 +4,12 @@ namespace Krvl.Server;
 [Feature]
 public sealed class OtherPlayers(Caller caller, Profiles profiles, Levels levels, Clans clans, Statistics statistics)
 {
-    public sealed record ProfileQuery(string? ProfileID = null, bool LoadLevel = false, bool LoadClan = false, bool LoadEntity = false);
+    public sealed record ProfileQuery(
+        string? ProfileID = null,
+        bool LoadLevel = false,
+        bool LoadClan = false,
+        bool LoadEntity = false
+    );
 
     public sealed record DataQuery(string targetPlayerId);
 
@@ -21,7 +26,9 @@ public sealed class OtherPlayers(Caller caller, Profiles profiles, Levels levels
             EntityID = query.LoadEntity ? player.Id : "",
             LevelData = query.LoadLevel ? await levels.Of(player.Id) : null,
             ClanData = membership,
-            ClanInfo = membership is { ExistInClan: true } ? await clans.Info(new Clans.Choice(membership.ClanID)) : null,
+            ClanInfo = membership is { ExistInClan: true }
+                ? await clans.Info(new Clans.Choice(membership.ClanID))
+                : null,
         };
     }
 
@@ -30,6 +37,10 @@ public sealed class OtherPlayers(Caller caller, Profiles profiles, Levels levels
     {
         var player = await profiles.Find(query.targetPlayerId);
         var all = await statistics.List(player.Id);
-        return new(player.DisplayName, player.LastLogin.ToIso8601(), all.FindAll(each => !StatisticRule.Named(each.StatisticName).IsPrivate));
+        return new(
+            player.DisplayName,
+            player.LastLogin.ToIso8601(),
+            all.FindAll(each => !StatisticRule.Named(each.StatisticName).IsPrivate)
+        );
     }
 }

@@ -4,7 +4,13 @@ namespace Krvl.Server;
 
 /// <summary>Mails a link to a page on which a new password is chosen.</summary>
 [Feature]
-public sealed class PasswordRecovery(Database db, Transactions transactions, Tokens tokens, LoginLimits limits, MailOutbox outbox)
+public sealed class PasswordRecovery(
+    Database db,
+    Transactions transactions,
+    Tokens tokens,
+    LoginLimits limits,
+    MailOutbox outbox
+)
 {
     private const string PagePath = "/account/recover";
 
@@ -18,7 +24,11 @@ public sealed class PasswordRecovery(Database db, Transactions transactions, Tok
         if (await db.Identities.FindAsync(Identity.Mail, mail) is null)
             return;
         var code = await transactions.Run(() => tokens.Issue(TokenPurpose.PasswordRecovery, mail, LinkLifetime));
-        await outbox.Send(mail, "Your KRVL password", $"Choose a new password within an hour:\n{outbox.Link($"{PagePath}?code={code}")}");
+        await outbox.Send(
+            mail,
+            "Your KRVL password",
+            $"Choose a new password within an hour:\n{outbox.Link($"{PagePath}?code={code}")}"
+        );
     }
 
     /// <summary>The form posts to its own address, which carries the code.</summary>
@@ -33,7 +43,8 @@ public sealed class PasswordRecovery(Database db, Transactions transactions, Tok
               <button>Save</button>
             </form>
             """,
-            "text/html");
+            "text/html"
+        );
 
     [WebEndpoint("POST", PagePath, Access = Access.Anyone, Transaction = false)]
     public async Task<string> SetPassword(WebInput form)

@@ -2,7 +2,13 @@ namespace Krvl.Server;
 
 /// <summary>Adds to a login's reply what the login asked for.</summary>
 [Feature]
-public sealed class Preloads(Profiles profiles, Wallets wallets, Inventories inventories, Statistics statistics, StoredValues values)
+public sealed class Preloads(
+    Profiles profiles,
+    Wallets wallets,
+    Inventories inventories,
+    Statistics statistics,
+    StoredValues values
+)
 {
     public async Task<LoginReply> Fill(LoginReply reply, Player player, Preload wanted) =>
         reply with

@@ -15,10 +15,12 @@ public sealed class Profiles(Database db, Caller caller)
     }
 
     [DirectCall(Transaction = false)]
-    public async Task<PublicProfile> Profile(FetchProfile request) => (await Find(caller.OrSelf(request.PlayerId))).ToProfile();
+    public async Task<PublicProfile> Profile(FetchProfile request) =>
+        (await Find(caller.OrSelf(request.PlayerId))).ToProfile();
 
     [DirectCall]
-    public async Task<PublicProfile> SetName(SetDisplayName request) => await Rename(await Find(caller.Id), request.Name);
+    public async Task<PublicProfile> SetName(SetDisplayName request) =>
+        await Rename(await Find(caller.Id), request.Name);
 
     [DirectCall]
     public async Task<PublicProfile> SetAvatar(SetAvatar request)
@@ -28,11 +30,15 @@ public sealed class Profiles(Database db, Caller caller)
         return player.ToProfile();
     }
 
-    public async Task<Player> Find(string playerId) => await db.Players.FindAsync(playerId) ?? throw Refusal.NotFound("player");
+    public async Task<Player> Find(string playerId) =>
+        await db.Players.FindAsync(playerId) ?? throw Refusal.NotFound("player");
 
     public async Task<AccountInfo> OwnAccount(Player player)
     {
-        var identities = await db.Identities.Where(each => each.PlayerId == player.Id).Select(each => new { each.Provider, each.Key }).ToListAsync();
+        var identities = await db
+            .Identities.Where(each => each.PlayerId == player.Id)
+            .Select(each => new { each.Provider, each.Key })
+            .ToListAsync();
         return PublicAccount(player) with
         {
             Mail = identities.Find(each => each.Provider == Identity.Mail)?.Key,
@@ -54,5 +60,6 @@ public sealed class Profiles(Database db, Caller caller)
         return player.ToProfile();
     }
 
-    private static AccountInfo PublicAccount(Player player) => new(player.Id, player.DisplayName, player.AvatarUrl, player.Created);
+    private static AccountInfo PublicAccount(Player player) =>
+        new(player.Id, player.DisplayName, player.AvatarUrl, player.Created);
 }

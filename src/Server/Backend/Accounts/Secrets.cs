@@ -23,9 +23,11 @@ public static class Secrets
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>Slow on purpose: keep it out of transactions.</summary>
-    public static string HashPassword(string password) => Hasher.HashPassword("", Valid.Text(password, "password", LongestPassword, ShortestPassword));
+    public static string HashPassword(string password) =>
+        Hasher.HashPassword("", Valid.Text(password, "password", LongestPassword, ShortestPassword));
 
     /// <inheritdoc cref="HashPassword"/>
     public static bool Matches(string password, string? hash) =>
-        Hasher.VerifyHashedPassword("", hash ?? NobodysPassword.Value, password) != PasswordVerificationResult.Failed && hash is not null;
+        Hasher.VerifyHashedPassword("", hash ?? NobodysPassword.Value, password) != PasswordVerificationResult.Failed
+        && hash is not null;
 }

@@ -8,11 +8,13 @@ public sealed class Tickets(Database db, TimeProvider time)
 
     private const string Scheme = "Bearer ";
 
-    private static readonly HotQuery<string, Holder> HolderOf = new((db, hash) =>
-        from token in db.Tokens
-        join player in db.Players on token.Subject equals player.Id
-        where token.Hash == hash && token.Purpose == TokenPurpose.Ticket
-        select new Holder(player.Id, player.Role, player.BanReason, player.BannedUntil, token.Expires));
+    private static readonly HotQuery<string, Holder> HolderOf = new(
+        (db, hash) =>
+            from token in db.Tokens
+            join player in db.Players on token.Subject equals player.Id
+            where token.Hash == hash && token.Purpose == TokenPurpose.Ticket
+            select new Holder(player.Id, player.Role, player.BanReason, player.BannedUntil, token.Expires)
+    );
 
     public async Task Identify(Caller caller, string? authorization)
     {

@@ -2,7 +2,14 @@ namespace Krvl.Server;
 
 /// <summary>Who belongs to which chat, and what a message must be.</summary>
 [Feature]
-public sealed class Chats(Database db, Caller caller, Clans clans, Profiles profiles, TitleData titleData, Throttle throttle)
+public sealed class Chats(
+    Database db,
+    Caller caller,
+    Clans clans,
+    Profiles profiles,
+    TitleData titleData,
+    Throttle throttle
+)
 {
     /// <summary>The title-data key that lists, with commas between, the chats that anybody may use.</summary>
     private const string OpenChatsKey = "OpenChats";
@@ -10,7 +17,13 @@ public sealed class Chats(Database db, Caller caller, Clans clans, Profiles prof
     private const int MessagesPerMinute = 60;
     private const int MessagesKept = 500;
 
-    public sealed record Message(string Body, string ID = "", string SenderID = "", string SenderName = "", string TimeStamp = "");
+    public sealed record Message(
+        string Body,
+        string ID = "",
+        string SenderID = "",
+        string SenderName = "",
+        string TimeStamp = ""
+    );
 
     /// <summary>Whether the table is a chat of the caller's: an open one, their clan's, or a private one of theirs.</summary>
     public async Task<bool> Admits(string table)
@@ -18,9 +31,16 @@ public sealed class Chats(Database db, Caller caller, Clans clans, Profiles prof
         if (!table.StartsWith(QuibConstants.ChatTablePrefix, StringComparison.Ordinal))
             return false;
         var chat = table[QuibConstants.ChatTablePrefix.Length..];
-        if (chat.Length == 2 * Player.IdLength && chat.Replace(caller.Id, "") is var partner && chat == ChatIds.Private(caller.Id, partner))
+        if (
+            chat.Length == 2 * Player.IdLength
+            && chat.Replace(caller.Id, "") is var partner
+            && chat == ChatIds.Private(caller.Id, partner)
+        )
             return await db.Players.AnyAsync(player => player.Id == partner);
-        var open = (await titleData.Get(OpenChatsKey) ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var open = (await titleData.Get(OpenChatsKey) ?? "").Split(
+            ',',
+            StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries
+        );
         return open.Contains(chat) || await clans.Holds(chat, caller.Id);
     }
 
@@ -32,7 +52,18 @@ public sealed class Chats(Database db, Caller caller, Clans clans, Profiles prof
         var body = Valid.Text(message.Body, "message", LongestBody);
         throttle.Count($"chat of {sender.Id}", MessagesPerMinute);
 
-        await db.TableRows.Where(row => row.Table == table).OrderByDescending(row => row.Id).Skip(MessagesKept - 1).ExecuteDeleteAsync();
-        return WireJson.Write(new Message(body, rowKey, sender.Id, sender.DisplayName is "" ? QuibConstants.UnknownName : sender.DisplayName));
+        await db
+            .TableRows.Where(row => row.Table == table)
+            .OrderByDescending(row => row.Id)
+            .Skip(MessagesKept - 1)
+            .ExecuteDeleteAsync();
+        return WireJson.Write(
+            new Message(
+                body,
+                rowKey,
+                sender.Id,
+                sender.DisplayName is "" ? QuibConstants.UnknownName : sender.DisplayName
+            )
+        );
     }
 }

@@ -45,7 +45,10 @@ public sealed class Dialogs(Database db, Caller caller)
 
     public async Task<MesasgeDislogCallback> List()
     {
-        var dialogs = await db.Dialogs.Where(dialog => dialog.PlayerId == caller.Id).Include(dialog => dialog.Partner).ToListAsync();
+        var dialogs = await db
+            .Dialogs.Where(dialog => dialog.PlayerId == caller.Id)
+            .Include(dialog => dialog.Partner)
+            .ToListAsync();
         return new()
         {
             value = dialogs.ConvertAll(dialog => new MessageDialogObject
@@ -65,7 +68,12 @@ public sealed class Dialogs(Database db, Caller caller)
     {
         var dialog = await db.Dialogs.FindAsync(playerId, partnerId);
         var counted = dialog?.LastRow ?? 0;
-        foreach (var row in await db.TableRows.Where(row => row.Table == table && row.Id > counted).OrderBy(row => row.Id).ToListAsync())
+        foreach (
+            var row in await db
+                .TableRows.Where(row => row.Table == table && row.Id > counted)
+                .OrderBy(row => row.Id)
+                .ToListAsync()
+        )
         {
             var message = RequestBody.Parse<Chats.Message>(row.RawData);
             dialog ??= db.Dialogs.Add(new() { PlayerId = playerId, PartnerId = partnerId }).Entity;

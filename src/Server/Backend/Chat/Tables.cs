@@ -27,7 +27,13 @@ public sealed class Tables(Database db, Caller caller, Chats chats, Dialogs dial
 
     public sealed record Query(string tableID, int? nTop = null, string? partitionKey = null, string? rowKey = null);
 
-    public sealed record Row(string tableID, string rowKey, string? partitionKey = null, string rawData = "", bool createTable = false);
+    public sealed record Row(
+        string tableID,
+        string rowKey,
+        string? partitionKey = null,
+        string rawData = "",
+        bool createTable = false
+    );
 
     [ServerFunction(CloudFunctions.CloudGetTableMethod, Transaction = false)]
     public async Task<object> Read(Query query)
@@ -39,15 +45,25 @@ public sealed class Tables(Database db, Caller caller, Chats chats, Dialogs dial
         if (!await chats.Admits(query.tableID))
             caller.Demand(Access.Operator);
 
-        var rows = await db.TableRows.AsNoTracking()
+        var rows = await db
+            .TableRows.AsNoTracking()
             .Where(row => row.Table == query.tableID)
-            .Where(row => (query.partitionKey == null || row.PartitionKey == query.partitionKey) && (query.rowKey == null || row.RowKey == query.rowKey))
+            .Where(row =>
+                (query.partitionKey == null || row.PartitionKey == query.partitionKey)
+                && (query.rowKey == null || row.RowKey == query.rowKey)
+            )
             .OrderByDescending(row => row.Id)
             .Take(Valid.Number(query.nTop ?? MostRowsRead, "number of rows", least: 1, MostRowsRead))
             .ToListAsync();
         return new TableResult
         {
-            value = rows.ConvertAll(row => new TableValue { PartitionKey = row.PartitionKey, RowKey = row.RowKey, RawData = row.RawData, Timestamp = row.Written.ToIso8601() }),
+            value = rows.ConvertAll(row => new TableValue
+            {
+                PartitionKey = row.PartitionKey,
+                RowKey = row.RowKey,
+                RawData = row.RawData,
+                Timestamp = row.Written.ToIso8601(),
+            }),
         };
     }
 
@@ -61,14 +77,16 @@ public sealed class Tables(Database db, Caller caller, Chats chats, Dialogs dial
 
         if (await Find(row) is not null)
             throw Refusal.AgainstRules("The table has a row with this key already.");
-        db.TableRows.Add(new()
-        {
-            Table = Valid.Text(row.tableID, "table's id", LongestKey),
-            PartitionKey = Valid.Text(row.partitionKey ?? "", "partition key", LongestKey, shortest: 0),
-            RowKey = Valid.Text(row.rowKey, "row key", LongestKey),
-            RawData = Content(row),
-            Written = time.UtcNow,
-        });
+        db.TableRows.Add(
+            new()
+            {
+                Table = Valid.Text(row.tableID, "table's id", LongestKey),
+                PartitionKey = Valid.Text(row.partitionKey ?? "", "partition key", LongestKey, shortest: 0),
+                RowKey = Valid.Text(row.rowKey, "row key", LongestKey),
+                RawData = Content(row),
+                Written = time.UtcNow,
+            }
+        );
     }
 
     [ServerFunction(CloudFunctions.CloudUpdateDataMethod, Access = Access.Operator)]
@@ -93,10 +111,19 @@ public sealed class Tables(Database db, Caller caller, Chats chats, Dialogs dial
 
     /// <summary>The clan of that name, or an empty row.</summary>
     private async Task<CutClanInfo> FindClan(string name) =>
-        await clans.Named(name) is { } clan ? new() { RowKey = clan.Name, ClanID = clan.Id, Timestamp = clan.Created.ToIso8601() } : new();
+        await clans.Named(name) is { } clan
+            ? new()
+            {
+                RowKey = clan.Name,
+                ClanID = clan.Id,
+                Timestamp = clan.Created.ToIso8601(),
+            }
+            : new();
 
     private Task<TableRow?> Find(Row row) =>
-        db.TableRows.SingleOrDefaultAsync(each => each.Table == row.tableID && each.PartitionKey == (row.partitionKey ?? "") && each.RowKey == row.rowKey);
+        db.TableRows.SingleOrDefaultAsync(each =>
+            each.Table == row.tableID && each.PartitionKey == (row.partitionKey ?? "") && each.RowKey == row.rowKey
+        );
 
     private static string Content(Row row) => Valid.Text(row.rawData, "row", LongestRow, shortest: 0);
 }

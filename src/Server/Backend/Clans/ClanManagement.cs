@@ -2,15 +2,32 @@ namespace Krvl.Server;
 
 /// <summary>Founding, running and ending a clan.</summary>
 [Feature]
-public sealed class ClanManagement(Database db, Caller caller, Clans clans, ClanRecruiting recruiting, StoredValues values, TimeProvider time)
+public sealed class ClanManagement(
+    Database db,
+    Caller caller,
+    Clans clans,
+    ClanRecruiting recruiting,
+    StoredValues values,
+    TimeProvider time
+)
 {
     private const int LongestTag = 12;
     private const int LongestFullName = 40;
     private const int LongestDescription = 300;
 
-    public sealed record Founding(string Name, string? Description = null, string? FullName = null, string? EntityID = null);
+    public sealed record Founding(
+        string Name,
+        string? Description = null,
+        string? FullName = null,
+        string? EntityID = null
+    );
 
-    public sealed record Succession(string clanId, string newLeaderId, string? currentEntityId = null, string? currentLeaderBackendId = null);
+    public sealed record Succession(
+        string clanId,
+        string newLeaderId,
+        string? currentEntityId = null,
+        string? currentLeaderBackendId = null
+    );
 
     [ServerFunction(CloudFunctions.CreateClanMethod)]
     public async Task<string> Found(Founding founding)
@@ -23,7 +40,11 @@ public sealed class ClanManagement(Database db, Caller caller, Clans clans, Clan
             Id = Secrets.NewId(),
             Name = name,
             NameKey = name.ToUpperInvariant(),
-            FullName = Valid.Label(string.IsNullOrEmpty(founding.FullName) ? name : founding.FullName, "clan's name", LongestFullName),
+            FullName = Valid.Label(
+                string.IsNullOrEmpty(founding.FullName) ? name : founding.FullName,
+                "clan's name",
+                LongestFullName
+            ),
             LeaderId = caller.Own(founding.EntityID),
             Created = time.UtcNow,
         };
@@ -50,7 +71,9 @@ public sealed class ClanManagement(Database db, Caller caller, Clans clans, Clan
     {
         caller.Own(succession.currentEntityId, succession.currentLeaderBackendId);
         var clan = await clans.Led(succession.clanId);
-        clan.LeaderId = await clans.Holds(clan.Id, succession.newLeaderId) ? succession.newLeaderId : throw Refusal.NotFound("member");
+        clan.LeaderId = await clans.Holds(clan.Id, succession.newLeaderId)
+            ? succession.newLeaderId
+            : throw Refusal.NotFound("member");
     }
 
     [DirectCall]
@@ -60,12 +83,17 @@ public sealed class ClanManagement(Database db, Caller caller, Clans clans, Clan
         var clan = playerId == caller.Id ? await clans.Find(request.Clan.Id) : await clans.Led(request.Clan.Id);
         if (playerId == clan.LeaderId)
             throw Refusal.AgainstRules("The leader must hand the clan over or remove it.");
-        if (await db.ClanMembers.Where(member => member.PlayerId == playerId && member.ClanId == clan.Id).ExecuteDeleteAsync() == 0)
+        if (
+            await db
+                .ClanMembers.Where(member => member.PlayerId == playerId && member.ClanId == clan.Id)
+                .ExecuteDeleteAsync() == 0
+        )
             throw Refusal.NotFound("member");
     }
 
     [DirectCall]
-    public async Task Write(WriteClanValue request) => await Write(await clans.Led(request.Clan.Id), request.Key, request.Value);
+    public async Task Write(WriteClanValue request) =>
+        await Write(await clans.Led(request.Clan.Id), request.Key, request.Value);
 
     private Task Write(Clan clan, string key, string value)
     {

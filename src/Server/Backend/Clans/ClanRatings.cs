@@ -39,7 +39,9 @@ public sealed class ClanRatings(Database db, Caller caller, Clans clans, Statist
         var own = await clans.Of(caller.Own(query.viewerEntityID));
         var rows = await board.Stretch(0, query.maxCount);
         var ids = rows.ConvertAll(row => row.Owner);
-        var names = await db.Clans.Where(clan => ids.Contains(clan.Id)).ToDictionaryAsync(clan => clan.Id, clan => clan.Name);
+        var names = await db
+            .Clans.Where(clan => ids.Contains(clan.Id))
+            .ToDictionaryAsync(clan => clan.Id, clan => clan.Name);
         return new()
         {
             ProfileResult = own is null ? null : Entry(await board.RowOf(own.Id), own.Name),
@@ -47,6 +49,13 @@ public sealed class ClanRatings(Database db, Caller caller, Clans clans, Statist
         };
 
         ClanLeaderboardEntry Entry(Board.Row row, string name) =>
-            new() { ClanId = row.Owner, ClanName = name, StatValue = row.Value, Position = row.Position, CurrentClanId = own?.Id ?? "" };
+            new()
+            {
+                ClanId = row.Owner,
+                ClanName = name,
+                StatValue = row.Value,
+                Position = row.Position,
+                CurrentClanId = own?.Id ?? "",
+            };
     }
 }

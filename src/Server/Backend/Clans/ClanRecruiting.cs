@@ -24,7 +24,10 @@ public sealed class ClanRecruiting(Database db, Caller caller, Clans clans, Prof
     public async Task<ClanOffer> Apply(AskToJoinClan request)
     {
         var playerId = caller.Own(request.Player.Id);
-        if (await Open.CountAsync(offer => offer.PlayerId == playerId && offer.Kind == ClanOfferKind.Application) >= MostApplications)
+        if (
+            await Open.CountAsync(offer => offer.PlayerId == playerId && offer.Kind == ClanOfferKind.Application)
+            >= MostApplications
+        )
             throw Refusal.AgainstRules("You have applied to too many clans.");
         return await Offer(playerId, await clans.Find(request.Clan.Id), ClanOfferKind.Application);
     }
@@ -40,7 +43,10 @@ public sealed class ClanRecruiting(Database db, Caller caller, Clans clans, Prof
     public Task<List<ClanOffer>> Offers(FetchClanOffers request)
     {
         var playerId = caller.Own(request.Player.Id);
-        return Open.Where(offer => offer.PlayerId == playerId).OrderBy(offer => offer.Expires).Select(offer => new ClanOffer(offer.ClanId, offer.Kind, offer.Expires)).ToListAsync();
+        return Open.Where(offer => offer.PlayerId == playerId)
+            .OrderBy(offer => offer.Expires)
+            .Select(offer => new ClanOffer(offer.ClanId, offer.Kind, offer.Expires))
+            .ToListAsync();
     }
 
     /// <summary>Any member may see who is waiting; only the leader answers them.</summary>
@@ -50,17 +56,26 @@ public sealed class ClanRecruiting(Database db, Caller caller, Clans clans, Prof
         var clan = await clans.Find(choice.ClanID);
         if (!await clans.Holds(clan.Id, caller.Id))
             throw Refusal.Forbidden("Only the clan's members may see this.");
-        var waiting = Open.Where(offer => offer.ClanId == clan.Id && offer.Kind == ClanOfferKind.Application).OrderBy(offer => offer.Expires);
+        var waiting = Open.Where(offer => offer.ClanId == clan.Id && offer.Kind == ClanOfferKind.Application)
+            .OrderBy(offer => offer.Expires);
         return new()
         {
             Profiles = await waiting
-                .Select(offer => new ClanRequestUser { ClanAdminID = offer.Clan.LeaderId, ClanIdToJoin = offer.ClanId, ProfileId = offer.PlayerId, EntityId = offer.PlayerId, Expires = offer.Expires })
+                .Select(offer => new ClanRequestUser
+                {
+                    ClanAdminID = offer.Clan.LeaderId,
+                    ClanIdToJoin = offer.ClanId,
+                    ProfileId = offer.PlayerId,
+                    EntityId = offer.PlayerId,
+                    Expires = offer.Expires,
+                })
                 .ToArrayAsync(),
         };
     }
 
     [DirectCall(Transaction = false)]
-    public Task<ClanApplicationCallback> Applicants(FetchClanApplicants request) => Applicants(new Clans.Choice(request.Clan.Id));
+    public Task<ClanApplicationCallback> Applicants(FetchClanApplicants request) =>
+        Applicants(new Clans.Choice(request.Clan.Id));
 
     [ServerFunction(CloudFunctions.AcceptClanInviteMethod, ScriptFunctions.AcceptClanInvite)]
     public async Task AcceptInvitation(Acceptance acceptance) =>
@@ -71,12 +86,14 @@ public sealed class ClanRecruiting(Database db, Caller caller, Clans clans, Prof
         await Accept(acceptance.EntityID ?? "", await clans.Led(acceptance.ClanID), ClanOfferKind.Application);
 
     [DirectCall]
-    public Task AcceptApplication(AdmitClanApplicant request) => AcceptApplication(new Acceptance(request.Clan.Id, request.Player.Id));
+    public Task AcceptApplication(AdmitClanApplicant request) =>
+        AcceptApplication(new Acceptance(request.Clan.Id, request.Player.Id));
 
     [DirectCall]
     public async Task Drop(DropClanOffer request)
     {
-        var clan = request.Player.Id == caller.Id ? await clans.Find(request.Clan.Id) : await clans.Led(request.Clan.Id);
+        var clan =
+            request.Player.Id == caller.Id ? await clans.Find(request.Clan.Id) : await clans.Led(request.Clan.Id);
         db.PendingMembers.Remove(await Find(request.Player.Id, clan, request.Kind));
     }
 
@@ -85,22 +102,39 @@ public sealed class ClanRecruiting(Database db, Caller caller, Clans clans, Prof
     {
         await DemandRoom(playerId, clan);
         await db.PendingMembers.Where(offer => offer.PlayerId == playerId).ExecuteDeleteAsync();
-        db.ClanMembers.Add(new() { PlayerId = playerId, ClanId = clan.Id, Joined = time.UtcNow });
+        db.ClanMembers.Add(
+            new()
+            {
+                PlayerId = playerId,
+                ClanId = clan.Id,
+                Joined = time.UtcNow,
+            }
+        );
     }
 
     private async Task<ClanOffer> Offer(string playerId, Clan clan, ClanOfferKind kind)
     {
         await DemandRoom(playerId, clan);
-        var offer = await db.PendingMembers.FindAsync(playerId, clan.Id, kind) ?? db.PendingMembers.Add(new() { PlayerId = playerId, ClanId = clan.Id, Kind = kind }).Entity;
+        var offer = await db.PendingMembers.FindAsync(playerId, clan.Id, kind)
+            ?? db.PendingMembers.Add(
+                new()
+                {
+                    PlayerId = playerId,
+                    ClanId = clan.Id,
+                    Kind = kind,
+                }
+            ).Entity;
         offer.Expires = time.UtcNow + OfferLifetime;
         return new(clan.Id, kind, offer.Expires);
     }
 
-    private async Task Accept(string playerId, Clan clan, ClanOfferKind kind) => await Enrol((await Find(playerId, clan, kind)).PlayerId, clan);
+    private async Task Accept(string playerId, Clan clan, ClanOfferKind kind) =>
+        await Enrol((await Find(playerId, clan, kind)).PlayerId, clan);
 
     private async Task<PendingMember> Find(string playerId, Clan clan, ClanOfferKind kind) =>
-        await Open.SingleOrDefaultAsync(offer => offer.PlayerId == playerId && offer.ClanId == clan.Id && offer.Kind == kind)
-        ?? throw Refusal.NotFound(kind.ToString().ToLowerInvariant());
+        await Open.SingleOrDefaultAsync(offer =>
+            offer.PlayerId == playerId && offer.ClanId == clan.Id && offer.Kind == kind
+        ) ?? throw Refusal.NotFound(kind.ToString().ToLowerInvariant());
 
     private async Task DemandRoom(string playerId, Clan clan)
     {

@@ -14,7 +14,14 @@ public sealed class Clans(Database db, Caller caller, StoredValues values)
 
     [ServerFunction(CloudFunctions.GetUserClanMethod, Transaction = false)]
     public async Task<ExistInClanCallback> Membership(Member member) =>
-        await Of(caller.OrSelf(member.EntityID)) is { } clan ? new() { ExistInClan = true, ClanID = clan.Id, ClanName = clan.Name } : new();
+        await Of(caller.OrSelf(member.EntityID)) is { } clan
+            ? new()
+            {
+                ExistInClan = true,
+                ClanID = clan.Id,
+                ClanName = clan.Name,
+            }
+            : new();
 
     [ServerFunction(CloudFunctions.GetClanMethod, ScriptFunctions.GetClanInfo, Transaction = false)]
     public async Task<ClanInfo> Info(Choice choice)
@@ -40,15 +47,28 @@ public sealed class Clans(Database db, Caller caller, StoredValues values)
     /// <summary>The names of the newest clans, by id.</summary>
     [ServerFunction(ScriptFunctions.GetClanList, Transaction = false)]
     public Task<Dictionary<string, string>> List() =>
-        db.Clans.OrderByDescending(clan => clan.Created).Take(QuibConstants.MaxClanFetchCount).ToDictionaryAsync(clan => clan.Id, clan => clan.Name);
+        db
+            .Clans.OrderByDescending(clan => clan.Created)
+            .Take(QuibConstants.MaxClanFetchCount)
+            .ToDictionaryAsync(clan => clan.Id, clan => clan.Name);
 
     /// <summary>The leader, and then the members by seniority.</summary>
     [ServerFunction(CloudFunctions.GetClanMembershipsMethod, Transaction = false)]
     public async Task<ClanMembersCallback> Members(Choice choice)
     {
         var clan = await Find(choice.ClanID);
-        var members = await db.ClanMembers.Where(member => member.ClanId == clan.Id).OrderBy(member => member.Joined).Select(member => member.Player).ToListAsync();
-        return new() { Profiles = [.. members.OrderBy(player => player.Id != clan.LeaderId).Select(player => Describe(player, clan))] };
+        var members = await db
+            .ClanMembers.Where(member => member.ClanId == clan.Id)
+            .OrderBy(member => member.Joined)
+            .Select(member => member.Player)
+            .ToListAsync();
+        return new()
+        {
+            Profiles =
+            [
+                .. members.OrderBy(player => player.Id != clan.LeaderId).Select(player => Describe(player, clan)),
+            ],
+        };
     }
 
     [DirectCall(Transaction = false)]
@@ -71,7 +91,9 @@ public sealed class Clans(Database db, Caller caller, StoredValues values)
 
     /// <summary>The clan, provided that the caller leads it.</summary>
     public async Task<Clan> Led(string clanId) =>
-        await Find(clanId) is var clan && clan.LeaderId == caller.Id ? clan : throw Refusal.Forbidden("Only the clan's leader may do this.");
+        await Find(clanId) is var clan && clan.LeaderId == caller.Id
+            ? clan
+            : throw Refusal.Forbidden("Only the clan's leader may do this.");
 
     public Task<Clan?> Named(string name)
     {
@@ -79,9 +101,14 @@ public sealed class Clans(Database db, Caller caller, StoredValues values)
         return db.Clans.SingleOrDefaultAsync(clan => clan.NameKey == key);
     }
 
-    public Task<Clan?> Of(string playerId) => db.ClanMembers.Where(member => member.PlayerId == playerId).Select(member => member.Clan).SingleOrDefaultAsync();
+    public Task<Clan?> Of(string playerId) =>
+        db
+            .ClanMembers.Where(member => member.PlayerId == playerId)
+            .Select(member => member.Clan)
+            .SingleOrDefaultAsync();
 
-    public Task<bool> Holds(string clanId, string playerId) => db.ClanMembers.AnyAsync(member => member.PlayerId == playerId && member.ClanId == clanId);
+    public Task<bool> Holds(string clanId, string playerId) =>
+        db.ClanMembers.AnyAsync(member => member.PlayerId == playerId && member.ClanId == clanId);
 
     public Task<int> Size(Clan clan) => db.ClanMembers.CountAsync(member => member.ClanId == clan.Id);
 

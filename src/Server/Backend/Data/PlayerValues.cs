@@ -5,13 +5,16 @@ namespace Krvl.Server;
 public sealed class PlayerValues(StoredValues values, Caller caller)
 {
     [DirectCall(Transaction = false)]
-    public Task<Dictionary<string, string>> Read(FetchPlayerData request) => Visible(values.WrittenBy, request.PlayerId, request.Keys);
+    public Task<Dictionary<string, string>> Read(FetchPlayerData request) =>
+        Visible(values.WrittenBy, request.PlayerId, request.Keys);
 
     [DirectCall(Transaction = false)]
-    public Task<Dictionary<string, string>> Read(FetchReadOnlyData request) => Visible(values.ReadOnly, request.PlayerId, request.Keys);
+    public Task<Dictionary<string, string>> Read(FetchReadOnlyData request) =>
+        Visible(values.ReadOnly, request.PlayerId, request.Keys);
 
     [DirectCall]
-    public Task Write(WritePlayerData request) => values.WrittenBy(caller.Id).SetBounded(request.Key, request.Value, request.IsPublic);
+    public Task Write(WritePlayerData request) =>
+        values.WrittenBy(caller.Id).SetBounded(request.Key, request.Value, request.IsPublic);
 
     private Task<Dictionary<string, string>> Visible(Func<string, ValueSet> area, string? playerId, string[]? keys)
     {

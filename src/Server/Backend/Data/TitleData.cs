@@ -4,7 +4,9 @@ namespace Krvl.Server;
 [Feature]
 public sealed class TitleData(StoredValues values)
 {
-    private static readonly IReadOnlyDictionary<string, string> Defaults = new Dictionary<string, string>(SeedData.Read<string>("Flags"))
+    private static readonly IReadOnlyDictionary<string, string> Defaults = new Dictionary<string, string>(
+        SeedData.Read<string>("Flags")
+    )
     {
         [QuibConstants.LevelTitleKey] = WireJson.Write(LevelLadder.Table),
         [QuibConstants.CategoriesKey] = Categories(ItemType.ITEMS),
@@ -16,7 +18,9 @@ public sealed class TitleData(StoredValues values)
     public async Task<Dictionary<string, string>> Read(FetchTitleData request)
     {
         var found = await values.Title.List(request.Keys);
-        foreach (var (key, value) in Defaults.Where(each => request.Keys is null or [] || request.Keys.Contains(each.Key)))
+        foreach (
+            var (key, value) in Defaults.Where(each => request.Keys is null or [] || request.Keys.Contains(each.Key))
+        )
             found.TryAdd(key, value);
         return found;
     }

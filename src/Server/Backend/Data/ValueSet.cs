@@ -12,7 +12,15 @@ public readonly struct ValueSet(Database db, string owner, ValueArea area)
     /// <param name="isPublic">Whether other players may read it, in an area that clients can read at all.</param>
     public async Task Set(string key, string value, bool isPublic = false)
     {
-        var stored = await Find(key) ?? db.Values.Add(new() { Owner = owner, Area = area, Key = key }).Entity;
+        var stored = await Find(key)
+            ?? db.Values.Add(
+                new()
+                {
+                    Owner = owner,
+                    Area = area,
+                    Key = key,
+                }
+            ).Entity;
         (stored.Value, stored.IsPublic) = (value, isPublic);
     }
 
@@ -43,7 +51,8 @@ public readonly struct ValueSet(Database db, string owner, ValueArea area)
     public async Task<Dictionary<string, string>> List(string[]? keys = null, bool publicOnly = false)
     {
         var rows = await Rows().AsNoTracking().ToListAsync();
-        return rows.Where(row => (row.IsPublic || !publicOnly) && (keys is null or [] || keys.Contains(row.Key))).ToDictionary(row => row.Key, row => row.Value);
+        return rows.Where(row => (row.IsPublic || !publicOnly) && (keys is null or [] || keys.Contains(row.Key)))
+            .ToDictionary(row => row.Key, row => row.Value);
     }
 
     public Task Clear() => Rows().ExecuteDeleteAsync();

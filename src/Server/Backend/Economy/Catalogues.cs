@@ -4,7 +4,10 @@ namespace Krvl.Server;
 [Feature]
 public sealed class Catalogues
 {
-    private static readonly IReadOnlyDictionary<string, IReadOnlyList<CatalogueEntry>> ByName = new Dictionary<string, IReadOnlyList<CatalogueEntry>>
+    private static readonly IReadOnlyDictionary<string, IReadOnlyList<CatalogueEntry>> ByName = new Dictionary<
+        string,
+        IReadOnlyList<CatalogueEntry>
+    >
     {
         [QuibConstants.ItemsCatalogID] = ItemCatalogue.Entries,
         [QuibConstants.CurrencyCatalogID] = CurrencyCatalogue.Entries,
@@ -20,7 +23,9 @@ public sealed class Catalogues
 
     /// <param name="catalogue">When given, the entry must be in this one.</param>
     public static CatalogueEntry Entry(string? itemId, string? catalogue = null) =>
-        itemId is not null && ById.TryGetValue(itemId, out var listing) && (catalogue ?? listing.Catalogue) == listing.Catalogue
+        itemId is not null
+        && ById.TryGetValue(itemId, out var listing)
+        && (catalogue ?? listing.Catalogue) == listing.Catalogue
             ? listing.Entry
             : throw Refusal.NotFound($"item as \"{itemId}\"");
 

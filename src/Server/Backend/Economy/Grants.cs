@@ -23,7 +23,8 @@ public sealed class Grants(Caller caller, Wallets wallets, Inventories inventori
     public Task<int> GiveUpCurrency(Sum sum) => wallets.Debit(caller.Id, sum.Currency, sum.Amount, "Given up");
 
     [ServerFunction(CloudFunctions.GrandItemMethod, Access = Access.Operator)]
-    public Task<GrantItemsToUserResult> GiveItems(Items grant) => Give(RequestBody.Parse<string[]>(grant.items), grant.catalogID);
+    public Task<GrantItemsToUserResult> GiveItems(Items grant) =>
+        Give(RequestBody.Parse<string[]>(grant.items), grant.catalogID);
 
     [ServerFunction(CloudFunctions.GrandBundleMethod, Access = Access.Operator)]
     public Task<GrantItemsToUserResult> GivePack(Pack grant) => Give([grant.item], grant.catalogID);
@@ -44,6 +45,9 @@ public sealed class Grants(Caller caller, Wallets wallets, Inventories inventori
         List<Item> given = [];
         foreach (var itemId in itemIds)
             given.AddRange(await inventories.Give(caller.Id, Catalogues.Entry(itemId, catalogue).Id, Reason));
-        return new() { ItemGrantResults = given.ConvertAll(item => new GrantedItemInstance(item.ToOwned(), caller.Id)) };
+        return new()
+        {
+            ItemGrantResults = given.ConvertAll(item => new GrantedItemInstance(item.ToOwned(), caller.Id)),
+        };
     }
 }

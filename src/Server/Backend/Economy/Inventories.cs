@@ -4,22 +4,33 @@ namespace Krvl.Server;
 [Feature]
 public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, TimeProvider time)
 {
-    private static readonly HotQuery<string, Item> Saved = new((db, playerId) => db.Items.AsNoTracking().Where(item => item.PlayerId == playerId));
+    private static readonly HotQuery<string, Item> Saved = new(
+        (db, playerId) => db.Items.AsNoTracking().Where(item => item.PlayerId == playerId)
+    );
 
     /// <summary>The player's saved items that have not run out, oldest first.</summary>
     public async Task<List<OwnedItem>> List(string playerId) =>
-        [.. (await Saved.Run(db, playerId)).Where(IsLive).OrderBy(item => item.Acquired).Select(item => item.ToOwned())];
+        [
+            .. (await Saved.Run(db, playerId))
+                .Where(IsLive)
+                .OrderBy(item => item.Acquired)
+                .Select(item => item.ToOwned()),
+        ];
 
-    public async Task<bool> Owns(string playerId, string itemId) => await Held(playerId, itemId) is { } item && IsLive(item);
+    public async Task<bool> Owns(string playerId, string itemId) =>
+        await Held(playerId, itemId) is { } item && IsLive(item);
 
     public Task<bool> IsVip(string playerId) => Owns(playerId, VipItems.Check);
 
     /// <summary>One of the player's own instances; anybody else's does not exist.</summary>
     public async Task<Item> Instance(string playerId, string instanceId) =>
-        await db.Items.FindAsync(instanceId) is { } item && item.PlayerId == playerId && IsLive(item) ? item : throw Refusal.NotFound("item in your inventory");
+        await db.Items.FindAsync(instanceId) is { } item && item.PlayerId == playerId && IsLive(item)
+            ? item
+            : throw Refusal.NotFound("item in your inventory");
 
     /// <summary>Whether having one is all that there is to have, as with a car.</summary>
-    public static bool IsUnique(CatalogueEntry entry) => entry is { Uses: null, LifetimeSeconds: null, Pack: null, Crate: null };
+    public static bool IsUnique(CatalogueEntry entry) =>
+        entry is { Uses: null, LifetimeSeconds: null, Pack: null, Crate: null };
 
     /// <summary>
     /// Gives an entry and returns its instance, followed by those of a pack's contents. A unique item that the player
@@ -103,7 +114,18 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
     private Item Add(string playerId, CatalogueEntry entry, string reason)
     {
         ledger.Record(playerId, entry.Id, entry.Uses ?? 1, reason);
-        return db.Items.Add(new() { Id = Secrets.NewId(), PlayerId = playerId, ItemId = entry.Id, Uses = entry.Uses, Acquired = time.UtcNow }).Entity;
+        return db
+            .Items.Add(
+                new()
+                {
+                    Id = Secrets.NewId(),
+                    PlayerId = playerId,
+                    ItemId = entry.Id,
+                    Uses = entry.Uses,
+                    Acquired = time.UtcNow,
+                }
+            )
+            .Entity;
     }
 
     /// <summary>The player's instance of an entry, also one that this request has added or that has run out.</summary>

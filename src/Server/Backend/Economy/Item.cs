@@ -48,5 +48,6 @@ public sealed class Item
         };
     }
 
-    private Dictionary<string, string> ReadData() => CustomData is null ? [] : WireJson.Read<Dictionary<string, string>>(CustomData);
+    private Dictionary<string, string> ReadData() =>
+        CustomData is null ? [] : WireJson.Read<Dictionary<string, string>>(CustomData);
 }

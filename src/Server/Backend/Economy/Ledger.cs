@@ -20,5 +20,14 @@ public sealed class LedgerEntry
 public sealed class Ledger(Database db, TimeProvider time)
 {
     public void Record(string playerId, string asset, int change, string reason) =>
-        db.Ledger.Add(new() { PlayerId = playerId, Asset = asset, Change = change, Reason = reason, Time = time.UtcNow });
+        db.Ledger.Add(
+            new()
+            {
+                PlayerId = playerId,
+                Asset = asset,
+                Change = change,
+                Reason = reason,
+                Time = time.UtcNow,
+            }
+        );
 }

@@ -9,7 +9,8 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
     public sealed record DataChange(string item, string dataKey, string dataValue);
 
     [DirectCall(Transaction = false)]
-    public async Task<PlayerInventory> Read(FetchInventory _) => new(await inventories.List(caller.Id), await wallets.Balances(caller.Id));
+    public async Task<PlayerInventory> Read(FetchInventory _) =>
+        new(await inventories.List(caller.Id), await wallets.Balances(caller.Id));
 
     [DirectCall]
     public async Task<SpentItem> Spend(SpendItem request)
@@ -24,14 +25,17 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
     public async Task<Loot> Open(OpenCrate request)
     {
         var crate = await inventories.Instance(caller.Id, request.InstanceId);
-        var contents = Catalogues.Listing(crate.ItemId).Entry.Crate ?? throw Refusal.AgainstRules("This item cannot be opened.");
+        var contents = Catalogues.Listing(crate.ItemId).Entry.Crate
+            ?? throw Refusal.AgainstRules("This item cannot be opened.");
         var reason = $"Opened {crate.ItemId}";
         inventories.Spend(crate, 1, reason);
         await wallets.Credit(caller.Id, contents.Currencies, reason);
 
         List<OwnedItem> loot = [];
         foreach (var table in contents.DropTableIds)
-            loot.AddRange((await inventories.Give(caller.Id, await Draw(table), reason)).Select(item => item.ToOwned()));
+            loot.AddRange(
+                (await inventories.Give(caller.Id, await Draw(table), reason)).Select(item => item.ToOwned())
+            );
         return new(loot, contents.Currencies);
     }
 
@@ -43,7 +47,8 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
     }
 
     [ServerFunction(CloudFunctions.UpdateInventoryItemData)]
-    public async Task SetData(DataChange change) => (await inventories.Instance(caller.Id, change.item)).SetData(change.dataKey, change.dataValue);
+    public async Task SetData(DataChange change) =>
+        (await inventories.Instance(caller.Id, change.item)).SetData(change.dataKey, change.dataValue);
 
     /// <summary>Draws from a table, leaving out unique items that the player has.</summary>
     private async Task<string> Draw(string table)

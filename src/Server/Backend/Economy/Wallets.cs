@@ -12,20 +12,29 @@ public sealed class Balance
 [Feature]
 public sealed class Wallets(Database db, Ledger ledger)
 {
-    private static readonly HotQuery<string, Balance> Saved = new((db, playerId) => db.Balances.AsNoTracking().Where(each => each.PlayerId == playerId));
+    private static readonly HotQuery<string, Balance> Saved = new(
+        (db, playerId) => db.Balances.AsNoTracking().Where(each => each.PlayerId == playerId)
+    );
 
     /// <summary>Every currency's saved balance.</summary>
     public async Task<Dictionary<string, int>> Balances(string playerId)
     {
         var saved = await Saved.Run(db, playerId);
-        return Currencies.All.ToDictionary(currency => currency, currency => saved.Find(each => each.Currency == currency)?.Amount ?? 0);
+        return Currencies.All.ToDictionary(
+            currency => currency,
+            currency => saved.Find(each => each.Currency == currency)?.Amount ?? 0
+        );
     }
 
     /// <summary>Adds the amount, or as much of it as a balance can hold. Returns the new balance.</summary>
     public async Task<int> Credit(string playerId, string currency, int amount, string reason)
     {
         var balance = await Open(playerId, currency);
-        return Change(balance, Math.Min(Valid.Number(amount, "amount", least: 0), int.MaxValue - balance.Amount), reason);
+        return Change(
+            balance,
+            Math.Min(Valid.Number(amount, "amount", least: 0), int.MaxValue - balance.Amount),
+            reason
+        );
     }
 
     public async Task Credit(string playerId, Dictionary<string, uint>? amounts, string reason)
@@ -47,7 +56,8 @@ public sealed class Wallets(Database db, Ledger ledger)
     {
         if (!Currencies.All.Contains(currency))
             throw Refusal.NotFound("currency");
-        return await db.Balances.FindAsync(playerId, currency) ?? db.Balances.Add(new() { PlayerId = playerId, Currency = currency }).Entity;
+        return await db.Balances.FindAsync(playerId, currency)
+            ?? db.Balances.Add(new() { PlayerId = playerId, Currency = currency }).Entity;
     }
 
     private int Change(Balance balance, int change, string reason)

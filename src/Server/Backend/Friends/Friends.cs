@@ -27,8 +27,14 @@ public sealed class Friends(Database db, Caller caller, Profiles profiles)
     [ServerFunction(CloudFunctions.GetFriendsListMethod, Transaction = false)]
     public async Task<FriendList> List()
     {
-        var sides = await db.Friendships.Where(each => each.PlayerId == caller.Id).Include(each => each.Friend).OrderBy(each => each.Friend.NameKey).ToListAsync();
-        return new(sides.ConvertAll(side => new FriendEntry(side.FriendId, TagsOf(side.State), side.Friend.ToProfile())));
+        var sides = await db
+            .Friendships.Where(each => each.PlayerId == caller.Id)
+            .Include(each => each.Friend)
+            .OrderBy(each => each.Friend.NameKey)
+            .ToListAsync();
+        return new(
+            sides.ConvertAll(side => new FriendEntry(side.FriendId, TagsOf(side.State), side.Friend.ToProfile()))
+        );
     }
 
     [DirectCall(Transaction = false)]
@@ -37,13 +43,15 @@ public sealed class Friends(Database db, Caller caller, Profiles profiles)
     /// <summary>Two players who ask each other have agreed.</summary>
     [ServerFunction(CloudFunctions.SendFriendRequestMethod)]
     public async Task Ask(Other other) =>
-        await (await StateWith(other) switch
-        {
-            null => Relate(other, FriendState.Sent, FriendState.Received),
-            FriendState.Received => Befriend(other),
-            FriendState.Sent => throw Refusal.AgainstRules("You have asked this player already."),
-            _ => throw Refusal.AgainstRules("You are friends already."),
-        });
+        await (
+            await StateWith(other) switch
+            {
+                null => Relate(other, FriendState.Sent, FriendState.Received),
+                FriendState.Received => Befriend(other),
+                FriendState.Sent => throw Refusal.AgainstRules("You have asked this player already."),
+                _ => throw Refusal.AgainstRules("You are friends already."),
+            }
+        );
 
     [ServerFunction(CloudFunctions.AcceptFriendMethod)]
     public async Task Accept(Other other)
@@ -58,9 +66,15 @@ public sealed class Friends(Database db, Caller caller, Profiles profiles)
 
     [ServerFunction(CloudFunctions.RemoveFriendMethod)]
     public Task Remove(Other other) =>
-        db.Friendships.Where(each => each.PlayerId == caller.Id && each.FriendId == other.friendID || each.PlayerId == other.friendID && each.FriendId == caller.Id).ExecuteDeleteAsync();
+        db
+            .Friendships.Where(each =>
+                each.PlayerId == caller.Id && each.FriendId == other.friendID
+                || each.PlayerId == other.friendID && each.FriendId == caller.Id
+            )
+            .ExecuteDeleteAsync();
 
-    private async Task<FriendState?> StateWith(Other other) => (await db.Friendships.FindAsync(caller.Id, other.friendID))?.State;
+    private async Task<FriendState?> StateWith(Other other) =>
+        (await db.Friendships.FindAsync(caller.Id, other.friendID))?.State;
 
     private async Task Relate(Other other, FriendState own, FriendState theirs)
     {

@@ -15,7 +15,8 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
     public static IReadOnlyList<MatchQueue> Queues() => MatchQueue.All;
 
     [ServerFunction(CloudFunctions.GetMatchmakingQueueMethod, Transaction = false)]
-    public static MatchQueue Queue(Choice choice) => MatchQueue.All.FirstOrDefault(queue => queue.Name == choice.QueueName) ?? throw Refusal.NotFound("queue");
+    public static MatchQueue Queue(Choice choice) =>
+        MatchQueue.All.FirstOrDefault(queue => queue.Name == choice.QueueName) ?? throw Refusal.NotFound("queue");
 
     [DirectCall]
     public async Task<SearchState> Start(StartSearch request)
@@ -27,7 +28,9 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
             TicketId = Secrets.NewId(),
             Queue = queue.Name,
             Created = time.UtcNow,
-            GivesUp = time.UtcNow.AddSeconds(Valid.Number(request.WaitSeconds, "waiting time", least: 1, LongestWaitSeconds)),
+            GivesUp = time.UtcNow.AddSeconds(
+                Valid.Number(request.WaitSeconds, "waiting time", least: 1, LongestWaitSeconds)
+            ),
             Attributes = WireJson.Write(await Vouched(request.Attributes, queue)),
         };
         await db.Searches.Where(earlier => earlier.PlayerId == caller.Id).ExecuteDeleteAsync();
@@ -39,11 +42,17 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
 
     [DirectCall(Transaction = false)]
     public async Task<SearchState> Read(FetchSearch request) =>
-        await StateOf(await Own(request.QueueName) is { } search && search.TicketId == request.TicketId ? search : throw Refusal.NotFound("ticket"));
+        await StateOf(
+            await Own(request.QueueName) is { } search && search.TicketId == request.TicketId
+                ? search
+                : throw Refusal.NotFound("ticket")
+        );
 
     [DirectCall(Transaction = false)]
     public async Task<FoundMatch> Read(FetchMatch request) =>
-        (await Own(request.QueueName))?.ReadMatch() is { } match && match.MatchId == request.MatchId ? match : throw Refusal.NotFound("match");
+        (await Own(request.QueueName))?.ReadMatch() is { } match && match.MatchId == request.MatchId
+            ? match
+            : throw Refusal.NotFound("match");
 
     /// <summary>Ends the caller's one search, also when it is in another queue: the client ends its own either way.</summary>
     [DirectCall]
@@ -53,7 +62,8 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
             search.GivesUp = time.UtcNow;
     }
 
-    private Task<Search?> Own(string queue) => db.Searches.SingleOrDefaultAsync(search => search.PlayerId == caller.Id && search.Queue == queue);
+    private Task<Search?> Own(string queue) =>
+        db.Searches.SingleOrDefaultAsync(search => search.PlayerId == caller.Id && search.Queue == queue);
 
     private IQueryable<Search> Waiting(string queue)
     {
@@ -67,7 +77,8 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
         {
             { Match: not null } => MatchmakingUtils.StatusMatched,
             _ when search.GivesUp <= time.UtcNow => MatchmakingUtils.StatusCanceled,
-            _ when await Waiting(search.Queue).CountAsync() < Queue(new(search.Queue)).Size => MatchmakingUtils.StatusWaitingForPlayers,
+            _ when await Waiting(search.Queue).CountAsync() < Queue(new(search.Queue)).Size =>
+                MatchmakingUtils.StatusWaitingForPlayers,
             _ => MatchmakingUtils.StatusWaitingForMatch,
         };
         return new(search.TicketId, search.Queue, search.Created, status, search.ReadMatch()?.MatchId);
@@ -83,7 +94,9 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
         return claimed with
         {
             ProfileID = caller.Own(claimed.ProfileID),
-            LevelEquality = queue.Equalities.Contains(QuibConstants.LevelEqualityRuleName) ? level.ToString(CultureInfo.InvariantCulture) : "",
+            LevelEquality = queue.Equalities.Contains(QuibConstants.LevelEqualityRuleName)
+                ? level.ToString(CultureInfo.InvariantCulture)
+                : "",
             LevelDifference = queue.Tolerances.ContainsKey(QuibConstants.LevelDifferenceRuleName) ? level : null,
         };
     }
@@ -93,14 +106,23 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
         List<Search> party = [newcomer];
         foreach (var other in waiting)
         {
-            if (party.Count < queue.Size && party.All(member => Suit(member.ReadAttributes(), other.ReadAttributes(), queue)))
+            if (
+                party.Count < queue.Size
+                && party.All(member => Suit(member.ReadAttributes(), other.ReadAttributes(), queue))
+            )
                 party.Add(other);
         }
         if (party.Count < queue.Size)
             return;
 
-        var members = party.Select((search, index) =>
-            new MatchMember(EntityKey.OfPlayer(search.PlayerId), search.ReadAttributes(), queue.Teams is [] ? null : queue.Teams[index % queue.Teams.Count]));
+        var members = party.Select(
+            (search, index) =>
+                new MatchMember(
+                    EntityKey.OfPlayer(search.PlayerId),
+                    search.ReadAttributes(),
+                    queue.Teams is [] ? null : queue.Teams[index % queue.Teams.Count]
+                )
+        );
         var match = WireJson.Write(new FoundMatch(Secrets.NewId(), [.. members]));
         party.ForEach(search => search.Match = match);
     }
@@ -108,12 +130,17 @@ public sealed class Matchmaker(Database db, Caller caller, Levels levels, TimePr
     private static bool Suit(QuibPlayerAttributes one, QuibPlayerAttributes other, MatchQueue queue)
     {
         return Same(QuibConstants.LevelEqualityRuleName, one.LevelEquality, other.LevelEquality)
-            && Same(QuibConstants.StringEqualityRuleName, one.MatchmakingStringEquality, other.MatchmakingStringEquality)
+            && Same(
+                QuibConstants.StringEqualityRuleName,
+                one.MatchmakingStringEquality,
+                other.MatchmakingStringEquality
+            )
             && Close(QuibConstants.LevelDifferenceRuleName, one.LevelDifference, other.LevelDifference)
             && Close(QuibConstants.ValueDifferenceRuleName, one.ValueDifference, other.ValueDifference);
 
         bool Same(string rule, string a, string b) => !queue.Equalities.Contains(rule) || a == b;
 
-        bool Close(string rule, double? a, double? b) => !queue.Tolerances.TryGetValue(rule, out var most) || Math.Abs((a ?? 0) - (b ?? 0)) <= most;
+        bool Close(string rule, double? a, double? b) =>
+            !queue.Tolerances.TryGetValue(rule, out var most) || Math.Abs((a ?? 0) - (b ?? 0)) <= most;
     }
 }

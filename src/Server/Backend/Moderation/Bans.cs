@@ -21,7 +21,12 @@ public sealed class Bans(Database db, Profiles profiles, StoredValues values, Ti
     {
         if (reason is null || until <= now)
             return;
-        throw new Refusal(new BackendError(BackendErrorCode.Banned, "This account is banned.") { Details = { [reason] = until is { } end ? [end.ToIso8601()] : [] } });
+        throw new Refusal(
+            new BackendError(BackendErrorCode.Banned, "This account is banned.")
+            {
+                Details = { [reason] = until is { } end ? [end.ToIso8601()] : [] },
+            }
+        );
     }
 
     /// <param name="length">Null bans for good.</param>
@@ -42,7 +47,13 @@ public sealed class Bans(Database db, Profiles profiles, StoredValues values, Ti
     {
         var devices = await DevicesOf(playerId);
         await db.DeviceBans.Where(ban => devices.Contains(ban.DeviceHash)).ExecuteDeleteAsync();
-        db.DeviceBans.AddRange(devices.Select(device => new DeviceBan { DeviceHash = device, Reason = Valid.Text(reason, "reason", LongestReason) }));
+        db.DeviceBans.AddRange(
+            devices.Select(device => new DeviceBan
+            {
+                DeviceHash = device,
+                Reason = Valid.Text(reason, "reason", LongestReason),
+            })
+        );
         return devices.Count;
     }
 
@@ -65,5 +76,6 @@ public sealed class Bans(Database db, Profiles profiles, StoredValues values, Ti
         return [.. (await SeenOn(playerId)).Union(await logins.Select(each => each.Key).ToListAsync())];
     }
 
-    private async Task<List<string>> SeenOn(string playerId) => await values.Hidden(playerId).Load<List<string>>(DevicesKey) ?? [];
+    private async Task<List<string>> SeenOn(string playerId) =>
+        await values.Hidden(playerId).Load<List<string>>(DevicesKey) ?? [];
 }

@@ -28,6 +28,14 @@ public sealed class Complaints(Database db, Caller caller, Profiles profiles, Ti
         if (await db.Complaints.CountAsync(each => each.ReporterId == caller.Id && each.Filed > since) >= MostInADay)
             throw new Refusal(BackendErrorCode.TooFrequent, "You have sent too many reports today.");
         var comment = Valid.Text(report.Comment, "comment", LongestComment, shortest: 0);
-        db.Complaints.Add(new() { ReporterId = caller.Id, AccusedId = accused.Id, Comment = comment, Filed = time.UtcNow });
+        db.Complaints.Add(
+            new()
+            {
+                ReporterId = caller.Id,
+                AccusedId = accused.Id,
+                Comment = comment,
+                Filed = time.UtcNow,
+            }
+        );
     }
 }

@@ -2,7 +2,13 @@ namespace Krvl.Server;
 
 /// <summary>Long-term goals. Progress is an all-time statistic, so nothing needs to be sent for it.</summary>
 [Feature]
-public sealed class Achievements(Caller caller, StoredValues values, Statistics statistics, Levels levels, Inventories inventories)
+public sealed class Achievements(
+    Caller caller,
+    StoredValues values,
+    Statistics statistics,
+    Levels levels,
+    Inventories inventories
+)
 {
     public sealed record Choice(string AchievementID, string? ProfileID = null);
 
@@ -47,7 +53,8 @@ public sealed class Achievements(Caller caller, StoredValues values, Statistics 
     private QuibTask Find(Choice choice)
     {
         caller.Own(choice.ProfileID);
-        return AchievementTable.All.FirstOrDefault(goal => goal.ID == choice.AchievementID) ?? throw Refusal.NotFound("achievement");
+        return AchievementTable.All.FirstOrDefault(goal => goal.ID == choice.AchievementID)
+            ?? throw Refusal.NotFound("achievement");
     }
 
     private async Task<QuibTask> MoveTo(QuibTask goal, long points)

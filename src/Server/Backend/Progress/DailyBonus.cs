@@ -22,7 +22,12 @@ public sealed class DailyBonus(Caller caller, PlayerCalendar calendar, StoredVal
             1 => (last!.Index + 1) % DailyPrizes.Bonus.DaliyPrizes.Count,
             _ => 0,
         };
-        return new() { CurrentDailyIndex = index, Picked = last?.Day == today, DailyData = DailyPrizes.Bonus };
+        return new()
+        {
+            CurrentDailyIndex = index,
+            Picked = last?.Day == today,
+            DailyData = DailyPrizes.Bonus,
+        };
     }
 
     [ServerFunction(CloudFunctions.CollectDailyBonusMethod)]

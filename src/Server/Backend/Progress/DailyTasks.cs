@@ -21,7 +21,8 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
     private ValueSet State => values.Hidden(caller.Id);
 
     [ServerFunction(CloudFunctions.GetDailyTasksTableMethod, Transaction = false)]
-    public static DailyTasksData Table() => new() { DailyTasks = [.. DailyTaskTable.All], DailyTasksCount = DailyTaskTable.DrawnTags.Count };
+    public static DailyTasksData Table() =>
+        new() { DailyTasks = [.. DailyTaskTable.All], DailyTasksCount = DailyTaskTable.DrawnTags.Count };
 
     [ServerFunction(CloudFunctions.GetDailyTasksMethod)]
     public async Task<PlayerTasksResponeData> Read(PlayerCalendar.Zone zone) => Show(await Today(zone));
@@ -33,7 +34,9 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
         var sheet = await Today(zone);
         if (sheet.Redraws >= MostRedraws)
             throw Refusal.AgainstRules("The tasks cannot be changed again today.");
-        var slots = Array.ConvertAll(sheet.Slots, slot => slot.ToTask() is { IsComplete: false } task ? Draw(task.Tag, except: task.ID) : slot);
+        var slots = Array.ConvertAll(sheet.Slots, slot =>
+            slot.ToTask() is { IsComplete: false } task ? Draw(task.Tag, except: task.ID) : slot
+        );
         await State.Save(Key, sheet = new(sheet.Day, slots, sheet.Redraws + 1));
         return Show(sheet);
     }
@@ -86,5 +89,6 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
     private static Slot Draw(string tag, string? except = null) =>
         new(Lottery.Draw([.. DailyTaskTable.All.Where(task => task.Tag == tag && task.ID != except)], _ => 1).ID);
 
-    private static PlayerTasksResponeData Show(Sheet sheet) => new() { Tasks = [.. sheet.Slots.Select(slot => slot.ToTask())] };
+    private static PlayerTasksResponeData Show(Sheet sheet) =>
+        new() { Tasks = [.. sheet.Slots.Select(slot => slot.ToTask())] };
 }

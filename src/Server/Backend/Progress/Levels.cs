@@ -13,16 +13,21 @@ public sealed class Levels(Caller caller, Statistics statistics, Inventories inv
     [ServerFunction(CloudFunctions.AddExperienceMethod, Access = Access.Operator)]
     public Task<LevelInfo> Add(Gift gift) => Gain(caller.Id, gift.expValue);
 
-    public async Task<LevelInfo> Of(string playerId) => LevelLadder.At(await statistics.Value(playerId, QuibConstants.StaticsticExpKey));
+    public async Task<LevelInfo> Of(string playerId) =>
+        LevelLadder.At(await statistics.Value(playerId, QuibConstants.StaticsticExpKey));
 
     /// <summary>Experience never falls, so each level's prize is paid once.</summary>
     public async Task<LevelInfo> Gain(string playerId, int experience)
     {
         var before = await Of(playerId);
-        var after = LevelLadder.At(before.CurrentExp + await statistics.Add(playerId, QuibConstants.StaticsticExpKey, experience));
+        var after = LevelLadder.At(
+            before.CurrentExp + await statistics.Add(playerId, QuibConstants.StaticsticExpKey, experience)
+        );
         if (after.CurrentLevel == before.CurrentLevel)
             return after;
-        var prize = Combine([.. LevelLadder.Table.Table[before.CurrentLevel..after.CurrentLevel].Select(level => level.Prizes)]);
+        var prize = Combine([
+            .. LevelLadder.Table.Table[before.CurrentLevel..after.CurrentLevel].Select(level => level.Prizes),
+        ]);
         await inventories.Pay(playerId, prize, $"Reached level {after.CurrentLevel}");
         return after with { NewLevelReached = true, NewLevelPrize = prize };
     }

@@ -11,14 +11,19 @@ public sealed class Board(IQueryable<Score> scores)
         if (rule.IsPrivate || rule.OfClans != ofClans)
             throw Refusal.NotFound("leaderboard");
         var period = rule.Period.NumberAt(now);
-        return new(db.Scores.AsNoTracking().Where(score => score.Name == name && score.Period == period && score.Value != 0));
+        return new(
+            db.Scores.AsNoTracking().Where(score => score.Name == name && score.Period == period && score.Value != 0)
+        );
     }
 
     public Board Among(List<string> owners) => new(scores.Where(score => owners.Contains(score.Owner)));
 
     public async Task<List<Row>> Stretch(int first, int count)
     {
-        var ranked = scores.OrderByDescending(score => score.Value).ThenBy(score => score.Reached).ThenBy(score => score.Owner);
+        var ranked = scores
+            .OrderByDescending(score => score.Value)
+            .ThenBy(score => score.Reached)
+            .ThenBy(score => score.Owner);
         var found = await ranked
             .Skip(Valid.Number(first, "first place", least: 0))
             .Take(Valid.Number(count, "number of rows", least: 1, QuibConstants.MaxLeaderboardCount))
@@ -33,7 +38,9 @@ public sealed class Board(IQueryable<Score> scores)
             return new(owner, 0, await scores.CountAsync());
         var ahead = await scores.CountAsync(other =>
             other.Value > own.Value
-            || other.Value == own.Value && (other.Reached < own.Reached || other.Reached == own.Reached && other.Owner.CompareTo(owner) < 0));
+            || other.Value == own.Value
+                && (other.Reached < own.Reached || other.Reached == own.Reached && other.Owner.CompareTo(owner) < 0)
+        );
         return new(owner, own.Value, ahead);
     }
 }

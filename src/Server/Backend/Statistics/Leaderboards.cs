@@ -19,7 +19,10 @@ public sealed class Leaderboards(Database db, Caller caller, TimeProvider time)
     [ServerFunction(CloudFunctions.GetFirendsLeaderboardMethod, Transaction = false)]
     public async Task<GetProfileCallback> OfFriends(Query query)
     {
-        var friends = await db.Friendships.Where(each => each.PlayerId == caller.Id && each.State == FriendState.Accepted).Select(each => each.FriendId).ToListAsync();
+        var friends = await db
+            .Friendships.Where(each => each.PlayerId == caller.Id && each.State == FriendState.Accepted)
+            .Select(each => each.FriendId)
+            .ToListAsync();
         return await View(Open(query.statisticName).Among([caller.Id, .. friends]), query, aroundViewer: false);
     }
 
@@ -27,7 +30,10 @@ public sealed class Leaderboards(Database db, Caller caller, TimeProvider time)
     public async Task<List<PlayerLeaderboardEntry>> Named(List<Board.Row> rows)
     {
         var ids = rows.ConvertAll(row => row.Owner);
-        var players = await db.Players.AsNoTracking().Where(player => ids.Contains(player.Id)).ToDictionaryAsync(player => player.Id);
+        var players = await db
+            .Players.AsNoTracking()
+            .Where(player => ids.Contains(player.Id))
+            .ToDictionaryAsync(player => player.Id);
         return rows.ConvertAll(row => new PlayerLeaderboardEntry
         {
             BackendId = row.Owner,

@@ -20,7 +20,9 @@ public sealed class OwnStatistics(Caller caller, Statistics statistics, Levels l
     public async Task<List<PlayerStatistic>> Read(FetchStatistics request)
     {
         var all = await statistics.List(caller.Id);
-        return request.Names is [] ? all : [.. request.Names.Distinct().SelectMany(name => all.Where(each => each.StatisticName == name))];
+        return request.Names is []
+            ? all
+            : [.. request.Names.Distinct().SelectMany(name => all.Where(each => each.StatisticName == name))];
     }
 
     [ServerFunction(CloudFunctions.AddStatisticMethod)]
@@ -42,7 +44,9 @@ public sealed class OwnStatistics(Caller caller, Statistics statistics, Levels l
     /// <summary>Takes the caller off this period's boards.</summary>
     [ServerFunction(CloudFunctions.ResetPlayerStatisticsMethod)]
     public Task Reset(OwnProfile who) =>
-        statistics.Reset(caller.Own(who.ProfileID), rule => rule is { Period: not Period.AllTime, IsPrivate: false, ServerOnly: false });
+        statistics.Reset(caller.Own(who.ProfileID), rule =>
+            rule is { Period: not Period.AllTime, IsPrivate: false, ServerOnly: false }
+        );
 
     /// <summary>Counts a value that the caller's client sent.</summary>
     public async Task Report(string name, int value)

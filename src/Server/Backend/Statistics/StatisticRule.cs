@@ -6,7 +6,10 @@ public sealed record StatisticRule
     private const string TwinSuffix = "AT";
 
     public static IReadOnlyDictionary<string, StatisticRule> All { get; } =
-        SeedData.Read<StatisticRule>("Statistics").SelectMany(each => (each.Value with { Name = each.Key }).WithTwin()).ToDictionary(rule => rule.Name);
+        SeedData
+            .Read<StatisticRule>("Statistics")
+            .SelectMany(each => (each.Value with { Name = each.Key }).WithTwin())
+            .ToDictionary(rule => rule.Name);
 
     public string Name { get; private init; } = "";
     public Period Period { get; init; } = Period.Week;
@@ -38,10 +41,24 @@ public sealed record StatisticRule
     /// <inheritdoc cref="Experience"/>
     public int TournamentPoints { get; init; }
 
-    public static StatisticRule Named(string name) => All.GetValueOrDefault(name) ?? throw Refusal.NotFound($"statistic as \"{name}\"");
+    public static StatisticRule Named(string name) =>
+        All.GetValueOrDefault(name) ?? throw Refusal.NotFound($"statistic as \"{name}\"");
 
     private StatisticRule[] WithTwin() =>
         HasTwin
-            ? [this with { Experience = 0, TournamentPoints = 0 }, this with { Name = Name + TwinSuffix, Period = Period.AllTime, IsSanction = false }]
+            ?
+            [
+                this with
+                {
+                    Experience = 0,
+                    TournamentPoints = 0,
+                },
+                this with
+                {
+                    Name = Name + TwinSuffix,
+                    Period = Period.AllTime,
+                    IsSanction = false,
+                },
+            ]
             : [this];
 }

@@ -19,13 +19,17 @@ public sealed class Score
 [Feature]
 public sealed class Statistics(Database db, TimeProvider time)
 {
-    public async Task<int> Value(string owner, string name) => (await Find(owner, StatisticRule.Named(name)))?.Value ?? 0;
+    public async Task<int> Value(string owner, string name) =>
+        (await Find(owner, StatisticRule.Named(name)))?.Value ?? 0;
 
     /// <summary>The owner's values of the running periods.</summary>
     public async Task<List<PlayerStatistic>> List(string owner)
     {
         var running = Enum.GetValues<Period>().Select(period => period.NumberAt(time.UtcNow)).ToList();
-        var scores = await db.Scores.AsNoTracking().Where(score => score.Owner == owner && running.Contains(score.Period)).ToListAsync();
+        var scores = await db
+            .Scores.AsNoTracking()
+            .Where(score => score.Owner == owner && running.Contains(score.Period))
+            .ToListAsync();
         return [.. scores.Where(IsRunning).Select(score => new PlayerStatistic(score.Name, score.Value, score.Period))];
     }
 
@@ -69,10 +73,22 @@ public sealed class Statistics(Database db, TimeProvider time)
         }
     }
 
-    private bool IsRunning(Score score) => StatisticRule.All.GetValueOrDefault(score.Name)?.Period.NumberAt(time.UtcNow) == score.Period;
+    private bool IsRunning(Score score) =>
+        StatisticRule.All.GetValueOrDefault(score.Name)?.Period.NumberAt(time.UtcNow) == score.Period;
 
-    private ValueTask<Score?> Find(string owner, StatisticRule rule) => db.Scores.FindAsync(owner, rule.Name, rule.Period.NumberAt(time.UtcNow));
+    private ValueTask<Score?> Find(string owner, StatisticRule rule) =>
+        db.Scores.FindAsync(owner, rule.Name, rule.Period.NumberAt(time.UtcNow));
 
     private Score Create(string owner, StatisticRule rule) =>
-        db.Scores.Add(new() { Owner = owner, Name = rule.Name, Period = rule.Period.NumberAt(time.UtcNow), Reached = time.UtcNow }).Entity;
+        db
+            .Scores.Add(
+                new()
+                {
+                    Owner = owner,
+                    Name = rule.Name,
+                    Period = rule.Period.NumberAt(time.UtcNow),
+                    Reached = time.UtcNow,
+                }
+            )
+            .Entity;
 }

@@ -2,7 +2,14 @@ namespace Krvl.Server;
 
 /// <summary>Weekly contests in small groups, on a ladder of leagues. Points come from deliveries.</summary>
 [Feature]
-public sealed class Tournaments(Database db, Caller caller, StoredValues values, Leaderboards boards, Inventories inventories, TimeProvider time)
+public sealed class Tournaments(
+    Database db,
+    Caller caller,
+    StoredValues values,
+    Leaderboards boards,
+    Inventories inventories,
+    TimeProvider time
+)
 {
     private const string LeagueKey = "League";
 
@@ -17,11 +24,15 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
 
     [ServerFunction(CloudFunctions.GetAllTournamentMethod, Transaction = false)]
     public TournamentData All() =>
-        TournamentLadder.Data with { DateTimestamp = int.CreateSaturating(new DateTimeOffset(Periods.EndOfWeek(ThisWeek)).ToUnixTimeSeconds()) };
+        TournamentLadder.Data with
+        {
+            DateTimestamp = int.CreateSaturating(new DateTimeOffset(Periods.EndOfWeek(ThisWeek)).ToUnixTimeSeconds()),
+        };
 
     [ServerFunction(CloudFunctions.GetTournamentMethod, Transaction = false)]
     public static TournamentObject One(Choice choice) =>
-        TournamentLadder.Data.Tournaments.GetValueOrDefault(choice.TournamentID) ?? throw Refusal.NotFound("tournament");
+        TournamentLadder.Data.Tournaments.GetValueOrDefault(choice.TournamentID)
+        ?? throw Refusal.NotFound("tournament");
 
     [ServerFunction(CloudFunctions.GetTournamentStateMethod, Transaction = false)]
     public async Task<TournamentStateCallback> State(OwnProfile who)
@@ -46,12 +57,24 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
         if (await Entry(who) is not null)
             throw Refusal.AgainstRules("You are in a tournament already.");
         var (league, week) = ((await NextLeague()).TounamentID, ThisWeek);
-        var sizes = await db.Entrants.Where(each => each.Week == week && each.League == league)
+        var sizes = await db
+            .Entrants.Where(each => each.Week == week && each.League == league)
             .GroupBy(each => each.Group)
             .Select(group => new { group.Key, Size = group.Count() })
             .ToDictionaryAsync(group => group.Key, group => group.Size);
-        var open = Enumerable.Range(0, sizes.Count + 1).First(group => sizes.GetValueOrDefault(group) < TournamentLadder.GroupSize);
-        db.Entrants.Add(new() { PlayerId = caller.Id, Week = week, League = league, Group = open, Reached = time.UtcNow });
+        var open = Enumerable
+            .Range(0, sizes.Count + 1)
+            .First(group => sizes.GetValueOrDefault(group) < TournamentLadder.GroupSize);
+        db.Entrants.Add(
+            new()
+            {
+                PlayerId = caller.Id,
+                Week = week,
+                League = league,
+                Group = open,
+                Reached = time.UtcNow,
+            }
+        );
         return league;
     }
 
@@ -61,7 +84,8 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
 
     /// <summary>Places pay prizes, so points for nothing are a grant like any other.</summary>
     [ServerFunction(CloudFunctions.AddPlayerTournamentPointMethod, Access = Access.Operator)]
-    public async Task AddPoints(Points points) => Add(await RunningEntry(new(points.ProfileID)), Valid.Number(points.Point, "points", least: 0));
+    public async Task AddPoints(Points points) =>
+        Add(await RunningEntry(new(points.ProfileID)), Valid.Number(points.Point, "points", least: 0));
 
     /// <inheritdoc cref="AddPoints"/>
     [ServerFunction(CloudFunctions.UpdatePlayerTournamentPointMethod, Access = Access.Operator)]
@@ -80,7 +104,10 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
         var own = (await Standings(entrant)).Single(row => row.BackendId == caller.Id);
         var (migration, next) = league.Positions[own.Position] switch
         {
-            { NextTournament: true } when entrant.Points > 0 => (TournamentMigration.UP, One(new(league.NextTournamentID))),
+            { NextTournament: true } when entrant.Points > 0 => (
+                TournamentMigration.UP,
+                One(new(league.NextTournamentID))
+            ),
             { DowngradeTournament: true } => (TournamentMigration.DOWN, One(new(league.DowngradeTournamentID))),
             _ => (TournamentMigration.NONE, league),
         };
@@ -109,7 +136,8 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
             Add(entrant, points);
     }
 
-    private void Add(Entrant entrant, int points) => (entrant.Points, entrant.Reached) = (int.CreateSaturating((long)entrant.Points + points), time.UtcNow);
+    private void Add(Entrant entrant, int points) =>
+        (entrant.Points, entrant.Reached) = (int.CreateSaturating((long)entrant.Points + points), time.UtcNow);
 
     private Task<Entrant?> Entry(OwnProfile who)
     {
@@ -118,7 +146,9 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
     }
 
     private async Task<Entrant> RunningEntry(OwnProfile who) =>
-        await Entry(who) is { } entrant && entrant.Week == ThisWeek ? entrant : throw Refusal.AgainstRules("You are in no running tournament.");
+        await Entry(who) is { } entrant && entrant.Week == ThisWeek
+            ? entrant
+            : throw Refusal.AgainstRules("You are in no running tournament.");
 
     private async Task<TournamentObject> NextLeague() =>
         await values.Hidden(caller.Id).Get(LeagueKey) is { } league ? One(new(league)) : TournamentLadder.Lowest;
@@ -126,12 +156,17 @@ public sealed class Tournaments(Database db, Caller caller, StoredValues values,
     /// <summary>The entrant's group in order. A place pays only someone who has scored.</summary>
     private async Task<List<PlayerTournamnetEntry>> Standings(Entrant entrant)
     {
-        var group = await db.Entrants.AsNoTracking()
+        var group = await db
+            .Entrants.AsNoTracking()
             .Where(each => each.Week == entrant.Week && each.League == entrant.League && each.Group == entrant.Group)
-            .OrderByDescending(each => each.Points).ThenBy(each => each.Reached).ThenBy(each => each.PlayerId)
+            .OrderByDescending(each => each.Points)
+            .ThenBy(each => each.Reached)
+            .ThenBy(each => each.PlayerId)
             .ToListAsync();
         var places = One(new(entrant.League)).Positions;
-        var rows = await boards.Named([.. group.Select((each, place) => new Board.Row(each.PlayerId, each.Points, place))]);
+        var rows = await boards.Named([
+            .. group.Select((each, place) => new Board.Row(each.PlayerId, each.Points, place)),
+        ]);
         return rows.ConvertAll(row => new PlayerTournamnetEntry
         {
             BackendId = row.BackendId,

@@ -1,0 +1,177 @@
+using System.CommandLine;
+using System.Globalization;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Krvl.Server;
+
+/// <summary>"./serve admin". It works on the database directly, whether or not a server is running on it.</summary>
+public sealed class AdminCommand
+{
+    private readonly Func<ParseResult, ServerOptions> storage;
+    private readonly Argument<string> player = new("player")
+    {
+        Description = "The player's id, as \"find\" prints it.",
+    };
+
+    private AdminCommand(Func<ParseResult, ServerOptions> storage) => this.storage = storage;
+
+    public static Command Create(Func<ParseResult, ServerOptions> storage) => new AdminCommand(storage).Build();
+
+    private Command Build() =>
+        new("admin", "The operator's tools: players, roles, bans, flags and grants.")
+        {
+            Find(),
+            Show(),
+            Role(),
+            Tag(),
+            Ban(),
+            Unban(),
+            Pardon(),
+            Flag(),
+            new Command("grant", "Gives a player something.") { GrantCurrency(), GrantItem(), GrantVip() },
+        };
+
+    private Command Find()
+    {
+        var text = new Argument<string>("text") { Description = "An id, a mail address, or a piece of a name." };
+        return Report(new("find", "Finds players.") { text }, async (admin, given) =>
+            AdminReports.Players(await admin.Find(given.GetRequiredValue(text)))
+        );
+    }
+
+    private Command Show() =>
+        Report(new("show", "Shows a player's account, and the reports about them.") { player }, async (admin, given) =>
+            AdminReports.Summary(await admin.Inspect(Id(given)))
+        );
+
+    private Command Role()
+    {
+        var role = new Argument<Access>("role") { HelpName = "player|moderator|operator" };
+        return Change(new("role", "Sets what a player may do.") { player, role }, (admin, given) =>
+            admin.SetRole(Id(given), given.GetValue(role))
+        );
+    }
+
+    private Command Tag()
+    {
+        var tag = new Argument<ModeratorTag>("tag");
+        return Change(
+            new("tag", "Sets a moderator's tag, and the role that goes with it.") { player, tag },
+            (admin, given) => admin.SetTag(Id(given), given.GetValue(tag))
+        );
+    }
+
+    private Command Ban()
+    {
+        var reason = new Argument<string>("reason") { Description = "The player is shown this." };
+        var hours = new Option<ushort?>("--hours")
+        {
+            Description = "How long an account's ban lasts. Without it, for good.",
+        };
+        var device = new Option<bool>("--device")
+        {
+            Description = "Bans the player's devices in place of the account, until they are unbanned.",
+        };
+        return Change(new("ban", "Bans an account or its devices.") { player, reason, hours, device }, (admin, given) =>
+            given.GetValue(device)
+                ? Devices(admin.BanDevices(Id(given), given.GetRequiredValue(reason)))
+                : admin.Ban(Id(given), given.GetRequiredValue(reason), given.GetValue(hours) * TimeSpan.FromHours(1))
+        );
+    }
+
+    private Command Unban()
+    {
+        var device = new Option<bool>("--device")
+        {
+            Description = "Unbans the player's devices in place of the account.",
+        };
+        return Change(new("unban", "Lifts a ban.") { player, device }, (admin, given) =>
+            given.GetValue(device) ? Devices(admin.UnbanDevices(Id(given))) : admin.Unban(Id(given))
+        );
+    }
+
+    private Command Pardon() =>
+        Change(new("pardon", "Lifts a player's chat and room blocks.") { player }, (admin, given) =>
+            admin.Pardon(Id(given))
+        );
+
+    private Command Flag()
+    {
+        var key = new Argument<string?>("key") { Arity = ArgumentArity.ZeroOrOne };
+        var value = new Argument<string?>("value")
+        {
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "\"on\" switches a flag on.",
+        };
+        var reset = new Option<bool>("--reset") { Description = "Goes back to the default." };
+        return Report(
+            new("flag", "Lists the title flags, or shows or sets one.") { key, value, reset },
+            async (admin, given) =>
+            {
+                var name = given.GetValue(key);
+                if (name is not null && (given.GetValue(reset) || given.GetValue(value) is not null))
+                    await admin.SetFlag(name, given.GetValue(value));
+                return AdminReports.Flags((await admin.Flags()).Where(flag => name is null || flag.Key == name));
+            }
+        );
+    }
+
+    private Command GrantCurrency()
+    {
+        var currency = new Argument<string>("currency") { Description = "VM is money and OM is gold." };
+        var amount = new Argument<int>("amount") { Description = "A negative amount is taken away." };
+        return Change(new("currency", "Gives currency.") { player, currency, amount }, (admin, given) =>
+            admin.GrantCurrency(Id(given), given.GetRequiredValue(currency), given.GetValue(amount))
+        );
+    }
+
+    private Command GrantItem()
+    {
+        var item = new Argument<string>("item") { Description = "A catalogue id, such as Ferret_skin1." };
+        return Change(new("item", "Gives an item.") { player, item }, (admin, given) =>
+            admin.GrantItem(Id(given), given.GetRequiredValue(item))
+        );
+    }
+
+    private Command GrantVip()
+    {
+        var days = new Argument<int>("days");
+        return Change(new("vip", "Adds VIP time.") { player, days }, (admin, given) =>
+            admin.GrantVip(Id(given), given.GetValue(days))
+        );
+    }
+
+    private string Id(ParseResult given) => given.GetRequiredValue(player).ToUpper(CultureInfo.InvariantCulture);
+
+    private static async Task Devices(Task<int> change)
+    {
+        if (await change == 0)
+            throw Refusal.NotFound("device of this player's");
+    }
+
+    private Command Change(Command command, Func<Administration, ParseResult, Task> change) =>
+        Report(command, async (admin, given) =>
+        {
+            await change(admin, given);
+            return "Done.";
+        });
+
+    private Command Report(Command command, Func<Administration, ParseResult, Task<string>> report)
+    {
+        command.SetAction(
+            async (given, _) =>
+            {
+                var options = storage(given);
+                // Making a new database here would only hide a wrong folder.
+                if (options.Postgres is null && !File.Exists(DatabaseFile.PathIn(options.DataFolder)))
+                    throw new FileNotFoundException(
+                        $"There is no database in {options.DataFolder}. Name the server's folder with --data."
+                    );
+                await using var services = new ServiceCollection().AddBackend(options).BuildServiceProvider();
+                await services.GetRequiredService<DatabaseFile>().Migrate();
+                Console.WriteLine(await report(new(services), given));
+            }
+        );
+        return command;
+    }
+}

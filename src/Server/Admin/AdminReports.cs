@@ -1,0 +1,45 @@
+namespace Krvl.Server;
+
+/// <summary>The texts that "./serve admin" prints.</summary>
+public static class AdminReports
+{
+    private const int LongestValueShown = 80;
+
+    public static string Players(List<Player> players) => players is [] ? "Nobody found." : Lines(players.Select(Line));
+
+    public static string Summary(PlayerSummary player) =>
+        Lines([
+            Line(player.Account),
+            $"Tag: {player.Tag}",
+            $"VIP: {(player.IsVip ? "yes" : "no")}",
+            $"Balances: {string.Join(", ", player.Balances.Select(balance => $"{balance.Value} {balance.Key}"))}",
+            $"Items: {string.Join(", ", player.Items.Select(item => item.ItemId))}",
+            $"Statistics: {string.Join(", ", player.Statistics.Select(each => $"{each.StatisticName} {each.Value}"))}",
+            .. player.Complaints.Select(each =>
+                $"Reported {each.Filed:u} by {each.ReporterId}: {Printable(each.Comment)}"
+            ),
+        ]);
+
+    public static string Flags(IEnumerable<KeyValuePair<string, string>> flags) =>
+        Lines(
+            flags
+                .OrderBy(flag => flag.Key, StringComparer.OrdinalIgnoreCase)
+                .Select(flag =>
+                    $"{flag.Key} = {(flag.Value.Length > LongestValueShown ? flag.Value[..LongestValueShown] + "..." : flag.Value)}"
+                )
+        );
+
+    private static string Line(Player player)
+    {
+        var ban = player.BanReason is null
+            ? ""
+            : $"  banned {(player.BannedUntil is { } end ? $"until {end:u}" : "for good")}: {player.BanReason}";
+        return $"{player.Id}  {player.DisplayName}  {player.Role}  last login {player.LastLogin:u}{ban}";
+    }
+
+    /// <summary>A player's own words must not steer the operator's terminal.</summary>
+    private static string Printable(string text) =>
+        string.Concat(text.Select(letter => char.IsControl(letter) ? ' ' : letter));
+
+    private static string Lines(IEnumerable<string> lines) => string.Join(Environment.NewLine, lines);
+}

@@ -1,0 +1,118 @@
+using System.CommandLine;
+using System.Data.Common;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+
+namespace Krvl.Server;
+
+/// <summary>The server's command line.</summary>
+public sealed class ServeCommand
+{
+    private const string PostgresVariable = "KRVL_POSTGRES";
+
+    private readonly Option<string> data = new("--data")
+    {
+        Description = "The folder for the SQLite database and the mail outbox.",
+        HelpName = "DIR",
+        Recursive = true,
+        DefaultValueFactory = _ =>
+            Path.Combine(
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
+                "KRVL-server"
+            ),
+    };
+    private readonly Option<string> postgres = new("--postgres")
+    {
+        Description =
+            $"A PostgreSQL connection string, in place of SQLite. One with a password belongs in {PostgresVariable}.",
+        HelpName = "CONNECTION",
+        Recursive = true,
+    };
+    private readonly Option<string> listen = new("--listen")
+    {
+        Description = "Where to listen. Use http://0.0.0.0:PORT to let other computers in.",
+        HelpName = "URL",
+        DefaultValueFactory = _ => "http://127.0.0.1:7350",
+    };
+    private readonly Option<string> publicAddress = new("--public-url")
+    {
+        Description = "The address by which players reach this server, for links in mail.",
+        HelpName = "URL",
+    };
+    private readonly Option<int> logins = new("--logins-per-minute")
+    {
+        Description = "How many logins one network address may try in a minute.",
+        DefaultValueFactory = _ => new ServerOptions("").LoginsPerMinute,
+    };
+
+    public async Task<int> Run(string[] arguments)
+    {
+        var command = new RootCommand("The KRVL server.")
+        {
+            data,
+            postgres,
+            listen,
+            publicAddress,
+            logins,
+            AdminCommand.Create(Storage),
+        };
+        command.SetAction(Serve);
+        try
+        {
+            return await command
+                .Parse(arguments)
+                .InvokeAsync(
+                    new()
+                    {
+                        EnableDefaultExceptionHandler = false,
+                        ProcessTerminationTimeout = TimeSpan.FromSeconds(30),
+                    }
+                );
+        }
+        catch (Exception exception) when (IsOperatorsToMend(exception))
+        {
+            await Console.Error.WriteLineAsync($"serve: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private ServerOptions Storage(ParseResult arguments) =>
+        new(arguments.GetRequiredValue(data))
+        {
+            Postgres = arguments.GetValue(postgres) ?? Environment.GetEnvironmentVariable(PostgresVariable),
+        };
+
+    private async Task Serve(ParseResult arguments, CancellationToken stop)
+    {
+        using var logs = LoggerFactory.Create(logging =>
+            logging.AddSimpleConsole(console =>
+                (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")
+            )
+        );
+        var options = Storage(arguments) with
+        {
+            Address = arguments.GetRequiredValue(listen),
+            PublicAddress = arguments.GetValue(publicAddress) is { } url ? new(url) : null,
+            LoginsPerMinute = arguments.GetValue(logins),
+            Logger = logs.CreateLogger("server"),
+        };
+        await using var server = await GameServer.StartAsync(options);
+        Console.WriteLine($"Listening on {server.Url}");
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    /// <summary>A wrong setting, a taken port, a database that is out of reach: one line says more than a stack trace.</summary>
+    private static bool IsOperatorsToMend(Exception exception) =>
+        exception
+            is Refusal
+                or IOException
+                or UnauthorizedAccessException
+                or SocketException
+                or FormatException
+                or ArgumentException
+                or DbException
+        || exception.InnerException is DbException;
+}
