@@ -272,7 +272,7 @@ public sealed class Body : Component
         Rigid.Damping = (0, 0);
         Rigid.DeactivationThreshold = (0.02f, 0.02f);
         Rigid.BeginCollide += world.Impacts.Add;
-        Motion.JumpTo(Pose.Of(Owner));
+        Motion.Begin();
         world.Add(this);
         Weigh();
         RefitColliders();

@@ -21,9 +21,25 @@ internal sealed class BodyMotion(Body body)
     /// <summary>A kinematic body inside another is carried by it, so its object is never written to.</summary>
     private bool IsCarried => body.Kinematic && body.Outermost != body;
 
+    /// <summary>Starts where the object is. Inside a moving body, that is a little behind where the simulation has got to.</summary>
+    public void Begin()
+    {
+        var (pose, outer) = (Pose.Of(body.Owner), body.Outermost);
+        if (outer != body)
+        {
+            var drawn = Pose.Of(outer.Owner);
+            var ahead = drawn == outer.Motion.shown ? outer.Pose : drawn;
+            pose = new(
+                ahead.ToWorld(drawn.ToLocal(pose.Position)),
+                ahead.Rotation * drawn.Rotation.Inverse() * pose.Rotation
+            );
+        }
+        JumpTo(pose);
+    }
+
     public void JumpTo(Pose pose)
     {
-        before = Now = shown = pose;
+        (before, Now, shown) = (pose, pose, Pose.Of(body.Owner));
         body.PlaceRigid(pose);
     }
 
