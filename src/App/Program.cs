@@ -7,8 +7,20 @@ var data = new Option<string>("--data")
     HelpName = "DIR",
     DefaultValueFactory = _ => DataFolder.Default,
 };
-var command = new RootCommand("KRVL: heavy trucks, mud and a winch.") { data };
-command.SetAction(arguments => GameProgram.Run(arguments.GetRequiredValue(data)));
+var server = new Option<Uri?>("--server")
+{
+    Description = "The server to play on. Without one, all of your windows share a server on this computer.",
+    HelpName = "URL",
+    CustomParser = argument =>
+    {
+        var text = argument.Tokens[0].Value;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+            argument.AddError($"'{text}' is not a server's address, such as https://example.org:8443.");
+        return url;
+    },
+};
+var command = new RootCommand("KRVL: heavy trucks, mud and a winch.") { data, server };
+command.SetAction(arguments => GameProgram.Run(arguments.GetRequiredValue(data), arguments.GetValue(server)));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? GameProgram.Fail($"{error.Message} See --help.") : parsed.Invoke();

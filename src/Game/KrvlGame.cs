@@ -19,6 +19,9 @@ public static class KrvlGame
             new SceneObject("Game") { OutlivesScene = true }.With(
                 new GlobalUpdate(),
                 new LocolizeTest(),
+                new GameManager(),
+                new AdsManager(),
+                new Reminders(),
                 new LoadingVeil()
             )
         );
@@ -32,6 +35,8 @@ public static class KrvlGame
         Scenes.Register(SceneNames.First, () => new ScriptScene(new loading()));
         Scenes.Register(SceneNames.Consent, () => new ConsentScene());
         Scenes.Register(SceneNames.AfterConsent, () => new SplashScene());
+        Scenes.Register(SceneNames.Launcher, () => new LauncherScene());
+        Scenes.Register(SceneNames.Banned, () => new BanScene());
         MapScene.RegisterAll();
     }
 }

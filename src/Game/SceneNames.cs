@@ -9,4 +9,5 @@ public static class SceneNames
     public const string Launcher = "Zapusk";
     public const string Garage = "Garage";
     public const string Banned = "AccountBanned";
+    public const string ModeratorPanel = "KickSystem";
 }

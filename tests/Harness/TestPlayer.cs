@@ -1,6 +1,7 @@
 using System.Globalization;
 using Krvl.Game;
 using Krvl.Online;
+using Krvl.Quib;
 
 namespace Krvl.Harness;
 
@@ -18,6 +19,7 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
     public Application App => application ?? throw new InvalidOperationException($"{name}'s game is not running.");
     public string Scene => Ask(() => Scenes.Current);
 
+    internal PendingRequests? Requests => application?.Find<QuibClient>()?.Requests;
     internal RoomsClient? RoomsClient => application?.Find<RoomSession>()?.Client;
 
     /// <summary>Starts the game as the program does, closing it first if it is running.</summary>
@@ -86,6 +88,7 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
             }
         );
         application.Provide<IDesktop>(Desktop);
+        application.Provide(new ServerAddress(() => world.ServerUrl));
         Do(start);
         return this;
     }

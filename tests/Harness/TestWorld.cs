@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Krvl.Online;
+using Krvl.Server;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Krvl.Harness;
@@ -14,11 +15,19 @@ public sealed class TestWorld : IDisposable
     private readonly List<TestPlayer> players = [];
     private readonly TemporaryFolder folder = new();
     private TestRooms? rooms;
+    private WorldBackend? backend;
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 6, 12, 10, 0, 0, TimeSpan.Zero));
 
     /// <summary>The rooms server, started when it is first needed.</summary>
     public TestRooms Rooms => rooms ??= new(Time);
+
+    /// <summary>The backend, started when it is first needed. What is asked of it in one frame is answered in the next.</summary>
+    public GameServer Server => Backend.Server;
+
+    internal Uri ServerUrl => Backend.Url;
+
+    private WorldBackend Backend => backend ??= new(folder.Locate(".server"), Time);
 
     /// <summary>Seconds for each frame.</summary>
     public float Frame { get; set; } = Sandbox.Frame;
@@ -32,13 +41,25 @@ public sealed class TestWorld : IDisposable
         return player;
     }
 
+    /// <summary>Takes the backend down; its data and its address are kept for <see cref="StartServer"/>.</summary>
+    public void StopServer() => Backend.Stop();
+
+    public void StartServer() => Backend.Start();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Time.Advance(TimeSpan.FromSeconds(Frame));
             foreach (var player in players)
+            {
                 player.RunFrame(Frame);
+                // One player's requests at a time, so that their order is the same in every run.
+                Assert.True(
+                    player.Requests?.WaitUntilIdle(WorldBackend.Patience) ?? true,
+                    "The backend does not answer."
+                );
+            }
             rooms?.Exchange([.. players.Select(player => player.RoomsClient).OfType<RoomsClient>()]);
         }
     }
@@ -67,6 +88,7 @@ public sealed class TestWorld : IDisposable
     {
         foreach (var player in players)
             player.Quit();
+        backend?.Stop();
         folder.Dispose();
         rooms?.Dispose();
         AssertNoErrors();
@@ -74,6 +96,7 @@ public sealed class TestWorld : IDisposable
 
     private void AssertNoErrors()
     {
+        backend?.Log.AssertNoErrors();
         foreach (var player in players)
             player.Log.AssertNoErrors();
     }

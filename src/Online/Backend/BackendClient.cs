@@ -60,6 +60,9 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
         Action<BackendError>? onError = null
     ) => Enqueue(BackendPaths.Functions + Uri.EscapeDataString(name), parameters, onReply, onError);
 
+    /// <summary>A second client of the same server, with a login of its own.</summary>
+    public BackendClient Aside() => new(http, requests) { Timeout = Timeout };
+
     /// <summary>Forgets the login at once, and tells the server to void its ticket.</summary>
     public void ForgetLogin()
     {

@@ -8,7 +8,6 @@ namespace Krvl.Server;
 /// </summary>
 public sealed class Administration(IServiceProvider services)
 {
-    private const string TagKey = "tag_player";
     private const string Reason = "Granted by the operator";
     private const int MostFound = 50;
     private const int MostVipDays = 3650;
@@ -62,7 +61,7 @@ public sealed class Administration(IServiceProvider services)
                 var inventories = request.GetRequiredService<Inventories>();
                 return new PlayerSummary(
                     await request.GetRequiredService<Profiles>().Find(playerId),
-                    await request.GetRequiredService<StoredValues>().ReadOnly(playerId).Get(TagKey) ?? "",
+                    await request.GetRequiredService<StoredValues>().ReadOnly(playerId).Get(AccountKeys.Tag) ?? "",
                     await inventories.IsVip(playerId),
                     await request.GetRequiredService<Wallets>().Balances(playerId),
                     await inventories.List(playerId),
@@ -89,8 +88,12 @@ public sealed class Administration(IServiceProvider services)
                 player.Role = tag is ModeratorTag.None or ModeratorTag.Maper ? Access.Player : Access.Moderator;
             var data = values.ReadOnly(playerId);
             return tag == ModeratorTag.None
-                ? data.Remove(TagKey)
-                : data.Set(TagKey, $"[<color=#FF5A4F>{tag.ToString().ToUpperInvariant()}</color>]", isPublic: true);
+                ? data.Remove(AccountKeys.Tag)
+                : data.Set(
+                    AccountKeys.Tag,
+                    $"[<color=#FF5A4F>{tag.ToString().ToUpperInvariant()}</color>]",
+                    isPublic: true
+                );
         });
 
     /// <inheritdoc cref="Bans.Ban"/>

@@ -15,14 +15,7 @@ public sealed class ServeCommand
         Description = "The folder for the SQLite database and the mail outbox.",
         HelpName = "DIR",
         Recursive = true,
-        DefaultValueFactory = _ =>
-            Path.Combine(
-                Environment.GetFolderPath(
-                    Environment.SpecialFolder.LocalApplicationData,
-                    Environment.SpecialFolderOption.DoNotVerify
-                ),
-                "KRVL-server"
-            ),
+        DefaultValueFactory = _ => ServerOptions.DefaultDataFolder,
     };
     private readonly Option<string> postgres = new("--postgres")
     {

@@ -6,6 +6,16 @@ namespace Krvl.Server;
 /// <param name="DataFolder">Holds the SQLite database and the mail outbox. It is made if it is missing.</param>
 public sealed record ServerOptions(string DataFolder)
 {
+    /// <summary>One for each user of the machine, shared by the server that the game starts and the operator's tool.</summary>
+    public static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "KRVL-server"
+        );
+
     /// <summary>Where to listen. Port 0 takes any free port.</summary>
     public string Address { get; init; } = "http://127.0.0.1:0";
 

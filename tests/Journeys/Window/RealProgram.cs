@@ -27,6 +27,7 @@ internal sealed class RealProgram : IDisposable
                 ["DISPLAY"] = screen?.Display,
                 ["WAYLAND_DISPLAY"] = null,
                 ["XDG_RUNTIME_DIR"] = null,
+                ["XDG_DATA_HOME"] = screen?.Home.Path,
                 ["LC_ALL"] = "en_US.UTF-8",
             },
         };

@@ -26,6 +26,9 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
+    /// <summary>Stands in for the user's own data folder, where the windows on this screen keep their server.</summary>
+    public TemporaryFolder Home { get; } = new();
+
     /// <summary>Clicks at a point in pixels from the bottom left, as the game counts.</summary>
     public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
 
@@ -47,5 +50,6 @@ internal sealed class VirtualScreen : IDisposable
         server.Kill();
         server.WaitForExit();
         server.Dispose();
+        Home.Dispose();
     }
 }

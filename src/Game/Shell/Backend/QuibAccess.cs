@@ -5,16 +5,8 @@ public static class QuibAccess
 {
     extension(QuibClient)
     {
-        public static QuibClient Current => Application.Current.Require<QuibClient>();
-
-        /// <summary>Gives the current game its backend client. Nothing is sent until something asks.</summary>
-        public static QuibClient Connect(Uri server)
-        {
-            var game = Application.Current;
-            return game.Provide(
-                new QuibClient(new(server, game.DataFolder, game.Context, game.Options.Time, game.Logger))
-            );
-        }
+        /// <summary>Made when it is first needed, for the server whose <see cref="ServerAddress"/> the host provided.</summary>
+        public static QuibClient Current => Application.Current.Find<QuibClient>() ?? Connect(Application.Current);
     }
 
     extension(QuibModule)
@@ -26,4 +18,17 @@ public static class QuibAccess
         /// <inheritdoc cref="QuibClient.Backend"/>
         public static BackendClient Backend => QuibClient.Current.Backend;
     }
+
+    private static QuibClient Connect(Application game) =>
+        game.Provide(
+            new QuibClient(
+                new(
+                    game.Require<ServerAddress>().Locate(),
+                    game.DataFolder,
+                    game.Context,
+                    game.Options.Time,
+                    game.Logger
+                )
+            )
+        );
 }

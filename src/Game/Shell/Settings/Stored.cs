@@ -112,6 +112,9 @@ public static class Stored
 
     // Cargo, tutorial and test drive
     public static readonly Setting<int> DeliveredCargo = Second("All_gruz", 0);
+
+    /// <summary>The pay that the delivery under way is due; no other amount is claimed.</summary>
+    public static readonly Setting<int> PendingReward = Second("nagrada", 0);
     public static readonly Setting<bool> TutorialCargoDelivered = Second("TutorGruz", false);
     public static readonly Setting<int> TutorialCar = Second("CarTutor", 0);
     public static readonly Setting<int> TutorialSkin = Second("SkinTutor", 0);

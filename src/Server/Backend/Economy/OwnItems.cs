@@ -50,6 +50,9 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
     public async Task SetData(DataChange change) =>
         (await inventories.Instance(caller.Id, change.item)).SetData(change.dataKey, change.dataValue);
 
+    [ServerFunction(GameFunctions.UpdateItemData)]
+    public Task SetDataForGame(ItemDataUpdate update) => SetData(new(update.instanceId, update.key, update.value));
+
     /// <summary>Draws from a table, leaving out unique items that the player has.</summary>
     private async Task<string> Draw(string table)
     {

@@ -32,6 +32,12 @@ public sealed class OwnStatistics(Caller caller, Statistics statistics, Levels l
         return Report(change.statisticName, change.value);
     }
 
+    [ServerFunction(GameFunctions.RaiseStatistic)]
+    public Task Increment(StatisticIncrement increment) => Report(increment.StatisticName, increment.IncrementValue);
+
+    [ServerFunction(GameFunctions.RaiseStatistics)]
+    public Task IncrementSeveral(StatisticIncrements increments) => Report(new ReportStatistics(increments.Statistics));
+
     /// <summary>Raises a statistic to the value. It never lowers one, or a player could lift their own block.</summary>
     [ServerFunction(CloudFunctions.UpdateStatisticMethod)]
     public async Task Raise(Change change)

@@ -1,0 +1,45 @@
+namespace Krvl.Contracts;
+
+/// <summary>What one reward adds to the three balances.</summary>
+public readonly record struct Payout(int Money = 0, int Gold = 0, int Experience = 0);
+
+/// <summary>What play and adverts pay. The server credits by this table, and the game mirrors its balances by it.</summary>
+public static class Payouts
+{
+    public const int LargestDelivery = 100_000;
+    public const int ShopAdvert = 1_000;
+    public const int FirstGift = 5_000;
+    public const int SecondGift = 15_000;
+    public const int GiftGold = 10;
+    public const int GoldForWatching = 2;
+    public const int Coin = 1_000;
+    public const int RenamePrice = 50_000;
+
+    public const int VipGold = 2;
+    public const int MoneyPerExperience = 500;
+    private const int CoinMoneyPerExperience = 200;
+
+    /// <summary>A VIP gets half as much again and some gold; the money event adds another half for anybody.</summary>
+    public static Payout ForClaim(int amount, bool vip, bool moneyEvent = false)
+    {
+        var earned = vip ? amount * 1.5f : amount;
+        return new(
+            (int)(earned + (moneyEvent ? amount * 0.5f : 0)),
+            vip ? VipGold : 0,
+            (int)(earned / MoneyPerExperience)
+        );
+    }
+
+    public static Payout ForCoin(int amount) => new(amount, Experience: amount / CoinMoneyPerExperience);
+}
+
+/// <summary>Asks for money that was earned. It is a request: the server checks both members against its own records.</summary>
+public sealed record Claim(int rew, bool vip, string? carName = null);
+
+/// <summary>The "messageValue" with which a <see cref="Claim"/> is answered.</summary>
+public enum ClaimOutcome
+{
+    Refused = 0,
+    Paid = 1,
+    PaidAsVip = 2,
+}

@@ -1,0 +1,148 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// The one gateway to adverts. A caller names a reward and gets no callback: once the advert has been watched to the
+/// end and closed, the reward is applied on the next frame, once.
+/// </summary>
+public sealed class AdsManager : Component
+{
+    private const int MostTries = 300;
+
+    /// <summary>Set by the rooms connection. From then on, a lost connection is mended when the window regains focus.</summary>
+    public bool hasConnectedOnce;
+
+    private AdvertPlayer? manager;
+    private RewardCode pendingCode;
+    private Action? refuel;
+    private bool userRewardEarned;
+    private bool videoFinished;
+
+    public static AdsManager instance =>
+        Shared<AdsManager>.Value ?? throw new InvalidOperationException("The game has not been installed.");
+
+    /// <summary>Whether interstitial adverts are off. Rewarded ones never are.</summary>
+    public bool adsoff { get; internal set; }
+
+    public bool canShowRewarded => IsReady;
+
+    private bool IsReady => manager is { IsReady: true };
+
+    /// <summary>Until this is called no advert is ready.</summary>
+    public void Init()
+    {
+        if (manager is not null)
+            return;
+        manager = new();
+        manager.Completed += OnRewardedAdCompleted;
+        manager.Closed += OnAdClosed;
+    }
+
+    public void ads_off() => adsoff = true;
+
+    /// <summary>Shows an advert that pays nothing, unless those are off.</summary>
+    public void inster()
+    {
+        if (!adsoff)
+            Begin(ShowWhenReady(AdvertKind.Interstitial));
+    }
+
+    /// <summary>The advert that a moderator forces on a player.</summary>
+    public void BanVideo() => inster();
+
+    /// <summary>Offers the car shop's money.</summary>
+    public void video() => ShowRewarded(RewardCode.ShopMoney);
+
+    /// <summary>Offers a full tank.</summary>
+    public void video_Benzin(Action fillTank)
+    {
+        refuel = fillTank;
+        ShowRewarded(RewardCode.Refuel);
+    }
+
+    /// <summary>Offers the money bonus of a delivery.</summary>
+    public void video_nagrada() => ShowIfReady(RewardCode.CargoMoney);
+
+    /// <summary>Offers the gold bonus of a delivery.</summary>
+    public void video_nagradaGold() => ShowIfReady(RewardCode.CargoGold);
+
+    /// <summary>Offers the tutorial's truck.</summary>
+    public void RewardUral() => ShowRewarded(RewardCode.TutorialTruck);
+
+    public void RewardBackSaved() => ShowRewarded(RewardCode.BackToSavedPosition);
+
+    public void RewardForGatePass() => ShowRewarded(RewardCode.GatePass);
+
+    protected override void OnCreated()
+    {
+        Shared<AdsManager>.Value ??= this;
+        Application.Current.Service<InputState>().FocusChanged += OnFocusChanged;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!videoFinished)
+            return;
+        // Cleared first, or a reward that throws would be applied again on every frame.
+        var code = pendingCode;
+        (pendingCode, videoFinished) = (default, false);
+        Apply(code);
+    }
+
+    private void Apply(RewardCode code)
+    {
+        var cargo = Scenes.Find<ICargoOffers>();
+        Action? reward = code switch
+        {
+            RewardCode.ShopMoney => () => AdvertRewards.AddVMCurrency(Payouts.ShopAdvert),
+            RewardCode.CargoMoney => () => AdvertRewards.ProcessGruzManagerReward(cargo),
+            RewardCode.CargoGold => () => AdvertRewards.AddGold(cargo),
+            RewardCode.TutorialTruck => AdvertRewards.CloudAdsUral,
+            RewardCode.BackToSavedPosition => () => Log.Info("Teleport"),
+            RewardCode.GatePass => () => cargo?.OpenGateFromAds(),
+            _ => refuel,
+        };
+        reward?.Invoke();
+    }
+
+    private void ShowIfReady(RewardCode code)
+    {
+        if (IsReady)
+            ShowRewarded(code);
+    }
+
+    private void ShowRewarded(RewardCode code)
+    {
+        (pendingCode, userRewardEarned) = (code, false);
+        Begin(ShowWhenReady(AdvertKind.Rewarded));
+    }
+
+    private IEnumerable<Wait> ShowWhenReady(AdvertKind kind)
+    {
+        for (var tries = 1; !IsReady && tries < MostTries; tries++)
+            yield return Wait.NextFrame;
+        if (IsReady)
+            manager!.Show(kind);
+    }
+
+    private void OnRewardedAdCompleted()
+    {
+        userRewardEarned = true;
+        Log.Info("User reward earned");
+    }
+
+    private void OnAdClosed(AdvertKind kind)
+    {
+        if (kind == AdvertKind.Interstitial)
+            Log.Info("Interstitial closed");
+        else if (userRewardEarned)
+            (userRewardEarned, videoFinished) = (false, true);
+        else
+            Log.Info("User did not earn the reward");
+    }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && hasConnectedOnce && Rooms.State == RoomsState.Disconnected)
+            Rooms.Reconnect();
+    }
+}

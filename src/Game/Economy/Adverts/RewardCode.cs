@@ -1,0 +1,13 @@
+namespace Krvl.Game;
+
+/// <summary>What a rewarded advert is being watched for.</summary>
+public enum RewardCode
+{
+    ShopMoney = 0,
+    Refuel = 1,
+    CargoMoney = 10,
+    CargoGold = 20,
+    TutorialTruck = 50,
+    BackToSavedPosition = 100,
+    GatePass = 120,
+}

@@ -1,0 +1,23 @@
+namespace Krvl.Game;
+
+/// <summary>Where a player who is banned during play ends up. Whoever sends them here stores the length and the reason.</summary>
+public sealed class BanScene : SceneDefinition
+{
+    public override void Prepare(IProgress<float> progress) => LauncherBackdrop.Prepare();
+
+    public override IEnumerable<SceneObject> Build() =>
+        [
+            LauncherBackdrop.Build(),
+            TitleLayout.Screen(
+                TitleLayout.Message(
+                    Ui.Emblem(Icons.Ban, Theme.Danger),
+                    "ban_title",
+                    Ui.Card(
+                        Ui.Strong(Phrase.Of("ban_hours", Stored.BanHours.Value)),
+                        Ui.Text(Phrase.Of("ban_reason", Stored.BanReason.Value)).Set(it => it.IsRich = false)
+                    ),
+                    TitleLayout.QuitButton()
+                )
+            ),
+        ];
+}

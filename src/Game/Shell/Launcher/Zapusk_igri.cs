@@ -1,0 +1,61 @@
+namespace Krvl.Game;
+
+/// <summary>The launcher: takes the player from a bare start, through sign-in and login, to the loading of the account.</summary>
+public sealed class Zapusk_igri(LauncherScreen screen) : Component
+{
+    private const float SignInDelay = 1;
+    private const float SignInPatience = 8;
+
+    private readonly LoginRoad road = new(screen);
+    private bool hasChosenMethod;
+
+    public void LoginWithDeviceID()
+    {
+        Stored.LoginKind.Value = LoginKind.Device;
+        screen.ShowProgress(0, "zagruzka");
+        road.ByDevice();
+    }
+
+    public void LoginWithGoogle()
+    {
+        if (!Stored.LoginKind.Exists)
+            Stored.LoginKind.Value = LoginKind.GameServices;
+        screen.ShowProgress(0, "zagruzka");
+        road.ByGameServices();
+    }
+
+    protected override void OnStarted()
+    {
+        AdsManager.instance.Init();
+        if (BanMarker.Exists)
+        {
+            screen.ShowBan(BanNotice.ForMarker());
+            GameManager.instance.Statistics.UpadateStata_(BanMarker.Reason);
+            return;
+        }
+        screen.ShowProgress(0, "zagruzka");
+        After(SignInPatience, PanelFirst);
+        After(SignInDelay, () => Backend.GameServices.RequestAuthCode(WhileAlive<string>(OnSignInAnswered)));
+    }
+
+    private void OnSignInAnswered(string authCode)
+    {
+        if (authCode.Length > 0)
+            screen.Greet(Backend.GameServices.UserName);
+        PanelFirst();
+    }
+
+    /// <summary>Logs in by the stored method, or asks for one: when the sign-in answers or is given up, whichever is first.</summary>
+    private void PanelFirst()
+    {
+        if (hasChosenMethod)
+            return;
+        hasChosenMethod = true;
+        if (!Stored.LoginKind.Exists)
+            screen.OfferLogins(LoginWithDeviceID, () => SignInDialog.Ensure(LoginWithGoogle));
+        else if (Stored.LoginKind.Value == LoginKind.Device)
+            LoginWithDeviceID();
+        else
+            LoginWithGoogle();
+    }
+}

@@ -1,0 +1,126 @@
+namespace Krvl.Game;
+
+/// <summary>The one door for money and gold earned in play. The server decides each credit, and the wallet follows.</summary>
+public sealed class Earnings(GameManager game)
+{
+    private const float DeliverySpacing = 15;
+    private const float ModeRewardSpacing = 5;
+
+    private static readonly string[] DeliveryTasks = ["1", "4", "5"];
+
+    private static readonly Dictionary<TypeGruz, (string Statistic, string[] Tasks)> Cargoes = new()
+    {
+        [TypeGruz.Forest] = ("ForestGruz", ["8", "3", "9"]),
+        [TypeGruz.Gas] = ("GasGruz", ["6", "2", "7"]),
+        [TypeGruz.Raznoe] = ("RaznoeGruz", ["10", "11", "12"]),
+    };
+
+    /// <summary>Raised with the money to show for a coin, and whether an advert doubled it.</summary>
+    public event Action<int, bool>? CoinPaid;
+
+    /// <summary>Seconds until a delivery pays again.</summary>
+    public float TimeNagrada { get; private set; } = DeliverySpacing;
+
+    /// <summary>Seconds until a game mode pays again.</summary>
+    public float time_rek { get; private set; }
+
+    /// <summary>
+    /// Counts a delivery and claims its pay. The pay is withheld when it is not the pending reward, is too large, or
+    /// comes too soon after the last; tasks and statistics count all the same.
+    /// </summary>
+    /// <param name="distance">Ten times the reading of the distance meter.</param>
+    /// <returns>The amount claimed, before the VIP and event bonuses; 0 if it was withheld.</returns>
+    public int AddMoney(TypeGruz type, int distance, int amount)
+    {
+        var claimed = TakeDeliveryPay(amount);
+        AddVMCurrency(claimed);
+        game.Tasks.AddPoints(DeliveryTasks, 1);
+        if (Cargoes.TryGetValue(type, out var cargo))
+        {
+            game.Statistics.updateStataGruz(cargo.Statistic, distance);
+            game.Tasks.AddPoints(cargo.Tasks, 1);
+        }
+        return claimed;
+    }
+
+    /// <summary>Claims a game mode's reward.</summary>
+    public void AddMoneyMod(int amount)
+    {
+        if (time_rek > 0)
+            return;
+        time_rek = ModeRewardSpacing;
+        AddVMCurrency(amount);
+    }
+
+    public void AddVMCurrency(int amount) =>
+        Backend.Call(GameFunctions.ClaimEarnings, new Claim(amount, game.VIP), reply => Credit(amount, reply));
+
+    public void AddVMForCargo(int amount, string carName) =>
+        Backend.Call(
+            GameFunctions.ClaimCargoEarnings,
+            new Claim(amount, game.VIP, carName),
+            reply => Credit(amount, reply),
+            record: true
+        );
+
+    public void AddVMCoins() => ClaimCoin(money => CoinPaid?.Invoke(money, false));
+
+    /// <summary>Claims a coin a second time, after an advert.</summary>
+    public void AddVMCoinsX2() =>
+        ClaimCoin(money =>
+        {
+            CoinPaid?.Invoke(2 * money, true);
+            game.Statistics.UpdateSnowmanStats();
+            AnalyticsManager.instance.ReportEvent("WatchingAdsForCollectingCoin");
+        });
+
+    /// <summary>Claims the gold of the daily gifts.</summary>
+    public void AddOMFromRewarded() =>
+        ClaimGift(GameFunctions.ClaimGiftGold, () => game.Wallet.Add(new(Gold: Payouts.GiftGold)));
+
+    /// <summary>Marks today's gifts as used.</summary>
+    public void FirstRewardedCloud() => ClaimGift(GameFunctions.UseGifts, () => Stored.LastGiftPanel.Value = Clock.Now);
+
+    internal void CoolDown(float seconds)
+    {
+        TimeNagrada -= seconds;
+        time_rek -= seconds;
+    }
+
+    private int TakeDeliveryPay(int amount)
+    {
+        var isPending = amount == Stored.PendingReward.Value;
+        if (isPending)
+            Stored.PendingReward.Value = 0;
+        if (!isPending || TimeNagrada > 0)
+            return 0;
+        TimeNagrada = DeliverySpacing;
+        return amount <= Payouts.LargestDelivery ? amount : 0;
+    }
+
+    private void Credit(int amount, FunctionReply reply)
+    {
+        var outcome = (ClaimOutcome)reply.MessageValue;
+        if (outcome != ClaimOutcome.Refused)
+            game.Wallet.Add(Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip, game.Flags.event_x15));
+    }
+
+    private void ClaimCoin(Action<int> paid) => Backend.Call(GameFunctions.ClaimCoin, onReply: reply =>
+        {
+            if (reply.MessageValue == 0)
+                return;
+            game.Wallet.Add(Payouts.ForCoin(reply.MessageValue));
+            paid(reply.MessageValue);
+        });
+
+    private static void ClaimGift(string function, Action granted) =>
+        Backend.Call(
+            function,
+            onReply: reply =>
+            {
+                if (reply.MessageValue != GameFunctions.NothingDue)
+                    granted();
+            },
+            record: true
+        );
+}

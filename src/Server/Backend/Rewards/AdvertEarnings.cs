@@ -1,0 +1,64 @@
+namespace Krvl.Server;
+
+/// <summary>What adverts pay. Each offer has its own amount and its own limit; any other amount is refused.</summary>
+[Feature]
+public sealed class AdvertEarnings(
+    Caller caller,
+    Payroll payroll,
+    PlayEarnings earnings,
+    Inventories inventories,
+    Cooldowns cooldowns,
+    Rations rations,
+    StoredValues values,
+    TimeProvider time
+)
+{
+    private const string Reason = "Watched an advert";
+    private const string TutorialTruck = "Bison_skin1";
+    private const int ShopAdvertsInARow = 3;
+
+    private static readonly TimeSpan ShopAdvertCost = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan GoldSpacing = TimeSpan.FromHours(4);
+
+    public sealed record GoldReply(int messageValue, string? nextGoldForWatching = null);
+
+    [ServerFunction(GameFunctions.ClaimAdvertMoney)]
+    public async Task<MessageReply> ClaimMoney(Claim claim) =>
+        claim.rew > 0 && await IsOnOffer(claim.rew)
+            ? await payroll.PayClaim(claim.rew, moneyEvent: false, Reason)
+            : Payroll.Refused;
+
+    [ServerFunction(GameFunctions.ClaimAdvertGold)]
+    public async Task<GoldReply> ClaimGold()
+    {
+        if (!await cooldowns.TryStart("GoldForWatching", GoldSpacing))
+            return new(GameFunctions.NothingDue);
+        var next = UnixTime.Text(time.GetUtcNow() + GoldSpacing);
+        await values.ReadOnly(caller.Id).Set(AccountKeys.NextGoldForWatching, next);
+        await payroll.Pay(new(Gold: Payouts.GoldForWatching), Reason);
+        return new(GameFunctions.Granted, next);
+    }
+
+    [ServerFunction(GameFunctions.ClaimTutorialTruck)]
+    public async Task<MessageReply> ClaimTruck()
+    {
+        if (await inventories.Owns(caller.Id, TutorialTruck) || !await cooldowns.TryOnce("TutorialTruck"))
+            return Payroll.Refused;
+        await inventories.Give(caller.Id, TutorialTruck, Reason);
+        return new(GameFunctions.TruckGranted);
+    }
+
+    private async Task<bool> IsOnOffer(int amount) =>
+        await earnings.TryTakeBonus(amount)
+        || amount switch
+        {
+            Payouts.ShopAdvert => await rations.TryTake(
+                "ShopAdvert",
+                ShopAdvertCost,
+                ShopAdvertsInARow * ShopAdvertCost
+            ),
+            Payouts.FirstGift => await cooldowns.TryStart("FirstGift", DailyGifts.GiftSpacing),
+            Payouts.SecondGift => await cooldowns.TryStart("SecondGift", DailyGifts.GiftSpacing),
+            _ => false,
+        };
+}

@@ -1,0 +1,27 @@
+namespace Krvl.Server;
+
+/// <summary>The gifts that are offered once a day, each for an advert.</summary>
+[Feature]
+public sealed class DailyGifts(Cooldowns cooldowns, Payroll payroll)
+{
+    /// <summary>Less than the day between offers, so that a gift taken late yesterday is ready with today's offer.</summary>
+    public static readonly TimeSpan GiftSpacing = TimeSpan.FromHours(20);
+
+    private const string Offer = "GiftPanel";
+
+    [ServerFunction(GameFunctions.CheckGifts, Transaction = false)]
+    public async Task<MessageReply> Check() => new(await cooldowns.EndOf(Offer) is null ? GameFunctions.Granted : 0);
+
+    [ServerFunction(GameFunctions.UseGifts)]
+    public async Task<MessageReply> Use() =>
+        new(await cooldowns.TryStart(Offer, TimeSpan.FromDays(1)) ? GameFunctions.Granted : GameFunctions.NothingDue);
+
+    [ServerFunction(GameFunctions.ClaimGiftGold)]
+    public async Task<MessageReply> ClaimGold()
+    {
+        if (!await cooldowns.TryStart("GoldGift", GiftSpacing))
+            return new(GameFunctions.NothingDue);
+        await payroll.Pay(new(Gold: Payouts.GiftGold), "Daily gift");
+        return new(GameFunctions.Granted);
+    }
+}

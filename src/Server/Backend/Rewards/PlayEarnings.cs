@@ -1,0 +1,62 @@
+namespace Krvl.Server;
+
+/// <summary>
+/// Money earned by driving. The server runs no physics and can't see a delivery, so it bounds what a claim may be, how
+/// often one may come, and how much may be earned over time: far above honest play, far below a script's wishes.
+/// </summary>
+[Feature]
+public sealed class PlayEarnings(
+    Caller caller,
+    Payroll payroll,
+    Cooldowns cooldowns,
+    Rations rations,
+    StoredValues values,
+    TitleData title
+)
+{
+    private const string LastPayKey = "LastDeliveryPay";
+    private const int MostMoneyPerSecond = 200;
+
+    /// <summary>Shorter than the game's own spacing, so that a delayed request doesn't cost the next one its pay.</summary>
+    private static readonly TimeSpan ClaimSpacing = TimeSpan.FromSeconds(4);
+
+    /// <summary>Even a tiny claim uses this much of the ration, since each brings a VIP gold.</summary>
+    private static readonly TimeSpan LeastCost = TimeSpan.FromSeconds(45);
+    private static readonly TimeSpan MostSaved = TimeSpan.FromMinutes(20);
+    private static readonly TimeSpan CoinCost = TimeSpan.FromSeconds(30);
+
+    [ServerFunction(GameFunctions.ClaimEarnings, GameFunctions.ClaimCargoEarnings)]
+    public async Task<MessageReply> ClaimPay(Claim claim)
+    {
+        if (claim.rew is <= 0 or > Payouts.LargestDelivery || !await IsDue(claim.rew))
+            return Payroll.Refused;
+        await values.Hidden(caller.Id).Save(LastPayKey, claim.rew);
+        return await payroll.PayClaim(claim.rew, await title.IsOn("event_x15"), "Earned in play");
+    }
+
+    /// <summary>Answers with the money paid. A find may be claimed twice in a row, the second time for an advert.</summary>
+    [ServerFunction(GameFunctions.ClaimCoin)]
+    public async Task<MessageReply> ClaimCoin()
+    {
+        if (!await title.IsOn("SnowmanEventFix") || !await rations.TryTake("Coins", CoinCost, mostSaved: 2 * CoinCost))
+            return Payroll.Refused;
+        await payroll.Pay(Payouts.ForCoin(Payouts.Coin), "Found a coin");
+        return new(Payouts.Coin);
+    }
+
+    /// <summary>Whether the amount is half of the last pay, which an advert may add once.</summary>
+    public async Task<bool> TryTakeBonus(int amount)
+    {
+        var store = values.Hidden(caller.Id);
+        if (amount != await store.Load<int>(LastPayKey) / 2)
+            return false;
+        await store.Save(LastPayKey, 0);
+        return true;
+    }
+
+    private async Task<bool> IsDue(int amount)
+    {
+        var cost = TimeSpan.FromSeconds(Math.Max(amount / MostMoneyPerSecond, LeastCost.TotalSeconds));
+        return await cooldowns.TryStart("Earnings", ClaimSpacing) && await rations.TryTake("Earnings", cost, MostSaved);
+    }
+}

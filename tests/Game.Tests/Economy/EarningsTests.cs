@@ -1,0 +1,149 @@
+using Krvl.Contracts;
+using Krvl.Quib;
+
+namespace Krvl.Game.Tests;
+
+public sealed class EarningsTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann;
+
+    public EarningsTests() => ann = world.PlayerInGarage("Ann");
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false, false, 1000, 0, 2)]
+    [InlineData(false, true, 1500, 0, 2)]
+    [InlineData(true, false, 1500, 2, 3)]
+    [InlineData(true, true, 2000, 2, 3)]
+    public void A_delivery_pays_by_status_and_event_and_a_hasty_second_one_only_counts(
+        bool vip,
+        bool moneyEvent,
+        int pay,
+        int gold,
+        int experience
+    )
+    {
+        if (vip)
+            world.Administer(admin => admin.GrantVip(ann.Id, days: 1));
+        world.Administer(admin => admin.SetFlag("event_x15", moneyEvent ? "on" : "ON"));
+        var before = ann.LogInAgain().Balances();
+        world.Pass(15);
+
+        Assert.Equal(1000, Deliver(1000));
+        world.Pass(10);
+        Assert.Equal(0, Deliver(1000));
+
+        var held = ann.OnServer;
+        Assert.Equal((before.Money + pay, before.Gold + gold), ann.Balances());
+        Assert.Equal((experience, experience), (ann.Game.BP_Exp, held.Balances[Currencies.SeasonExperience]));
+        Assert.Equal((2, 50), (Statistic("GasGruzAT"), Statistic("DistanseCar")));
+    }
+
+    [Fact]
+    public void Task_points_that_come_while_others_are_being_sent_are_each_sent_once()
+    {
+        var task = ann.Game.Tasks.dailyTasksToday.MaxBy(each => each.Steps)!.ID;
+        ann.Do(() => ann.Game.Tasks.AddPoints([task, task, "not today's"], 1));
+        world.Pass(3.9);
+        Assert.Equal(0, Progress());
+        world.Pass(1);
+        ann.Do(() => ann.Game.Tasks.DailyTaskAddTasksPoint(task, 1));
+        world.Pass(20);
+
+        Assert.Equal(3, Progress());
+
+        int Progress()
+        {
+            List<QuibTask>? tasks = null;
+            ann.Do(() => QuibModule.Get<QuibDailyTasks>().GetPlayerDailyTasks(result => tasks = result.CurrentTasks));
+            world.Until(() => tasks is not null);
+            return tasks!.Single(each => each.ID == task).CurrentStep;
+        }
+    }
+
+    [Fact]
+    public void The_server_pays_no_more_than_is_on_offer_however_often_it_is_asked()
+    {
+        (string Function, int Amount, int Money, int Gold)[] claims =
+        [
+            (GameFunctions.ClaimEarnings, -5, 0, 0),
+            (GameFunctions.ClaimEarnings, 100_001, 0, 0),
+            (GameFunctions.ClaimEarnings, 100_000, 200_000, 0),
+            (GameFunctions.ClaimAdvertMoney, 7_777, 0, 0),
+            (GameFunctions.ClaimAdvertMoney, 1_000, 3_000, 0),
+            (GameFunctions.ClaimAdvertMoney, 15_000, 15_000, 0),
+            (GameFunctions.ClaimGiftGold, 0, 0, 10),
+            (GameFunctions.ClaimCoin, 0, 0, 0),
+        ];
+        foreach (var (function, amount, money, gold) in claims)
+        {
+            var before = ann.OnServer.Balances;
+            for (var i = 0; i < 6; i++)
+            {
+                ann.Do(() => Backend.Call(function, new Claim(amount, vip: true)));
+                world.Step();
+                world.Time.Advance(TimeSpan.FromSeconds(5));
+            }
+            var after = ann.OnServer.Balances;
+            Assert.Equal(
+                (function, amount, money, gold),
+                (function, amount, after["VM"] - before["VM"], after["OM"] - before["OM"])
+            );
+        }
+    }
+
+    [Fact]
+    public void A_rename_is_charged_on_the_device_only_when_the_server_charged_it()
+    {
+        var before = ann.Balances().Money;
+        Assert.Equal(RenameOutcome.NotPaid, Rename("Anna"));
+        Assert.Equal(before, ann.Balances().Money);
+
+        world.Administer(admin => admin.GrantCurrency(ann.Id, Currencies.Money, Payouts.RenamePrice));
+        ann.LogInAgain();
+        Assert.Equal(RenameOutcome.Renamed, Rename("Annie"));
+        Assert.Equal(RenameOutcome.AlreadyRenamedToday, Rename("Anne"));
+        Assert.Equal(before, ann.Balances().Money);
+
+        foreach (var colour in new[] { "00ff00", "ff0000" })
+        {
+            ann.Do(() => ann.Game.Identity.Names(colour, Assert.True));
+            world.Step(3);
+        }
+        Assert.Equal("<color=#ff0000>Annie</color>", ann.Ask(() => Stored.PlayerName.Value));
+    }
+
+    [Fact]
+    public void A_failed_read_of_the_inventory_takes_no_car_away()
+    {
+        world.Administer(admin => admin.GrantItem(ann.Id, "Ox_skin1"));
+        var game = ann.LogInAgain().Game;
+        world.StopServer();
+
+        var hasFailed = false;
+        ann.Do(() => game.Inventory.proverka_cars(failed: () => hasFailed = true));
+        world.Until(() => hasFailed);
+
+        Assert.True(game.Cars[3].skins[0].buyed);
+    }
+
+    private int Deliver(int pay)
+    {
+        ann.Do(() => Stored.PendingReward.Value = pay);
+        var claimed = ann.Ask(() => ann.Game.Earnings.AddMoney(TypeGruz.Gas, distance: 25, pay));
+        world.Step(3);
+        return claimed;
+    }
+
+    private RenameOutcome? Rename(string name)
+    {
+        RenameOutcome? outcome = null;
+        ann.Do(() => ann.Game.Identity.EditName(name, result => outcome = result));
+        world.Until(() => outcome is not null);
+        return outcome;
+    }
+
+    private int Statistic(string name) => ann.OnServer.Statistics.Single(each => each.StatisticName == name).Value;
+}

@@ -1,0 +1,130 @@
+using Krvl.Contracts;
+using Krvl.Game;
+using Krvl.Server;
+
+namespace Krvl.Journeys;
+
+public sealed class FirstStartTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_new_player_goes_from_consent_to_the_garage_and_has_the_same_account_after_a_restart()
+    {
+        var ann = world.NewDevice("Ann").Start();
+        ann.ClickWhenShown("consent_yes");
+        ann.Click("continue");
+        ann.WaitToSee("launcher_play_here");
+        ann.AssertTextFits();
+        ann.Click("launcher_play_here");
+        ann.WaitToSee("launcher_name_title");
+        ann.AssertTextFits();
+        Assert.True(ann.Game.FirstTutorial);
+        ann.EnterName("Annie");
+
+        var id = ann.Id;
+        Assert.Equal("Annie", ann.Ask(() => Stored.OriginalName.Value));
+        Assert.True(ann.Game.Flags.votingSystem);
+        Assert.NotEmpty(ann.Game.Tasks.dailyTasksToday);
+        Assert.Contains("NewPlayer", File.ReadAllText(Path.Combine(ann.DataFolder, "analytics", "counters.jsonl")));
+
+        var (money, _) = ann.Balances();
+        world.Administer(admin => admin.GrantCurrency(id, Currencies.Money, 700));
+        world.Administer(admin => admin.GrantItem(id, "Ferret_skin2"));
+        ann.Start().WaitForScene(SceneNames.Garage);
+
+        Assert.Equal((id, "Annie"), (ann.Id, ann.Ask(() => Stored.PlayerName.Value)));
+        Assert.Equal(money + 700, ann.Balances().Money);
+        Assert.Equal(
+            ["Mule_skin1", "Ferret_skin2"],
+            ann.Game.AllSkins.Where(skin => skin.buyed).Select(skin => skin.ItemId)
+        );
+        Assert.False(ann.Game.FirstTutorial);
+    }
+
+    [Fact]
+    public void The_name_panel_stays_until_the_server_takes_a_name_also_across_a_restart()
+    {
+        world.PlayerInGarage("Ann");
+        var bob = world.NewDevice("Bob").ReachNamePanel();
+
+        foreach (var (name, complaint) in new[] { ("Bo", "launcher_name_short"), ("ann", "poprobuite_drugoie_imya") })
+        {
+            bob.Type("name", name);
+            bob.Click("continue");
+            bob.WaitToSee(complaint);
+        }
+
+        bob.StartLauncher().WaitToSee("launcher_name_title");
+        Assert.StartsWith("Player_", bob.Read("name"), StringComparison.Ordinal);
+        bob.EnterName("shit");
+        Assert.Equal(bob.Id, bob.Ask(() => Stored.PlayerName.Value));
+        Assert.True(bob.Game.isBlockChat);
+    }
+
+    [Fact]
+    public void The_login_brings_status_sanctions_and_timers_from_the_server()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        var now = world.Time.GetUtcNow();
+        world.Administer(admin => admin.GrantVip(ann.Id, days: 2));
+        world.Administer(admin => admin.SetTag(ann.Id, ModeratorTag.Admin));
+        SetData("l1_2", "9");
+        SetData(AccountKeys.NextGoldForWatching, UnixTime.Text(now.AddHours(1)));
+        SetData(
+            AccountKeys.CasesOpened,
+            $$"""{"UsesToday":4,"LastResetDate":"{{UnixTime.Text(now.AddMonths(-1))}}"}"""
+        );
+        ann.Do(ann.Game.Moderation.BlockChat);
+        world.Step(2);
+
+        var game = ann.LogInAgain().Game;
+
+        Assert.True(
+            game
+                is {
+                    VIP: true,
+                    isBlockChat: true,
+                    isBlockRoom: false,
+                    goldForWatching: false,
+                    giftPanelReady: true,
+                    openedCasesToday: 0
+                }
+        );
+        Assert.Equal(Moderation.Senior, game.Moderation.tag_player_my);
+        Assert.Matches(@"^<color=yellow>\[V\.I\.P\]</color>.*>ADMIN<", ann.Ask(() => Stored.PlayerTag.Value));
+        Assert.Equal((9, 3), ann.Ask(() => (Stored.WinchLevel(1, 2).Value, Stored.WinchLevel(1, 1).Value)));
+
+        void SetData(string key, string value)
+        {
+            var id = ann.Id;
+            world.Administer(admin => admin.Use<StoredValues>(values => values.ReadOnly(id).Set(key, value)));
+        }
+    }
+
+    [Fact]
+    public void An_unreachable_server_is_an_error_and_never_a_ban_and_trying_again_finds_the_account()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        var id = ann.Id;
+
+        // Once before the login, and once between the login and the device check.
+        world.StopServer();
+        ann.StartLauncher().WaitToSee("launcher_offline_title");
+        ann.AssertTextFits();
+        world.StartServer();
+        ann.Click("retry");
+        world.Until(() => ann.Ask(() => Backend.Client.IsLoggedIn));
+        ann.WaitToSee("zagruzka_dannix");
+        world.StopServer();
+        ann.WaitToSee("launcher_offline_title");
+        Assert.False(ann.Sees("ban_title"));
+
+        world.StartServer();
+        ann.Click("retry");
+        ann.WaitForScene(SceneNames.Garage);
+        Assert.Equal(id, ann.Id);
+    }
+}
