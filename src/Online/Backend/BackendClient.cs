@@ -23,6 +23,9 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
 
     public bool IsLoggedIn => ticket is not null;
 
+    internal Uri Address => http.BaseAddress!;
+    internal PendingRequests Requests => requests;
+
     internal AuthenticationHeaderValue? Authorization => ticket is null ? null : new("Bearer", ticket);
 
     /// <summary>Makes a direct call.</summary>

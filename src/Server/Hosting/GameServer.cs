@@ -32,6 +32,7 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 await host.Services.GetRequiredService<DatabaseFile>().Migrate();
+                host.Services.GetRequiredService<RoomsService>();
                 await host.StartAsync();
                 return new GameServer(host);
             }
@@ -60,6 +61,7 @@ public sealed class GameServer : IAsyncDisposable
             .UseUrls(options.Address);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddBackend(options);
+        builder.Services.AddSingleton(_ => new RoomsService(options.Rooms, options.Address, options.Time, options.Logger));
 
         var host = builder.Build();
         host.MapBackend();

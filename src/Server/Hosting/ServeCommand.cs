@@ -40,6 +40,7 @@ public sealed class ServeCommand
         Description = "How many logins one network address may try in a minute.",
         DefaultValueFactory = _ => new ServerOptions("").LoginsPerMinute,
     };
+    private readonly RoomsCommand rooms = new();
 
     public async Task<int> Run(string[] arguments)
     {
@@ -52,6 +53,7 @@ public sealed class ServeCommand
             logins,
             AdminCommand.Create(Storage),
         };
+        rooms.AddTo(command);
         command.SetAction(Serve);
         try
         {
@@ -72,6 +74,11 @@ public sealed class ServeCommand
         }
     }
 
+    internal static ILoggerFactory ConsoleLogs() =>
+        LoggerFactory.Create(logging =>
+            logging.AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss "))
+        );
+
     private ServerOptions Storage(ParseResult arguments) =>
         new(arguments.GetRequiredValue(data))
         {
@@ -80,16 +87,13 @@ public sealed class ServeCommand
 
     private async Task Serve(ParseResult arguments, CancellationToken stop)
     {
-        using var logs = LoggerFactory.Create(logging =>
-            logging.AddSimpleConsole(console =>
-                (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")
-            )
-        );
+        using var logs = ConsoleLogs();
         var options = Storage(arguments) with
         {
             Address = arguments.GetRequiredValue(listen),
             PublicAddress = arguments.GetValue(publicAddress) is { } url ? new(url) : null,
             LoginsPerMinute = arguments.GetValue(logins),
+            Rooms = rooms.OptionsFrom(arguments),
             Logger = logs.CreateLogger("server"),
         };
         await using var server = await GameServer.StartAsync(options);

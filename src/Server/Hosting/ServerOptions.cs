@@ -25,6 +25,7 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>A PostgreSQL connection string. Without one the data is kept in SQLite.</summary>
     public string? Postgres { get; init; }
 
+    public RoomsOptions Rooms { get; init; } = new();
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public ILogger Logger { get; init; } = NullLogger.Instance;
 

@@ -17,19 +17,23 @@ public sealed class TestRooms : IDisposable
 
     private readonly List<BadLink> badLinks = [];
     private readonly RecordingLog log = new();
+    private readonly RoomsOptions settings = new();
     private readonly TimeProvider time;
     private bool isStopped;
 
     public TestRooms(TimeProvider time, string region = "eu")
     {
         this.time = time;
-        Office = new(Guid.NewGuid().ToString(), time);
+        Office = new(settings.Secret, time);
         Server = new(new(IPAddress.Loopback, 0), region, Office, time, log);
     }
 
     public RoomsServer Server { get; }
     public TicketOffice Office { get; }
     public RegionAddress Address => Server.Address with { Host = IPAddress.Loopback.ToString() };
+
+    /// <summary>Makes a backend write its tickets for this server.</summary>
+    public RoomsOptions ForBackend => settings with { Elsewhere = [Address] };
 
     /// <summary>Tickets straight from the office, for a player who has no account.</summary>
     public IRoomTickets TicketsFor(string playerId, bool isModerator = false, BadLink? through = null) =>

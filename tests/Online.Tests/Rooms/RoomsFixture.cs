@@ -33,7 +33,7 @@ public abstract class RoomsFixture : IDisposable
     }
 
     /// <summary>A client that has begun to connect.</summary>
-    private protected Visitor Dial(IRoomTickets tickets, string version = "1", string? region = null)
+    protected Visitor Dial(IRoomTickets tickets, string version = "1", string? region = null)
     {
         var visitor = new Visitor(Time);
         visitors.Add(visitor);
@@ -41,7 +41,7 @@ public abstract class RoomsFixture : IDisposable
         return visitor;
     }
 
-    private protected Visitor Connect(
+    protected Visitor Connect(
         string id,
         bool isModerator = false,
         string version = "1",
@@ -54,13 +54,13 @@ public abstract class RoomsFixture : IDisposable
         return visitor;
     }
 
-    private protected Visitor Host(string id, RoomSetup? setup = null) =>
+    protected Visitor Host(string id, RoomSetup? setup = null) =>
         Ask(Connect(id), client => client.Create(setup ?? Yard));
 
-    private protected Visitor Guest(string id) => Ask(Connect(id), client => client.Join(Yard.Name));
+    protected Visitor Guest(string id) => Ask(Connect(id), client => client.Join(Yard.Name));
 
     /// <summary>Asks for a room, and waits for the answer.</summary>
-    private protected Visitor Ask(Visitor visitor, Func<RoomsClient, bool> request)
+    protected Visitor Ask(Visitor visitor, Func<RoomsClient, bool> request)
     {
         Assert.True(request(visitor.Client));
         Until(() => visitor.Client.State != RoomsState.Joining);

@@ -25,7 +25,7 @@ public sealed class RoomSession : EngineSystem, IRoomsHost, IDisposable
     /// <summary>What a loading scene should hear must wait for it, and the old scene should hear no more.</summary>
     bool IRoomsHost.IsBusy => Scenes.Loading is not null;
 
-    private static IRoomTickets Tickets => Application.Current.Require<IRoomTickets>();
+    private static BackendRoomTickets Tickets => new(QuibModule.Backend, Application.Current.Logger);
 
     public void Dispose() => Client.Dispose();
 

@@ -8,7 +8,7 @@ namespace Krvl.Server;
 /// <summary>The command line's share of the rooms: the options of a whole server, and the command that runs a region alone.</summary>
 internal sealed class RoomsCommand
 {
-    private const int DefaultPort = 5881;
+    private const int DefaultPort = 7351;
 
     private static readonly string SecretNeeded =
         $"Set {RoomsOptions.SecretVariable} to one random text of at least {RoomsOptions.ShortestSecret} characters for the backend and all its regions.";
@@ -21,9 +21,8 @@ internal sealed class RoomsCommand
 
     private readonly Option<IPEndPoint> address = new("--rooms-address")
     {
-        Description = "The IPv4 address and UDP port that those rooms listen on.",
+        Description = $"Where those rooms listen, on UDP. By default where the backend does, or alone on 127.0.0.1:{DefaultPort}.",
         HelpName = "IP:PORT",
-        DefaultValueFactory = _ => new(IPAddress.Loopback, DefaultPort),
         CustomParser = given =>
         {
             if (
@@ -54,7 +53,7 @@ internal sealed class RoomsCommand
         },
     };
 
-    public void AddTo(Command server, ILogger logger)
+    public void AddTo(Command server)
     {
         var alone = new Command("rooms", $"Runs one region's rooms, without a backend. {SecretNeeded}")
         {
@@ -66,7 +65,7 @@ internal sealed class RoomsCommand
             if (RoomsOptions.SharedSecret is null)
                 given.AddError(SecretNeeded);
         });
-        alone.SetAction((arguments, stop) => RunAlone(OptionsFrom(arguments) with { Elsewhere = [] }, logger, stop));
+        alone.SetAction((arguments, stop) => RunAlone(OptionsFrom(arguments) with { Elsewhere = [] }, stop));
         server.Add(alone);
         foreach (var option in new Option[] { region, address, elsewhere })
             server.Add(option);
@@ -77,18 +76,17 @@ internal sealed class RoomsCommand
         var options = new RoomsOptions
         {
             Region = arguments.GetRequiredValue(region),
-            Address = arguments.GetRequiredValue(address),
+            Address = arguments.GetValue(address),
             Elsewhere = arguments.GetValue(elsewhere) ?? [],
         };
         return options with { Secret = RoomsOptions.SharedSecret ?? options.Secret };
     }
 
-    private static async Task RunAlone(RoomsOptions options, ILogger logger, CancellationToken stop)
+    private static async Task RunAlone(RoomsOptions options, CancellationToken stop)
     {
-        using var rooms = new RoomsService(options, TimeProvider.System, logger);
-        Console.WriteLine(
-            $"The rooms of {options.Region} listen on UDP {options.Address.Address}:{rooms.Regions[0].Port}"
-        );
+        using var logs = ServeCommand.ConsoleLogs();
+        using var rooms = new RoomsService(options, $"udp://localhost:{DefaultPort}", TimeProvider.System, logs.CreateLogger("rooms"));
+        Console.WriteLine($"The rooms of {options.Region} listen on UDP port {rooms.Regions[0].Port}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 }

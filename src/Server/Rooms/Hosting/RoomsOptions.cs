@@ -13,8 +13,8 @@ public sealed record RoomsOptions
     /// <summary>The code of the region that runs inside this process.</summary>
     public string Region { get; init; } = DefaultRegion;
 
-    /// <summary>Where that region listens. Port 0 takes any free port.</summary>
-    public IPEndPoint Address { get; init; } = new(IPAddress.Loopback, 0);
+    /// <summary>Where that region listens; by default where the backend does, but on UDP.</summary>
+    public IPEndPoint? Address { get; init; }
 
     /// <summary>Regions that run as processes of their own. If there are any, none runs inside this one.</summary>
     public IReadOnlyList<RegionAddress> Elsewhere { get; init; } = [];
@@ -22,12 +22,9 @@ public sealed record RoomsOptions
     /// <summary>Seals the tickets. Processes that work together need the same one; a single process needs no setting.</summary>
     public string Secret { get; init; } = RandomNumberGenerator.GetHexString(2 * ShortestSecret);
 
-    /// <summary>For a test, which calls <see cref="RoomsServer.Pump"/> itself between frames.</summary>
-    public bool IsStepped { get; init; }
-
     /// <summary>The shared secret, if the environment has one that is long enough.</summary>
     public static string? SharedSecret =>
         Environment.GetEnvironmentVariable(SecretVariable) is { Length: >= ShortestSecret } secret ? secret : null;
 
-    public override string ToString() => $"{Region} at {Address}";
+    public override string ToString() => Region;
 }

@@ -1,3 +1,5 @@
+using System.Net;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 
 namespace Krvl.Server;
@@ -6,30 +8,37 @@ namespace Krvl.Server;
 public sealed class RoomsService : IDisposable
 {
     private readonly CancellationTokenSource stopping = new();
+    private readonly RoomsServer? own;
     private readonly Thread? relay;
 
-    public RoomsService(RoomsOptions options, TimeProvider time, ILogger logger)
+    /// <param name="defaultUrl">Lends its host and port to the region if the options give it no address.</param>
+    public RoomsService(RoomsOptions options, string defaultUrl, TimeProvider time, ILogger logger)
     {
         Office = new(options.Secret, time);
         Regions = options.Elsewhere;
         if (Regions.Count > 0)
             return;
-        Own = new(options.Address, options.Region, Office, time, logger);
-        Regions = [Own.Address];
-        if (options.IsStepped)
-            return;
-        relay = new(() => Own.Run(stopping.Token)) { Name = "Rooms", IsBackground = true };
+        own = new(options.Address ?? EndPointOf(defaultUrl), options.Region, Office, time, logger);
+        Regions = [own.Address];
+        relay = new(() => own.Run(stopping.Token)) { Name = "Rooms", IsBackground = true };
         relay.Start();
     }
 
     public TicketOffice Office { get; }
     public IReadOnlyList<RegionAddress> Regions { get; }
-    public RoomsServer? Own { get; }
 
     public void Dispose()
     {
         stopping.Cancel();
         relay?.Join();
-        Own?.Dispose();
+        own?.Dispose();
+    }
+
+    /// <summary>As for the web server, a host that is neither an address nor "localhost" means every address.</summary>
+    private static IPEndPoint EndPointOf(string url)
+    {
+        var binding = BindingAddress.Parse(url.Split(';')[0]);
+        var host = binding.Host is "localhost" or "[::1]" ? IPAddress.Loopback : IPAddress.Any;
+        return new(Uri.CheckHostName(binding.Host) == UriHostNameType.IPv4 ? IPAddress.Parse(binding.Host) : host, binding.Port);
     }
 }

@@ -30,7 +30,7 @@ internal sealed class RoomsProcess : IDisposable
         )!;
         var greeting = process.StandardOutput.ReadLine()
             ?? throw new InvalidOperationException("The rooms server did not start.");
-        var port = int.Parse(greeting[(greeting.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture);
+        var port = int.Parse(greeting[(greeting.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
         address = new(options.Region, IPAddress.Loopback.ToString(), port);
         _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
     }

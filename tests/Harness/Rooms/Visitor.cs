@@ -1,7 +1,10 @@
-namespace Krvl.Online.Tests;
+using Krvl.Contracts;
+using Krvl.Online;
 
-/// <summary>A client that writes down what it hears.</summary>
-internal sealed class Visitor : IRoomsHost, IRoomListener
+namespace Krvl.Harness;
+
+/// <summary>A rooms client with no game around it, that writes down what it hears.</summary>
+public sealed class Visitor : IRoomsHost, IRoomListener
 {
     public Visitor(TimeProvider time) => Client = new(this, time);
 
