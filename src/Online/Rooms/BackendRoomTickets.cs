@@ -34,7 +34,12 @@ public sealed class BackendRoomTickets(BackendClient backend, ILogger logger) : 
         }
         catch (Exception exception) when (exception is SocketException or ArgumentException)
         {
-            logger.LogWarning("The region {Region} can't be found at {Host}: {Reason}", region.Region, host, exception.Message);
+            logger.LogWarning(
+                "The region {Region} can't be found at {Host}: {Reason}",
+                region.Region,
+                host,
+                exception.Message
+            );
             return null;
         }
     }

@@ -61,7 +61,12 @@ public sealed class GameServer : IAsyncDisposable
             .UseUrls(options.Address);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.AddBackend(options);
-        builder.Services.AddSingleton(_ => new RoomsService(options.Rooms, options.Address, options.Time, options.Logger));
+        builder.Services.AddSingleton(_ => new RoomsService(
+            options.Rooms,
+            options.Address,
+            options.Time,
+            options.Logger
+        ));
 
         var host = builder.Build();
         host.MapBackend();

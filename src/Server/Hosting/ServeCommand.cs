@@ -76,7 +76,9 @@ public sealed class ServeCommand
 
     internal static ILoggerFactory ConsoleLogs() =>
         LoggerFactory.Create(logging =>
-            logging.AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss "))
+            logging.AddSimpleConsole(console =>
+                (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")
+            )
         );
 
     private ServerOptions Storage(ParseResult arguments) =>

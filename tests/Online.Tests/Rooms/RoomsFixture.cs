@@ -41,12 +41,7 @@ public abstract class RoomsFixture : IDisposable
         return visitor;
     }
 
-    protected Visitor Connect(
-        string id,
-        bool isModerator = false,
-        string version = "1",
-        BadLink? through = null
-    )
+    protected Visitor Connect(string id, bool isModerator = false, string version = "1", BadLink? through = null)
     {
         var visitor = Dial(Service.TicketsFor(id, isModerator, through), version);
         visitor.Client.Me.Rename(id);

@@ -5,20 +5,20 @@ namespace Krvl.Server.Tests;
 public abstract class RoomTicketTests(Postgres? postgres) : BackendTest(postgres)
 {
     [Fact]
-    public void A_login_leads_into_the_servers_own_rooms_under_the_true_id_and_role()
+    public async Task A_login_leads_into_the_servers_own_rooms_under_the_true_id_and_role()
     {
         var (ann, mod) = (Player("Ann"), Player("Mod"));
-        Admin.SetRole(mod.Id, Access.Moderator).Wait();
+        await Admin.SetRole(mod.Id, Access.Moderator);
 
         Assert.Equal((ann.Id, false, null), Connect(ann));
         Assert.Equal((mod.Id, true, null), Connect(mod));
     }
 
     [Fact]
-    public void Strangers_and_banned_players_get_no_ticket()
+    public async Task Strangers_and_banned_players_get_no_ticket()
     {
         var banned = Player("Ann");
-        Admin.Ban(banned.Id, "Rude", null).Wait();
+        await Admin.Ban(banned.Id, "Rude", null);
 
         Assert.All([Device("Stranger"), banned], each => Assert.Equal(CloseReason.Unreachable, Connect(each).Closed));
     }

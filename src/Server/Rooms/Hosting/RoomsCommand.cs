@@ -21,7 +21,8 @@ internal sealed class RoomsCommand
 
     private readonly Option<IPEndPoint> address = new("--rooms-address")
     {
-        Description = $"Where those rooms listen, on UDP. By default where the backend does, or alone on 127.0.0.1:{DefaultPort}.",
+        Description =
+            $"Where those rooms listen, on UDP. By default where the backend does, or alone on 127.0.0.1:{DefaultPort}.",
         HelpName = "IP:PORT",
         CustomParser = given =>
         {
@@ -85,7 +86,12 @@ internal sealed class RoomsCommand
     private static async Task RunAlone(RoomsOptions options, CancellationToken stop)
     {
         using var logs = ServeCommand.ConsoleLogs();
-        using var rooms = new RoomsService(options, $"udp://localhost:{DefaultPort}", TimeProvider.System, logs.CreateLogger("rooms"));
+        using var rooms = new RoomsService(
+            options,
+            $"udp://localhost:{DefaultPort}",
+            TimeProvider.System,
+            logs.CreateLogger("rooms")
+        );
         Console.WriteLine($"The rooms of {options.Region} listen on UDP port {rooms.Regions[0].Port}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }

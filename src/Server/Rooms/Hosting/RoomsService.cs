@@ -39,6 +39,9 @@ public sealed class RoomsService : IDisposable
     {
         var binding = BindingAddress.Parse(url.Split(';')[0]);
         var host = binding.Host is "localhost" or "[::1]" ? IPAddress.Loopback : IPAddress.Any;
-        return new(Uri.CheckHostName(binding.Host) == UriHostNameType.IPv4 ? IPAddress.Parse(binding.Host) : host, binding.Port);
+        return new(
+            Uri.CheckHostName(binding.Host) == UriHostNameType.IPv4 ? IPAddress.Parse(binding.Host) : host,
+            binding.Port
+        );
     }
 }
