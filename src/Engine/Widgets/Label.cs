@@ -18,6 +18,8 @@ public class Label : Widget
         get;
         set
         {
+            if (value == field)
+                return;
             field = value;
             // Screens may be built away from the game's thread, so a key is looked up when it is first needed.
             table = "";

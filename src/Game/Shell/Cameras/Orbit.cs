@@ -42,6 +42,8 @@ public sealed class Orbit
     /// <summary>The pitch that the player has chosen.</summary>
     public float rotationXAxis { get; set; }
 
+    public bool PitchesWithCar { get; set; }
+
     /// <summary>The point, lifted if need be to stay clear of the terrain.</summary>
     public static Vector3 AboveGround(Vector3 point) =>
         point.WithY(MathF.Max(point.Y, GroundAt(point) + GroundClearance));
@@ -60,7 +62,7 @@ public sealed class Orbit
         Turn(drag, seconds);
 
         var yaw = rotationYAxis + carAngles.Y;
-        var pitch = rotationXAxis + (Stored.CameraHeightControl.Value == 1 ? Scalar.TurnBetween(0, carAngles.X) : 0);
+        var pitch = rotationXAxis + (PitchesWithCar ? Scalar.TurnBetween(0, carAngles.X) : 0);
         lowestPitch = Scalar.Mix(
             lowestPitch,
             PitchOverGround(pivot, yaw, wantedDistance),

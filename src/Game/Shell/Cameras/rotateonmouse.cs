@@ -124,11 +124,13 @@ public sealed class rotateonmouse : TickBehaviour
 
     protected override void OnStarted()
     {
+        ApplySettings();
         if (UIManager.Instance is not { } registry || !registry.CheckMapName() || Scenes.Current == SceneNames.Garage)
             return;
         hud = registry;
         hud.Cam.Clicked += izmenna;
         hud.screenIzmenna.Clicked += izmenna;
+        hud.Menu.Closed += ApplySettings;
     }
 
     /// <summary>Input comes and cars are drawn by the frame, so a camera that moved by the physics step would judder.</summary>
@@ -152,6 +154,8 @@ public sealed class rotateonmouse : TickBehaviour
             (Owner.Position, Owner.Rotation) = Orbit.Follow(followed, Look, Zoom, seconds);
         }
     }
+
+    private void ApplySettings() => Orbit.PitchesWithCar = Stored.CameraHeightControl.Value == 1;
 
     /// <summary>Copies the eye's pose rather than hanging below it, so that the camera outlives the car.</summary>
     private void SitAt(SceneObject eye)

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Krvl.Engine.Desktop;
+
+namespace Krvl.Dev;
+
+/// <summary>What the UI adds to a frame at 1280 by 720, with no world behind it: logic, painting and compositing.</summary>
+internal sealed class UiBenchmark : IBenchmark
+{
+    private const int Frames = 300;
+
+    public string Name => "ui";
+
+    public IEnumerable<Figure> Run()
+    {
+        using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
+        using var game = new Sandbox();
+        KrvlGame.Install();
+        host.Measure(game.App);
+        var empty = Measure(_ => { });
+
+        Scenes.Spawn(UIManager.Build());
+        UIManager.Instance!.ShowControlLayouts();
+        var still = Measure(_ => { });
+        var driving = Measure(frame => UIManager.Instance.speed_T.Text = $"{frame % 100}");
+        UIManager.Instance.Owner.Destroy();
+
+        var list = Ui.List();
+        list.ShowItems(Enumerable.Range(0, 200).Select(row => Ui.ListRow(Ui.Name($"Room {row}").Growing(), Ui.Button("ok"))));
+        Ui.Window("search", list).ShowOnce();
+        var scrolling = Measure(frame => list.Scroll.Position = frame / (float)Frames);
+        return
+        [
+            new("hud_still_ms", still.Milliseconds - empty.Milliseconds, "ms"),
+            new("hud_still_alloc_bytes", still.Bytes - empty.Bytes, "bytes"),
+            new("hud_changing_ms", driving.Milliseconds - empty.Milliseconds, "ms"),
+            new("list_scrolling_ms", scrolling.Milliseconds - empty.Milliseconds, "ms"),
+        ];
+
+        (double Milliseconds, long Bytes) Measure(Action<int> change)
+        {
+            var frames = new List<(double Milliseconds, long Bytes)>(Frames);
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+                change(frame);
+                game.Step();
+                host.Draw(game.App);
+                host.Present();
+                frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+            }
+            return frames.Order().ElementAt(Frames / 2);
+        }
+    }
+}
