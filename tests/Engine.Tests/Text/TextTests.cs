@@ -12,13 +12,17 @@ public sealed class TextTests : IDisposable
     [InlineData("1 < 2 <i>x</i> <", "1 < 2 <i>x</i> <")]
     [InlineData("</b><size=NaN><sprite=-1>", "</b><size=NaN><sprite=-1>")]
     [InlineData("<<b>unclosed", "<unclosed")]
-    public void OnlyWellFormedTagsLeaveTheText(string markup, string shown) => Assert.Equal(shown, RichText.Parse(markup).Characters);
+    public void OnlyWellFormedTagsLeaveTheText(string markup, string shown) =>
+        Assert.Equal(shown, RichText.Parse(markup).Characters);
 
     [Fact]
     public void StylesNest()
     {
         var (red, blue) = (Colour.Hex(0xFF0000), Colour.Hex(0x0000FF));
-        var text = RichText.Parse("<color=#FF0000>a<b><color=#0000FF><size=32>b</size></color><sprite=2></b></color>d", baseSize: 16);
+        var text = RichText.Parse(
+            "<color=#FF0000>a<b><color=#0000FF><size=32>b</size></color><sprite=2></b></color>d",
+            baseSize: 16
+        );
         Assert.Equal([new(false, red), new(true, blue, 2), new(true, red, 1, 2), new TextStyle(false)], text.Styles);
     }
 
@@ -31,13 +35,18 @@ public sealed class TextTests : IDisposable
     public void LinesBreakWhereTheScriptAllows(string text, float width, string expected)
     {
         var lines = new TextLayout(Shape(text), fontSize: 16, width).Lines;
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line.Pieces.Select(placed => placed.Piece.Characters)))));
+        Assert.Equal(
+            expected,
+            string.Join('|', lines.Select(line => string.Concat(line.Pieces.Select(placed => placed.Piece.Characters))))
+        );
     }
 
     [Fact]
     public void EveryScriptFindsAFontAndIsShaped()
     {
-        Assert.All(Shape("Груз 货物 माल").SelectMany(piece => piece.Run!.Glyphs), glyph => Assert.NotEqual(0, glyph.Id));
+        Assert.All(Shape("Груз 货物 माल").SelectMany(piece => piece.Run!.Glyphs), glyph =>
+            Assert.NotEqual(0, glyph.Id)
+        );
         // Three characters make one conjunct, and a short i is written before its consonant.
         Assert.Single(Shape("क्ष").Single().Run!.Glyphs);
         Assert.Equal(Shape("क").Single().Run!.Glyphs[0].Id, Shape("कि").Single().Run!.Glyphs[1].Id);
@@ -46,7 +55,12 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void ALabelShrinksThenWrapsAndOnlyANameIsElided()
     {
-        var label = new Label { Text = "Back to the garage", MaxLines = 1, Dock = Dock.TopLeft };
+        var label = new Label
+        {
+            Text = "Back to the garage",
+            MaxLines = 1,
+            Dock = Dock.TopLeft,
+        };
         Scenes.Spawn(new Canvas()).Add(label.Owner);
         game.Step();
         var natural = label.Frame.Width;

@@ -60,9 +60,21 @@ public sealed class LayoutTests : WidgetScene
     [Fact]
     public void TheAuditReportsCutOffAndOverlappingText()
     {
-        Show(new Label { Text = "Far too many words for this", Width = 60, Height = 20, Dock = Dock.Top });
+        Show(
+            new Label
+            {
+                Text = "Far too many words for this",
+                Width = 60,
+                Height = 20,
+                Dock = Dock.Top,
+            }
+        );
         Show(new Label { Text = "Under", Dock = Dock.Centre });
         Show(new Label { Text = "Over", Dock = Dock.Centre });
-        Assert.Collection(LayoutAudit.Run(), fault => Assert.Contains("does not fit", fault), fault => Assert.Equal("\"Under\" overlaps \"Over\".", fault));
+        Assert.Collection(
+            LayoutAudit.Run(),
+            fault => Assert.Contains("does not fit", fault),
+            fault => Assert.Equal("\"Under\" overlaps \"Over\".", fault)
+        );
     }
 }

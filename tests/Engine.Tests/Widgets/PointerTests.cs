@@ -74,7 +74,11 @@ public sealed class PointerTests : WidgetScene
             onButton.MoveBy(new(300, 0));
             Assert.Equal((true, Vector2.Zero), (tree.HasMouse, tree.WorldDrag));
         }
-        using var onWorld = new Touch(Game, InputEvent.Mouse, button.ToScreen(button.Area.Centre) + new Vector2(300, 0));
+        using var onWorld = new Touch(
+            Game,
+            InputEvent.Mouse,
+            button.ToScreen(button.Area.Centre) + new Vector2(300, 0)
+        );
         onWorld.MoveBy(new(-300, 0));
         Assert.Equal((false, new Vector2(-300, 0)), (tree.HasMouse, tree.WorldDrag));
     }
@@ -83,7 +87,19 @@ public sealed class PointerTests : WidgetScene
     public void AGroupSwitchesTheOthersOffBeforeTheNewOneReports()
     {
         var group = new ToggleGroup();
-        var toggles = "ab".Select(name => Named($"{name}", new Toggle { Group = group, Width = 40, Height = 40 })).ToArray();
+        var toggles = "ab"
+            .Select(name =>
+                Named(
+                    $"{name}",
+                    new Toggle
+                    {
+                        Group = group,
+                        Width = 40,
+                        Height = 40,
+                    }
+                )
+            )
+            .ToArray();
         foreach (var toggle in toggles)
             toggle.Changed += isOn => Heard.Add($"{toggle.Owner.Name} {isOn}");
         Show(Group(Layout.Row, toggles));
@@ -100,7 +116,19 @@ public sealed class PointerTests : WidgetScene
     [Fact]
     public void ASliderReportsChangesByPointerKeyAndCodeInItsSteps()
     {
-        var slider = Show(Named("slider", new Slider { Min = 10, Max = 50, Step = 5, Width = 200, Height = 20 }));
+        var slider = Show(
+            Named(
+                "slider",
+                new Slider
+                {
+                    Min = 10,
+                    Max = 50,
+                    Step = 5,
+                    Width = 200,
+                    Height = 20,
+                }
+            )
+        );
         slider.Changed += value => Heard.Add($"{value}");
         Game.Slide("slider", 21);
         Game.Tap(Key.Tab);

@@ -24,7 +24,9 @@ public sealed class TextFieldTests : WidgetScene
     [Fact]
     public void PastedTextIsValidatedAndLimitedLikeTypedText()
     {
-        (field.MaxLength, field.Validator) = (5, (_, _, typed) => char.IsDigit(typed) ? null : char.ToUpperInvariant(typed));
+        (field.MaxLength, field.Validator) = (5, (_, _, typed) =>
+            char.IsDigit(typed) ? null : char.ToUpperInvariant(typed)
+        );
         field.Changed += Heard.Add;
         Game.Desktop.Clipboard = "a1b\r\nc2defg";
         Game.Click("name");

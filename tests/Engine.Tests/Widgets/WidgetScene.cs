@@ -20,14 +20,27 @@ public abstract class WidgetScene : IDisposable
 
     protected static Widget Group(Layout layout, params Widget[] children)
     {
-        var group = new Widget { Layout = layout, Gap = 10, Dock = Dock.TopLeft };
+        var group = new Widget
+        {
+            Layout = layout,
+            Gap = 10,
+            Dock = Dock.TopLeft,
+        };
         group.Owner.Holding(children.Select(child => child.Owner));
         return group;
     }
 
     protected Button NewButton(string name)
     {
-        var button = Named(name, new Button { Width = 100, Height = 40, Look = new(Colour.White) });
+        var button = Named(
+            name,
+            new Button
+            {
+                Width = 100,
+                Height = 40,
+                Look = new(Colour.White),
+            }
+        );
         button.Clicked += () => Heard.Add(name);
         return button;
     }

@@ -32,7 +32,9 @@ public sealed class KitTests : IDisposable
     [InlineData("PadDown PadRight PadRight PadDown PadSouth", "back")]
     public void KeysMoveTheFocusPastWhatIsDisabled(string keys, string clicked)
     {
-        var buttons = new[] { "yes", "on", "no", "off", "ok", "back" }.Select(key => Ui.Button(key, Hear(key)).Set(it => it.Interactable = key is not ("on" or "ok")));
+        var buttons = new[] { "yes", "on", "no", "off", "ok", "back" }.Select(key =>
+            Ui.Button(key, Hear(key)).Set(it => it.Interactable = key is not ("on" or "ok"))
+        );
         Show(Ui.Grid(columns: 3, buttons));
         foreach (var chord in keys.Split(' '))
             game.Tap([.. chord.Split('+').Select(Enum.Parse<Key>)]);
@@ -67,7 +69,13 @@ public sealed class KitTests : IDisposable
     [Fact]
     public void ADropdownChoosesOrClosesWithoutClickingThrough()
     {
-        Show(Ui.Column(Ui.FormRow("search", Ui.Dropdown(["yes", "no"], changed: index => heard.Add($"{index}"))), Ui.Spacer(), Ui.Button("quit", Hear("quit"))));
+        Show(
+            Ui.Column(
+                Ui.FormRow("search", Ui.Dropdown(["yes", "no"], changed: index => heard.Add($"{index}"))),
+                Ui.Spacer(),
+                Ui.Button("quit", Hear("quit"))
+            )
+        );
         var quit = game.Find<Button>("quit");
         game.Click("search");
         game.ClickAt(quit.ToScreen(quit.Area.Centre));

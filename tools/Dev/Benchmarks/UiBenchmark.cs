@@ -25,7 +25,9 @@ internal sealed class UiBenchmark : IBenchmark
         UIManager.Instance.Owner.Destroy();
 
         var list = Ui.List();
-        list.ShowItems(Enumerable.Range(0, 200).Select(row => Ui.ListRow(Ui.Name($"Room {row}").Growing(), Ui.Button("ok"))));
+        list.ShowItems(
+            Enumerable.Range(0, 200).Select(row => Ui.ListRow(Ui.Name($"Room {row}").Growing(), Ui.Button("ok")))
+        );
         Ui.Window("search", list).ShowOnce();
         var scrolling = Measure(frame => list.Scroll.Position = frame / (float)Frames);
         return
@@ -46,7 +48,12 @@ internal sealed class UiBenchmark : IBenchmark
                 game.Step();
                 host.Draw(game.App);
                 host.Present();
-                frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+                frames.Add(
+                    (
+                        Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                        GC.GetAllocatedBytesForCurrentThread() - allocated
+                    )
+                );
             }
             return frames.Order().ElementAt(Frames / 2);
         }

@@ -33,7 +33,12 @@ public sealed class HudTests : DrivingScene
         ];
         foreach (var (binding, isOn) in switches)
         {
-            Action[] presses = [() => Game.Tap(binding.Keys[0]), () => Game.Tap(binding.Keys[1]), () => Game.Click(binding.Name)];
+            Action[] presses =
+            [
+                () => Game.Tap(binding.Keys[0]),
+                () => Game.Tap(binding.Keys[1]),
+                () => Game.Click(binding.Name),
+            ];
             var states = presses.Select(press =>
             {
                 press();
@@ -48,7 +53,11 @@ public sealed class HudTests : DrivingScene
     public void NoKeyHasTwoJobsWhileDriving()
     {
         AxisBinding[] axes = [Bindings.Throttle, Bindings.Steering, Bindings.Zoom];
-        Assert.Distinct(Bindings.Buttons.SelectMany(binding => binding.Keys).Concat(axes.SelectMany(axis => axis.Negative.Concat(axis.Positive))));
+        Assert.Distinct(
+            Bindings
+                .Buttons.SelectMany(binding => binding.Keys)
+                .Concat(axes.SelectMany(axis => axis.Negative.Concat(axis.Positive)))
+        );
     }
 
     [Fact]
@@ -82,7 +91,10 @@ public sealed class HudTests : DrivingScene
     public void TheStoredSchemeChoosesTheLayouts(int scheme, string shown)
     {
         Start(scheme);
-        Assert.Equal(shown, string.Join(' ', Hud.upr.Index().Where(layout => layout.Item.Shown).Select(layout => layout.Index)));
+        Assert.Equal(
+            shown,
+            string.Join(' ', Hud.upr.Index().Where(layout => layout.Item.Shown).Select(layout => layout.Index))
+        );
         Assert.Equal(scheme <= 0, Car.buttons);
     }
 

@@ -3,7 +3,8 @@ namespace Krvl.Game.Tests;
 public sealed class VehicleCameraTests : DrivingScene
 {
     private static SceneObject Eye => Camera.Main!.Owner;
-    private static float Distance => Vector3.Distance(Eye.Position, rotateonmouse.Main!.target!.Position + 2 * Vectors.Up);
+    private static float Distance =>
+        Vector3.Distance(Eye.Position, rotateonmouse.Main!.target!.Position + 2 * Vectors.Up);
 
     [Theory]
     [InlineData(20)]
@@ -33,11 +34,15 @@ public sealed class VehicleCameraTests : DrivingScene
         Start();
         Hold(Key.W);
         Game.Pass(3);
-        var places = Enumerable.Range(0, 100).Select(_ =>
-        {
-            Game.App.Step(Frame);
-            return Eye.Position;
-        }).Skip(1).ToList();
+        var places = Enumerable
+            .Range(0, 100)
+            .Select(_ =>
+            {
+                Game.App.Step(Frame);
+                return Eye.Position;
+            })
+            .Skip(1)
+            .ToList();
         var speeds = places.Zip(places.Skip(1), (from, to) => (to - from) / Frame).ToList();
         Assert.True(speeds[0].Z > 5);
         Assert.All(speeds.Zip(speeds.Skip(1), Vector3.Distance), change => Assert.InRange(change, 0, 0.25f));
@@ -51,7 +56,10 @@ public sealed class VehicleCameraTests : DrivingScene
         for (var frame = 0; frame < 200; frame++)
         {
             mouse.MoveBy(new(40, frame % 50 < 25 ? 40 : -40));
-            Assert.True(Physics.CastRay(Eye.Position, -Vectors.Up, 100, Layer.Terrain, out var below) && below.Distance > 0.4f, $"It is at {Eye.Position}.");
+            Assert.True(
+                Physics.CastRay(Eye.Position, -Vectors.Up, 100, Layer.Terrain, out var below) && below.Distance > 0.4f,
+                $"It is at {Eye.Position}."
+            );
             Assert.True(Eye.Position.Y > below.Point.Y && Distance > 3);
         }
 
