@@ -19,6 +19,9 @@ public sealed record Material
     public Colour Tint { get; init; } = Colour.White;
     public Texture? Texture { get; init; }
 
+    /// <summary>Texture lengths that the texture is shifted by.</summary>
+    public Vector2 TextureOffset { get; init; }
+
     /// <summary>Texture lengths that the texture slides by each second.</summary>
     public Vector2 Scroll { get; init; }
 

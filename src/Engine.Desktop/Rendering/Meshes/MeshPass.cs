@@ -85,7 +85,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         toolkit.Device.Set(options.HasFlag(ShaderOptions.Blended) ? Coverage.Veil : Coverage.Solid, material.TwoSided);
 
         var shader = toolkit.Shaders.Use("mesh.glsl", options, depthOnly ? default : framing.Lighting);
-        var slid = material.Scroll * framing.Time;
+        var slid = material.TextureOffset + material.Scroll * framing.Time;
         var addsLight = material.Blending == Blending.Additive;
         shader.Set("motion", new Vector4(slid.X % 1, slid.Y % 1, material.Sway, addsLight ? 1 : 0));
         shader.Set("finish", new Vector4(material.Gloss, material.Metal, material.Glow, material.Unlit ? 1 : 0));

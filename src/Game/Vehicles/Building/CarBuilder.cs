@@ -23,7 +23,7 @@ public static class CarBuilder
         car.Add(new NetworkDataController(car.Add(new OptimizedTransformView())));
         car.With(new VoiceSender(), new VoicePlayer());
         car.Add(new WeatherNetworkSync());
-        DriveFitter.Fit(model);
+        EffectsFitter.Fit(model, DriveFitter.Fit(model));
         return car;
     }
 }

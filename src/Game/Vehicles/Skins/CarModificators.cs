@@ -1,6 +1,6 @@
 namespace Krvl.Game;
 
-/// <summary>Dresses a car in one of its skins.</summary>
+/// <summary>Dresses a car in one of its skins. In a room that is its owner's, with the skin's bonuses.</summary>
 public sealed class CarModificators : Component
 {
     public required string car_name;
@@ -17,12 +17,16 @@ public sealed class CarModificators : Component
     /// <summary>The car's and the skin's name, as in "Mule_skin1".</summary>
     public string FullCarName { get; private set; } = "";
 
+    /// <summary>The number of the skin that shows.</summary>
+    public int Worn { get; private set; }
+
     /// <summary>Changes the look, without any bonus. A number that names no skin changes only the name.</summary>
     public void SetupModifications(int indexSkin)
     {
         FullCarName = FormattableString.Invariant($"{car_name}_skin{indexSkin + 1}");
         if (mods.ElementAtOrDefault(indexSkin) is not { } worn)
             return;
+        Worn = indexSkin;
         foreach (var view in meshCar)
             view.Material = worn.Material;
         foreach (var part in SkinnedParts)
@@ -31,6 +35,30 @@ public sealed class CarModificators : Component
         foreach (var extra in mod.Modification)
             extra.Shown = ReferenceEquals(mod, worn);
         worn.salon?.Material = worn.salonMaterial;
+    }
+
+    // This starts before the drive controller, which therefore keeps the bonuses when it leaves low range.
+    protected override void OnStarted()
+    {
+        if (Owner.Get<RoomView>() is not { } pv || Scenes.Current == SceneNames.Garage || !Rooms.IsConnected)
+            return;
+        if (pv.Player.Get("Skin", -1) is not (var skin and >= 0))
+            return;
+        SetupModifications(skin);
+        // Both numbers are the owner's word.
+        var offer = Shared<GameManager>.Value?.Cars.ElementAtOrDefault(pv.Player.Get("Car", -1))?.skins.ElementAtOrDefault(skin);
+        if (offer is not null && Owner.Get<OffroadCarController>() is { } car)
+            Boost(car, offer.added_power);
+    }
+
+    private static void Boost(OffroadCarController car, Cars_add_power bonus)
+    {
+        car.MotorPower = Raised(car.MotorPower, bonus.added_power);
+        car.MaxSpeed = Raised(car.MaxSpeed, bonus.added_speed);
+        car.max_rmp = Raised(car.max_rmp, bonus.added_speed);
+        car.moveForwardSpeed = Raised(car.moveForwardSpeed, bonus.added_speed);
+
+        static int Raised(double value, int percent) => (int)(value * (percent + 100) / 100);
     }
 
     public sealed record SkinnedPart(MeshView View, Func<int, Mesh> MeshForSkin);

@@ -7,6 +7,7 @@ public sealed class Bodywork
     public const float DetailReach = 45;
 
     private const float LampReach = 160;
+    private const string BlankPlate = "KRVL";
 
     private readonly List<(Mount Mount, SceneObject Point)> mounts = [];
     private readonly List<(Material Finish, MeshView View)> views = [];
@@ -18,18 +19,7 @@ public sealed class Bodywork
         foreach (var part in piece.Parts)
             views.Add((part.Material, root.Add(new SceneObject("Bodywork")).Add(ViewOf(part))));
         foreach (var mount in piece.Mounts)
-            mounts.Add(
-                (
-                    mount,
-                    root.Add(
-                        new SceneObject(mount.Kind.ToString())
-                        {
-                            LocalPosition = mount.Position,
-                            LocalRotation = mount.Rotation,
-                        }
-                    )
-                )
-            );
+            Add(mount);
         // The mount keeps its tilt, so the wheel on it only has to turn about its own Z axis.
         SteeringWheel = Point(MountKind.SteeringWheel)?.Add(new SceneObject("Steering wheel"));
         SteeringWheel?.Add(ViewOf(new(VehicleMeshes.SteeringWheel, Finish.Detail)));
@@ -37,6 +27,14 @@ public sealed class Bodywork
 
     public SceneObject Root { get; }
     public SceneObject? SteeringWheel { get; }
+
+    public void Add(Mount mount)
+    {
+        var point = Root.Add(new SceneObject(mount.Kind.ToString()) { LocalPosition = mount.Position, LocalRotation = mount.Rotation });
+        mounts.Add((mount, point));
+        if (mount.Kind == MountKind.Plate)
+            point.Add(new SceneObject("Number") { LocalRotation = Rotations.Yaw(180) }).Add(new WorldText(BlankPlate) { Size = 0.115f, Colour = Colour.Hex(0x16181C), DrawDistance = 20 });
+    }
 
     public IEnumerable<(Mount Mount, SceneObject Point)> Mounts(MountKind kind) =>
         mounts.Where(each => each.Mount.Kind == kind);

@@ -37,6 +37,6 @@ public sealed class CarModel(CarDefinition definition) : VehicleModel
     public LoadModel Load(LoadKind load) => (TrailerFor(load)?.Loads ?? Loads)[load];
 
     private SceneObject Required(MountKind kind) =>
-        WithFirstSkin.Select(part => part.Point(kind)).FirstOrDefault(point => point is not null)
+        Points(kind).FirstOrDefault()
         ?? throw new InvalidOperationException($"{definition} has no {kind} mount.");
 }

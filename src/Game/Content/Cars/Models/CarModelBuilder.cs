@@ -14,6 +14,7 @@ public static class CarModelBuilder
             .. Enum.GetValues<LoadKind>().Where(load => car.TrailerFor(load) is null),
         ]);
         AddExtras(model, wardrobe);
+        AddCabPoints(model);
         foreach (var trailer in car.Trailers)
             AddTrailer(model, trailer, wardrobe);
 
@@ -37,6 +38,14 @@ public static class CarModelBuilder
             if (extras.HasPaintwork)
                 root.Add(new MeshView(extras.PaintworkIn(skin), skin.Lacquer));
         }
+    }
+
+    /// <summary>Where every skin has its own cab, the car still needs points that show whichever is worn.</summary>
+    private static void AddCabPoints(CarModel model)
+    {
+        foreach (var kind in new[] { MountKind.DriverEye, MountKind.Hat })
+            if (!model.Points(kind).Any())
+                model.Bodywork[0].Add(model.Extras[0].Mounts(kind).First().Mount);
     }
 
     private static void AddTrailer(CarModel model, TrailerDefinition trailer, Wardrobe wardrobe)

@@ -103,7 +103,8 @@ public static class Underbody
             ) + Solid.Loft([.. rings]).Smooth(40).Chrome();
     }
 
-    private static IEnumerable<Vector3> Helix(float radius, int turns, int pointsInTurn) =>
+    /// <summary>A spiral round the Z axis, from 0 to 1 along it.</summary>
+    public static IEnumerable<Vector3> Helix(float radius, int turns, int pointsInTurn) =>
         Outline
             .Arc(radius, 0, 360 * turns, turns * pointsInTurn)
             .Select((point, i) => new Vector3(point.X, point.Y, (float)i / (turns * pointsInTurn)));
