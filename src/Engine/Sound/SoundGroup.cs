@@ -4,6 +4,7 @@ namespace Krvl.Engine;
 public enum SoundGroup
 {
     Effects,
+    Engines,
     Music,
     Voice,
     Interface,

@@ -31,9 +31,10 @@ internal sealed class MeshBatch
     public bool Accepts(Material other, bool isMirrored) =>
         isMirrored == IsMirrored && (ReferenceEquals(other, Material) || Look(other).Equals(Look(Material)));
 
-    private static (Texture?, Vector2, Vector4, Blending, bool, bool) Look(Material material) =>
+    private static (Texture?, Vector2, Vector2, Vector4, Blending, bool, bool) Look(Material material) =>
         (
             material.Texture,
+            material.TextureOffset,
             material.Scroll,
             new(material.Gloss, material.Metal, material.Glow, material.Sway),
             material.Blending,

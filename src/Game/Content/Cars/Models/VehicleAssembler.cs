@@ -53,7 +53,7 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         if (vehicle.Screws is not null)
             return wheel;
         var outer = wheel.Add(Tyre("Tyre"));
-        outer.LocalRotation = Facing(side);
+        outer.LocalScale = Facing(side);
         if (axle.IsTwin)
             outer.Add(Tyre("Twin")).LocalPosition = -Vectors.Right * (vehicle.Tyre.Width + TwinGap);
         return wheel;
@@ -88,7 +88,7 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         TrackBelt.Gear Gear(TrackGear gear)
         {
             var hub = root.Add(new SceneObject("Gear") { LocalPosition = new(0, gear.Y, gear.Z) });
-            hub.Add(new SceneObject("Sprocket") { LocalRotation = Facing(side) })
+            hub.Add(new SceneObject("Sprocket") { LocalScale = Facing(side) })
                 .Add(wardrobe.Part(skin => meshes.Gear(gear, skin), Finish.Tyre));
             return new(hub, gear.Radius);
         }
@@ -115,5 +115,6 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         }
     }
 
-    private static Quaternion Facing(int side) => Rotations.Yaw(side < 0 ? 180 : 0);
+    /// <summary>A reflection rather than a half turn, so that the treads of both sides point the same way.</summary>
+    private static Vector3 Facing(int side) => new(side, 1, 1);
 }
