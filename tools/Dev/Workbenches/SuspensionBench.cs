@@ -17,7 +17,6 @@ internal sealed class SuspensionBench : Workbench
         var dirt = rig.Root.Add(new OffroadDetailMapApplier([rig.Shell.Require<MeshView>()], Dirt()));
         return
         [
-            new SceneObject("Ticks").With(new GlobalUpdate()),
             Floor(),
             rig.Root.At(Vectors.Up * PadHeight),
             lift.Owner,

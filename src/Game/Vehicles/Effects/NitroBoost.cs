@@ -22,13 +22,11 @@ public sealed class NitroBoost : Component
     private Body? truckRigidbody;
     private RoomView view = null!;
     private SoundSource roar = null!;
+    private UIManager? hud;
     private Routine? burning;
     private bool canUseNitro = true;
     private bool isNitroActive;
     private float cooldownTimer;
-
-    /// <summary>From 0 when a boost ends to 1 when the next is ready.</summary>
-    public float Charge => canUseNitro ? 1 : 1 - cooldownTimer / cooldownDuration;
 
     public bool CanUseNitro() => canUseNitro;
 
@@ -58,12 +56,19 @@ public sealed class NitroBoost : Component
             Log.Error($"{nameof(NitroBoost)}: no rigid body was found on '{Owner.Name}'.");
             return;
         }
-        if (!view.IsOurs || Shared<GameManager>.Value is not { } game)
+        if (!view.IsOurs)
+            return;
+        hud = UIManager.Instance;
+        hud?.nitroButton.Calling(ActivateNitro).Show();
+        hud?.UpdateNitroButtonStatus(UIManager.NitroStatus.Ready);
+        //GM
+        if (Shared<GameManager>.Value is not { } game)
             return;
         if (game.Moderation.admin_pereproverka)
             cooldownDuration = ModeratorCooldown;
         else if (game.VIP)
             cooldownDuration = VipCooldown;
+        //MG
     }
 
     protected override void OnFrame()
@@ -72,7 +77,13 @@ public sealed class NitroBoost : Component
             return;
         cooldownTimer -= Clock.Delta;
         canUseNitro = cooldownTimer <= 0;
+        if (canUseNitro)
+            hud?.UpdateNitroButtonStatus(UIManager.NitroStatus.Ready);
+        else
+            hud?.UpdateNitroCooldown(1 - cooldownTimer / cooldownDuration);
     }
+
+    protected override void OnDestroyed() => hud?.nitroButton.Clicked -= ActivateNitro;
 
     [RemoteCall]
     private void ActivateNitroRPC(Caller caller)
@@ -83,6 +94,7 @@ public sealed class NitroBoost : Component
         truckRigidbody.Accelerate(Owner.Forward * nitroForce);
         if (view.IsOurs)
             (canUseNitro, isNitroActive, cooldownTimer) = (false, true, cooldownDuration);
+        hud?.UpdateNitroButtonStatus(UIManager.NitroStatus.Cooldown);
         ShowEffects(true);
         roar.PlayOnce(CarSounds.Nitro.Value);
         burning?.Stop();

@@ -78,7 +78,6 @@ internal sealed class CarEffectsPage : IGalleryPage
     private static (MapTour Tour, OffroadCarController Car) Stage(Studio studio, CarDefinition definition, int skin = 0)
     {
         var tour = new MapTour(studio, RiverValley.Map);
-        Scenes.Spawn(new SceneObject("Ticks").With(new GlobalUpdate()));
         var car = Scenes.Spawn(CarBuilder.Build(definition, skin).At(tour.Map.Spawns[0])).Require<OffroadCarController>();
         studio.World.Pass(0.5);
         return (tour, car);

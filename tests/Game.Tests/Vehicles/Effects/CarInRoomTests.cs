@@ -1,0 +1,98 @@
+namespace Krvl.Game.Tests;
+
+/// <summary>Skins, lights and nitro as the driver and another player see them.</summary>
+public sealed class CarInRoomTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann, bob;
+
+    public CarInRoomTests() => (ann, bob) = (Enter("Ann"), Enter("Bob"));
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_drivers_keys_switch_the_lights_for_everybody_and_nobody_elses_calls_do()
+    {
+        var (own, copy) = Spawn<LightSystem>("Bison", car: 11, skin: 1);
+        Assert.All(copy.numbers, plate => Assert.Equal("A123BC", plate.Text));
+
+        foreach (var key in new[] { Key.L, Key.K, Key.Z, Key.B })
+            ann.Press(key);
+        bob.Do(() => copy.Owner.Above<RoomView>()!.CallAll("HeadON", false));
+        world.Pass(0.2);
+        Assert.All([own, copy], lights => Assert.Equal((true, true, false, true), (lights.HeadON, lights.LeftON, lights.WarrinfON, lights.SignalsON)));
+        Assert.False(ann.Find<Toggle>(Bindings.HazardLights.Name).IsOn);
+        Assert.False(bob.Sees(Bindings.Headlights.Name));
+
+        ann.Press(Key.Z);
+        ann.Press(Key.L);
+        world.Pass(0.2);
+        Assert.False(copy.LeftON || copy.rearLights.IsOn);
+
+        own.Owner.Above<OffroadCarController>()!.gaz = -1;
+        world.Pass(0.1);
+        Assert.True(own.rearLights.IsOn);
+    }
+
+    [Fact]
+    public void Nitro_shoves_the_car_once_and_then_has_to_recharge()
+    {
+        var (own, copy) = Spawn<NitroBoost>("Mule", car: 0, skin: 0);
+        var body = own.Owner.Require<Body>();
+        own.cooldownDuration = 2;
+
+        bob.Do(() => copy.Owner.Require<RoomView>().CallAll("ActivateNitroRPC"));
+        world.Pass(0.2);
+        Assert.InRange(body.Velocity.Z, -0.1f, 0.1f);
+
+        ann.Press(Key.Shift);
+        world.Pass(0.1);
+        ann.Do(own.ActivateNitro);
+        world.Pass(0.1);
+        Assert.InRange(body.Velocity.Z, 4, 6);
+        Assert.True(own.fireEffects[0].Shown && copy.fireEffects[0].Shown);
+
+        world.Pass(3.8);
+        Assert.False(own.fireEffects[0].Shown || copy.fireEffects[0].Shown);
+        Assert.False(ann.Ask(() => UIManager.Instance!.nitroButton.Interactable));
+        Assert.Equal(0.5f, ann.Ask(() => UIManager.Instance!.nitroFillImage.Value), 0.1f);
+
+        world.Pass(1.2);
+        Assert.True(ann.Ask(() => UIManager.Instance!.nitroButton.Interactable));
+    }
+
+    [Fact]
+    public void A_skin_with_its_own_cab_takes_over_the_view_the_wheel_and_the_engine()
+    {
+        var (_, copy) = Spawn<CarModel>("Brute", car: 8, skin: 1);
+        var cab = copy.Extras[1];
+
+        Assert.Equal([1], copy.Extras.Where(extra => extra.Value.Root.Shown).Select(extra => extra.Key));
+        Assert.InRange(Vector3.Distance(cab.Point(MountKind.DriverEye)!.Position, copy.DriverEye.Position), 0, 0.001f);
+        Assert.True(copy.Hat.IsActive);
+        Assert.Equal(cab.Views(Finish.Glass), copy.Owner.Require<OffroadCarController>().glassMesh);
+        Assert.Same(EngineVoice.Of(EngineClass.Supercharged), copy.Owner.Require<OffRoadAudio>().engineOn);
+    }
+
+    private TestPlayer Enter(string name)
+    {
+        var player = world.NewDevice(name).StartEmpty().EnterRoom();
+        player.Do(() => (_, _) = (Yard.Ground(), Scenes.Spawn(UIManager.Build())));
+        return player;
+    }
+
+    /// <summary>A component of Ann's car, and of Bob's copy of it.</summary>
+    private (T Own, T Copy) Spawn<T>(string name, int car, int skin)
+        where T : Component
+    {
+        ann.Do(() =>
+        {
+            Rooms.Me.Set("Car", car);
+            Rooms.Me.Set("Skin", skin);
+            Rooms.Me.Set("car_num", "A123BC");
+            Rooms.Spawn(name, Vector3.Zero, Quaternion.Identity);
+        });
+        world.Pass(0.5);
+        return (ann.Ask(() => Scenes.Active<T>().Single()), bob.Ask(() => Scenes.Active<T>().Single()));
+    }
+}
