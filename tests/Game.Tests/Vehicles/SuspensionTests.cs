@@ -40,7 +40,8 @@ public sealed class SuspensionTests : IDisposable
         var middle = before[before.Count / 2];
         Assert.Contains(OnGround(), z => MathF.Abs(z - middle) < 0.015f);
 
-        List<float> OnGround() => [.. belt.Owner.Children.Where(link => link.Position.Y is > 0 and < 0.07f).Select(link => link.Position.Z)];
+        List<float> OnGround() =>
+            [.. belt.Owner.Children.Where(link => link.Position.Y is > 0 and < 0.07f).Select(link => link.Position.Z)];
     }
 
     [Fact]

@@ -16,13 +16,26 @@ internal sealed class SuspensionRig
 
     public SuspensionRig()
     {
-        Root.With(new Body { Mass = Mass, CentreOfMass = new(0, 0.5f, 0) }, new Collider(Volume.Box(new(1, 0.2f, 3.4f), Vectors.Up * Deck)));
-        Part(Root, Underbody.Ladder(new(Back: -1.8f, Front: 1.8f, Top: Deck + 0.1f, Width: 1.1f) { Depth = 0.12f }), Vector3.Zero);
+        Root.With(
+            new Body { Mass = Mass, CentreOfMass = new(0, 0.5f, 0) },
+            new Collider(Volume.Box(new(1, 0.2f, 3.4f), Vectors.Up * Deck))
+        );
+        Part(
+            Root,
+            Underbody.Ladder(new(Back: -1.8f, Front: 1.8f, Top: Deck + 0.1f, Width: 1.1f) { Depth = 0.12f }),
+            Vector3.Zero
+        );
         var middle = Part(Root, Underbody.TransferCase(), Vectors.Up * 0.75f);
         var (left, right) = (Outrigger(middle, -1), Outrigger(middle, 1));
         RigAxle[] axles = [Axle(HalfWheelbase, left, right), Axle(-HalfWheelbase, left, right)];
-        Shell = Part(Root, Coachwork.Housing(1.3f, (Deck + 0.1f, Deck + 0.7f), (-1.8f, 1.8f), 0.25f).Coloured(0xE0A422), Vector3.Zero);
-        Settings = Root.Add(new SuspensionOffroadCar([.. wheels], new(axles, left, middle, right)) { CarBody = Shell, ShowGUI = true });
+        Shell = Part(
+            Root,
+            Coachwork.Housing(1.3f, (Deck + 0.1f, Deck + 0.7f), (-1.8f, 1.8f), 0.25f).Coloured(0xE0A422),
+            Vector3.Zero
+        );
+        Settings = Root.Add(
+            new SuspensionOffroadCar([.. wheels], new(axles, left, middle, right)) { CarBody = Shell, ShowGUI = true }
+        );
     }
 
     public SceneObject Root { get; } = new("Rig");
@@ -39,13 +52,18 @@ internal sealed class SuspensionRig
         return part;
     }
 
-    private static SceneObject Outrigger(SceneObject middle, int side) => Part(middle, Round.Across(0.05f, (0, side * 0.52f)).Iron(), Vector3.Zero);
+    private static SceneObject Outrigger(SceneObject middle, int side) =>
+        Part(middle, Round.Across(0.05f, (0, side * 0.52f)).Iron(), Vector3.Zero);
 
     private RigAxle Axle(float z, SceneObject leftOutrigger, SceneObject rightOutrigger)
     {
         var left = Part(Root, Round.Along(0.055f, (0, HalfGauge)).Steel(), new(-HalfGauge, Hub, z));
         left.LocalRotation = Rotations.Facing(Vectors.Right, z > 0 ? -Vectors.Forward : Vectors.Up);
-        var middle = Part(left, (Round.Across(0.075f, (-0.4f, 0.4f)) + Solid.Sphere(0.16f).Smooth()).Coloured(0x8F3226), Vectors.Forward * HalfGauge);
+        var middle = Part(
+            left,
+            (Round.Across(0.075f, (-0.4f, 0.4f)) + Solid.Sphere(0.16f).Smooth()).Coloured(0x8F3226),
+            Vectors.Forward * HalfGauge
+        );
         middle.Rotation = Quaternion.Identity;
         var right = Part(middle, Round.Across(0.055f, (0, HalfGauge)).Steel(), Vector3.Zero);
         var leftEnd = Part(left, Shape.Empty, Vector3.Zero);
@@ -60,14 +78,30 @@ internal sealed class SuspensionRig
     {
         const float Sag = 0.2f;
         var collider = Part(Root, Shape.Empty, new(side * HalfGauge, Hub + Sag, z))
-            .Add(new Wheel { Radius = Hub, Travel = 2 * Sag, Spring = Mass * -Physics.Gravity.Y / 4 / Sag, Damper = 1800, Brake = Mass });
+            .Add(
+                new Wheel
+                {
+                    Radius = Hub,
+                    Travel = 2 * Sag,
+                    Spring = Mass * -Physics.Gravity.Y / 4 / Sag,
+                    Damper = 1800,
+                    Brake = Mass,
+                }
+            );
         var knuckle = Part(end, Shape.Empty, Vector3.Zero);
         var spindle = Part(knuckle, Shape.Empty, Vector3.Zero);
         spindle.LocalRotation = Rotations.Yaw(90);
         var tyre = WheelShapes.Carcass(Tyre) + WheelShapes.Lugs(Tyre) + WheelShapes.Rim(Tyre, RimStyle.Spoked).Steel();
         var top = Part(Root, Round.Along(0.04f, (0, 0.36f)).Black(), new(side * 0.56f, Deck + 0.05f, z));
         var foot = Part(end, Round.Along(0.022f, (0, 0.45f)).Chrome(), new(side * -0.27f, 0.06f, 0));
-        var coil = Solid.Tube([.. Underbody.Helix(0.075f, turns: 7, pointsInTurn: 10).Select(point => point with { Z = point.Z * OffroadWheel.SpringLength })], 0.013f);
+        var coil = Solid.Tube(
+            [
+                .. Underbody
+                    .Helix(0.075f, turns: 7, pointsInTurn: 10)
+                    .Select(point => point with { Z = point.Z * OffroadWheel.SpringLength }),
+            ],
+            0.013f
+        );
         return new(collider, Part(spindle, tyre.Turned(yaw: -90 * side), Vector3.Zero), top, foot)
         {
             SteeringJoint1 = spindle,

@@ -9,7 +9,17 @@ public sealed class BowWave(OffroadCarController car, Bounds body) : Component
     /// <summary>Km/h at which the spray is at its fullest.</summary>
     private const float FullSpeed = 30;
 
-    private static readonly ParticleLook SprayLook = new() { Shape = ParticleShape.Puff, Lifetime = 0.75f, Growth = 3, Weight = 0.8f, Spread = 28, Radius = 0.35f, Variety = 0.5f, Limit = 70 };
+    private static readonly ParticleLook SprayLook = new()
+    {
+        Shape = ParticleShape.Puff,
+        Lifetime = 0.75f,
+        Growth = 3,
+        Weight = 0.8f,
+        Spread = 28,
+        Radius = 0.35f,
+        Variety = 0.5f,
+        Limit = 70,
+    };
 
     private readonly SoundSource sound = new() { Loops = true, FarDistance = 70 };
     private readonly SoundSource plunge = new() { FarDistance = 90 };
@@ -23,7 +33,13 @@ public sealed class BowWave(OffroadCarController car, Bounds body) : Component
         waters = [.. Scenes.Active<WaterSurface>().Where(water => water.Glow == 0)];
         Owner.With(sound, plunge);
         foreach (var (spray, side) in sprays.Zip([-1, 1]))
-            Owner.Add(new SceneObject("Bow wave") { Layer = Layer.Effects, LocalRotation = Rotations.Euler(-50, side * 70, 0) }.With(spray));
+            Owner.Add(
+                new SceneObject("Bow wave")
+                {
+                    Layer = Layer.Effects,
+                    LocalRotation = Rotations.Euler(-50, side * 70, 0),
+                }.With(spray)
+            );
     }
 
     protected override void OnFrame()
@@ -37,7 +53,13 @@ public sealed class BowWave(OffroadCarController car, Bounds body) : Component
         sound.Volume = strength;
     }
 
-    private static ParticleEmitter Spray() => new(SprayLook) { Emitting = false, Size = 0.34f, Colour = Colour.Hex(0xE4F0F4).WithAlpha(0.5f) };
+    private static ParticleEmitter Spray() =>
+        new(SprayLook)
+        {
+            Emitting = false,
+            Size = 0.34f,
+            Colour = Colour.Hex(0xE4F0F4).WithAlpha(0.5f),
+        };
 
     private void Throw(float surface, float strength)
     {

@@ -13,8 +13,15 @@ internal static class EffectsFitter
     {
         var car = model.Owner;
         var lights = LightFitter.Fit(model);
-        var engine = car.Add(new OffRoadAudio(EngineVoice.Of(model.Definition.Engine)) { minDistanceON = CameraDistance });
-        car.With(new LightCalls(lights, controller), new ImpactSounds(controller), new BowWave(controller, model.Bounds), new NitroBoost { fireEffects = ExhaustFitter.NitroFlames(model), cooldownDuration = NitroCooldown });
+        var engine = car.Add(
+            new OffRoadAudio(EngineVoice.Of(model.Definition.Engine)) { minDistanceON = CameraDistance }
+        );
+        car.With(
+            new LightCalls(lights, controller),
+            new ImpactSounds(controller),
+            new BowWave(controller, model.Bounds),
+            new NitroBoost { fireEffects = ExhaustFitter.NitroFlames(model), cooldownDuration = NitroCooldown }
+        );
         ExhaustFitter.Fit(model);
 
         foreach (var (skin, parts) in model.Extras)

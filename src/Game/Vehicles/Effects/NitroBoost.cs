@@ -5,9 +5,6 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class NitroBoost : Component
 {
-    private const float ModeratorCooldown = 1;
-    private const float VipCooldown = 30;
-
     /// <summary>Seconds of flames.</summary>
     public float nitroDuration = 3;
 
@@ -61,14 +58,6 @@ public sealed class NitroBoost : Component
         hud = UIManager.Instance;
         hud?.nitroButton.Calling(ActivateNitro).Show();
         hud?.UpdateNitroButtonStatus(UIManager.NitroStatus.Ready);
-        //GM
-        if (Shared<GameManager>.Value is not { } game)
-            return;
-        if (game.Moderation.admin_pereproverka)
-            cooldownDuration = ModeratorCooldown;
-        else if (game.VIP)
-            cooldownDuration = VipCooldown;
-        //MG
     }
 
     protected override void OnFrame()

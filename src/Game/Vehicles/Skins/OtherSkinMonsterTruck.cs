@@ -10,7 +10,9 @@ public sealed class OtherSkinMonsterTruck : Component
     public required OffRoadAudio offRoadAudio { get; init; }
     public required LightSystem lightSystem { get; init; }
 
-    public SceneObject? cameraPoint, HatPoint, steeringWheel;
+    public SceneObject? cameraPoint,
+        HatPoint,
+        steeringWheel;
     public EngineClass? soundEngine;
     public MeshView[] glassMesh = [];
 

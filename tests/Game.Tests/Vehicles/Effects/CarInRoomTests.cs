@@ -4,7 +4,8 @@ namespace Krvl.Game.Tests;
 public sealed class CarInRoomTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private readonly TestPlayer ann, bob;
+    private readonly TestPlayer ann,
+        bob;
 
     public CarInRoomTests() => (ann, bob) = (Enter("Ann"), Enter("Bob"));
 
@@ -20,7 +21,9 @@ public sealed class CarInRoomTests : IDisposable
             ann.Press(key);
         bob.Do(() => copy.Owner.Above<RoomView>()!.CallAll("HeadON", false));
         world.Pass(0.2);
-        Assert.All([own, copy], lights => Assert.Equal((true, true, false, true), (lights.HeadON, lights.LeftON, lights.WarrinfON, lights.SignalsON)));
+        Assert.All([own, copy], lights =>
+            Assert.Equal((true, true, false, true), (lights.HeadON, lights.LeftON, lights.WarrinfON, lights.SignalsON))
+        );
         Assert.False(ann.Find<Toggle>(Bindings.HazardLights.Name).IsOn);
         Assert.False(bob.Sees(Bindings.Headlights.Name));
 

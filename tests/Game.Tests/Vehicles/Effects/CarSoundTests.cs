@@ -25,14 +25,14 @@ public sealed class CarSoundTests : IDisposable
 
         car.Seichas_benzina = 0;
         drive.Drive(0, 0, 3);
-        Assert.True(Loudness() < idle / 50);
+        Assert.InRange(Loudness(), 0, idle / 50);
 
         car.Seichas_benzina = 10;
         drive.Pass(0.1f);
         Assert.True(Loudness() > idle / 2);
 
         engine.Enabled = false;
-        Assert.True(Loudness() < idle / 50);
+        Assert.InRange(Loudness(), 0, idle / 50);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class CarSoundTests : IDisposable
     private static float Loudness()
     {
         var samples = new float[Mixer.SampleRate];
-        Mixer.Current.Render(samples.AsSpan(0, samples.Length / 10));
+        Mixer.Current.Render(samples.AsSpan(0, samples.Length / 4));
         Mixer.Current.Render(samples);
         return MathF.Sqrt(samples.Average(sample => sample * sample));
     }

@@ -27,7 +27,9 @@ public sealed class LightSystemTests : IDisposable
         Assert.Equal(beams, Scenes.Active<Light>().Count());
         Assert.True(Shines(lights.HeadBrakeLens) && Shines(lights.BrakeLens));
         Assert.Equal(0.5f, lights.HeadBrakeLens[0].Brightness, 0.01f);
-        Assert.All(drive.Car.Owner.Require<CarModel>().Views(Finish.HeadLamp), lens => Assert.True(lens.Material.Glow > 1));
+        Assert.All(drive.Car.Owner.Require<CarModel>().Views(Finish.HeadLamp), lens =>
+            Assert.True(lens.Material.Glow > 1)
+        );
 
         lights.Head_ON(false, isMine);
         Assert.Empty(Scenes.Active<Light>());
@@ -56,14 +58,23 @@ public sealed class LightSystemTests : IDisposable
     {
         var reports = new List<bool>();
         lights.OnLeft += reports.Add;
+        lights.MyCar = false;
 
         lights.Warring_ON(true);
-        Assert.Equal([(false, false), (true, true)], Watch(() => (Shines(lights.LeftLens), Shines(lights.RightLens))).Order());
+        Assert.Equal(
+            [(false, false), (true, true)],
+            Watch(() => (Shines(lights.LeftLens), Shines(lights.RightLens))).Order()
+        );
 
         lights.Left_ON(true);
         Assert.False(lights.WarrinfON);
-        Assert.Equal([(false, false), (true, false)], Watch(() => (lights.leftTurnLights.IsOn, Shines(lights.RightLens))).Order());
-        Assert.All(lights.LeftLens.Where(flare => flare.Owner.IsActive), flare => Assert.True(flare.Owner.Position.X < 0));
+        Assert.Equal(
+            [(false, false), (true, false)],
+            Watch(() => (lights.leftTurnLights.IsOn, Shines(lights.RightLens))).Order()
+        );
+        Assert.All(lights.LeftLens.Where(flare => flare.Owner.IsActive), flare =>
+            Assert.True(flare.Owner.Position.X < 0)
+        );
 
         lights.MyCar = true;
         lights.Left_ON(false);

@@ -6,7 +6,13 @@ internal sealed class CarEffectsPage : IGalleryPage
     private const float Midnight = 0;
 
     public IEnumerable<Shot> Shots =>
-        [new("effects-night", Night), new("effects-exhaust", Exhaust), new("effects-wading", Wading), new("effects-cab", Cab), new("effects-rig", Rig)];
+        [
+            new("effects-night", Night),
+            new("effects-exhaust", Exhaust),
+            new("effects-wading", Wading),
+            new("effects-cab", Cab),
+            new("effects-rig", Rig),
+        ];
 
     private static void Night(Studio studio)
     {
@@ -45,8 +51,12 @@ internal sealed class CarEffectsPage : IGalleryPage
     private static void Wading(Studio studio)
     {
         var (tour, car) = Stage(studio, Mule.Car);
-        Scenes.Spawn(new SceneObject("Flood").At(car.Owner.Position + Vectors.Up * 0.5f).With(new WaterSurface(new Vector2(200))));
-        var wader = Scenes.Spawn(CarBuilder.Build(Mule.Car).At(car.Owner.Position, car.Owner.Rotation)).Require<OffroadCarController>();
+        Scenes.Spawn(
+            new SceneObject("Flood").At(car.Owner.Position + Vectors.Up * 0.5f).With(new WaterSurface(new Vector2(200)))
+        );
+        var wader = Scenes
+            .Spawn(CarBuilder.Build(Mule.Car).At(car.Owner.Position, car.Owner.Rotation))
+            .Require<OffroadCarController>();
         car.Owner.Destroy();
         wader.gaz = 1;
         studio.World.Pass(3);
@@ -78,7 +88,9 @@ internal sealed class CarEffectsPage : IGalleryPage
     private static (MapTour Tour, OffroadCarController Car) Stage(Studio studio, CarDefinition definition, int skin = 0)
     {
         var tour = new MapTour(studio, RiverValley.Map);
-        var car = Scenes.Spawn(CarBuilder.Build(definition, skin).At(tour.Map.Spawns[0])).Require<OffroadCarController>();
+        var car = Scenes
+            .Spawn(CarBuilder.Build(definition, skin).At(tour.Map.Spawns[0]))
+            .Require<OffroadCarController>();
         studio.World.Pass(0.5);
         return (tour, car);
     }

@@ -21,7 +21,12 @@ internal sealed class CarStand
         Scenes.Spawn(new SceneObject("Camera").With(Camera));
     }
 
-    public Camera Camera { get; } = new() { FieldOfView = 26, Effects = new() { Vignette = 0.1f } };
+    public Camera Camera { get; } =
+        new()
+        {
+            FieldOfView = 26,
+            Effects = new() { Vignette = 0.1f },
+        };
 
     public CarStand Show(CarDefinition car, float turn, int skin = 0, LoadKind? load = null, int variant = 0)
     {
@@ -54,7 +59,9 @@ internal sealed class CarStand
             from y in new[] { -1, 1 }
             from z in new[] { -1, 1 }
             select (View.Inverse() * shown!.Rotation).Rotate(box.Size / 2 * new Vector3(x, y, z));
-        var distance = corners.Max(corner => MathF.Max(MathF.Abs(corner.X) / aspect, MathF.Abs(corner.Y)) / slope - corner.Z);
+        var distance = corners.Max(corner =>
+            MathF.Max(MathF.Abs(corner.X) / aspect, MathF.Abs(corner.Y)) / slope - corner.Z
+        );
         Camera.Owner.At(shown!.ToWorld(box.Centre) - View.Rotate(Vectors.Forward) * distance, View);
     }
 }

@@ -30,10 +30,21 @@ public sealed class Bodywork
 
     public void Add(Mount mount)
     {
-        var point = Root.Add(new SceneObject(mount.Kind.ToString()) { LocalPosition = mount.Position, LocalRotation = mount.Rotation });
+        var point = Root.Add(
+            new SceneObject(mount.Kind.ToString()) { LocalPosition = mount.Position, LocalRotation = mount.Rotation }
+        );
         mounts.Add((mount, point));
         if (mount.Kind == MountKind.Plate)
-            point.Add(new SceneObject("Number") { LocalRotation = Rotations.Yaw(180) }).Add(new WorldText(BlankPlate) { Size = 0.115f, Colour = Colour.Hex(0x16181C), DrawDistance = 20 });
+            point
+                .Add(new SceneObject("Number") { LocalRotation = Rotations.Yaw(180) })
+                .Add(
+                    new WorldText(BlankPlate)
+                    {
+                        Size = 0.115f,
+                        Colour = Colour.Hex(0x16181C),
+                        DrawDistance = 20,
+                    }
+                );
     }
 
     public IEnumerable<(Mount Mount, SceneObject Point)> Mounts(MountKind kind) =>

@@ -37,6 +37,5 @@ public sealed class CarModel(CarDefinition definition) : VehicleModel
     public LoadModel Load(LoadKind load) => (TrailerFor(load)?.Loads ?? Loads)[load];
 
     private SceneObject Required(MountKind kind) =>
-        Points(kind).FirstOrDefault()
-        ?? throw new InvalidOperationException($"{definition} has no {kind} mount.");
+        Points(kind).FirstOrDefault() ?? throw new InvalidOperationException($"{definition} has no {kind} mount.");
 }

@@ -9,7 +9,16 @@ internal static class ExhaustFitter
     private static readonly Colour Orange = Colour.Hex(0xFF7A1E);
     private static readonly Colour Blue = Colour.Hex(0x4C8CFF);
 
-    private static readonly ParticleLook SmokeLook = new() { Shape = ParticleShape.Puff, Lifetime = 1.1f, Growth = 4.5f, Weight = -0.08f, Drag = 3, Spread = 12, Limit = 60 };
+    private static readonly ParticleLook SmokeLook = new()
+    {
+        Shape = ParticleShape.Puff,
+        Lifetime = 1.1f,
+        Growth = 4.5f,
+        Weight = -0.08f,
+        Drag = 3,
+        Spread = 12,
+        Limit = 60,
+    };
 
     private static readonly ParticleLook FlameLook = new()
     {
@@ -50,14 +59,32 @@ internal static class ExhaustFitter
         var burnsPetrol = engine is EngineClass.SmallPetrol or EngineClass.BigPetrol or EngineClass.Supercharged;
         var soot = burnsPetrol ? Colour.Hex(0xB9BEC6).WithAlpha(0.14f) : Colour.Hex(0x3A3B40).WithAlpha(0.24f);
         var smoke = new ParticleEmitter(SmokeLook) { Colour = soot, Rate = 0 };
-        pipe.Add(Effect("Smoke").With(smoke, new ExhaustController(smoke) { minEmission = 8, maxEmission = 44f / pipes, minSpeed = 0.9f }));
+        pipe.Add(
+            Effect("Smoke")
+                .With(
+                    smoke,
+                    new ExhaustController(smoke)
+                    {
+                        minEmission = 8,
+                        maxEmission = 44f / pipes,
+                        minSpeed = 0.9f,
+                    }
+                )
+        );
     }
 
     private static void AddFlame(SceneObject pipe)
     {
         var flame = Flame(Orange, size: 0.15f, speed: 3);
         var (light, flare) = (Light.Point(Orange, range: 3, intensity: 0), new Flare { Brightness = 0, Size = 1 });
-        var controller = new FlameController(flame) { flameLight = light, lensFlare = flare, multipl = 0.5f, flameColor = Orange, boostFlameColor = Blue };
+        var controller = new FlameController(flame)
+        {
+            flameLight = light,
+            lensFlare = flare,
+            multipl = 0.5f,
+            flameColor = Orange,
+            boostFlameColor = Blue,
+        };
         pipe.Add(Effect("Flame").With(flame, light, flare, controller));
     }
 
@@ -72,7 +99,10 @@ internal static class ExhaustFitter
     {
         // The fires are the controller's children, so that switching the effect off removes them with it.
         var bank = car.Add(Effect("Fires"));
-        SceneObject[] fires = [.. pipes.Select(pipe => Burning(bank, Orange, size: 0.22f, speed: 5).At(pipe.Position, pipe.Rotation))];
+        SceneObject[] fires =
+        [
+            .. pipes.Select(pipe => Burning(bank, Orange, size: 0.22f, speed: 5).At(pipe.Position, pipe.Rotation)),
+        ];
         bank.Add(new ExhaustFireController(fires));
     }
 
@@ -84,7 +114,14 @@ internal static class ExhaustFitter
     }
 
     private static ParticleEmitter Flame(Colour colour, float size, float speed) =>
-        new(FlameLook) { Colour = colour, Rate = 110, Size = size, Speed = speed, Length = size * 2.2f };
+        new(FlameLook)
+        {
+            Colour = colour,
+            Rate = 110,
+            Size = size,
+            Speed = speed,
+            Length = size * 2.2f,
+        };
 
     private static SceneObject Effect(string name) => new(name) { Layer = Layer.Effects };
 }

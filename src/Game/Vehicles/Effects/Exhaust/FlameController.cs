@@ -14,7 +14,8 @@ public sealed class FlameController(ParticleEmitter flame) : ExhaustEffect
     /// <summary>The light's intensity at full throttle.</summary>
     public float multipl = 1;
 
-    public Colour flameColor = new(1, 0, 0), boostFlameColor = new(0, 0, 1);
+    public Colour flameColor = new(1, 0, 0),
+        boostFlameColor = new(0, 0, 1);
 
     protected override void Follow(OffroadCarController car, bool isPressed)
     {

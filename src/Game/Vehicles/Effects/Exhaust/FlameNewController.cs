@@ -4,7 +4,8 @@ namespace Krvl.Game;
 public sealed class FlameNewController(ParticleEmitter particle) : ExhaustEffect
 {
     /// <summary>Metres long, at idle and at full throttle.</summary>
-    public float minSize, maxSize = 2;
+    public float minSize,
+        maxSize = 2;
 
     protected override void Follow(OffroadCarController car, bool isPressed)
     {

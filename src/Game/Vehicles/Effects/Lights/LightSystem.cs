@@ -19,10 +19,14 @@ public sealed class LightSystem : TickBehaviour
     /// <summary>What the headlight switch shows and hides.</summary>
     public List<SceneObject> HeadBrakeLights = [];
 
-    public Flare[] HeadBrakeLens = [], BrakeLens = [], LeftLens = [], RightLens = [];
+    public Flare[] HeadBrakeLens = [],
+        BrakeLens = [],
+        LeftLens = [],
+        RightLens = [];
 
     /// <summary>The brightness of the head flares, and of the tail flares, from close by.</summary>
-    public float MaxHeadBrake = 1, MaxBrake = 0.24f;
+    public float MaxHeadBrake = 1,
+        MaxBrake = 0.24f;
 
     /// <summary>Metres at which the flares have faded out.</summary>
     public byte DistanseFlare = 180;
@@ -33,7 +37,10 @@ public sealed class LightSystem : TickBehaviour
     public LightSystemForSkins[] mods = [];
 
     public bool enableEmission;
-    public LampGlow frontLights = new(), rearLights = new(), leftTurnLights = new(), rightTurnLights = new();
+    public LampGlow frontLights = new(),
+        rearLights = new(),
+        leftTurnLights = new(),
+        rightTurnLights = new();
 
     /// <summary>Only the player's own car raises the events, which tint the HUD's buttons.</summary>
     public bool MyCar;
@@ -48,7 +55,11 @@ public sealed class LightSystem : TickBehaviour
     /// <summary>The indicators are in the lit half of a blink.</summary>
     private bool tik_light;
 
-    public event Action<bool>? OnLight, OnLeft, OnRight, OnAvar, OnSignalLight;
+    public event Action<bool>? OnLight,
+        OnLeft,
+        OnRight,
+        OnAvar,
+        OnSignalLight;
 
     public bool HeadON { get; private set; }
     public bool LeftON { get; private set; }

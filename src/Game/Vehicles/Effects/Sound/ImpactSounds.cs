@@ -4,7 +4,8 @@ namespace Krvl.Game;
 public sealed class ImpactSounds(OffroadCarController car) : Component
 {
     /// <summary>Metres a second of the softest blow that is heard, and of one at full volume.</summary>
-    private const float Softest = 1.5f, Hardest = 9;
+    private const float Softest = 1.5f,
+        Hardest = 9;
 
     /// <summary>Seconds in which further blows are taken as part of the same one.</summary>
     private const float Pause = 0.3f;

@@ -14,7 +14,15 @@ public sealed class OffRoadAudio(EngineVoice voice) : TickBehaviour
     private const float LoadPitch = 0.16f;
 
     /// <summary>Pitch by share of the rpm limit. The car has no gearbox, but the two drops sound like one.</summary>
-    private static readonly (float Rpm, float Pitch)[] engineTorqueCurve = [(0, 0.72f), (0.27f, 1.5f), (0.3f, 1.12f), (0.52f, 1.66f), (0.55f, 1.3f), (1, 2)];
+    private static readonly (float Rpm, float Pitch)[] engineTorqueCurve =
+    [
+        (0, 0.72f),
+        (0.27f, 1.5f),
+        (0.3f, 1.12f),
+        (0.52f, 1.66f),
+        (0.55f, 1.3f),
+        (1, 2),
+    ];
 
     /// <summary>Metres within which the engine has its full loudness.</summary>
     public float minDistanceON = 2;
@@ -78,5 +86,15 @@ public sealed class OffRoadAudio(EngineVoice voice) : TickBehaviour
     }
 
     private SoundSource Loop(SoundClip clip, float volume) =>
-        new() { Clip = clip, Group = SoundGroup.Engines, Volume = volume, Pitch = PitchAt(0), Loops = true, PlaysWhenActivated = true, NearDistance = minDistanceON, FarDistance = Reach };
+        new()
+        {
+            Clip = clip,
+            Group = SoundGroup.Engines,
+            Volume = volume,
+            Pitch = PitchAt(0),
+            Loops = true,
+            PlaysWhenActivated = true,
+            NearDistance = minDistanceON,
+            FarDistance = Reach,
+        };
 }

@@ -1,18 +1,28 @@
 namespace Krvl.Game;
 
 /// <summary>One corner of a <see cref="SuspensionOffroadCar"/>. Where its parts are when it is made is where they rest.</summary>
-public sealed class OffroadWheel(Wheel wheelCollider, SceneObject wheel, SceneObject absorberUp, SceneObject absorberDown)
+public sealed class OffroadWheel(
+    Wheel wheelCollider,
+    SceneObject wheel,
+    SceneObject absorberUp,
+    SceneObject absorberDown
+)
 {
     /// <summary>Metres: the length of the spring's model, and what the absorber's two eyes take up.</summary>
-    public const float SpringLength = 0.4953054f, SpringSeats = 0.1f;
+    public const float SpringLength = 0.4953054f,
+        SpringSeats = 0.1f;
 
     /// <summary>Rpm for each degree that the wheel is turned in a step.</summary>
     private const float RpmPerDegree = 9.3f;
 
     /// <summary>Both spin about their Z axes.</summary>
-    public SceneObject? SteeringJoint1, SteeringJoint2;
+    public SceneObject? SteeringJoint1,
+        SteeringJoint2;
 
-    public SceneObject? Arm1, Arm2, Spring, Knuckle;
+    public SceneObject? Arm1,
+        Arm2,
+        Spring,
+        Knuckle;
 
     /// <summary>Degrees in a step.</summary>
     public float AngularVelocity;
@@ -50,7 +60,11 @@ public sealed class OffroadWheel(Wheel wheelCollider, SceneObject wheel, SceneOb
     }
 
     public void DoSprings() =>
-        Spring?.LocalScale = new(1, 1, (Vector3.Distance(AbsorberUp.Position, absorberDown.Position) - SpringSeats) / SpringLength);
+        Spring?.LocalScale = new(
+            1,
+            1,
+            (Vector3.Distance(AbsorberUp.Position, absorberDown.Position) - SpringSeats) / SpringLength
+        );
 
     private static void Aim(SceneObject part, SceneObject target, Vector3 up) =>
         part.Rotation = Rotations.Facing(target.Position - part.Position, up);

@@ -2,7 +2,12 @@ namespace Krvl.Game;
 
 /// <summary>The parts of a <see cref="SuspensionOffroadCar"/> that belong to no one wheel.</summary>
 /// <param name="Axles">Front, rear and, on a rig with six wheels, the third.</param>
-public sealed record OtherOffroadElements(RigAxle[] Axles, SceneObject CenterLeft, SceneObject CenterMiddle, SceneObject CenterRight)
+public sealed record OtherOffroadElements(
+    RigAxle[] Axles,
+    SceneObject CenterLeft,
+    SceneObject CenterMiddle,
+    SceneObject CenterRight
+)
 {
     public Vector3 CenterDefPos { get; } = CenterMiddle.LocalPosition;
 }

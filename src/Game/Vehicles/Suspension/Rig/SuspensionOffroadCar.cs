@@ -15,13 +15,20 @@ public sealed class SuspensionOffroadCar(OffroadWheel[] Wheels, OtherOffroadElem
     /// <summary>On each side.</summary>
     public float SuspensionWidth;
 
-    public float FrontAxleOffset, RearAxlesOffset, RearRearAxlesOffset, CenterHeight, AbsorbersOffset;
+    public float FrontAxleOffset,
+        RearAxlesOffset,
+        RearRearAxlesOffset,
+        CenterHeight,
+        AbsorbersOffset;
 
     /// <summary>Scales of the wheel's model.</summary>
-    public float WheelsRadius = 1, WheelsWidth = 1;
+    public float WheelsRadius = 1,
+        WheelsWidth = 1;
 
     /// <summary>Kept for a cab to read; the rig has no steering wheel of its own.</summary>
-    public float SteeringWheelOffset_X, SteeringWheelOffset_Y, SteeringWheelOffset_Z;
+    public float SteeringWheelOffset_X,
+        SteeringWheelOffset_Y,
+        SteeringWheelOffset_Z;
 
     /// <summary>Degrees a second at which the knuckles follow the steering.</summary>
     public float SteeringSpeed = 90;
@@ -52,7 +59,11 @@ public sealed class SuspensionOffroadCar(OffroadWheel[] Wheels, OtherOffroadElem
 
     protected override void OnPhysicsStep()
     {
-        SmoothedSteeringAngle = Scalar.Approach(SmoothedSteeringAngle, Wheels[0].wheelCollider.Steering, SteeringSpeed * Clock.Delta);
+        SmoothedSteeringAngle = Scalar.Approach(
+            SmoothedSteeringAngle,
+            Wheels[0].wheelCollider.Steering,
+            SteeringSpeed * Clock.Delta
+        );
         foreach (var wheel in Wheels)
         {
             wheel.Spin(EVPConnected);
@@ -75,13 +86,20 @@ public sealed class SuspensionOffroadCar(OffroadWheel[] Wheels, OtherOffroadElem
         foreach (var (index, wheel) in Wheels.Index())
         {
             var (outward, shift) = (index % 2 == 0 ? -Vectors.Right : Vectors.Right, ShiftOfAxle(index / 2));
-            wheel.AbsorberUp.LocalPosition = wheel.AbsorberUpDefPos + outward * (SuspensionWidth - AbsorbersOffset) + shift;
+            wheel.AbsorberUp.LocalPosition =
+                wheel.AbsorberUpDefPos + outward * (SuspensionWidth - AbsorbersOffset) + shift;
             wheel.wheelCollider.Owner.LocalPosition = wheel.WheelColliderDefPos + outward * SuspensionWidth + shift;
         }
     }
 
     private Vector3 ShiftOfAxle(int index) =>
-        Vectors.Forward * index switch { 0 => FrontAxleOffset, 1 => -RearAxlesOffset, _ => -RearAxlesOffset - RearRearAxlesOffset };
+        Vectors.Forward
+        * index switch
+        {
+            0 => FrontAxleOffset,
+            1 => -RearAxlesOffset,
+            _ => -RearAxlesOffset - RearRearAxlesOffset,
+        };
 
     private void DoWheelsRadiusWidth()
     {
@@ -92,7 +110,8 @@ public sealed class SuspensionOffroadCar(OffroadWheel[] Wheels, OtherOffroadElem
         }
     }
 
-    private void DoCenterHeight() => otherElements.CenterMiddle.LocalPosition = otherElements.CenterDefPos + Vectors.Up * CenterHeight;
+    private void DoCenterHeight() =>
+        otherElements.CenterMiddle.LocalPosition = otherElements.CenterDefPos + Vectors.Up * CenterHeight;
 
     private void DoLinks()
     {
@@ -110,7 +129,10 @@ public sealed class SuspensionOffroadCar(OffroadWheel[] Wheels, OtherOffroadElem
         {
             var beam = otherElements.Axles[i].Left;
             beam.LocalPosition = beam.LocalPosition.WithY(beam.Parent!.ToLocal(Wheels[2 * i].WCPosition).Y);
-            beam.Rotation = Rotations.Facing(Wheels[2 * i + 1].WCPosition - beam.Position, i == 0 ? -Owner.Forward : Owner.Up);
+            beam.Rotation = Rotations.Facing(
+                Wheels[2 * i + 1].WCPosition - beam.Position,
+                i == 0 ? -Owner.Forward : Owner.Up
+            );
         }
     }
 }

@@ -26,5 +26,6 @@ internal static class SuspensionPanel
             Labelled(name, Ui.Slider(min, max, value, store + (_ => rig.LayOut())).Wide(150));
     }
 
-    private static Widget Labelled(string name, Widget input) => Ui.Row(Ui.Text(Phrase.Literal(name)).Growing(), input.Named(name));
+    private static Widget Labelled(string name, Widget input) =>
+        Ui.Row(Ui.Text(Phrase.Literal(name)).Growing(), input.Named(name));
 }
