@@ -27,7 +27,7 @@ public sealed class TestWorld : IDisposable
 
     internal Uri ServerUrl => Backend.Url;
 
-    private WorldBackend Backend => backend ??= new(folder.Locate(".server"), Time);
+    private WorldBackend Backend => backend ??= new(folder.Locate(".server"), Time, Rooms.ForBackend);
 
     /// <summary>Seconds for each frame.</summary>
     public float Frame { get; set; } = Sandbox.Frame;

@@ -11,9 +11,14 @@ internal sealed class WorldBackend
     private readonly ServerOptions options;
     private GameServer? server;
 
-    public WorldBackend(string dataFolder, TimeProvider time)
+    public WorldBackend(string dataFolder, TimeProvider time, RoomsOptions rooms)
     {
-        options = new(dataFolder) { Time = time, Logger = Log };
+        options = new(dataFolder)
+        {
+            Time = time,
+            Logger = Log,
+            Rooms = rooms,
+        };
         Start();
         Url = Server.Url;
         options = options with { Address = Url.ToString() };

@@ -1,6 +1,7 @@
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
+using Krvl.Quib;
 
 namespace Krvl.Harness;
 
@@ -23,12 +24,15 @@ public static class RoomSteps
             return player.WaitFor(RoomsState.Browsing);
         }
 
-        /// <summary>Joins the room, or creates it if nobody has, connecting as a guest if need be.</summary>
+        /// <summary>Joins the room, or creates it if nobody has, connecting first if need be: as a guest, if not logged in.</summary>
         public TestPlayer EnterRoom(RoomSetup? setup = null)
         {
             setup ??= AnyRoom;
-            if (!player.Ask(() => Rooms.IsConnected))
+            if (player.App.Find<QuibClient>() is { Backend.IsLoggedIn: true } && !player.Ask(() => Rooms.IsConnected))
+                player.Do(() => Rooms.Connect());
+            else if (!player.Ask(() => Rooms.IsConnected))
                 player.ConnectAsGuest();
+            player.WaitFor(RoomsState.Browsing);
             player.Do(() => Rooms.Join(setup.Name, setup.Password));
             player.World.Until(() => player.Ask(() => Rooms.State != RoomsState.Joining));
             player.Do(() => Rooms.Create(setup));
