@@ -24,6 +24,8 @@ internal sealed class MapInspector(BuiltMap map)
             var route = map.Roads.Route(map.Spawns[0], site.Position);
             if (route is not [.., var turnOff, _] || Vector3.Distance(turnOff, site.Position) > 20)
                 yield return $"No road leads to {site}";
+            else if (ObstacleAt((turnOff + site.Position) / 2, radius: 4) is { } obstacle)
+                yield return $"{obstacle} stands between the lane and {site}";
             if (route.Intersect(map.Wallows).Any() || route.Any(point => point.Y <= WaterBody.Level))
                 yield return $"No dry road leads to {site}";
         }

@@ -9,6 +9,9 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     /// <summary>The chance of a tree in a cell of open country.</summary>
     private const float LoneTrees = 0.014f;
 
+    /// <summary>The slope above which only crags hold.</summary>
+    private const float Cliff = 0.6f;
+
     private readonly Flora flora = survey.Map.Flora;
     private readonly Noise noise = new(survey.Map.Seed + 4);
 
@@ -68,7 +71,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         var (rocks, slope) = (flora.Rocks, survey.Slope.At(at));
         if (survey.ZoneAt(at) is { Trees: 0 } || (survey.Map.Filling == Filling.Ice && survey.Shore.At(at) < -4))
             return null;
-        if (slope > 0.6f)
+        if (slope > Cliff)
             return roll < 0.2f + 0.5f * noise.Swell(at, 45) && slope < 1.5f ? rocks.Crag : null;
         var chance =
             0.012f
@@ -101,7 +104,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
                 10 + index,
                 spacing,
                 zone.Area.Reach + zone.Fray,
-                (at, _) => survey.DistanceTo(zone, at) < 0 && (species.IsSolid || IsDry(at)) ? species : null,
+                (at, _) => survey.DistanceTo(zone, at) < 0 && survey.Slope.At(at) < Cliff && (species.IsSolid || IsDry(at)) ? species : null,
                 zone.Area.Centre
             )
             : [];

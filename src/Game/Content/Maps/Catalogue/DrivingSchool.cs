@@ -56,6 +56,6 @@ public static class DrivingSchool
             ],
             Zones = [Zone.Of(Trees.Cherry, 19, 15, 0, 105), Zone.Glade(120, -70, 35)],
             Features = [Feature.Landmark(Landmarks.Windmill, 45, 65, -140), Feature.Afloat(Landmarks.Boat, 15, -5, 40)],
-            Outlooks = [new((120, -80), (0, 40)), new((-88, -15), (-75, 60)), new((-50, 133), (60, 110))],
+            Outlooks = [new((45, -62), (30, 65)), new((-88, -15), (-75, 60)), new((-50, 133), (60, 110))],
         };
 }

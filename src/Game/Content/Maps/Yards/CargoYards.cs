@@ -32,7 +32,7 @@ public static class CargoYards
             Pads = [(SiteKind.UnloadTimber, 14, 0)],
             Fixtures =
             [
-                new(Works.Gantry, 15, 0),
+                new(Works.Gantry, 7.5f, 0),
                 new(Stock.LogPile, 28, -5),
                 new(Stock.LogPile, 28, 5),
                 new(Stock.LogPile, 26, -22, 90),

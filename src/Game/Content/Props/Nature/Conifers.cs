@@ -23,7 +23,7 @@ public static class Conifers
             name,
             detail =>
                 Boughs(height * 0.87f, radius, inner, tips, detail, snow).At(y: height * 0.13f)
-                + Trees.Trunk(0.36f, height * 0.4f, detail).Painted(Bark),
+                + (detail < Detail.Speck ? Trees.Trunk(0.36f, height * 0.4f, detail).Painted(Bark) : Shape.Empty),
             trunk: 0.34f
         );
 
@@ -33,7 +33,8 @@ public static class Conifers
         {
             Detail.Near => (7, 14),
             Detail.Middle => (5, 8),
-            _ => (2, 5),
+            Detail.Far => (2, 5),
+_ => (1, 4),
         };
         return Shape.Of(
             Enumerable

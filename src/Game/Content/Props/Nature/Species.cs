@@ -6,6 +6,9 @@ public enum Detail
     Near,
     Middle,
     Far,
+
+    /// <summary>A few pixels tall.</summary>
+    Speck,
 }
 
 /// <summary>A kind of tree, bush, rock or grass that is scattered by the thousand.</summary>

@@ -28,7 +28,7 @@ public static class Trees
     public static Species Cactus { get; } = Make("Cactus", CactusModel, 0.36f);
 
     internal static Species Make(string name, Func<Detail, Shape> model, float trunk) =>
-        new(name, model, 62, 180, 1700)
+        new(name, model, 62, 165, 400, 1700)
         {
             Trunk = trunk,
             Room = 3.4f,
@@ -60,11 +60,14 @@ public static class Trees
         float flatness = 0.85f
     )
     {
-        var ball =
-            detail == Detail.Far
-                ? Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1)).Scaled(radii.X, radii.Y, radii.Z)
-            : detail == Detail.Middle ? (radii.X > 2 ? Clumps(6, 0.56f, 0.6f) : Clumps(3, 0.42f, 0.76f))
-            : Clumps(radii.X > 2 ? 20 : 12, 0.72f, radii.X > 2 ? 0.4f : 0.48f);
+        var isTree = radii.X > 1.5f;
+        var ball = detail switch
+        {
+            Detail.Near => isTree ? Clumps(20, spread: 0.72f, size: 0.4f) : Clumps(12, spread: 0.72f, size: 0.48f),
+            Detail.Middle => isTree ? Clumps(6, spread: 0.56f, size: 0.6f) : Clumps(3, spread: 0.42f, size: 0.76f),
+            Detail.Far => Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1)).Scaled(radii.X, radii.Y, radii.Z),
+            _ => Lathe(3, (0, -1.1f), (1.35f, 0.1f), (0, 1.05f)).Scaled(radii.X, radii.Y, radii.Z),
+        };
         return ball.Painted(
                 (at, _) =>
                     Colour.Mix(
@@ -164,14 +167,14 @@ public static class Trees
                     detail == Detail.Near ? 6 : 3,
                     0.55f
                 )
-                .Painted(Timber) + (frond.Turned(pitch: -10).Ringed(detail == Detail.Far ? 4 : 6) + lower).At(top);
+                .Painted(Timber) + (frond.Turned(pitch: -10).Ringed(detail >= Detail.Far ? 4 : 6) + lower).At(top);
     }
 
     private static Shape CactusModel(Detail detail)
     {
         var sides = detail == Detail.Near ? 7 : 3;
         var stem = Lathe(sides, (0.36f, -Roots), (0.42f, 4.6f), (0.26f, 5.1f), (0, 5.25f));
-        var arms = detail == Detail.Far ? Shape.Empty : Arm(1.9f, 2) + Arm(2.6f, 1.6f).Turned(yaw: 165);
+        var arms = detail >= Detail.Far ? Shape.Empty : Arm(1.9f, 2) + Arm(2.6f, 1.6f).Turned(yaw: 165);
         return (stem + arms).Painted(Colour.Hex(0x5E8A4C)).Mottled(0.12f).DarkenedBelow(3, 0.3f);
 
         Shape Arm(float foot, float rise) =>

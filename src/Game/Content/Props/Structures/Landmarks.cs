@@ -174,16 +174,6 @@ public static class Landmarks
             + Box(8.4f, 1, 1.6f, 0.15f).At(-3.2f, 7.5f).Painted(Plaster)
         );
 
-    /// <summary>Its landward end is at the origin, and it stands in water.</summary>
-    public static Prop Jetty { get; } =
-        new("Jetty", () =>
-            Series(24, OldTimber.Shaded(1.2f), (i, _) => Box(3, 0.1f, 0.62f).At(0, 0.8f, i * 0.68f))
-            + Cylinder(0.16f, 5.4f, 6).Repeated(5, z: 3.9f).At(1.5f, -4).Mirrored().Painted(Bark)
-        )
-        {
-            Blocks = [Prop.Block(0, 7.8f, 3, 16.3f, 0.85f)],
-        };
-
     public static Prop Boat { get; } =
         new("Boat", () =>
             Loft(Hull(0.7f, -0.5f), Hull(1, 0.8f)).Painted((_, normal) => normal.Y > 0.9f ? Timber : Blue)
