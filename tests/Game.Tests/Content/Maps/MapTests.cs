@@ -29,10 +29,13 @@ public sealed class MapTests
         Assert.True(faults.Length == 0, string.Join('\n', faults));
         Assert.Equal(25, map.Spawns.Count);
         Assert.True(Translations.Current.Has(map.Definition.NameKey));
-        if (MapCatalogue.FreeRide.Contains(map.Definition))
-            Assert.Empty(
-                Enum.GetValues<SiteKind>().Except(map.Sites.Where(site => !site.IsBehindGate).Select(site => site.Kind))
-            );
+        if (!MapCatalogue.FreeRide.Contains(map.Definition))
+            return;
+        Assert.NotNull(map.Definition.LoadPicture());
+
+        Assert.Empty(
+            Enum.GetValues<SiteKind>().Except(map.Sites.Where(site => !site.IsBehindGate).Select(site => site.Kind))
+        );
     }
 
     [Fact]

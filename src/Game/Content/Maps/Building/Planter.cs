@@ -104,7 +104,10 @@ internal sealed class Planter(Survey survey, float[,,] splat)
                 10 + index,
                 spacing,
                 zone.Area.Reach + zone.Fray,
-                (at, _) => survey.DistanceTo(zone, at) < 0 && survey.Slope.At(at) < Cliff && (species.IsSolid || IsDry(at)) ? species : null,
+                (at, _) =>
+                    survey.DistanceTo(zone, at) < 0 && survey.Slope.At(at) < Cliff && (species.IsSolid || IsDry(at))
+                        ? species
+                        : null,
                 zone.Area.Centre
             )
             : [];

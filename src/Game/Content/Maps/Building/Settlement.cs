@@ -27,7 +27,11 @@ internal sealed class Settlement
                 new(Landmarks.TunnelMouth, line[^1].Position, -90)
             );
         RaisePoles(survey.Layout.Network.Lines[0]);
-        foreach (var line in survey.Layout.Network.Lines.Where(line => line[0].Kind == RoadKind.Dirt || line[0].Kind == RoadKind.Paved))
+        foreach (
+            var line in survey.Layout.Network.Lines.Where(line =>
+                line[0].Kind == RoadKind.Dirt || line[0].Kind == RoadKind.Paved
+            )
+        )
             MarkEdges(line);
     }
 

@@ -34,7 +34,7 @@ public static class Conifers
             Detail.Near => (7, 14),
             Detail.Middle => (5, 8),
             Detail.Far => (2, 5),
-_ => (1, 4),
+            _ => (1, 4),
         };
         return Shape.Of(
             Enumerable

@@ -65,7 +65,8 @@ public static class Trees
         {
             Detail.Near => isTree ? Clumps(20, spread: 0.72f, size: 0.4f) : Clumps(12, spread: 0.72f, size: 0.48f),
             Detail.Middle => isTree ? Clumps(6, spread: 0.56f, size: 0.6f) : Clumps(3, spread: 0.42f, size: 0.76f),
-            Detail.Far => Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1)).Scaled(radii.X, radii.Y, radii.Z),
+            Detail.Far => Lathe(4, (0, -0.9f), (1.05f, -0.35f), (0.8f, 0.55f), (0, 1))
+                .Scaled(radii.X, radii.Y, radii.Z),
             _ => Lathe(3, (0, -1.1f), (1.35f, 0.1f), (0, 1.05f)).Scaled(radii.X, radii.Y, radii.Z),
         };
         return ball.Painted(

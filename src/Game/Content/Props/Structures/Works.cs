@@ -71,38 +71,37 @@ public static class Works
         );
 
     /// <summary>A crane wide enough to stand astride both a yard's lane and its pad.</summary>
-    public static Prop Gantry { get; } =
-        new(
-            "Gantry",
-            () =>
-            {
-                var trestle = Beam(new(0, 0, 2.2f), new(0, 9, 0), 0.45f, 0.45f).Ringed(2) + Box(0.3f, 0.3f, 2.6f).At(y: 4) + Upright(0.8f, 0.5f, 5.4f).Painted(Iron);
-                var girder = Lattice(1.3f, 1.3f, 32, 16, 0.16f).Turned(roll: 90).At(16, 9.5f);
-                var hoist = Box(1.6f, 0.8f, 1.6f).At(y: 8.5f) + Cylinder(0.04f, 2, 4).At(y: 6.4f) + Box(0.5f, 0.6f, 0.3f, 0.1f).At(y: 6.2f);
-                var cab = Box(1.8f, 1.9f, 1.6f, 0.1f).Painted(Red) + Box(1.9f, 0.7f, 1.7f).At(y: 0.3f).Made(Pane);
-                return (trestle.At(x: 14.5f).Mirrored() + girder + hoist.At(x: 6.5f).Painted(Iron) + cab.At(12.6f, 7.9f)).Painted(Amber);
-            }
-        )
+    public static Prop Gantry { get; } = new("Gantry", () =>
         {
-            Blocks = [Prop.Block(14.5f, 0, 0.8f, 5.4f, 9), Prop.Block(-14.5f, 0, 0.8f, 5.4f, 9)],
-        };
+            var trestle =
+                Beam(new(0, 0, 2.2f), new(0, 9, 0), 0.45f, 0.45f).Ringed(2)
+                + Box(0.3f, 0.3f, 2.6f).At(y: 4)
+                + Upright(0.8f, 0.5f, 5.4f).Painted(Iron);
+            var girder = Lattice(1.3f, 1.3f, 32, 16, 0.16f).Turned(roll: 90).At(16, 9.5f);
+            var hoist =
+                Box(1.6f, 0.8f, 1.6f).At(y: 8.5f)
+                + Cylinder(0.04f, 2, 4).At(y: 6.4f)
+                + Box(0.5f, 0.6f, 0.3f, 0.1f).At(y: 6.2f);
+            var cab = Box(1.8f, 1.9f, 1.6f, 0.1f).Painted(Red) + Box(1.9f, 0.7f, 1.7f).At(y: 0.3f).Made(Pane);
+            return (
+                trestle.At(x: 14.5f).Mirrored() + girder + hoist.At(x: 6.5f).Painted(Iron) + cab.At(12.6f, 7.9f)
+            ).Painted(Amber);
+        }) { Blocks = [Prop.Block(14.5f, 0, 0.8f, 5.4f, 9), Prop.Block(-14.5f, 0, 0.8f, 5.4f, 9)] };
 
     /// <summary>A roof over a fuelling pad. It is carried on the pump island alone, so that the way in stays open.</summary>
-    public static Prop Canopy { get; } =
-        new(
-            "Canopy",
-            () =>
-            {
-                var roof = Box(13.4f, 0.5f, 12.4f).Painted(Red) + Box(13, 1, 12).Painted(Chalk) + Box(0.5f, 0.1f, 1.6f).At(-2, -0.52f, 3).Repeated(2, z: -6).Made(Pane);
-                var mast = Upright(0.6f, 9, 0.5f) + Rod(new(0, 8.9f, 0), new(-9, 6.6f, 0), 0.07f, 4);
-                var island = Box(1.5f, 0.5f, 10, 0.1f).Painted(Concrete) + mast.At(z: 4).Repeated(2, z: -8).Painted(Chalk) + Pump().Repeated(3, z: 2.2f).At(z: -2.2f);
-                return roof.At(3, 6.2f) + island.At(x: 8);
-            }
-        )
+    public static Prop Canopy { get; } = new("Canopy", () =>
         {
-            Blocks = [Prop.Block(8, 0, 1.5f, 10, 6)],
-            Lamp = new(1, 5.3f, 0),
-        };
+            var roof =
+                Box(13.4f, 0.5f, 12.4f).Painted(Red)
+                + Box(13, 1, 12).Painted(Chalk)
+                + Box(0.5f, 0.1f, 1.6f).At(-2, -0.52f, 3).Repeated(2, z: -6).Made(Pane);
+            var mast = Upright(0.6f, 9, 0.5f) + Rod(new(0, 8.9f, 0), new(-9, 6.6f, 0), 0.07f, 4);
+            var island =
+                Box(1.5f, 0.5f, 10, 0.1f).Painted(Concrete)
+                + mast.At(z: 4).Repeated(2, z: -8).Painted(Chalk)
+                + Pump().Repeated(3, z: 2.2f).At(z: -2.2f);
+            return roof.At(3, 6.2f) + island.At(x: 8);
+        }) { Blocks = [Prop.Block(8, 0, 1.5f, 10, 6)], Lamp = new(1, 5.3f, 0) };
 
     public static Prop FuelPump { get; } =
         new("Fuel pump", () => Box(1.5f, 0.4f, 3.6f, 0.1f).Painted(Concrete) + Pump().At(z: 0.9f).Ringed(2));
