@@ -37,6 +37,9 @@ internal sealed class Tyre(Wheel wheel)
     /// <summary>Metres a second at which a wheel drops when the ground falls away.</summary>
     private const float DroopSpeed = 3;
 
+    /// <summary>Degrees a second; no steering gear snaps from lock to lock.</summary>
+    private const float SteeringSpeed = 160;
+
     private Pose mount;
     private (float Drop, float Steering, float Angle) before;
     private float steering;
@@ -100,7 +103,7 @@ internal sealed class Tyre(Wheel wheel)
     {
         angle %= MathF.Tau;
         before = (Drop, steering, angle);
-        steering = wheel.Steering;
+        steering = Scalar.Approach(steering, wheel.Steering, SteeringSpeed * Clock.PhysicsStep);
         var (part, local) = (wheel.Owner, new Pose(default, Rotations.Yaw(steering)));
         for (; part != body.Owner; part = part.Parent!)
             local = new(
