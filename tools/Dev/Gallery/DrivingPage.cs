@@ -4,14 +4,29 @@ namespace Krvl.Dev;
 internal sealed class DrivingPage : IGalleryPage
 {
     public IEnumerable<Shot> Shots =>
-        new[] { Mule.Car, Bison.Car }.SelectMany(car =>
-            new Shot[]
-            {
-                new($"driving-{car.Name}-mud", studio => Wallow(studio, car)),
-                new($"driving-{car.Name}-road", studio => Road(studio, car)),
-                new($"driving-{car.Name}-rocks", studio => RockGarden(studio, car)),
-            }
-        );
+        [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns)];
+
+    private static Shot[] AtWork(CarDefinition car) =>
+        [
+            new($"driving-{car.Name}-mud", studio => Wallow(studio, car)),
+            new($"driving-{car.Name}-road", studio => Road(studio, car)),
+            new($"driving-{car.Name}-rocks", studio => RockGarden(studio, car)),
+        ];
+
+    /// <summary>Every car that bends, tows or has no steered wheels, in a tight turn.</summary>
+    private static void Turns(Studio studio)
+    {
+        var tour = new MapTour(studio, ProvingGround.Map);
+        foreach (var definition in Fleet.All.Where(car => car.Trailers.Length + car.Sections.Length > 0 || !car.RunsOnTyres))
+        {
+            var car = Start(definition, tour.Map.OnGround(new(20, 0)), Quaternion.Identity);
+            car.Owner.Require<CarModel>().Trailers.LastOrDefault()?.Owner.Show();
+            (car.gaz, car.rules) = (0.3f, 1);
+            studio.World.Pass(5);
+            Watch(studio, tour, car, new(11, 6, 4), definition.Name);
+            car.Owner.Destroy();
+        }
+    }
 
     private static void Wallow(Studio studio, CarDefinition definition)
     {
@@ -65,12 +80,12 @@ internal sealed class DrivingPage : IGalleryPage
         return car;
     }
 
-    private static void Watch(Studio studio, MapTour tour, OffroadCarController car, Vector3 from)
+    private static void Watch(Studio studio, MapTour tour, OffroadCarController car, Vector3 from, string suffix = "")
     {
         tour.Aim(
             car.Owner.Position + Rotations.Facing(car.Owner.Forward.WithY(0)).Rotate(from),
             car.Owner.ToWorld(Vectors.Up)
         );
-        studio.Snap(settle: 0);
+        studio.Snap(suffix, settle: 0);
     }
 }

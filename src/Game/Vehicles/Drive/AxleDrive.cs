@@ -9,12 +9,6 @@ internal sealed class AxleDrive(OffroadCarController car)
     /// <summary>Metres a second against the throttle beyond which the throttle brakes instead.</summary>
     private const float WrongWaySpeed = 3;
 
-    /// <summary>The least newton metres for each rpm that a wheel is off its axle's mean.</summary>
-    private const float LockStiffness = 10;
-
-    /// <summary>A heavy wheel would not feel that, and gets what closes about 60 % of the gap in a step instead.</summary>
-    private const float LockStiffnessPerInertia = 3;
-
     private const float CrabAngle = 45;
     private const float LeastAngularDrag = 0.05f;
 
@@ -30,7 +24,7 @@ internal sealed class AxleDrive(OffroadCarController car)
         {
             var isDriven = car.awd || (axle.AWD && !car.ruchnik);
             axle.SetDrive(isDriven ? DriveTorque() : 0);
-            rpmSum += isDriven ? (int)(axle.wheelColliderL.Rpm + axle.wheelColliderR.Rpm) : 1;
+            rpmSum += isDriven ? (int)(2 * axle.MeanRpm) : 1;
             drivenWheels += isDriven ? 2 : 0;
             car.SwimCar();
             Steer(axle);
@@ -110,8 +104,7 @@ internal sealed class AxleDrive(OffroadCarController car)
 
     private static void LockDifferential(Offroad_Wheel axle)
     {
-        var mean = (axle.wheelColliderL.Rpm + axle.wheelColliderR.Rpm) / 2;
         foreach (var wheel in axle.Both)
-            wheel.Drive += (mean - wheel.Rpm) * MathF.Max(LockStiffness, LockStiffnessPerInertia * wheel.Inertia);
+            wheel.Drive += CarServices.CalculateMotorTorque(wheel, axle.MeanRpm);
     }
 }

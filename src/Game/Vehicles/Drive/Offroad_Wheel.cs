@@ -39,11 +39,11 @@ public sealed class Offroad_Wheel(Wheel left, Wheel right)
 
     public bool crabDirection { get; set; }
 
+    public float MeanRpm => (wheelColliderL.Rpm + wheelColliderR.Rpm) / 2;
+
     public bool IsOnGround => wheelColliderL.IsOnGround || wheelColliderR.IsOnGround;
 
     public void SetDrive(float torque) => wheelColliderL.Drive = wheelColliderR.Drive = torque;
-
-    public void SetBrake(float torque) => wheelColliderL.Brake = wheelColliderR.Brake = torque;
 
     public void SetSteering(float degrees) => wheelColliderL.Steering = wheelColliderR.Steering = degrees;
 }
