@@ -3,8 +3,7 @@ namespace Krvl.Dev;
 /// <summary>Trucks at work under the real physics: in mud, on a dusty road and over rocks.</summary>
 internal sealed class DrivingPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots =>
-        [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns)];
+    public IEnumerable<Shot> Shots => [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns)];
 
     private static Shot[] AtWork(CarDefinition car) =>
         [
@@ -17,7 +16,9 @@ internal sealed class DrivingPage : IGalleryPage
     private static void Turns(Studio studio)
     {
         var tour = new MapTour(studio, ProvingGround.Map);
-        foreach (var definition in Fleet.All.Where(car => car.Trailers.Length + car.Sections.Length > 0 || !car.RunsOnTyres))
+        foreach (
+            var definition in Fleet.All.Where(car => car.Trailers.Length + car.Sections.Length > 0 || !car.RunsOnTyres)
+        )
         {
             var car = Start(definition, tour.Map.OnGround(new(20, 0)), Quaternion.Identity);
             car.Owner.Require<CarModel>().Trailers.LastOrDefault()?.Owner.Show();

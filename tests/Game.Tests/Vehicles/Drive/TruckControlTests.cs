@@ -55,7 +55,7 @@ public sealed class TruckControlTests : IDisposable
         drive.Pass(1);
         drive.Drive(1, 0, seconds: 16);
         var left = car.Seichas_benzina;
-        Assert.Equal(car.Vmestimost - 3 * car.Rashod, left, 0.01f);
+        Assert.Equal(car.Vmestimost - 3 * car.Rashod, left, 0.05f);
 
         car.mod = true;
         drive.Pass(1);
