@@ -37,6 +37,8 @@ public static class KrvlGame
         Scenes.Register(SceneNames.AfterConsent, () => new SplashScene());
         Scenes.Register(SceneNames.Launcher, () => new LauncherScene());
         Scenes.Register(SceneNames.Banned, () => new BanScene());
+        Scenes.Register(SceneNames.Garage, () => new GarageScene());
+        Scenes.Register(SceneNames.Music, () => new MusicScene());
         MapScene.RegisterAll();
     }
 }

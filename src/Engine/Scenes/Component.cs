@@ -117,6 +117,9 @@ public abstract class Component
                 handler(reply);
         };
 
+    /// <inheritdoc cref="WhileAlive{T}"/>
+    public Action WhileAlive(Action handler) => () => (IsAlive ? handler : null)?.Invoke();
+
     /// <summary>Removes this component from its object, at once.</summary>
     public void Destroy()
     {

@@ -41,6 +41,15 @@ public static class UiPanels
             return dialog.ShowOnce();
         }
 
+        /// <summary>A hidden cover with a spinner, which keeps the player's hands off while the server is asked.</summary>
+        public static Canvas Busy() =>
+            Ui.Screen(Ui.Spinner(48).At(Dock.Centre))
+                .Styled(Theme.Scrim)
+                .EasingIn(rise: 0)
+                .Named("Busy")
+                .Set(it => (it.Order, it.IsModal) = (CanvasOrder.Dialogs, true))
+                .Hidden();
+
         /// <summary>A passing message at the top of the screen. It outlasts a change of scene.</summary>
         public static void Toast(Phrase message, Icon? icon = null, Colour? colour = null) =>
             Toasts.Current.Post(message, icon ?? Icons.Info, colour ?? icon?.Colour ?? Theme.Accent);

@@ -75,10 +75,8 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void An_mp3_plays_and_seeks_and_a_broken_one_is_refused()
     {
-        // A frame of 1,152 silent samples at 128 kbit/s and 44.1 kHz.
-        byte[] frame = [0xFF, 0xFB, 0x90, 0x00, .. new byte[413]];
         var path = sandbox.Data.Locate("song.mp3");
-        File.WriteAllBytes(path, [.. Enumerable.Repeat(frame, 77).SelectMany(bytes => bytes)]);
+        SilentMp3.Write(path, seconds: 2);
 
         var track = Mp3Track.Open(path);
         Assert.Equal(2, track.Seconds, 0.05);

@@ -36,7 +36,16 @@ public static class AccountSteps
         /// <summary>Quits, starts again and waits for the garage: how a grant or a flag reaches the game.</summary>
         public TestPlayer LogInAgain()
         {
-            player.StartLauncher().WaitForScene(SceneNames.Garage);
+            return player.StartLauncher().ArriveInGarage();
+        }
+
+        /// <summary>Waits for the garage, and closes the news if it greets the player.</summary>
+        public TestPlayer ArriveInGarage()
+        {
+            player.WaitForScene(SceneNames.Garage);
+            player.World.Step();
+            if (player.Sees("news_maps"))
+                player.Tap(Key.Escape);
             return player;
         }
 
@@ -52,8 +61,7 @@ public static class AccountSteps
             player.Game.FirstTutorial &= !skipTutorial;
             player.Type("name", name);
             player.Click("continue");
-            player.WaitForScene(SceneNames.Garage);
-            return player;
+            return player.ArriveInGarage();
         }
 
         public void ClickWhenShown(string what)

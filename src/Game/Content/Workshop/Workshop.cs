@@ -14,22 +14,34 @@ public static class Workshop
         (WorkshopHall.Build(TowardSun) + Furnishings()).ToParts()
     );
 
+    private static readonly Lazy<Mesh> Meadow = new(() =>
+        (
+            Solid.Cylinder(400, 0.1f).Painted(Colour.Hex(0x6B7F3A))
+            + Solid.Cylinder(34, 0.15f).Painted(Colour.Hex(0x9A8360))
+        )
+            .At(y: -0.3f)
+            .ToMesh()
+    );
+
     public static Vector3 Stand => new(0, WorkshopHall.StandHeight, 0);
+
+    public static Atmosphere Light { get; } =
+        Daylight.LateAfternoon with
+        {
+            SunDirection = TowardSun,
+            LightDirection = TowardSun,
+            AmbientStrength = 0.75f,
+        };
 
     /// <summary>Shapes the meshes, if that has not been done yet. Safe from any thread.</summary>
     public static void Prepare() => _ = Parts.Value;
 
     public static SceneObject Build()
     {
-        var light = Daylight.LateAfternoon with
-        {
-            SunDirection = TowardSun,
-            LightDirection = TowardSun,
-            AmbientStrength = 0.75f,
-        };
         return new SceneObject("Workshop")
-            .With(new Sky(light))
+            .With(new Sky(Light))
             .With([.. Parts.Value.Select(part => new MeshView(part.Mesh, part.Material))])
+            .With([.. Woods()])
             .Holding(
                 Lamp(new(9, 4.5f, -13), range: 13),
                 Lamp(new(-10, 4.5f, -13), range: 13),
@@ -39,7 +51,28 @@ public static class Workshop
     }
 
     private static SceneObject Lamp(Vector3 position, float range) =>
-        new SceneObject("Lamp").At(position).With(Light.Point(Lamplight, range, 1.2f));
+        new SceneObject("Lamp").At(position).With(Engine.Light.Point(Lamplight, range, 1.2f));
+
+    /// <summary>What is seen through the door and the windows.</summary>
+    private static IEnumerable<Component> Woods()
+    {
+        yield return new MeshView(Meadow.Value);
+        foreach (var (seed, species) in new[] { Conifers.Spruce, Conifers.Fir, Conifers.Larch }.Index())
+        {
+            var luck = new Noise(seed);
+            var trees = Enumerable
+                .Range(0, 40)
+                .Select(tree => new Placement(
+                    Rotations
+                        .Yaw(tree * 9 + luck.Cell(tree, 0) * 9)
+                        .Rotate(Vectors.Forward * (46 + luck.Cell(tree, 1) * 40)),
+                    Quaternion.Identity,
+                    0.7f + luck.Cell(tree, 2) * 0.6f,
+                    Colour.White
+                ));
+            yield return new ScatterView(species.Levels, species.Material, [.. trees]) { CastsShadow = false };
+        }
+    }
 
     private static Shape Furnishings()
     {

@@ -1,11 +1,20 @@
 namespace Krvl.Game;
 
-/// <summary>Gives a map's camera the stored draw distance and picture settings, and tints its picture under water.</summary>
+/// <summary>Gives a camera the stored draw distance and picture settings, and tints its picture under water.</summary>
 public sealed class CameraPicture : Component
 {
     private const int UsualDrawDistance = 150;
 
     private static readonly Colour WaterTint = Colour.Hex(0x4F8F94);
+    private static readonly PostEffects Plain = new() { Bloom = 0, Vignette = 0 };
+    private static readonly PostEffects Natural = new() { Contrast = 0.04f, Saturation = 0.06f };
+    private static readonly PostEffects Cinematic = new()
+    {
+        Bloom = 1,
+        Vignette = 0.35f,
+        Contrast = 0.1f,
+        Saturation = 0.1f,
+    };
 
     private bool isUnderWater;
 
@@ -16,24 +25,16 @@ public sealed class CameraPicture : Component
         var far = (int)Stored.DrawDistance.ValueOr(0);
         Camera.Far = far != 0 ? far : UsualDrawDistance;
 
-        var mode = Stored.ColourCorrection.ValueOr(0);
-        var (hasCurves, hasPostProcessing) = (mode is not (0 or 2), mode == 2);
-        var standard = new PostEffects();
-        Camera.Effects = Camera.Effects with
+        var look = Stored.ColourCorrection.ValueOr(0) switch
         {
-            AntiAliasing = Stored.AntiAliasing.Value == 1,
-            Contrast = hasCurves ? 0.05f : 0,
-            Saturation = hasCurves ? 0.06f : 0,
-            Bloom = hasPostProcessing ? standard.Bloom : 0,
-            Vignette = hasPostProcessing ? standard.Vignette : 0,
+            0 => Plain,
+            2 => Cinematic,
+            _ => Natural,
         };
+        Camera.Effects = look with { AntiAliasing = Stored.AntiAliasing.Value == 1, Tint = Camera.Effects.Tint };
     }
 
-    protected override void OnStarted()
-    {
-        UIManager.Instance?.Menu.Closed += ApplySettings;
-        ApplySettings();
-    }
+    protected override void OnStarted() => ApplySettings();
 
     protected override void OnFrameEnd()
     {

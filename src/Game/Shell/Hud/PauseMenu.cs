@@ -14,9 +14,10 @@ public sealed class PauseMenu : Dialog
         BackToBase.Clicked +=
             BaseLock.press
             + (Action)(() => hud.Dashboard.Car?.NaBazu(Vector3.Zero, Quaternion.Identity, checkpoint: false));
-        Exit = Ui.MenuItem(Icons.Garage, "menu_garage", Close).Calling(LeaveIfInNoRoom);
+        Exit = Ui.MenuItem(Icons.Garage, "menu_garage", Close);
         Items = Ui.Column(
             BackToBase,
+            Ui.MenuItem(Icons.Settings, "settings", SettingsWindow.Open),
             Ui.MenuItem(Icons.Keyboard, "menu_controls", help.Show),
             Ui.MenuItem(Icons.Move, "menu_layout", Close).Calling(hud.EnableEditingMode)
         );
@@ -61,10 +62,4 @@ public sealed class PauseMenu : Dialog
 
     private static void AskToQuit() =>
         Ui.Confirm("menu_quit", "menu_quit_question", "quit", Application.Current.Quit, isDangerous: true);
-
-    private static void LeaveIfInNoRoom()
-    {
-        if (Rooms.Current is null && Scenes.Exists(SceneNames.Garage))
-            Scenes.Load(SceneNames.Garage);
-    }
 }

@@ -24,6 +24,7 @@ public static class CarBuilder
         car.With(new VoiceSender(), new VoicePlayer());
         car.Add(new WeatherNetworkSync());
         EffectsFitter.Fit(model, DriveFitter.Fit(model));
+        car.Add(new CarNetwork());
         return car;
     }
 }

@@ -1,0 +1,37 @@
+namespace Krvl.Game;
+
+/// <summary>The keys of a room's properties.</summary>
+public static class RoomKeys
+{
+    /// <summary>One of the <see cref="RoomKinds"/>.</summary>
+    public const string Kind = "mods";
+    public const string Map = "map";
+}
+
+/// <summary>What is played in a room.</summary>
+public static class RoomKinds
+{
+    public const string FreeRide = "FreeRide";
+    public const string TestDrive = "TestMap";
+    public const string Tutorial = "TutorMap";
+
+    public static string Current => Rooms.Current?.Get(RoomKeys.Kind, "") ?? "";
+}
+
+/// <summary>The keys of a player's properties. Their values are that player's word, and must be checked.</summary>
+public static class PlayerKeys
+{
+    public const string Car = "Car";
+    public const string Skin = "Skin";
+    public const string ClanTag = "t";
+    public const string Plate = "car_num";
+    public const string IgnoresCollisions = "ignoreCollision";
+    public const string Tint = "ToningColor";
+    public const string Suspension = "SuspensionHeight";
+
+    /// <summary>The player's place in the room, which gives their spawn point and marker colour.</summary>
+    public const string Slot = "color";
+
+    /// <summary>A byte: the cargo type carried.</summary>
+    public const string Cargo = "Gruz";
+}

@@ -1,0 +1,76 @@
+namespace Krvl.Game;
+
+/// <summary>The garage's camera, on the area that is dragged: it circles the car, and sways by itself until touched.</summary>
+public sealed class CameraRotator(SceneObject cameraTransform, SceneObject target)
+    : Component,
+        IDragListener,
+        IWheelListener
+{
+    // These limits keep the camera inside the workshop.
+    private const float distanceMin = 7;
+    private const float distanceMax = 15;
+    private const float tiltMin = -2;
+    private const float tiltMax = 24;
+
+    /// <summary>Degrees for each UI unit of drag.</summary>
+    private const float rotationSensitivity = 0.5f;
+    private const float rotationSpeed = 20;
+    private const float MetresPerNotch = 1;
+    private const float ZoomPerFrame = 0.12f;
+    private const float StickUnitsPerSecond = 240;
+    private const float SwayDegrees = 7;
+    private const float SwaySeconds = 24;
+
+    private float distance = 12;
+    private float scrollDistance = 12;
+    private float lookAngle = 180;
+    private float tiltAngle = 7;
+    private float? swayedSeconds = 0;
+
+    /// <summary>Metres above the target that the camera looks at.</summary>
+    public float yOffset { get; set; } = 1;
+
+    private float Sway => MathF.Sin((swayedSeconds ?? 0) / SwaySeconds * MathF.Tau) * SwayDegrees;
+
+    /// <summary>Moves to a distance that suits a new subject.</summary>
+    public void ZoomTo(float metres) => scrollDistance = Math.Clamp(metres, distanceMin, distanceMax);
+
+    public Vector3 CalculateCameraPosition() =>
+        target.Position - cameraTransform.Forward * distance + Vectors.Up * yOffset;
+
+    public void OnDrag(Pointer pointer) => Turn(pointer.Movement / Canvas.PixelsPerUnit);
+
+    public bool OnWheel(float notches)
+    {
+        ZoomTo(scrollDistance - notches * MetresPerNotch);
+        return true;
+    }
+
+    protected override void OnCreated() => Follow(share: 1);
+
+    protected override void OnLateFrame()
+    {
+        var stick = new Vector2(InputState.Current.Pad(PadAxis.RightX), InputState.Current.Pad(PadAxis.RightY));
+        if (stick != Vector2.Zero)
+            Turn(stick * StickUnitsPerSecond * Clock.Delta);
+        swayedSeconds += Clock.Delta;
+        distance = Scalar.Mix(distance, scrollDistance, Scalar.PerFrame(ZoomPerFrame, Clock.Delta));
+        Follow(Clock.Delta * rotationSpeed);
+    }
+
+    private void Turn(Vector2 drag)
+    {
+        (lookAngle, swayedSeconds) = (lookAngle + Sway + drag.X * rotationSensitivity, null);
+        tiltAngle = Math.Clamp(tiltAngle - drag.Y * rotationSensitivity, tiltMin, tiltMax);
+    }
+
+    private void Follow(float share)
+    {
+        cameraTransform.Rotation = Rotations.Mix(
+            cameraTransform.Rotation,
+            Rotations.Euler(tiltAngle, lookAngle + Sway, 0),
+            share
+        );
+        cameraTransform.Position = CalculateCameraPosition();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Krvl.Game;
+
+/// <summary>The player's name, plate and balances along the top of the garage. It follows every change by itself.</summary>
+public sealed class GarageHeader : Widget
+{
+    private readonly GameManager game = GameManager.instance;
+    private readonly Label name = Ui.Strong().OneLine();
+    private readonly Label number = Ui.Badge(colour: Theme.Ink);
+    private readonly MoneyChip MoneyVirtual = Ui.Money();
+    private readonly MoneyChip MoneyRM = Ui.Gold();
+
+    public GarageHeader()
+    {
+        var badge = Ui.Badge(Phrase.Literal("!"), Theme.Danger).Over(Dock.TopRight, new(0, -12, -22, 0));
+        var badges = new PushNotifficated(badge);
+        AdvertOffer = Ui.Button("garage_free_money", Car_shop.add_mo_rek, Icons.Advert)
+            .Calling(badges.CompletePush)
+            .Styled(Theme.Floating)
+            .Containing(badge)
+            .Hidden();
+        CapacityBonus = Ui.Badge(Phrase.Of("garage_capacity_bonus", Game.CapacityBonus.Units), Theme.Money).Hidden();
+
+        (Layout, Gap) = (Layout.Row, Theme.Gap);
+        this.With(badges)
+            .Containing(
+                Plate(Ui.Icon(Icons.Player).Tinted(Theme.Accent), name, number).Padded(new(Theme.WideGap, 0)),
+                Ui.Spacer(),
+                CapacityBonus,
+                AdvertOffer,
+                Plate(MoneyVirtual, MoneyRM).Padded(4).Spaced(4)
+            );
+    }
+
+    public Widget AdvertOffer { get; }
+    public Widget CapacityBonus { get; }
+
+    protected override void OnCreated()
+    {
+        game.Wallet.Changed += ftg;
+        game.Identity.Changed += ftg;
+        ftg();
+    }
+
+    protected override void OnDestroyed()
+    {
+        game.Wallet.Changed -= ftg;
+        game.Identity.Changed -= ftg;
+    }
+
+    private static Widget Plate(params IEnumerable<Widget> cells) =>
+        Ui.Row(cells).Spaced(12).Styled(Theme.Panel).Tall(Theme.ControlHeight);
+
+    /// <summary>Shows what is stored now.</summary>
+    private void ftg()
+    {
+        name.Text = Stored.PlayerTag.Value + Stored.ClanTag.Value + Stored.PlayerName.Value;
+        number.Text = Stored.PlateText.Value;
+        number.Shown = number.Text.Length > 0;
+        (MoneyVirtual.Amount, MoneyRM.Amount) = (Stored.Money.Value, Stored.Gold.Value);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Krvl.Game;
+
+/// <summary>The game's hub: the player's car in the workshop, with the menu and the shop around it.</summary>
+public sealed class GarageScene : SceneDefinition
+{
+    private const float MenuWidth = 208;
+    private const float FieldOfView = 38;
+
+    public override void Prepare(IProgress<float> progress) =>
+        Parallel.Invoke(Workshop.Prepare, () => Parallel.ForEach(Fleet.All, car => _ = car.Meshes));
+
+    public override IEnumerable<SceneObject> Build()
+    {
+        SettingsAdd.SetQ();
+        var camera = new SceneObject("Camera").With(
+            new Camera { FieldOfView = FieldOfView },
+            new CameraPicture(),
+            new SoundListener()
+        );
+        var stand = new SceneObject("Stand").At(Workshop.Stand);
+        var orbit = new CameraRotator(camera, stand);
+        var shop = new Car_shop(stand.Add(new Showroom(orbit)));
+        var shopScreen = new ShopScreen(shop);
+        var header = new GarageHeader();
+        var notices = new NewBehaviourScript
+        {
+            update = GarageNotices.Update(),
+            NewsPanel = GarageNotices.News(),
+            PanelEventx15 = GarageNotices.MoneyEvent(),
+            PanelWithGiftsTutor = GarageNotices.TutorialGift(),
+            IconAddedCapacity = header.CapacityBonus,
+            rek = header.AdvertOffer,
+        };
+
+        yield return Workshop.Build();
+        yield return camera;
+        yield return stand;
+        yield return Ui.Screen(
+                Ui.Stack().Named("Showroom").Margined(-Theme.Padding).With(orbit),
+                Ui.Column(header, shopScreen.Layout(Menu(shop, notices), PlayCorner()).Growing()).Spaced(Theme.WideGap),
+                notices.update,
+                notices.NewsPanel,
+                notices.PanelEventx15,
+                notices.PanelWithGiftsTutor
+            )
+            .With(shopScreen, shop, notices);
+    }
+
+    private static Widget Menu(Car_shop shop, NewBehaviourScript notices) =>
+        Ui.Panel(
+                Item(Icons.Truck, "garage_cars", shop.OpenShop),
+                Item(Icons.Bell, "news", notices.NewsPanel.Show),
+                Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene),
+                Item(Icons.Book, "rules", PanelRules.Open),
+                Item(Icons.Player, "garage_account", SetupGPG.Open),
+                Item(Icons.Settings, "settings", SettingsWindow.Open),
+                Ui.Divider(),
+                Item(Icons.Power, "quit", ConfirmQuit)
+            )
+            .Padded(Theme.Gap)
+            .Spaced(2)
+            .Wide(MenuWidth);
+
+    private static Button Item(Icon icon, Phrase text, Action clicked) =>
+        Ui.MenuItem(icon, text, clicked).Styled(Theme.Quiet).Padded(new(12, 4));
+
+    private static Widget PlayCorner()
+    {
+        var (mode, picture) = (Ui.Strong(), Ui.Icon(null).Tinted(Theme.Accent));
+        return Ui.Panel(Ui.Row(picture, mode).With(new GarageModeManager(mode, picture)));
+    }
+
+    private static void ConfirmQuit() => Ui.Confirm("quit", "quit_question", "quit", Application.Current.Quit);
+}

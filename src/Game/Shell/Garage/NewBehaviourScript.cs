@@ -1,0 +1,67 @@
+namespace Krvl.Game;
+
+/// <summary>The garage's greeter: decides which notices open when the garage does, and works its link buttons.</summary>
+public sealed class NewBehaviourScript : Component
+{
+    private const int MostNewsOffers = 3;
+
+    public required Dialog update { get; init; }
+    public required Dialog NewsPanel { get; init; }
+    public required Dialog PanelEventx15 { get; init; }
+    public required Dialog PanelWithGiftsTutor { get; init; }
+    public required Widget IconAddedCapacity { get; init; }
+
+    /// <summary>The offer of money for an advert.</summary>
+    public required Widget rek { get; init; }
+
+    public static void OpenURL() => Links.Open(Links.Current.Community);
+
+    public static void OpenURLInsta() => Links.Open(Links.Current.Photos);
+
+    public static void OpenDis() => Links.Open(Links.Current.Chat);
+
+    public static void UpdateOpenURL() => Links.Open(Links.Current.OwnStore);
+
+    public static void OpenMusicScene() => Scenes.Load(SceneNames.Music);
+
+    protected override void OnStarted()
+    {
+        var game = GameManager.instance;
+        var offersNews = CountNewsOffer(game.FirstLogin1);
+        if (!game.FirstTutorial && !game.completeTutorial)
+        {
+            ShowInTurn(
+                (update, game.Flags.versionStr is { } newest && newest != GameVersion.Text),
+                (NewsPanel, offersNews),
+                (PanelEventx15, game.FirstLogin1 && game.Flags.event_x15)
+            );
+        }
+        PanelWithGiftsTutor.Shown = game.completeTutorial;
+        game.FirstLogin = game.FirstLogin1 = game.completeTutorial = false;
+        IconAddedCapacity.Shown = game.addedCapacity;
+        rek.Show();
+    }
+
+    /// <summary>The news is offered on the first visit ever, and on the first visit of each of the next two runs.</summary>
+    private static bool CountNewsOffer(bool isFirstVisitOfRun)
+    {
+        var offers = !Stored.NewsShown.Exists || (isFirstVisitOfRun && Stored.NewsShown.Value < MostNewsOffers);
+        if (offers)
+            Stored.NewsShown.Value++;
+        return offers;
+    }
+
+    private void ShowInTurn(params (Dialog Notice, bool IsDue)[] notices)
+    {
+        Begin(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            foreach (var (notice, _) in notices.Where(each => each.IsDue))
+            {
+                notice.Show();
+                yield return Wait.Until(() => !notice.Shown);
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Krvl.Game;
+
+/// <summary>The rules that moderators go by. They exist in Russian and in English only, so that one wording binds.</summary>
+public static class PanelRules
+{
+    private const string NumberedParagraph = "\n\n";
+
+    public static void Open()
+    {
+        var language = Stored.Language.Value == Language.Russian.Number ? Language.Russian : Language.English;
+        var rules = File.ReadAllText(ResourceFiles.Locate($"Rules/{language.Table}.txt"))
+            .Trim()
+            .Split(NumberedParagraph);
+        Ui.Dialog("rules", rules.Select(Rule)).Across(720).ShowOnce();
+    }
+
+    private static Widget Rule(string text, int index) =>
+        Ui.Row(
+                Ui.Heading(Phrase.Literal($"{index + 1}")).Tinted(Theme.Accent).Centred().Wide(32),
+                Ui.Text(Phrase.Literal(text)).Growing()
+            )
+            .Spaced(Theme.WideGap);
+}

@@ -1,0 +1,78 @@
+namespace Krvl.Dev;
+
+internal sealed class GaragePage : IGalleryPage
+{
+    public IEnumerable<Shot> Shots => [new("garage", Garage), new("garage-shop", Shop), new("garage-panels", Panels)];
+
+    private static TestPlayer Enter(Studio studio)
+    {
+        var player = studio.World.PlayerInGarage("Ann");
+        studio.World.Administer(admin => admin.GrantCurrency(player.Id, "VM", 14_500));
+        studio.Shoot(player);
+        Car_shop.instance!.UpdateGarageFromBackend();
+        // The thumbnails are drawn one a frame, once the window has drawn the game.
+        studio.Photograph();
+        return player;
+    }
+
+    private static void Garage(Studio studio)
+    {
+        Enter(studio);
+        studio.Snap();
+    }
+
+    private static void Shop(Studio studio)
+    {
+        var player = Enter(studio);
+        player.Click("Ferret");
+        studio.Snap("for-sale");
+        player.Click("kuplen1");
+        studio.Snap("confirm");
+        player.Click("cancel");
+        player.Click("Mammoth");
+        player.Click("skin4");
+        studio.Snap("prize", settle: 1.5);
+        player.Drag("Showroom", new(-330, -25));
+        player.Click("Bastion");
+        player.Click("skin2");
+        studio.Snap("too-dear", settle: 1.5);
+    }
+
+    private static void Panels(Studio studio)
+    {
+        var player = Enter(studio);
+        foreach (var panel in new[] { "news", "rules" })
+        {
+            player.Click(panel);
+            studio.Snap(panel);
+            player.Tap(Key.Escape);
+        }
+        foreach (
+            var (name, notice) in new[]
+            {
+                ("update", GarageNotices.Update()),
+                ("event", GarageNotices.MoneyEvent()),
+                ("gift", GarageNotices.TutorialGift()),
+            }
+        )
+        {
+            notice.ShowOnce();
+            studio.Snap(name);
+            notice.Close();
+        }
+        player.Click("settings");
+        foreach (var tab in new[] { "settings_general", "settings_controls", "settings_graphics", "settings_sound" })
+        {
+            player.Click(tab);
+            studio.Snap(tab);
+        }
+        player.Tap(Key.Escape);
+
+        Directory.CreateDirectory(player.Desktop.MusicFolder);
+        foreach (var song in new[] { "Long Way Round", "Mud Season", "Night Haul" })
+            SilentMp3.Write(Path.Combine(player.Desktop.MusicFolder, $"{song}.mp3"), seconds: 4);
+        player.Click("music");
+        player.Click("Mud Season");
+        studio.Snap("music", settle: 1.5);
+    }
+}
