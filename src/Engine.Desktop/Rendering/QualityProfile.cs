@@ -9,7 +9,9 @@ internal sealed record QualityProfile
         ShadowMapSize = 1024,
         Lamps = 4,
         Coarseness = 1.9f,
-        TolerablePixels = 4,
+        TerrainPixels = 6,
+MeshPixels = 3.4f,
+Ground = ShaderOptions.Baked,
         ForestReach = 2,
         DressingShare = 0.3f,
         WeakestBloom = 1,
@@ -23,7 +25,8 @@ internal sealed record QualityProfile
         SoftShadows = true,
         Lamps = 4,
         Coarseness = 1.35f,
-        TolerablePixels = 2.5f,
+        TerrainPixels = 4,
+MeshPixels = 2.2f,
         ForestReach = 3,
         DressingShare = 0.6f,
         Drops = 4500,
@@ -36,7 +39,9 @@ internal sealed record QualityProfile
         SoftShadows = true,
         Lamps = 8,
         Coarseness = 1,
-        TolerablePixels = 1.5f,
+        TerrainPixels = 2.5f,
+MeshPixels = 1.2f,
+Ground = ShaderOptions.Bumpy,
         ForestReach = 5,
         DressingShare = 1,
         ShadesCorners = true,
@@ -59,8 +64,14 @@ internal sealed record QualityProfile
     /// <summary>Levels of detail are chosen as if things were this many times as far away.</summary>
     public required float Coarseness { get; init; }
 
-    /// <summary>How far a simplified shape may stray from the true one on screen.</summary>
-    public required float TolerablePixels { get; init; }
+    /// <summary>How far simplified terrain may stray from its true shape on screen.</summary>
+    public required float TerrainPixels { get; init; }
+
+    /// <summary>How far a simplified mesh may.</summary>
+    public required float MeshPixels { get; init; }
+
+    /// <summary>The form of terrain.glsl.</summary>
+    public ShaderOptions Ground { get; init; }
 
     /// <summary>Scattered things are drawn up to this multiple of the camera's far distance: bare hills look wrong.</summary>
     public required float ForestReach { get; init; }
@@ -69,6 +80,8 @@ internal sealed record QualityProfile
     public required float DressingShare { get; init; }
     public bool ShadesCorners { get; init; }
     public bool MirrorsInWater { get; init; }
+    
+    /// <summary>Edges are always smooth: by several samples a pixel, or by a filter where those are too dear.</summary>
     public bool Multisamples { get; init; }
 
     /// <summary>Bloom that is weaker than this is not worth its passes.</summary>

@@ -22,6 +22,7 @@ internal sealed class Toolkit : IDisposable
     public GpuCache<Mesh, Geometry> Meshes { get; }
     public GpuCache<(Texture Source, int Halvings), GpuTexture> Textures { get; }
     public GpuCache<Terrain, GpuTerrain> Terrains { get; }
+    public GpuCache<Mesh, MeshLadder> Ladders { get; } = new(mesh => new(mesh));
 
     /// <summary>Tells every shader where the next draws are seen from.</summary>
     public void LookFrom(in Viewpoint view, Framing framing)
@@ -33,6 +34,7 @@ internal sealed class Toolkit : IDisposable
     public void EndFrame(bool sceneChanged)
     {
         Meshes.EndFrame(sceneChanged);
+        Ladders.EndFrame(sceneChanged);
         Textures.EndFrame(sceneChanged);
         Terrains.EndFrame(sceneChanged);
     }

@@ -26,6 +26,9 @@ internal readonly record struct Viewpoint(
     /// <summary>Metres to the far plane: beyond any backdrop.</summary>
     public const float Horizon = 8000;
 
+    /// <summary>How many texels of a shadow map a caster's simplified shape may be off by.</summary>
+    public const float ShadowTexels = 1.7f;
+
     public Frustum Frustum { get; } = new(Projection);
     public bool IsShadow => Onlooker != Onlooker.Camera;
 
@@ -50,6 +53,8 @@ internal readonly record struct Viewpoint(
         * Matrix4x4.CreateFromQuaternion(rotation.Inverse())
         * lens
         * (Matrix4x4.Identity with { M33 = 2, M43 = -1 });
+
+    public bool NeedsOutlineOnly(Material material) => IsShadow && material.Blending != Blending.Cutout;
 
     /// <summary>Metres that a pixel spans at a distance.</summary>
     public float PixelAt(float distance) => IsFlat ? Pixel : Pixel * distance;

@@ -32,7 +32,7 @@ internal sealed class PostPass(Toolkit toolkit)
         }
         if (effects.DepthOfField is not null && !framing.View.IsFlat)
             options |= ShaderOptions.Focus;
-        else if (effects.AntiAliasing && !easel.Format.Multisamples)
+        else if ((effects.AntiAliasing || framing.Profile.Multisamples) && !easel.Format.Multisamples)
             options |= ShaderOptions.SmoothEdges;
 
         easel.World.Colour.Bind(Slot.Picture);

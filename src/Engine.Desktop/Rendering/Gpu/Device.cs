@@ -25,15 +25,15 @@ internal enum Coverage
 internal sealed unsafe class Device : IDisposable
 {
     private readonly uint noVertices;
+    private int unflushed;
 
     public Device(GL gl)
     {
         Gl = gl;
         noVertices = gl.GenVertexArray();
-        var name = gl.GetStringS(StringName.Renderer);
-        IsSoftware = new[] { "llvmpipe", "softpipe", "software", "basic render" }.Any(sign =>
-            name.Contains(sign, StringComparison.OrdinalIgnoreCase)
-        );
+        IsSoftware = SoftwareDriver.IsNamed(gl.GetStringS(StringName.Renderer));
+        if (IsSoftware)
+            SoftwareDriver.KeepFreedMemory();
         FiltersAtASlant = !IsSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
     }
 
@@ -98,5 +98,12 @@ internal sealed unsafe class Device : IDisposable
 
     public void Dispose() => Gl.DeleteVertexArray(noVertices);
 
-    private void Count(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
+    private void Count(int triangles) 
+    {
+        (DrawCalls, Triangles, unflushed) = (DrawCalls + 1, Triangles + triangles, unflushed + triangles);
+        if (!IsSoftware || unflushed < SoftwareDriver.TrianglesPerFlush)
+            return;
+        unflushed = 0;
+        Gl.Flush();
+    }
 }

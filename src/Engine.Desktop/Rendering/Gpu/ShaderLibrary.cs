@@ -21,6 +21,8 @@ internal enum ShaderOptions
     Bloom = 1 << 11,
     Focus = 1 << 12,
     SmoothEdges = 1 << 13,
+    Baked = 1 << 14,
+    Bumpy = 1 << 15,
 }
 
 /// <summary>How much work lighting.glsl does.</summary>

@@ -17,7 +17,7 @@ internal sealed unsafe class ShadowMaps : IDisposable
         Cascades = [.. Enumerable.Range(0, count).Select(_ => new Cascade(size))];
         texture = gl.GenTexture();
         Bind();
-        var (stored, channels, type) = TexelFormat.Depth;
+        var (stored, channels, type) = TexelFormat.Depth with { Stored = InternalFormat.DepthComponent16 };
         gl.TexImage3D(Layered, 0, stored, (uint)size, (uint)size, (uint)count, 0, channels, type, null);
         gl.TexParameter(Layered, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(Layered, GLEnum.TextureMagFilter, (int)GLEnum.Linear);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Krvl.Engine.Desktop;
 
 /// <summary>The mesh views that one picture may show, each measured once for the camera and all its shadow maps.</summary>
-internal sealed class MeshCensus
+internal sealed class MeshCensus(Toolkit toolkit)
 {
     private readonly List<Entry> entries = [];
 
@@ -37,7 +37,10 @@ internal sealed class MeshCensus
             if (queue is null || !Matters(entry, view) || !frustum.Touches(entry.Bounds))
                 continue;
             var copy = MeshCopy.At(entry.View.Owner.WorldMatrix, material.Tint);
-            queue.BatchFor(entry.View.Mesh, material, copy.IsMirrored).Add(copy, entry.Distance);
+            var tolerance = MathF.Max(entry.Tolerance, view.IsShadow ? view.Pixel * Viewpoint.ShadowTexels : 0);
+            var mesh = toolkit.Ladders[entry.View.Mesh].Within(tolerance / copy.Scale, view.NeedsOutlineOnly(material));
+            if (mesh.Indices.Length > 0)
+                queue.BatchFor(mesh, material, copy.IsMirrored).Add(copy, entry.Distance);
         }
     }
 
@@ -64,11 +67,13 @@ internal sealed class MeshCensus
     {
         var bounds = view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix);
         var distance = bounds.DistanceTo(framing.View.Eye);
+        var tolerance = framing.ShowsWorld ? framing.View.PixelAt(distance) * framing.Profile.MeshPixels : 0;
         if (view.IsBackdrop)
-            entries.Add(new(view, bounds, Viewpoint.Horizon));
+            entries.Add(new(view, bounds, Viewpoint.Horizon, Tolerance: 0));
         else if (framing.View.IsFlat || distance < MathF.Min(view.DrawDistance, framing.Camera.Far))
-            entries.Add(new(view, bounds, distance));
+            entries.Add(new(view, bounds, distance, tolerance));
     }
 
-    private readonly record struct Entry(MeshView View, Bounds Bounds, float Distance);
+    /// <param name="Tolerance">Metres by which its shape may be off without the camera noticing.</param>
+    private readonly record struct Entry(MeshView View, Bounds Bounds, float Distance, float Tolerance);
 }

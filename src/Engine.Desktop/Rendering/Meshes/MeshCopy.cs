@@ -6,7 +6,9 @@ namespace Krvl.Engine.Desktop;
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct MeshCopy(Vector4 RowX, Vector4 RowY, Vector4 RowZ, uint Tint)
 {
-    public Vector3 Origin => new(RowX.W, RowY.W, RowZ.W);
+    /// <summary>Roughly the most that it is stretched by.</summary>
+    public float Scale =>
+ MathF.Sqrt(MathF.Max(RowX.AsVector3().LengthSquared(), MathF.Max(RowY.AsVector3().LengthSquared(), RowZ.AsVector3().LengthSquared())));
 
     /// <summary>Mirroring turns triangles inside out, so such copies are drawn apart.</summary>
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(RowX.AsVector3(), RowY.AsVector3()), RowZ.AsVector3()) < 0;

@@ -6,7 +6,7 @@ namespace Krvl.Engine.Desktop;
 /// <summary>Draws mesh views and scatters, a batch a call.</summary>
 internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
 {
-    private readonly GpuCache<ScatterView, ScatterGrid> grids = new(scatter => new(scatter));
+    private readonly GpuCache<ScatterView, ScatterGrid> grids = new(scatter => new(toolkit, scatter));
     private readonly GpuCache<(string Text, bool IsLabel), Lettering> letterings = new(key =>
         new(key.Text, key.IsLabel)
     );
@@ -15,7 +15,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     private readonly MeshQueue solids = new();
     private readonly MeshQueue veils = new();
 
-    public MeshCensus Census { get; } = new();
+    public MeshCensus Census { get; } = new(toolkit);
 
     public void DrawSolids(Framing framing, in Viewpoint view)
     {

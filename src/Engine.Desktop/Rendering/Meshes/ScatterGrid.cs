@@ -8,14 +8,15 @@ internal sealed class ScatterGrid
     /// <summary>The last share of its reach, over which a copy shrinks away rather than vanishing at once.</summary>
     private const float FadeShare = 0.15f;
 
+    private readonly Toolkit toolkit;
     private readonly ScatterView scatter;
     private readonly Plot[] plots;
     private readonly MeshBatch?[] batches;
     private readonly float largestRadius;
 
-    public ScatterGrid(ScatterView scatter)
+    public ScatterGrid(Toolkit toolkit, ScatterView scatter)
     {
-        this.scatter = scatter;
+        (this.toolkit, this.scatter) = (toolkit, scatter);
         batches = new MeshBatch?[scatter.Levels.Count];
         var shape = scatter.Levels[0].Mesh.Bounds;
         plots =
@@ -34,7 +35,7 @@ internal sealed class ScatterGrid
         if (largestRadius < smallest || share == 0)
             return;
         Array.Clear(batches);
-        var reach = Reach(framing, view);
+        var reach = Reach(framing);
         var frustum = view.Frustum;
         var coarseness = Coarseness(framing, view);
         foreach (var plot in plots)
@@ -47,12 +48,12 @@ internal sealed class ScatterGrid
                 if (distance >= reach || !frustum.Touches(item.Centre, item.Radius))
                     continue;
                 var size = (1 - distance / reach) / FadeShare;
-                BatchAt(distance * coarseness, queue).Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
+                BatchAt(distance * coarseness, queue, view).Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
             }
         }
     }
 
-    private float Reach(Framing framing, in Viewpoint view)
+    private float Reach(Framing framing)
     {
         var (own, profile) = (scatter.Levels[^1].Reach, framing.Profile);
         if (scatter.IsDressing)
@@ -68,12 +69,18 @@ internal sealed class ScatterGrid
         : framing.View.IsFlat ? 0
         : framing.Profile.Coarseness;
 
-    private MeshBatch BatchAt(float distance, MeshQueue queue)
+    private MeshBatch BatchAt(float distance, MeshQueue queue, in Viewpoint view)
     {
         var level = 0;
         while (level < batches.Length - 1 && distance > scatter.Levels[level].Reach)
             level++;
-        return batches[level] ??= queue.BatchFor(scatter.Levels[level].Mesh, scatter.Material);
+        return batches[level] ??= queue.BatchFor(FormOf(scatter.Levels[level].Mesh, view), scatter.Material);
+    }
+
+    private Mesh FormOf(Mesh mesh, in Viewpoint view)
+    {
+        var isOutline = view.NeedsOutlineOnly(scatter.Material);
+        return isOutline ? toolkit.Ladders[mesh].Within(view.Pixel, outlineOnly: true) : mesh;
     }
 
     private Item Place(Placement placement, Bounds shape)

@@ -10,6 +10,9 @@ internal sealed class GpuTerrain : IDisposable
     /// <summary>Samples to either side that a place is compared with, to tell whether it lies in a hollow.</summary>
     private const int HollowReach = 3;
 
+    private const float BakedTexelsPerMetre = 1.5f;
+
+    private readonly Device device;
     private readonly Terrain terrain;
     private readonly GpuTexture heights;
     private readonly GpuTexture relief;
@@ -19,10 +22,11 @@ internal sealed class GpuTerrain : IDisposable
     private readonly Vector4[] variations = new Vector4[MostLayers];
     private readonly Vector4[] patterns = new Vector4[MostLayers];
     private TerrainBlock? dug;
+    private RenderTarget? baked;
 
     public GpuTerrain(Device device, Terrain terrain)
     {
-        this.terrain = terrain;
+        (this.device, this.terrain) = (device, terrain);
         var samples = terrain.Resolution;
         Patches = new(terrain);
         heights = new(device, samples, samples, TexelFormat.Float);
@@ -39,6 +43,20 @@ internal sealed class GpuTerrain : IDisposable
     }
 
     public PatchTree Patches { get; }
+    public bool IsBaked => baked is not null;
+
+    /// <summary>Has the shader paint the ground, once and for all, on a picture that is bound with the surface.</summary>
+    public void Bake(ShaderProgram shader)
+    {
+        var size = Math.Clamp((int)(terrain.Size.X * BakedTexelsPerMetre), 64, 2048);
+        var target = new RenderTarget(device, size, size);
+        BindShape(shader);
+        BindSurface(shader);
+        target.Bind();
+        device.Set(Coverage.Replace);
+        device.FillScreen();
+        baked = target;
+    }
 
     public void CatchUp()
     {
@@ -59,6 +77,7 @@ internal sealed class GpuTerrain : IDisposable
 
     public void BindSurface(ShaderProgram shader)
     {
+        baked?.Colour.Bind(Slot.Picture);
         relief.Bind(Slot.Relief);
         splatLow.Bind(Slot.SplatLow);
         splatHigh.Bind(Slot.SplatHigh);
@@ -70,6 +89,7 @@ internal sealed class GpuTerrain : IDisposable
     public void Dispose()
     {
         terrain.HeightsChanged -= NoteDug;
+        baked?.Dispose();
         foreach (var texture in new[] { heights, relief, splatLow, splatHigh })
             texture.Dispose();
     }

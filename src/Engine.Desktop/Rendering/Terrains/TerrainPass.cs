@@ -18,6 +18,20 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     private readonly List<Patch> patches = [];
     private readonly Lazy<Texture> patterns = new(NoiseTextures.Ground);
 
+    /// <summary>Paints the ground of the terrains that have come into view, if the quality level wants it painted.</summary>
+    public void Bake(Framing framing)
+    {
+        if (framing.Profile.Ground != ShaderOptions.Baked)
+            return;
+        foreach (var terrain in Scenes.Active<Terrain>())
+        {
+            if (!framing.Shows(terrain) || !Matters(terrain, framing, framing.View) || toolkit.Terrains[terrain].IsBaked)
+                continue;
+            toolkit.LookFrom(framing.View, framing);
+            toolkit.Terrains[terrain].Bake(UseForGround("bake.glsl", default, default));
+        }
+    }
+
     public void Draw(Framing framing, in Viewpoint view)
     {
         ShaderProgram? shader = null;
@@ -49,7 +63,12 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         toolkit.Device.Set(Coverage.Solid, twoSided: view.IsShadow);
         if (view.IsShadow)
             return toolkit.Shaders.Use("terrain.glsl", ShaderOptions.DepthOnly);
-        var shader = toolkit.Shaders.Use("terrain.glsl", lighting: framing.Lighting);
+        return UseForGround("terrain.glsl", framing.Profile.Ground, framing.Lighting);
+    }
+
+    private ShaderProgram UseForGround(string file, ShaderOptions options, LightingOptions lighting)
+    {
+        var shader = toolkit.Shaders.Use(file, options, lighting);
         canopy.Bind(shader);
         toolkit.Textures[(patterns.Value, GraphicsSettings.Current.TextureLimit / 2)].Bind(Slot.Patterns);
         return shader;
@@ -63,7 +82,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         terrain.Patches.Choose(
             patches,
             view,
-            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TolerablePixels
+            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels
         );
         if (patches.Count == 0)
             return;
