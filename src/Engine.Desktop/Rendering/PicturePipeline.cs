@@ -36,7 +36,7 @@ internal sealed class PicturePipeline : IDisposable
         var format = easel.Format;
         framing.Begin(format.Camera, format.Profile, easel.Drawing);
         meshes.Census.Take(framing);
-        terrains.Bake(framing);
+        terrains.Prepare(framing);
         framing.Lighting = new(format.Cascades, format.Profile.SoftShadows, lamps.Publish(framing));
         if (format.Cascades > 0)
             shadows.Draw(framing, easel.Shadows);

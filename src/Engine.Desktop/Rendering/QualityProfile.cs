@@ -9,9 +9,9 @@ internal sealed record QualityProfile
         ShadowMapSize = 1024,
         Lamps = 4,
         Coarseness = 1.9f,
-        TerrainPixels = 6,
+        TerrainPixels = 8,
 MeshPixels = 3.4f,
-Ground = ShaderOptions.Baked,
+
         ForestReach = 2,
         DressingShare = 0.3f,
         WeakestBloom = 1,
@@ -41,7 +41,7 @@ MeshPixels = 2.2f,
         Coarseness = 1,
         TerrainPixels = 2.5f,
 MeshPixels = 1.2f,
-Ground = ShaderOptions.Bumpy,
+BumpyGround = true,
         ForestReach = 5,
         DressingShare = 1,
         ShadesCorners = true,
@@ -70,8 +70,7 @@ Ground = ShaderOptions.Bumpy,
     /// <summary>How far a simplified mesh may.</summary>
     public required float MeshPixels { get; init; }
 
-    /// <summary>The form of terrain.glsl.</summary>
-    public ShaderOptions Ground { get; init; }
+    public bool BumpyGround { get; init; }
 
     /// <summary>Scattered things are drawn up to this multiple of the camera's far distance: bare hills look wrong.</summary>
     public required float ForestReach { get; init; }

@@ -12,6 +12,8 @@ internal enum Slot
     Relief,
     SplatLow,
     SplatHigh,
+    GroundColour,
+    GroundStrengths,
     Patterns,
     Canopy,
     Depth,

@@ -21,8 +21,9 @@ internal enum ShaderOptions
     Bloom = 1 << 11,
     Focus = 1 << 12,
     SmoothEdges = 1 << 13,
-    Baked = 1 << 14,
+    Strengths = 1 << 14,
     Bumpy = 1 << 15,
+    SameSize = 1 << 16,
 }
 
 /// <summary>How much work lighting.glsl does.</summary>

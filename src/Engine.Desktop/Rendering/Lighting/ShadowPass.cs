@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+
 using Silk.NET.OpenGL;
 
 namespace Krvl.Engine.Desktop;
@@ -10,7 +10,6 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
 
     public void Draw(Framing framing, ShadowMaps maps)
     {
-        var block = new Block { Texels = new(0, 0, 0, 1f / framing.Profile.ShadowMapSize) };
         var toLight = framing.Air.LightDirection;
         for (var index = 0; index < maps.Cascades.Length; index++)
         {
@@ -24,9 +23,8 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
                 var onlooker = isKept ? Onlooker.FarShadow : Onlooker.NearShadow;
                 DrawCasters(framing, new(onlooker, cascade.Projection, framing.View.Eye, cascade.Texel, IsFlat: true));
             }
-            (block.Projections[index], block.Texels[index]) = (cascade.Projection, cascade.Texel);
         }
-        blockBuffer.Publish(UniformBlock.Shadows, block);
+        blockBuffer.Publish(UniformBlock.Shadows, Block.Of(maps.Cascades, framing.Profile.ShadowMapSize));
         maps.Bind();
     }
 
@@ -57,22 +55,34 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
         device.Set(Coverage.Solid);
         device.Gl.Clear(ClearBufferMask.DepthBufferBit);
         device.Switch(EnableCap.PolygonOffsetFill, true);
-        device.Gl.PolygonOffset(1.2f, 2);
+        device.Gl.PolygonOffset(framing.Profile.SoftShadows ? 1.9f : 1.1f, 2);
         meshes.DrawSolids(framing, view);
         terrains.Draw(framing, view);
         device.Switch(EnableCap.PolygonOffsetFill, false);
     }
 
-    /// <summary>The Shadows block of lighting.glsl.</summary>
-    private struct Block
+    /// <summary>The uniform block of shadows.glsl.</summary>
+    private readonly record struct Block(
+        Matrix4x4 ToFinest,
+        Matrix4x4 ToWidest,
+        Vector4 MiddleScale,
+        Vector4 MiddleShift,
+        Vector4 Texel
+    )
     {
-        public Projections Projections;
-        public Vector4 Texels;
-    }
-
-    [InlineArray(3)]
-    private struct Projections
-    {
-        private Matrix4x4 first;
+        public static Block Of(Cascade[] cascades, int size)
+        {
+            var (finest, middle, widest) = (cascades[0], cascades[Math.Max(cascades.Length - 2, 0)], cascades[^1]);
+            // Those that are drawn every frame face the same way, so they differ only by a scale and a shift.
+            Matrix4x4.Invert(finest.Projection, out var back);
+            var onward = back * middle.Projection;
+            return new(
+                finest.Projection,
+                widest.Projection,
+                new(onward.M11, onward.M22, onward.M33, 0),
+                onward[3],
+                new(finest.Texel * 0.7f + middle.Texel * 0.6f, widest.Texel * 1.5f, 1f / size, 0)
+            );
+        }
     }
 }

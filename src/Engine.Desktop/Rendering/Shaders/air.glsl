@@ -24,9 +24,11 @@ vec3 clearSky(vec3 direction)
 
 float hazeAt(float metres) { return 1.0 - exp2(-1.44 * metres * hazeDensity); }
 
-// The colour that air lends to what is seen through it: blue while it is thin, the horizon's where it hides all.
-vec3 airColour(vec3 direction, float haze)
+// The colour that air lends to what is seen along a line of sight, and (a) how much of the thing it hides. It is blue
+// while it is thin, and the horizon's colour where it hides all.
+vec4 airAlong(vec4 sight)
 {
+    float haze = hazeAt(sight.w);
     float blue = (1.0 - skyHaze) * 0.5 * (1.0 - haze * haze * haze);
-    return screened(mix(horizon, zenith, blue), glowToward(direction));
+    return vec4(screened(mix(horizon, zenith, blue), glowToward(sight.xyz)), haze);
 }

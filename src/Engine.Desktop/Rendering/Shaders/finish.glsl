@@ -46,8 +46,6 @@ vec4 colourAt(vec2 at, vec2 texel)
         dot(tap(at + vec2(-diagonal.x, diagonal.y)).rgb, LUMA), dot(tap(at + diagonal).rgb, LUMA));
     float lowest = min(min(around.x, around.y), min(around.z, around.w));
     float highest = max(max(around.x, around.y), max(around.z, around.w));
-    if (highest - lowest < 0.035)
-        return centre;
 
     vec2 along = vec2(around.z + around.w - around.x - around.y, around.x + around.z - around.y - around.w);
     along /= max(length(along), 1e-4);
@@ -55,8 +53,10 @@ vec4 colourAt(vec2 at, vec2 texel)
     vec4 narrow = (tap(at + along * diagonal) + tap(at - along * diagonal)) * 0.5;
     vec4 wide = narrow * 0.5 + (tap(at + far * texel) + tap(at - far * texel)) * 0.25;
     float luma = dot(wide.rgb, LUMA);
-    return luma < lowest || luma > highest ? narrow : wide;
+    return mix(centre, luma < lowest || luma > highest ? narrow : wide, saturate((highest - lowest) * 30.0 - 0.6));
 }
+#elif defined(SAME_SIZE)
+vec4 colourAt(vec2 at, vec2 texel) { return texelFetch(picture, ivec2(gl_FragCoord.xy), 0); }
 #else
 vec4 colourAt(vec2 at, vec2 texel) { return tap(at); }
 #endif

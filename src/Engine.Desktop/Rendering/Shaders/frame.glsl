@@ -1,8 +1,8 @@
 // What every shader knows about the picture being drawn. Mirrors FrameBlock.
+// A software driver pays for every uniform that every pixel reads, so shaders do what they can for corners only.
 // Light is added up in linear values; "shown" colours are as on screen. We convert with a gamma of 2, which is cheap.
 
 #define MAX_LAMPS 8
-#define MAX_CASCADES 3
 
 layout(std140) uniform Frame
 {

@@ -1,10 +1,5 @@
-// Sun, sky and lamps on a surface. CASCADES, SOFT_SHADOWS and LAMPS come from the quality level.
-
-layout(std140) uniform Shadows
-{
-    mat4 toCascade[MAX_CASCADES];   // world to -1..1
-    vec4 cascadeTexel;              // metres, for each cascade; w: one texel in texture units
-};
+// Sun, sky and lamps on a surface. LAMPS is how many lamps there are to add up.
+#include "shadows.glsl"
 
 struct Lamp
 {
@@ -14,38 +9,6 @@ struct Lamp
 };
 
 layout(std140) uniform Lamps { Lamp lamps[MAX_LAMPS]; };
-
-uniform sampler2DArrayShadow shadowMap;
-
-float sunlitShare(vec3 position, vec3 normal)
-{
-#if CASCADES == 0
-    return 1.0;
-#else
-    // Looking a little off the surface keeps it from shading itself.
-    vec3 away = normal * 1.5 + lightDirection;
-    vec3 at = (toCascade[CASCADES - 1] * vec4(position + away * cascadeTexel[CASCADES - 1], 1.0)).xyz;
-    float faded = saturate(max(max(abs(at.x), abs(at.y)), at.z) * 8.0 - 7.0);
-    float layer = float(CASCADES - 1);
-    for (int i = CASCADES - 2; i >= 0; i--)
-    {
-        vec3 finer = (toCascade[i] * vec4(position + away * cascadeTexel[i], 1.0)).xyz;
-        bool inside = max(max(abs(finer.x), abs(finer.y)), abs(finer.z)) < 0.99;
-        at = inside ? finer : at;
-        layer = inside ? float(i) : layer;
-    }
-    vec4 tap = vec4(at.xy * 0.5 + 0.5, layer, at.z * 0.5 + 0.5);
-#if SOFT_SHADOWS
-    vec4 one = vec4(0.9, 0.35, 0.0, 0.0) * cascadeTexel.w;
-    vec4 two = vec4(-0.35, 0.9, 0.0, 0.0) * cascadeTexel.w;
-    float lit = 0.25 * (texture(shadowMap, tap + one) + texture(shadowMap, tap - one)
-        + texture(shadowMap, tap + two) + texture(shadowMap, tap - two));
-#else
-    float lit = texture(shadowMap, tap);
-#endif
-    return max(lit, faded);
-#endif
-}
 
 vec3 lampLight(vec3 position, vec3 normal)
 {
@@ -99,7 +62,6 @@ struct Surface
     vec3 normal;
     float gloss;
     float metal;
-    float openness;   // how much of the sky it sees
     float sunlit;
 };
 
@@ -108,7 +70,7 @@ vec3 diffuseLight(Surface surface, vec3 position)
     // Brighter than life at a slant, so that a low sun still warms level ground.
     float facing = saturate(dot(surface.normal, lightDirection));
     facing *= 1.55 / (1.0 + 0.9 * facing);
-    vec3 light = lightColour * (facing * surface.sunlit) + ambientLight(surface.normal) * surface.openness;
+    vec3 light = lightColour * (facing * surface.sunlit) + ambientLight(surface.normal);
     return surface.albedo * (light + lampLight(position, surface.normal)) * (1.0 - 0.6 * surface.metal);
 }
 
@@ -118,7 +80,7 @@ vec3 mirroredLight(Surface surface, vec3 sight)
     vec3 headOn = mix(vec3(0.07 * gloss), surface.albedo * 0.7, surface.metal);
     vec3 share = headOn + fresnel(surface.normal, sight) * gloss * gloss * 0.6;
     float sun = highlight(surface.normal, sight, gloss) * saturate(dot(surface.normal, lightDirection) * 3.0);
-    vec3 around = surroundings(reflect(sight, surface.normal), gloss) * surface.openness;
+    vec3 around = surroundings(reflect(sight, surface.normal), gloss);
     return share * (around + lightColour * (sun * surface.sunlit));
 }
 
@@ -128,10 +90,4 @@ vec4 sightOf(vec3 position)
     vec3 offset = position - eye;
     float metres = length(offset);
     return vec4(mix(offset / metres, viewForward, flatView), metres);
-}
-
-vec3 throughAir(vec3 light, vec4 sight)
-{
-    float haze = hazeAt(sight.w);
-    return mix(toShown(light), airColour(sight.xyz, haze), haze);
 }

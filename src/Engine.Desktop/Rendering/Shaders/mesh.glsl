@@ -5,9 +5,14 @@ uniform vec4 finish;   // gloss, metal, glow, 1 if unlit
 uniform vec4 motion;   // texture offset, sway, 1 if it adds light rather than covering
 
 #ifndef DEPTH_ONLY
+#include "air.glsl"
+#include "lighting.glsl"
 PASSED vec3 position;
 PASSED vec3 normal;
 PASSED vec4 colour;
+PASSED vec3 finest;
+PASSED vec3 widest;
+PASSED vec4 air;
 #endif
 #ifdef TEXTURED
 PASSED vec2 uv;
@@ -40,8 +45,11 @@ void main()
 #ifndef DEPTH_ONLY
     vec3 unscaled = localNormal / (rowX.xyz * rowX.xyz + rowY.xyz * rowY.xyz + rowZ.xyz * rowZ.xyz);
     position = world;
-    normal = vec3(dot(rowX.xyz, unscaled), dot(rowY.xyz, unscaled), dot(rowZ.xyz, unscaled));
+    normal = normalize(vec3(dot(rowX.xyz, unscaled), dot(rowY.xyz, unscaled), dot(rowZ.xyz, unscaled)));
     colour = localColour * tint;
+    finest = finestPlace(world, normal);
+    widest = widestPlace(world, normal);
+    air = airAlong(sightOf(world));
 #endif
 #ifdef TEXTURED
     uv = localUv + motion.xy;
@@ -59,8 +67,6 @@ void main()
 #endif
 }
 #else
-#include "air.glsl"
-#include "lighting.glsl"
 out vec4 pixel;
 
 void main()
@@ -73,16 +79,15 @@ void main()
     if (base.a < 0.5)
         discard;
 #endif
-    vec4 sight = sightOf(position);
     vec3 facing = normalize(normal);
     // The back of a leaf or a blade is lit like its front, but from its own side.
     facing.xz *= gl_FrontFacing ? 1.0 : -1.0;
     vec3 albedo = toLinear(base.rgb) * (1.0 - 0.25 * wetness);
-    Surface surface = Surface(albedo, facing, finish.x, finish.y, 1.0, sunlitShare(position, facing));
+    Surface surface = Surface(albedo, facing, finish.x, finish.y, sunlitShare(finest, widest));
     vec3 light = diffuseLight(surface, position) + albedo * finish.z;
 #ifdef GLOSSY
     surface.gloss += (1.0 - surface.gloss) * 0.4 * wetness;
-    vec3 mirrored = mirroredLight(surface, sight.xyz);
+    vec3 mirrored = mirroredLight(surface, sightOf(position).xyz);
 #ifdef BLENDED
     // Glass mirrors just as much however clear it is.
     float cover = saturate(base.a + dot(mirrored, vec3(0.5)) * saturate(base.a * 8.0));
@@ -93,8 +98,7 @@ void main()
 #endif
 #endif
     vec3 shown = mix(toShown(light), min(base.rgb * (1.0 + 0.2 * finish.z), 1.0), finish.w);
-    float haze = hazeAt(sight.w);
-    shown = mix(shown, airColour(sight.xyz, haze) * (1.0 - motion.w), haze);
+    shown = mix(shown, air.rgb * (1.0 - motion.w), saturate(air.a));
 #ifdef BLENDED
     pixel = vec4(shown, 1.0 - motion.w) * base.a;
 #else

@@ -17,8 +17,10 @@ void main()
     spot = cornerSpot;
     vec4 sight = sightOf(place.xyz);
     vec3 up = vec3(0.0, 1.0, 0.0);
-    vec3 light = skyLight + lightColour * (0.45 * sunlitShare(place.xyz, up)) + lampLight(place.xyz, up);
-    vec3 covering = place.w < 0.0 ? tint.rgb : throughAir(toLinear(tint.rgb) * light, sight);
+    float sunlit = sunlitShare(finestPlace(place.xyz, up), widestPlace(place.xyz, up));
+    vec3 light = skyLight + lightColour * (0.45 * sunlit) + lampLight(place.xyz, up);
+    vec4 air = airAlong(sight);
+    vec3 covering = place.w < 0.0 ? tint.rgb : mix(toShown(toLinear(tint.rgb) * light), air.rgb, air.a);
     colour = (place.w > 0.0 ? vec4(tint.rgb * place.w * (1.0 - hazeAt(sight.w * 0.5)), 0.0) : vec4(covering, 1.0)) * tint.a;
 }
 #else

@@ -15,10 +15,8 @@ void main()
 #else
 #include "air.glsl"
 #include "lighting.glsl"
+#include "ground.glsl"
 
-uniform sampler2D heights;
-uniform vec4 corner;    // as in terrain.glsl
-uniform vec4 extent;
 uniform vec4 shallow;   // w: metres of clarity
 uniform vec4 deep;      // w: glow
 uniform vec4 flow;      // metres drifted so far, speed
@@ -26,8 +24,8 @@ out vec4 pixel;
 
 float depthUnder(vec3 point)
 {
-    vec2 at = (point.xz - corner.xz) / corner.w;
-    return point.y - corner.y - textureLod(heights, (at + 0.5) / (extent.x + 1.0), 0.0).r * extent.z;
+    vec2 across = (point.xz - corner.xz) / extent.y;
+    return point.y - corner.y - textureLod(heights, samplePlace(across), 0.0).r * extent.z;
 }
 
 #ifdef MIRRORS
@@ -76,7 +74,8 @@ void main()
     float lapping = 0.05 * sin(time * 1.3 + swell.r * 14.0);
     float foam = smoothstep(0.0, 0.12, ripple.g * (0.42 + 0.08 * min(flow.z, 2.0)) + lapping - metres * 1.2 - 0.06) * 0.55;
 
-    Surface surface = Surface(mix(albedo, vec3(0.75), foam), normal, 0.9, 0.0, 1.0, sunlitShare(position, normal));
+    float sunlit = sunlitShare(finestPlace(position, normal), widestPlace(position, normal));
+    Surface surface = Surface(mix(albedo, vec3(0.75), foam), normal, 0.9, 0.0, sunlit);
     vec3 light = diffuseLight(surface, position);
     // Lava: a dark crust with glowing cracks.
     float molten = saturate(deep.w);
@@ -96,7 +95,7 @@ void main()
     float mirror = (0.1 + 0.7 * sqrt(fresnel(normal, sight.xyz))) * (1.0 - foam) * (1.0 - molten);
     vec4 colour = mix(body, vec4(mirrored, 1.0), gl_FrontFacing ? mirror : 0.3);
     colour.rgb += lightColour * (highlight(normal, sight.xyz, 0.9) * surface.sunlit * mirror * 0.05);
-    float haze = hazeAt(sight.w);
-    pixel = mix(colour, vec4(airColour(sight.xyz, haze), 1.0), haze) * saturate(metres * 14.0);
+    vec4 air = airAlong(sight);
+    pixel = mix(colour, vec4(air.rgb, 1.0), air.a) * saturate(metres * 14.0);
 }
 #endif

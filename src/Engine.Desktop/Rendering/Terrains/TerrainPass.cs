@@ -18,17 +18,13 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     private readonly List<Patch> patches = [];
     private readonly Lazy<Texture> patterns = new(NoiseTextures.Ground);
 
-    /// <summary>Paints the ground of the terrains that have come into view, if the quality level wants it painted.</summary>
-    public void Bake(Framing framing)
+    /// <summary>Paints the ground of the terrains that have come into view. It leaves another surface bound.</summary>
+    public void Prepare(Framing framing)
     {
-        if (framing.Profile.Ground != ShaderOptions.Baked)
-            return;
         foreach (var terrain in Scenes.Active<Terrain>())
         {
-            if (!framing.Shows(terrain) || !Matters(terrain, framing, framing.View) || toolkit.Terrains[terrain].IsBaked)
-                continue;
-            toolkit.LookFrom(framing.View, framing);
-            toolkit.Terrains[terrain].Bake(UseForGround("bake.glsl", default, default));
+            if (framing.Shows(terrain) && Matters(terrain, framing, framing.View))
+                toolkit.Terrains[terrain].Ground ??= Paint(terrain, framing);
         }
     }
 
@@ -63,15 +59,27 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         toolkit.Device.Set(Coverage.Solid, twoSided: view.IsShadow);
         if (view.IsShadow)
             return toolkit.Shaders.Use("terrain.glsl", ShaderOptions.DepthOnly);
-        return UseForGround("terrain.glsl", framing.Profile.Ground, framing.Lighting);
+        BindPatterns();
+        var options = framing.Profile.BumpyGround ? ShaderOptions.Bumpy : ShaderOptions.None;
+        return toolkit.Shaders.Use("terrain.glsl", options, framing.Lighting);
     }
 
-    private ShaderProgram UseForGround(string file, ShaderOptions options, LightingOptions lighting)
-    {
-        var shader = toolkit.Shaders.Use(file, options, lighting);
-        canopy.Bind(shader);
+    private void BindPatterns() =>
         toolkit.Textures[(patterns.Value, GraphicsSettings.Current.TextureLimit / 2)].Bind(Slot.Patterns);
-        return shader;
+
+    private GroundPicture Paint(Terrain terrain, Framing framing)
+    {
+        toolkit.LookFrom(framing.View, framing);
+        BindPatterns();
+        return new(toolkit.Device, terrain, UseShader);
+
+        ShaderProgram UseShader(ShaderOptions options)
+        {
+            var shader = toolkit.Shaders.Use("bake.glsl", options);
+            canopy.Bind(shader);
+            toolkit.Terrains[terrain].BindShape(shader);
+            return shader;
+        }
     }
 
     private void Draw(GpuTerrain terrain, ShaderProgram shader, Framing framing, in Viewpoint view)
@@ -89,7 +97,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         // The rough shape is lowered for the sun, or it would shade the true one where it stands proud of it.
         terrain.BindShape(shader, sunk: view.IsShadow ? shadowSlack * 1.3f : 0);
         if (!view.IsShadow)
-            terrain.BindSurface(shader);
+            terrain.BindSurface();
         patchBuffer.Fill<Patch>(CollectionsMarshal.AsSpan(patches));
         grid.Bind();
         patchBuffer.FeedFloats(1, 4, sizeof(Patch), 0, perCopy: true);
