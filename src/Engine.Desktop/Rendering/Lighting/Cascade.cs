@@ -19,8 +19,8 @@ internal sealed class Cascade(int size)
     public bool StillServes(Vector3 wanted, float radius, Vector3 toLight)
     {
         const float Drift = 0.12f;
-        const float Degrees = 0.2f;
-        const double Seconds = 4;
+        const float Degrees = 0.3f;
+        const double Seconds = 8;
         return Vector3.Distance(wanted, centre) < radius * Drift
             && Vectors.Angle(toLight, lightDirection) < Degrees
             && Clock.RealSeconds - placedAt < Seconds;

@@ -5,6 +5,9 @@ namespace Krvl.Engine.Desktop;
 /// <summary>The mesh views that one picture may show, each measured once for the camera and all its shadow maps.</summary>
 internal sealed class MeshCensus(Toolkit toolkit)
 {
+    /// <summary>Metres within which nothing is simplified: the player's own car is looked at closely.</summary>
+    private const float FullDetailReach = 7;
+
     private readonly List<Entry> entries = [];
 
     /// <summary>The box around everything that was counted.</summary>
@@ -46,8 +49,17 @@ internal sealed class MeshCensus(Toolkit toolkit)
 
     private static bool Matters(in Entry entry, in Viewpoint view)
     {
-        const float FewestPixels = 3;
-        if (entry.Bounds.Size.Length() < view.PixelAt(entry.Distance) * FewestPixels)
+        const float FewestPixels = 4;
+        const float FewestShadowTexels = 9;
+        // The shadow of a thing that looks smaller than this many radians is not missed.
+        const float NarrowestCaster = 0.03f;
+        var smallest = view.Onlooker switch
+        {
+            Onlooker.Camera => view.PixelAt(entry.Distance) * FewestPixels,
+            Onlooker.NearShadow => MathF.Max(view.Pixel * FewestShadowTexels, entry.Distance * NarrowestCaster),
+            _ => view.Pixel * FewestShadowTexels,
+        };
+        if (entry.Bounds.Size.Length() < smallest)
             return false;
         var moves = entry.View.Owner.Layer == Layer.Vehicle;
         return !view.IsShadow
@@ -67,7 +79,7 @@ internal sealed class MeshCensus(Toolkit toolkit)
     {
         var bounds = view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix);
         var distance = bounds.DistanceTo(framing.View.Eye);
-        var tolerance = framing.ShowsWorld ? framing.View.PixelAt(distance) * framing.Profile.MeshPixels : 0;
+        var tolerance = framing.ShowsWorld && distance > FullDetailReach ? framing.View.PixelAt(distance - FullDetailReach) * framing.Profile.MeshPixels : 0;
         if (view.IsBackdrop)
             entries.Add(new(view, bounds, Viewpoint.Horizon, Tolerance: 0));
         else if (framing.View.IsFlat || distance < MathF.Min(view.DrawDistance, framing.Camera.Far))

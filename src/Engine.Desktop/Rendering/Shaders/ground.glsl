@@ -10,8 +10,7 @@ const float PATTERN_METRES = 5.0;
 // From 0..1 across the terrain to the place in a texture with a texel for each height sample.
 vec2 samplePlace(vec2 across) { return (across * extent.x + 0.5) / (extent.x + 1.0); }
 
-// Height slides the patterns along, so that they are not drawn out into streaks on cliffs.
-vec2 patternPlace(vec3 position) { return (position.xz + position.y * vec2(0.61, -0.53)) / PATTERN_METRES; }
+vec2 patternPlace(vec3 position) { return position.xz / PATTERN_METRES; }
 
 // The same patterns again, larger and turned, which hides that they repeat.
 vec4 coarsePattern(vec2 place)

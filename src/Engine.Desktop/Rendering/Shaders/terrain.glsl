@@ -50,6 +50,9 @@ void main()
     vec2 place = patternPlace(position);
     vec4 fine = texture(patterns, place) - 0.5;
     vec4 coarse = coarsePattern(place);
+    // Seen from above, a pattern is drawn out down a cliff. Level beds of rock cut across the streaks.
+    vec2 beds = fract(position.y * vec2(0.17, 0.41) + coarse.ab * vec2(2.2, 1.6));
+    coarse.b += (beds.x + beds.y * 0.6 - 0.8) * 0.3 * saturate(3.2 - 3.5 * normal.y);
 
     // The pattern shifts the place that is read, which frays the edges between layers.
     vec2 frayed = across.xy + (fine.rg + fine.rr * vec2(0.6, -0.9)) * (1.1 / extent.y);

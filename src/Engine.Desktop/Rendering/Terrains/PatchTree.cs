@@ -94,7 +94,7 @@ internal sealed class PatchTree
         {
             // A neighbour strays by no more than it tolerates itself, and it starts no farther off than our far edge.
             var farthest = bounds.DistanceTo(view.Eye) + bounds.Size.Length();
-            var skirt = view.IsShadow ? 0 : square.Error + view.PixelAt(farthest) * tolerablePixels;
+            var skirt = square.Error + view.PixelAt(farthest) * tolerablePixels;
             patches.Add(new(square.X, square.Z, square.Stride, skirt));
             return;
         }

@@ -12,6 +12,8 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     /// <summary>Hills' shadows are so long and soft that a rough shape will do.</summary>
     private const float ShadowTolerance = 0.35f;
 
+    private const int IndicesWithoutSkirt = PatchTree.Cells * PatchTree.Cells * 6;
+
     private readonly Geometry grid = Grid(toolkit.Device);
     private readonly GpuBuffer patchBuffer = new(toolkit.Device);
     private readonly CanopyMap canopy = new(toolkit.Device);
@@ -84,7 +86,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
 
     private void Draw(GpuTerrain terrain, ShaderProgram shader, Framing framing, in Viewpoint view)
     {
-        var shadowSlack = ShadowTolerance + view.Pixel * 2;
+        var shadowSlack = ShadowTolerance + view.Pixel * 4;
         terrain.CatchUp();
         patches.Clear();
         terrain.Patches.Choose(
@@ -101,7 +103,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         patchBuffer.Fill<Patch>(CollectionsMarshal.AsSpan(patches));
         grid.Bind();
         patchBuffer.FeedFloats(1, 4, sizeof(Patch), 0, perCopy: true);
-        toolkit.Device.Draw(grid.IndexCount, patches.Count);
+        toolkit.Device.Draw(view.IsShadow ? IndicesWithoutSkirt : grid.IndexCount, patches.Count);
     }
 
     /// <summary>A patch's knots, with one more ring around them that lies on the edge and is the skirt's hem.</summary>
@@ -109,17 +111,18 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     {
         const int Side = PatchTree.Cells + 3;
         var knots = new List<Vector3>();
-        var triangles = new List<int>();
+        var (surface, skirt) = (new List<int>(), new List<int>());
         for (var row = 0; row < Side; row++)
         for (var column = 0; column < Side; column++)
         {
             var (x, z) = (Math.Clamp(column - 1, 0, PatchTree.Cells), Math.Clamp(row - 1, 0, PatchTree.Cells));
             var here = knots.Count;
             knots.Add(new(x, z, (x, z) == (column - 1, row - 1) ? 0 : 1));
+            var isSurface = Math.Min(row, column) > 0 && Math.Max(row, column) <= PatchTree.Cells;
             if (row < Side - 1 && column < Side - 1)
-                triangles.AddRange([here, here + Side, here + Side + 1, here, here + Side + 1, here + 1]);
+                (isSurface ? surface : skirt).AddRange([here, here + Side, here + Side + 1, here, here + Side + 1, here + 1]);
         }
-        var geometry = new Geometry(device, [.. triangles]);
+        var geometry = new Geometry(device, [.. surface, .. skirt]);
         geometry.Vertices.Fill<Vector3>([.. knots], BufferUsageARB.StaticDraw);
         geometry.Vertices.FeedFloats(0, 3, sizeof(Vector3), 0);
         return geometry;
