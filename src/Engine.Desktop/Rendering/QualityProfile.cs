@@ -10,7 +10,7 @@ internal sealed record QualityProfile
         Lamps = 4,
         Coarseness = 1.9f,
         TerrainPixels = 8,
-MeshPixels = 3.4f,
+        MeshPixels = 3.4f,
 
         ForestReach = 2,
         DressingShare = 0.3f,
@@ -26,7 +26,7 @@ MeshPixels = 3.4f,
         Lamps = 4,
         Coarseness = 1.35f,
         TerrainPixels = 4,
-MeshPixels = 2.2f,
+        MeshPixels = 2.2f,
         ForestReach = 3,
         DressingShare = 0.6f,
         Drops = 4500,
@@ -40,8 +40,8 @@ MeshPixels = 2.2f,
         Lamps = 8,
         Coarseness = 1,
         TerrainPixels = 2.5f,
-MeshPixels = 1.2f,
-BumpyGround = true,
+        MeshPixels = 1.2f,
+        BumpyGround = true,
         ForestReach = 5,
         DressingShare = 1,
         ShadesCorners = true,
@@ -79,7 +79,7 @@ BumpyGround = true,
     public required float DressingShare { get; init; }
     public bool ShadesCorners { get; init; }
     public bool MirrorsInWater { get; init; }
-    
+
     /// <summary>Edges are always smooth: by several samples a pixel, or by a filter where those are too dear.</summary>
     public bool Multisamples { get; init; }
 

@@ -7,7 +7,8 @@ namespace Krvl.Engine;
 public static class MeshSimplifier
 {
     /// <summary>Keeps normals, colours and texture places. No corner moves by more than the tolerance, in metres.</summary>
-    public static Mesh Simplify(Mesh mesh, float tolerance) => Rebuild(mesh, Gather(mesh, tolerance), outlineOnly: false);
+    public static Mesh Simplify(Mesh mesh, float tolerance) =>
+        Rebuild(mesh, Gather(mesh, tolerance), outlineOnly: false);
 
     /// <summary>Keeps only positions, so that neighbouring triangles share their corners: enough to cast a shadow.</summary>
     public static Mesh Outline(Mesh mesh, float tolerance) => Rebuild(mesh, Gather(mesh, tolerance), outlineOnly: true);

@@ -34,7 +34,10 @@ internal sealed class PostPass(Toolkit toolkit)
             options |= ShaderOptions.Focus;
         else if ((effects.AntiAliasing || framing.Profile.Multisamples) && !easel.Format.Multisamples)
             options |= ShaderOptions.SmoothEdges;
-        else if (effects.LensDistortion == 0 && (output.Width, output.Height) == (easel.Format.Width, easel.Format.Height))
+        else if (
+            effects.LensDistortion == 0
+            && (output.Width, output.Height) == (easel.Format.Width, easel.Format.Height)
+        )
             options |= ShaderOptions.SameSize;
 
         easel.World.Colour.Bind(Slot.Picture);

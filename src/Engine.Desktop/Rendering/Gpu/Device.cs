@@ -98,7 +98,7 @@ internal sealed unsafe class Device : IDisposable
 
     public void Dispose() => Gl.DeleteVertexArray(noVertices);
 
-    private void Count(int triangles) 
+    private void Count(int triangles)
     {
         (DrawCalls, Triangles, unflushed) = (DrawCalls + 1, Triangles + triangles, unflushed + triangles);
         if (!IsSoftware || unflushed < SoftwareDriver.TrianglesPerFlush)

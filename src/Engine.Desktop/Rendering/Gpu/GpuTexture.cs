@@ -67,7 +67,10 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var texture = Of(device, source.Width, source.Height, source.Pixels);
         texture.Wrap(GLEnum.Repeat);
-        texture.Set(GLEnum.TextureMinFilter, device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+        texture.Set(
+            GLEnum.TextureMinFilter,
+            device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear
+        );
         device.Gl.TexParameter(Flat, GLEnum.TextureMinLod, (float)halvings);
         if (device.FiltersAtASlant)
             device.Gl.TexParameter(Flat, GLEnum.TextureMaxAnisotropy, 8f);

@@ -1,4 +1,3 @@
-
 using Silk.NET.OpenGL;
 
 namespace Krvl.Engine.Desktop;

@@ -79,7 +79,10 @@ internal sealed class MeshCensus(Toolkit toolkit)
     {
         var bounds = view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix);
         var distance = bounds.DistanceTo(framing.View.Eye);
-        var tolerance = framing.ShowsWorld && distance > FullDetailReach ? framing.View.PixelAt(distance - FullDetailReach) * framing.Profile.MeshPixels : 0;
+        var tolerance =
+            framing.ShowsWorld && distance > FullDetailReach
+                ? framing.View.PixelAt(distance - FullDetailReach) * framing.Profile.MeshPixels
+                : 0;
         if (view.IsBackdrop)
             entries.Add(new(view, bounds, Viewpoint.Horizon, Tolerance: 0));
         else if (framing.View.IsFlat || distance < MathF.Min(view.DrawDistance, framing.Camera.Far))

@@ -8,7 +8,12 @@ internal readonly record struct MeshCopy(Vector4 RowX, Vector4 RowY, Vector4 Row
 {
     /// <summary>Roughly the most that it is stretched by.</summary>
     public float Scale =>
- MathF.Sqrt(MathF.Max(RowX.AsVector3().LengthSquared(), MathF.Max(RowY.AsVector3().LengthSquared(), RowZ.AsVector3().LengthSquared())));
+        MathF.Sqrt(
+            MathF.Max(
+                RowX.AsVector3().LengthSquared(),
+                MathF.Max(RowY.AsVector3().LengthSquared(), RowZ.AsVector3().LengthSquared())
+            )
+        );
 
     /// <summary>Mirroring turns triangles inside out, so such copies are drawn apart.</summary>
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(RowX.AsVector3(), RowY.AsVector3()), RowZ.AsVector3()) < 0;

@@ -48,7 +48,8 @@ internal sealed class ScatterGrid
                 if (distance >= reach || !frustum.Touches(item.Centre, item.Radius))
                     continue;
                 var size = (1 - distance / reach) / FadeShare;
-                BatchAt(distance * coarseness, queue, view).Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
+                BatchAt(distance * coarseness, queue, view)
+                    .Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
             }
         }
     }

@@ -12,7 +12,6 @@ internal sealed class GpuTerrain : IDisposable
     private readonly GpuTexture heights;
     private readonly GpuTexture relief;
     private TerrainBlock? dug;
-    
 
     public GpuTerrain(Device device, Terrain terrain)
     {

@@ -25,7 +25,10 @@ internal sealed class GroundPicture : IDisposable
             low.Bind(Slot.SplatLow);
             high.Bind(Slot.SplatHigh);
             shader.Set("layerColours", [.. layers.Select(layer => layer.Colour.WithAlpha(layer.Gloss).ToVector())]);
-            shader.Set("layerVariations", [.. layers.Select(layer => layer.Variation.WithAlpha(layer.Gloss).ToVector())]);
+            shader.Set(
+                "layerVariations",
+                [.. layers.Select(layer => layer.Variation.WithAlpha(layer.Gloss).ToVector())]
+            );
             shader.Set("layerPatterns", [.. layers.Select(layer => StrengthsOf(layer.Pattern))]);
             target.Bind();
             device.Set(Coverage.Replace);

@@ -89,11 +89,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         var shadowSlack = ShadowTolerance + view.Pixel * 4;
         terrain.CatchUp();
         patches.Clear();
-        terrain.Patches.Choose(
-            patches,
-            view,
-            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels
-        );
+        terrain.Patches.Choose(patches, view, view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels);
         if (patches.Count == 0)
             return;
         // The rough shape is lowered for the sun, or it would shade the true one where it stands proud of it.
@@ -120,7 +116,14 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
             knots.Add(new(x, z, (x, z) == (column - 1, row - 1) ? 0 : 1));
             var isSurface = Math.Min(row, column) > 0 && Math.Max(row, column) <= PatchTree.Cells;
             if (row < Side - 1 && column < Side - 1)
-                (isSurface ? surface : skirt).AddRange([here, here + Side, here + Side + 1, here, here + Side + 1, here + 1]);
+                (isSurface ? surface : skirt).AddRange([
+                    here,
+                    here + Side,
+                    here + Side + 1,
+                    here,
+                    here + Side + 1,
+                    here + 1,
+                ]);
         }
         var geometry = new Geometry(device, [.. surface, .. skirt]);
         geometry.Vertices.Fill<Vector3>([.. knots], BufferUsageARB.StaticDraw);
