@@ -66,6 +66,7 @@ public sealed class DesktopHost : IDisposable
         var display = application.Service<Display>();
         display.Size = new(Size.Width, Size.Height);
         display.Density = window.Density;
+        display.UnsafeEdges = window.UnsafeEdges;
         if (application.Find<IPhotographer>() is null)
             application.Provide<IPhotographer>(renderer);
     }

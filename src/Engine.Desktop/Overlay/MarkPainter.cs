@@ -143,6 +143,7 @@ internal sealed class MarkPainter : IDisposable
         var sigma = mark.Thickness / 4;
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
         paint.MaskFilter = blur;
+        canvas.ClipRect(ToSkia(mark.Area.Inset(mark.Radius / 2)), SKClipOperation.Difference);
         canvas.DrawRoundRect(ToSkia(mark.Area.Moved(new(0, sigma))), mark.Radius, mark.Radius, paint);
     }
 

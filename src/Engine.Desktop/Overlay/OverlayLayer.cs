@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Krvl.Engine.Desktop;
 
-/// <summary>The UI's pixels, with premultiplied alpha. They are painted again only where the marks have changed.</summary>
+/// <summary>
+/// The UI's pixels, with premultiplied alpha and blue first, which is the order that paints fastest. They are painted
+/// again only where the marks have changed.
+/// </summary>
 internal sealed class OverlayLayer : IDisposable
 {
     private readonly SKBitmap bitmap;
@@ -16,7 +19,7 @@ internal sealed class OverlayLayer : IDisposable
 
     public OverlayLayer(int width, int height)
     {
-        bitmap = new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap = new(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         canvas = new(bitmap);
         (stale, inked) = (new(width, height), new(width, height));
         stale.Set(new(0, 0, width, height));
@@ -89,7 +92,10 @@ internal sealed class OverlayLayer : IDisposable
         canvas.Save();
         canvas.ClipRect(MarkPainter.ToSkia(area));
         canvas.Clear();
-        foreach (var mark in marks)
+        var first = marks.Length - 1;
+        while (first > 0 && !marks[first].Hides(area))
+            first--;
+        foreach (var mark in marks[Math.Max(first, 0)..])
         {
             if (!mark.Reach.Intersect(area).IsEmpty)
                 painter.Paint(canvas, mark);

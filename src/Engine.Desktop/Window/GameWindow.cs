@@ -71,6 +71,19 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>How much the user wants everything on this display enlarged.</summary>
     public float Density => SDL_GetWindowDisplayScale(Handle);
 
+    /// <inheritdoc cref="Display.UnsafeEdges"/>
+    public Insets UnsafeEdges
+    {
+        get
+        {
+            SDL_Rect safe;
+            if (!SDL_GetWindowSafeArea(Handle, &safe))
+                return default;
+            var area = new Rect(safe.x, safe.y, safe.w, safe.h).Transformed(Matrix3x2.CreateScale(PixelsPerUnit));
+            return new(area.X, area.Y, Size.Width - area.Right, Size.Height - area.Bottom);
+        }
+    }
+
     public bool IsMinimised => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     public void ToggleFullScreen() =>

@@ -22,6 +22,9 @@ public sealed class InputButton
     public bool WasPressed { get; private set; }
     public bool WasReleased { get; private set; }
 
+    /// <summary>Presses the button for the next frame, as a click on an on-screen control does.</summary>
+    public void Tap() => tappedOnScreen = true;
+
     /// <summary>A tap shorter than a frame holds the button for that one frame.</summary>
     internal void Read(InputState input)
     {

@@ -10,4 +10,7 @@ public sealed class Display
 
     /// <summary>Pixels for each of the desktop's own units: 2 on a typical high-density display.</summary>
     public float Density { get; set; } = 1;
+
+    /// <summary>The pixels along each edge that a notch or rounded corners may hide.</summary>
+    public Insets UnsafeEdges { get; set; }
 }

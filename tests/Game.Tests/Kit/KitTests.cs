@@ -107,6 +107,19 @@ public sealed class KitTests : IDisposable
         Assert.Empty(Texts());
     }
 
+    [Fact]
+    public void AnIconButtonExplainsItselfInsideTheWindowWhileTheMouseRestsOnIt()
+    {
+        Show(Ui.IconButton(Icons.Refresh, "retry").At(Dock.BottomRight));
+        game.Hover("retry");
+        Assert.Empty(Texts());
+        game.Pass(1);
+        Assert.Equal(["Try again"], Texts());
+        Assert.Empty(LayoutAudit.Run());
+        game.Click("retry");
+        Assert.Empty(Texts());
+    }
+
     [Theory]
     [InlineData(319, true)]
     [InlineData(320, false)]

@@ -17,5 +17,5 @@ void main()
 uniform sampler2D picture;
 out vec4 pixel;
 
-void main() { pixel = texelFetch(picture, ivec2(uv * vec2(textureSize(picture, 0))), 0); }
+void main() { pixel = texelFetch(picture, ivec2(uv * vec2(textureSize(picture, 0))), 0).bgra; }
 #endif

@@ -43,4 +43,9 @@ public readonly record struct Mark(MarkKind Kind, Rect Area, Colour Colour)
 
     /// <summary>The window pixels that the mark may touch.</summary>
     public Rect Reach => Area.Inset(-Thickness).Transformed(Transform).Inset(-2).Intersect(Clip);
+
+    /// <summary>Whether nothing that lies below the mark can show in those window pixels.</summary>
+    public bool Hides(Rect pixels) =>
+        this is { Kind: MarkKind.Box, Colour.A: >= 1, ColourBelow.A: >= 1, Transform.M12: 0 }
+        && Area.Inset(Radius / 2).Transformed(Transform).Intersect(Clip).Inset(1).Intersect(pixels) == pixels;
 }

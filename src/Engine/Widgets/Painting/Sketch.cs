@@ -149,7 +149,9 @@ public sealed class Sketch
             if (piece.Style.Sprite is not { } number || number >= Skin.Sprites.Count)
                 continue;
             var sprite = Skin.Sprites[number];
-            var area = new Rect(x, line.Top, piece.Width * fontSize, line.Height);
+            var side = piece.Width * fontSize;
+            // Centred on the capitals beside it, which are seven tenths of an em tall.
+            var area = new Rect(x, line.Baseline - (0.7f * piece.Style.Scale * fontSize + side) / 2, side, side);
             Icon(sprite, area.Moved(origin), sprite.Colour ?? piece.Style.Colour ?? colour);
         }
     }

@@ -30,7 +30,7 @@ public static class Theme
     public static readonly Colour Info = Colour.Hex(0x62B0F5);
 
     public static readonly Look Panel = Edged(Slate.WithAlpha(0.92f));
-    public static readonly Look Dialog = Edged(Slate.WithAlpha(0.98f)) with { Radius = 14, Shadow = 28 };
+    public static readonly Look Dialog = Edged(Slate) with { Radius = 14, Shadow = 28 };
     public static readonly Look Card = Edged(Raised);
 
     /// <summary>A hollow that holds a picture or a group of choices.</summary>

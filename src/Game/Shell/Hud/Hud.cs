@@ -14,20 +14,8 @@ public static class Hud
     public static Toggle Switch(Binding binding, Icon icon, Phrase caption = default) =>
         Shaped(new Toggle(), binding, icon, caption).OnKeys(binding.Keys);
 
-    /// <summary>A button that holds its binding's named button, for code that reads <see cref="Controls"/>.</summary>
-    public static Button Feeding(Binding binding, Icon icon)
-    {
-        var button = Shaped(new Button(), binding, icon, default);
-        button.Pressed += () => binding.Button.OnScreen = true;
-        button.Released += () => binding.Button.OnScreen = false;
-        // The gamepad clicks without ever pressing.
-        button.Clicked += () =>
-        {
-            if (button.HasFocus)
-                (binding.Button.OnScreen, binding.Button.OnScreen) = (true, false);
-        };
-        return button;
-    }
+    /// <summary>A button for code that reads <see cref="Controls"/>, and so hears the binding's keys by itself.</summary>
+    public static Button Feeding(Binding binding, Icon icon) => Shaped(new Button(), binding, icon, default).Calling(() => binding.Button.Tap());
 
     /// <summary>A column on glass.</summary>
     public static Widget Panel(params IEnumerable<Widget> children) =>

@@ -32,8 +32,8 @@ public sealed class UIManager : TickBehaviour
         var controls = new ControlLayouts();
         upr = controls.All;
         Regions.Switches.Containing([nitroButton, .. Dashboard.Switches]);
-        gameplay = DrivingLayer(controls);
-        screen = PhotoLayer();
+        gameplay = DrivingLayer(controls).With(new SafeArea());
+        screen = PhotoLayer().With(new SafeArea());
         buttons = [.. gameplay.Owner.AllBelow<CustomizableButton>()];
         canvas = Ui.Screen(Regions.Markers, gameplay, screen, editorBar, Menu).Padded(Theme.WideGap).Named("HUD");
         canvas.IsNavigable = false;
