@@ -15,7 +15,8 @@ public static class Hud
         Shaped(new Toggle(), binding, icon, caption).OnKeys(binding.Keys);
 
     /// <summary>A button for code that reads <see cref="Controls"/>, and so hears the binding's keys by itself.</summary>
-    public static Button Feeding(Binding binding, Icon icon) => Shaped(new Button(), binding, icon, default).Calling(() => binding.Button.Tap());
+    public static Button Feeding(Binding binding, Icon icon) =>
+        Shaped(new Button(), binding, icon, default).Calling(() => binding.Button.Tap());
 
     /// <summary>A column on glass.</summary>
     public static Widget Panel(params IEnumerable<Widget> children) =>

@@ -16,7 +16,10 @@ public sealed class ConsentScene : SceneDefinition
             mainPanel = Panel(
                 Ui.Row(Ui.Emblem(Icons.Shield), Ui.Heading("consent_title")).Spaced(Theme.WideGap),
                 paragraph,
-                Ui.Quiet("consent_policy", () => script.onPLClick(), Icons.Link).At(Dock.Left).Padded(Theme.Gap).Margined(-Theme.Gap),
+                Ui.Quiet("consent_policy", () => script.onPLClick(), Icons.Link)
+                    .At(Dock.Left)
+                    .Padded(Theme.Gap)
+                    .Margined(-Theme.Gap),
                 Ui.Actions(
                     Ui.Button("consent_no", () => script.onNoClick()),
                     Ui.Primary("consent_yes", () => script.onYesClick())
