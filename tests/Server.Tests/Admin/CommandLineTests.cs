@@ -1,0 +1,42 @@
+namespace Krvl.Server.Tests;
+
+public sealed class CommandLineTests() : BackendTest(null)
+{
+    [Fact]
+    public void The_operators_commands_take_effect_on_a_running_server()
+    {
+        var ann = Player("Ann");
+        Assert.StartsWith(ann.Id, Admin("find", "ann"));
+        Admin("grant", "currency", ann.Id, "OM", "-3");
+        Admin("grant", "item", ann.Id, "Ox_skin1");
+        Admin("flag", "event_x15", "on");
+        Admin("tag", ann.Id, "spec");
+
+        Assert.Equal((2, true), (ann.Gold, ann.Owned.Contains("Ox_skin1")));
+        Assert.Equal("on", ann.Send(new FetchTitleData())["event_x15"]);
+        Admin("ban", ann.Id, "Ramming");
+        Assert.Equal(Banned, ann.Refused(new FetchInventory()).Code);
+        Assert.Matches("Moderator.*banned for good: Ramming", Admin("show", ann.Id));
+    }
+
+    [Fact]
+    public void A_mistake_gets_one_clear_line()
+    {
+        Assert.Equal((1, "serve: There is no such player."), Run(Options, "admin", "grant", "vip", "nobody", "3"));
+        Assert.StartsWith("serve: There is no database", Run(new(Folder.Locate("elsewhere")), "admin", "find", "ann").Output);
+        Assert.Matches("^serve: .*in use.$", Run(Options, "--listen", Server.Url.ToString()).Output);
+    }
+
+    private new string Admin(params string[] arguments)
+    {
+        var (exitCode, output) = Run(Options, ["admin", .. arguments]);
+        Assert.True(exitCode == 0, output);
+        return output;
+    }
+
+    private static (int ExitCode, string Output) Run(ServerOptions options, params string[] arguments)
+    {
+        var (exitCode, output) = ServerProcess.Run(options, arguments);
+        return (exitCode, output.Trim());
+    }
+}

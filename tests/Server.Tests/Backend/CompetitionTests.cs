@@ -1,0 +1,101 @@
+namespace Krvl.Server.Tests;
+
+public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgres)
+{
+    private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+
+    /// <summary>From the clock's Wednesday morning to the first moment of Monday.</summary>
+    private static readonly TimeSpan RestOfWeek = TimeSpan.FromDays(4) + TimeSpan.FromHours(14);
+
+    [Fact]
+    public void A_board_ranks_the_earlier_of_equals_first_and_starts_afresh_on_Monday()
+    {
+        var (ann, bob, cat, dan) = (Player("Ann"), Player("Bob"), Player("Cat"), Player("Dan"));
+        bob.Report("AllGruz", 2);
+        Pass(Second);
+        ann.Report("AllGruz", 2);
+        cat.Report("AllGruz", 3);
+        GetLeaderboardResult Board(TestClient viewer, string name) => viewer.Ok<GetLeaderboardResult>(done => viewer.Boards.GetLeadearboardByStatistic(name, done));
+
+        Assert.Equal(["Cat", "Bob", "Ann"], Board(ann, "AllGruz").Leaderboards.Select(row => row.DisplayName));
+        Assert.Equal(Board(ann, "AllGruz").Leaderboards[2], Board(ann, "AllGruz").ProfileResult);
+        Assert.Equal((0, 3), (Board(dan, "AllGruz").ProfileResult!.StatValue, Board(dan, "AllGruz").ProfileResult!.Position));
+        Assert.Equal("Bob", dan.Send(new FetchBoard("AllGruz", 1, 1)).Single().DisplayName);
+        Assert.Equal([300, 200, 200], ann.Ok<GetLeaderboardResult>(ann.Boards.GetLevelLeadearboard).Leaderboards.Select(row => row.StatValue));
+        Assert.Equal(3, ann.Ok<GetLeaderboardResult>(ann.Boards.GetLevelLeadearboardAroundPlayer).Leaderboards.Count);
+
+        ann.Call("SendFriendRequest", new { friendID = bob.Id });
+        ann.Call("SendFriendRequest", new { friendID = cat.Id });
+        bob.Call("AcceptFriend", new { friendID = ann.Id });
+        Assert.Equal(["Bob", "Ann"], ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard).Leaderboards.Select(row => row.DisplayName));
+
+        cat.Ok<ResetPlayersStatisticsResult>(cat.Boards.ResetAllPlayersStatistics);
+        Pass(RestOfWeek - 2 * Second);
+        Assert.Equal(2, Board(ann, "AllGruz").Leaderboards.Count);
+        Pass(Second);
+        Assert.Empty(Board(ann, "AllGruz").Leaderboards);
+        Assert.Equal(3, Board(ann, "AllGruzAT").Leaderboards.Count);
+    }
+
+    [Fact]
+    public void Sums_are_capped_for_each_day_bests_are_kept_and_a_bad_update_spoils_the_whole_report()
+    {
+        var ann = Player("Ann");
+        IEnumerable<int> Values(params string[] names) => ann.Send(new FetchStatistics(names)).Select(each => each.Value);
+        foreach (var seconds in (int[])[-80, -75, -90])
+            ann.Report("BestTimeSG", seconds);
+        ann.Ok<UpdateStatisticResult>(done => ann.Boards.UpdateStatisticPoint("GasGruz", 40, done));
+        ann.Ok<UpdateStatisticResult>(done => ann.Boards.AddStatisticPoint("GasGruz", 2, done));
+        ann.Report("TimeInGame", int.MaxValue);
+        Assert.Equal([1440, 42, -75], Values("TimeInGame", "WinsSG", "GasGruz", "BestTimeSGAT"));
+
+        (StatisticUpdate Update, BackendErrorCode Why)[] bad = [(new("Unknown", 1), NotFound), (new("PlayerExp", 1), Forbidden), (new("ClanRating", 1), Forbidden), (new("BestTimeSG", 0), Malformed)];
+        Assert.All(bad, each => Assert.Equal(each.Why, ann.Refused(new ReportStatistics(new("GasGruz", 1), each.Update)).Code));
+        Pass(TimeSpan.FromDays(1));
+        ann.Report("TimeInGame", 5);
+        Assert.Equal([1445, 42], Values("TimeInGame", "GasGruz"));
+    }
+
+    [Fact]
+    public void Deliveries_score_in_a_tournament_whose_winner_is_paid_once_and_moves_up()
+    {
+        var (ann, bob) = (Player("Ann"), Player("Bob"));
+        Assert.False(ann.Ok<GetTournamentStateResult>(ann.Tournament.GetPlayerCurrentTournamentState).Joined);
+        Assert.All([bob, ann], player => Assert.Equal("Bronze", player.Ok<JoinTournamentResult>(player.Tournament.FindAndJoinTournament).JoinedTournamentID));
+        ann.Report("AllGruz", 1);
+
+        var state = bob.Ok<GetTournamentStateResult>(bob.Tournament.GetPlayerCurrentTournamentState);
+        Assert.Equal([("Ann", 10), ("Bob", 0)], state.Leaderboard.Select(row => (row.DisplayName, row.StatValue)));
+        Assert.Equal(RestOfWeek.TotalMilliseconds, state.TimeLeft);
+        Assert.Equal(AgainstRules, ann.Fails<FinishTournamentResult>(ann.Tournament.FinishTournament));
+
+        Pass(RestOfWeek);
+        bob.Report("AllGruz", 2);
+        ann.NoteBalances();
+        var finish = ann.Ok<FinishTournamentResult>(ann.Tournament.FinishTournament);
+        Assert.Equal((1, "Silver"), (finish.Position, finish.NewTournamentID));
+        Assert.Equal(["callback", "VM 11000", "OM 15"], ann.Heard);
+        Assert.Equal(AgainstRules, ann.Fails<FinishTournamentResult>(ann.Tournament.FinishTournament));
+        Assert.Equal("Silver", ann.Ok<JoinTournamentResult>(ann.Tournament.FindAndJoinTournament).JoinedTournamentID);
+
+        finish = bob.Ok<FinishTournamentResult>(bob.Tournament.FinishTournament);
+        Assert.Equal((2, "Bronze", null), (finish.Position, finish.NewTournamentID, finish.Prize));
+    }
+
+    [Fact]
+    public void The_ladder_can_be_read_and_leaving_forfeits_the_points()
+    {
+        var ann = Operator("Ann");
+        int Points() => ann.Ok<GetTournamentStateResult>(ann.Tournament.GetPlayerCurrentTournamentState).Leaderboard.Single().StatValue;
+        var lowest = ann.Ok<GetAllTournamentsResult>(ann.Tournament.GetAllTournaments).Tournaments.Tournaments.Values.Single(each => each.IsDefault);
+        Assert.Equal("Bronze", ann.Ok<GetTournamentDataResult>(done => ann.Tournament.GetTournamentByID(lowest.NextTournamentID, done)).Tournament.DowngradeTournamentID);
+
+        ann.Ok<JoinTournamentResult>(ann.Tournament.FindAndJoinTournament);
+        ann.Ok<UpdateTournamentPointResult>(done => ann.Tournament.UpdateTournamentPoint(30, done));
+        ann.Ok<UpdateTournamentPointResult>(done => ann.Tournament.AddTournamentPoint(5, done));
+        Assert.Equal(35, Points());
+        ann.Ok<LeaveTournamentResult>(ann.Tournament.LeaveCurrentTournament);
+        ann.Ok<JoinTournamentResult>(ann.Tournament.FindAndJoinTournament);
+        Assert.Equal(0, Points());
+    }
+}
