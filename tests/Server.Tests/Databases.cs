@@ -4,16 +4,71 @@ namespace Krvl.Server.Tests;
 
 public static class OnSqlite
 {
+    public sealed class Login() : LoginTests(null);
+
+    public sealed class Profile() : ProfileTests(null);
+
+    public sealed class Economy() : EconomyTests(null);
+
+    public sealed class Reward() : RewardTests(null);
+
+    public sealed class Competition() : CompetitionTests(null);
+
+    public sealed class Matchmaking() : MatchmakingTests(null);
+
+    public sealed class Clan() : ClanTests(null);
+
+    public sealed class Friend() : FriendTests(null);
+
+    public sealed class Chat() : ChatTests(null);
+
     public sealed class Moderation() : ModerationTests(null);
 
-    public sealed class RoomTickets() : RoomTicketTests(null);
+    public sealed class HostileClient() : HostileClientTests(null);
+
+    public sealed class Contention() : ContentionTests(null);
+
+    public sealed class RoomTicket() : RoomTicketTests(null);
 }
 
 public static class OnPostgres
 {
     [Collection(nameof(Postgres))]
+    public sealed class Login(Postgres postgres) : LoginTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Profile(Postgres postgres) : ProfileTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Economy(Postgres postgres) : EconomyTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Reward(Postgres postgres) : RewardTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Competition(Postgres postgres) : CompetitionTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Matchmaking(Postgres postgres) : MatchmakingTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Clan(Postgres postgres) : ClanTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Friend(Postgres postgres) : FriendTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Chat(Postgres postgres) : ChatTests(postgres);
+
+    [Collection(nameof(Postgres))]
     public sealed class Moderation(Postgres postgres) : ModerationTests(postgres);
 
     [Collection(nameof(Postgres))]
-    public sealed class RoomTickets(Postgres postgres) : RoomTicketTests(postgres);
+    public sealed class HostileClient(Postgres postgres) : HostileClientTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Contention(Postgres postgres) : ContentionTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class RoomTicket(Postgres postgres) : RoomTicketTests(postgres);
 }

@@ -16,7 +16,7 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     private string? ticket;
 
     /// <summary>How long a request may take, its wait behind earlier ones included. Real time, even on a virtual clock.</summary>
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Who is logged in. Any call that answers with a <see cref="LoginReply"/> replaces the login.</summary>
     public string? PlayerId { get; private set; }

@@ -10,7 +10,7 @@ public sealed class WebRequests(HttpClient http, PendingRequests requests, Backe
     private const long LargestAnswer = 256 * 1024 * 1024;
 
     /// <summary>How long a transfer may go without moving a byte. Real time, even on a virtual clock.</summary>
-    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(30);
+    public TimeSpan StallTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
     public WebTransfer Get(string address, Action<WebReply>? done = null) => Start(address, null, null, done);
 

@@ -6,17 +6,17 @@ public sealed class CommandLineTests() : BackendTest(null)
     public void The_operators_commands_take_effect_on_a_running_server()
     {
         var ann = Player("Ann");
-        Assert.StartsWith(ann.Id, Admin("find", "ann"));
-        Admin("grant", "currency", ann.Id, "OM", "-3");
-        Admin("grant", "item", ann.Id, "Ox_skin1");
-        Admin("flag", "event_x15", "on");
-        Admin("tag", ann.Id, "spec");
+        Assert.StartsWith(ann.Id, Operate("find", "ann"));
+        Operate("grant", "currency", ann.Id, "OM", "-3");
+        Operate("grant", "item", ann.Id, "Ox_skin1");
+        Operate("flag", "event_x15", "on");
+        Operate("tag", ann.Id, "spec");
 
         Assert.Equal((2, true), (ann.Gold, ann.Owned.Contains("Ox_skin1")));
         Assert.Equal("on", ann.Send(new FetchTitleData())["event_x15"]);
-        Admin("ban", ann.Id, "Ramming");
+        Operate("ban", ann.Id, "Ramming");
         Assert.Equal(Banned, ann.Refused(new FetchInventory()).Code);
-        Assert.Matches("Moderator.*banned for good: Ramming", Admin("show", ann.Id));
+        Assert.Matches("Moderator.*banned for good: Ramming", Operate("show", ann.Id));
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class CommandLineTests() : BackendTest(null)
         Assert.Matches("^serve: .*in use.$", Run(Options, "--listen", Server.Url.ToString()).Output);
     }
 
-    private new string Admin(params string[] arguments)
+    private string Operate(params string[] arguments)
     {
         var (exitCode, output) = Run(Options, ["admin", .. arguments]);
         Assert.True(exitCode == 0, output);

@@ -12,11 +12,11 @@ public abstract class ChatTests(Postgres? postgres) : BackendTest(postgres)
         List<string> heard = [];
         void Listen(MessageBody message) => heard.Add(message.Body);
         Assert.Empty(ann.Ok<GetMessagesResult>(anns.GetMessages).List);
-        Say(ann, anns, "old", "older no more");
+        Say(ann, anns, "hello", "anyone");
 
         bobs.AddOnNewMessageListener(Listen);
         Pass(Poll);
-        Assert.Equal(["old", "older no more"], bob.Ok<GetMessagesResult>(bobs.GetMessages).List.Select(message => message.Body));
+        Assert.Equal(["hello", "anyone"], bob.Ok<GetMessagesResult>(bobs.GetMessages).List.Select(message => message.Body));
         Say(ann, anns, "one", "two", "three");
         bob.Wire.Lost = "GetDataFromTable";
         Pass(Poll);

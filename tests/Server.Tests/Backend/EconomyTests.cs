@@ -58,11 +58,11 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
     }
 
     [Fact]
-    public void A_paid_pack_is_reported_even_when_the_catalogue_cannot_be_read_afterwards()
+    public async Task A_paid_pack_is_reported_even_when_the_catalogue_cannot_be_read_afterwards()
     {
         var ann = Device("Ann");
         ann.Send(new LogIn(LoginProviders.Device, ann.Quib.Device.Id, CreateAccount: true));
-        Admin.GrantCurrency(ann.Quib.Backend.PlayerId!, "OM", 45).Wait();
+        await Admin.GrantCurrency(ann.Quib.Backend.PlayerId!, "OM", 45);
         ann.Wire.Lost = "FetchCatalogue";
 
         Assert.Equal(2, ann.Ok<PurchasePackResult>(done => ann.Items.PurchasePack("pack_rookie", "OM", 45, done)).GrandedItem.Count);

@@ -1,5 +1,3 @@
-using Microsoft.EntityFrameworkCore;
-
 namespace Krvl.Server.Tests;
 
 public static class DatabaseDump

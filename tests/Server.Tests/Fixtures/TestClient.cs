@@ -80,6 +80,8 @@ public sealed class TestClient : IDisposable
     public TReply Send<TReply>(ICall<TReply> call) =>
         Run<TReply>(done => Quib.Backend.Send(call, done, error => Assert.Fail(error.ToString())));
 
+    public T Ask<T>(Request<T> request) => Run<T>(done => request.Send(done, error => Assert.Fail(error.ToString())));
+
     public BackendError Refused<TReply>(ICall<TReply> call) =>
         Run<BackendError>(done => Quib.Backend.Send(call, _ => Assert.Fail($"{call} went through."), done));
 

@@ -6,7 +6,6 @@ namespace Krvl.Server.Tests;
 public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     public ConcurrentQueue<string> Sent { get; } = [];
-    public string LastBody { get; private set; } = "";
     public string? Ticket { get; private set; }
 
     /// <summary>The name of the requests that never reach the server.</summary>
@@ -20,7 +19,6 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { UsePr
         var name = request.RequestUri!.Segments[^1];
         Sent.Enqueue(name);
         Ticket = request.Headers.Authorization?.Parameter;
-        LastBody = request.Content is ByteArrayContent body ? await body.ReadAsStringAsync(cancellation) : "";
         return name == Lost
             ? throw new HttpRequestException("The line is cut.")
             : await base.SendAsync(request, cancellation);

@@ -25,8 +25,13 @@ public sealed class Logins(
         return await Enter(await Create(login.Provider, key), isNew: true, login.Preload);
     }
 
+    /// <summary>Also takes the player out of the queues, since nobody is left to hear of a match.</summary>
     [DirectCall]
-    public Task LogOut(LogOut _) => db.Tokens.Where(token => token.Hash == caller.TicketHash).ExecuteDeleteAsync();
+    public async Task LogOut(LogOut _)
+    {
+        await db.Tokens.Where(token => token.Hash == caller.TicketHash).ExecuteDeleteAsync();
+        await db.Searches.Where(search => search.PlayerId == caller.Id).ExecuteDeleteAsync();
+    }
 
     public Task<Player?> FindPlayer(string provider, string key) =>
         db
