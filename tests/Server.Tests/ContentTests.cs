@@ -9,12 +9,20 @@ public sealed class ContentTests
     public void Every_call_and_function_that_a_client_can_send_has_a_handler_with_the_right_reply()
     {
         var calls = typeof(Done).Assembly.GetTypes().Where(type => type.GetInterface("ICall`1") is not null);
-        var methods = HandlerTable.Features.SelectMany(feature => feature.GetMethods()).Where(method => method.IsDefined(typeof(DirectCallAttribute)));
-        var replies = methods.ToDictionary(method => method.GetParameters()[0].ParameterType, method => method.ReturnType);
+        var methods = HandlerTable
+            .Features.SelectMany(feature => feature.GetMethods())
+            .Where(method => method.IsDefined(typeof(DirectCallAttribute)));
+        var replies = methods.ToDictionary(
+            method => method.GetParameters()[0].ParameterType,
+            method => method.ReturnType
+        );
         Assert.All(calls, call =>
         {
             var reply = call.GetInterface("ICall`1")!.GenericTypeArguments[0];
-            Assert.Contains(replies[call], (Type[])[reply, reply == typeof(Done) ? typeof(Task) : typeof(Task<>).MakeGenericType(reply)]);
+            Assert.Contains(
+                replies[call],
+                (Type[])[reply, reply == typeof(Done) ? typeof(Task) : typeof(Task<>).MakeGenericType(reply)]
+            );
         });
 
         string[] neverSent = ["FindMatch", "CloseRoomVisibility", "UpdateMatchmakingQueue", "RemoveMatchmakingQueue"];
@@ -34,21 +42,36 @@ public sealed class ContentTests
             .. DailyPrizes.Bonus.DaliyPrizes,
             .. DailyPrizes.Roulette.Positions.Select(position => position.Prize),
         ];
-        var itemIds = prizes.SelectMany(prize => prize!.BundledItems.Concat(prize.Lootboxes))
+        var itemIds = prizes
+            .SelectMany(prize => prize!.BundledItems.Concat(prize.Lootboxes))
             .Concat(entries.SelectMany(entry => entry.Pack?.ItemIds ?? []))
-            .Concat(entries.SelectMany(entry => entry.Crate?.DropTableIds ?? []).SelectMany(table => DropTables.All[table]).Select(drop => drop.ItemId));
+            .Concat(
+                entries
+                    .SelectMany(entry => entry.Crate?.DropTableIds ?? [])
+                    .SelectMany(table => DropTables.All[table])
+                    .Select(drop => drop.ItemId)
+            );
 
         Assert.Empty(itemIds.Except(entries.Select(entry => entry.Id)));
         Assert.All(entries, entry => Assert.Matches("^[^_]+_[^_]", entry.Id));
-        Assert.All(DropTables.All.Values, table => Assert.Contains(table, drop => !Inventories.IsUnique(Catalogues.Entry(drop.ItemId))));
+        Assert.All(DropTables.All.Values, table =>
+            Assert.Contains(table, drop => !Inventories.IsUnique(Catalogues.Entry(drop.ItemId)))
+        );
         Assert.All(AchievementTable.All, goal => Assert.Equal(Period.AllTime, StatisticRule.Named(goal.Tag).Period));
-        Assert.Equal(Enumerable.Range(1, 27).Select(id => $"{id}").Order(), DailyTaskTable.All.Select(task => task.ID).Order());
+        Assert.Equal(
+            Enumerable.Range(1, 27).Select(id => $"{id}").Order(),
+            DailyTaskTable.All.Select(task => task.ID).Order()
+        );
     }
 
     [Fact]
     public void The_migrations_of_both_databases_are_up_to_date()
     {
-        Database[] databases = [new SqliteDatabase.Factory().CreateDbContext([]), new PostgresDatabase.Factory().CreateDbContext([])];
+        Database[] databases =
+        [
+            new SqliteDatabase.Factory().CreateDbContext([]),
+            new PostgresDatabase.Factory().CreateDbContext([]),
+        ];
         Assert.All(databases, db => Assert.False(db.Database.HasPendingModelChanges(), "Run ./serve migration NAME."));
     }
 
@@ -56,5 +79,6 @@ public sealed class ContentTests
     [InlineData(-1, 0)]
     [InlineData(24, 2_073_600_000)]
     [InlineData(25, int.MaxValue)]
-    public void A_tournaments_time_left_is_clamped(int days, int milliseconds) => Assert.Equal(milliseconds, Tournaments.ToTimeLeft(TimeSpan.FromDays(days)));
+    public void A_tournaments_time_left_is_clamped(int days, int milliseconds) =>
+        Assert.Equal(milliseconds, Tournaments.ToTimeLeft(TimeSpan.FromDays(days)));
 }

@@ -19,7 +19,7 @@ public sealed record CreateClanRequest
     public string ClanDescription { get; init; } = "";
     public string FullName { get; init; } = "";
 
-    /// <summary>The clan module puts the logged-in player here.</summary>
+    /// <summary>The clan module sends the logged-in player, whatever is here.</summary>
     public EntityKey? PlayerEntity { get; init; }
 }
 

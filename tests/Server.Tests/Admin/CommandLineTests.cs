@@ -23,7 +23,10 @@ public sealed class CommandLineTests() : BackendTest(null)
     public void A_mistake_gets_one_clear_line()
     {
         Assert.Equal((1, "serve: There is no such player."), Run(Options, "admin", "grant", "vip", "nobody", "3"));
-        Assert.StartsWith("serve: There is no database", Run(new(Folder.Locate("elsewhere")), "admin", "find", "ann").Output);
+        Assert.StartsWith(
+            "serve: There is no database",
+            Run(new(Folder.Locate("elsewhere")), "admin", "find", "ann").Output
+        );
         Assert.Matches("^serve: .*in use.$", Run(Options, "--listen", Server.Url.ToString()).Output);
     }
 

@@ -16,7 +16,10 @@ public abstract class ChatTests(Postgres? postgres) : BackendTest(postgres)
 
         bobs.AddOnNewMessageListener(Listen);
         Pass(Poll);
-        Assert.Equal(["hello", "anyone"], bob.Ok<GetMessagesResult>(bobs.GetMessages).List.Select(message => message.Body));
+        Assert.Equal(
+            ["hello", "anyone"],
+            bob.Ok<GetMessagesResult>(bobs.GetMessages).List.Select(message => message.Body)
+        );
         Say(ann, anns, "one", "two", "three");
         bob.Wire.Lost = "GetDataFromTable";
         Pass(Poll);
@@ -52,7 +55,9 @@ public abstract class ChatTests(Postgres? postgres) : BackendTest(postgres)
     {
         var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
         IEnumerable<string> Dialogs(TestClient player) =>
-            player.Ok<GetDialogListResult>(player.Chat.GetUserDialogList).Dialogs.Select(dialog => $"{dialog.UserName} {dialog.UnreadCount} {dialog.LastMessage}");
+            player
+                .Ok<GetDialogListResult>(player.Chat.GetUserDialogList)
+                .Dialogs.Select(dialog => $"{dialog.UserName} {dialog.UnreadCount} {dialog.LastMessage}");
         Say(bob, bob.Chat.GetOrCreateChatWithUser(ann.Id), "Stuck", "Help");
         Pass(Poll);
         Say(cat, cat.Chat.GetOrCreateChatWithUser(ann.Id), "Hi");
@@ -91,13 +96,20 @@ public abstract class ChatTests(Postgres? postgres) : BackendTest(postgres)
         root.Ask(tables.UpdateTableData(new("notes", "a", "june", "changed")).Checked());
         root.Ask(tables.DeleteTableData(new("notes", "b", "june")).Checked());
 
-        Assert.Equal("changed", root.Ask(tables.GetDataFromTable(new("notes", PartitionKey: "june")).Read<TableResult>()).value.Single().RawData);
+        Assert.Equal(
+            "changed",
+            root.Ask(tables.GetDataFromTable(new("notes", PartitionKey: "june")).Read<TableResult>())
+                .value.Single()
+                .RawData
+        );
         Assert.Equal(["notes"], root.Ask(tables.GetAllTables().Read<List<string>>()));
     }
 
     private static void Say(TestClient sender, IChat chat, params string[] lines)
     {
         foreach (var line in lines)
-            sender.Ok<SendMessageResult>(done => chat.SendMessage(MessageBody.SimpleFromText(line, sender.Profile), done));
+            sender.Ok<SendMessageResult>(done =>
+                chat.SendMessage(MessageBody.SimpleFromText(line, sender.Profile), done)
+            );
     }
 }

@@ -7,21 +7,43 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
     {
         var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
         var clan = ann.Found("MUD", bob);
-        Assert.Equal(1210, cat.Run<CreateClanResult>(done => cat.Clan.CreateClan(new() { ClanName = "mud" }, done)).Error.ErrorCode);
-        Assert.Equal(AgainstRules, bob.Fails<CreateClanResult>(done => bob.Clan.CreateClan(new() { ClanName = "TWO" }, done)));
+        Assert.Equal(
+            1210,
+            cat.Run<CreateClanResult>(done => cat.Clan.CreateClan(new() { ClanName = "mud" }, done)).Error.ErrorCode
+        );
+        Assert.Equal(
+            AgainstRules,
+            bob.Fails<CreateClanResult>(done => bob.Clan.CreateClan(new() { ClanName = "TWO" }, done))
+        );
         Assert.Equal(new() { [clan] = "MUD" }, cat.Ok<GetClanListResult>(cat.Clan.GetClanList).Clans);
-        Assert.Equal(new() { [clan] = "MUD" }, cat.Ok<GetClanListResult>(done => cat.Clan.SearchClanByName("Mud", done)).Clans);
+        Assert.Equal(
+            new() { [clan] = "MUD" },
+            cat.Ok<GetClanListResult>(done => cat.Clan.SearchClanByName("Mud", done)).Clans
+        );
         Assert.Empty(cat.Ok<GetClanListResult>(done => cat.Clan.SearchClanByName("ICE", done)).Clans);
 
         ann.Ok<UpdateClanDataResult>(done => ann.Clan.UpdateClanDescription(clan, "Deep ruts", done));
         ann.Ok<UpdateClanDataResult>(done => ann.Clan.UpdateClanImageURL(clan, "https://example.org/mud.png", done));
         ann.Ok<UpdateClanDataResult>(done => ann.Clan.SetOrUpdateClanData(clan, "Meeting", "Friday", done));
         var info = cat.Ok<GetClanInfoResult>(done => cat.Clan.GetClanInfo(clan, done)).Info;
-        Assert.Equal(("The MUD", "Deep ruts", "https://example.org/mud.png", 2, ann.Id), (info.FullName, info.Description, info.ImageURL, info.MembersCount, info.AdminID));
-        Assert.Equal(["Friday", ""], ((TestClient[])[bob, cat]).Select(reader => reader.Ok<GetClanDataResult>(done => reader.Clan.GetClanCustomData(clan, "Meeting", done)).Value));
+        Assert.Equal(
+            ("The MUD", "Deep ruts", "https://example.org/mud.png", 2, ann.Id),
+            (info.FullName, info.Description, info.ImageURL, info.MembersCount, info.AdminID)
+        );
+        Assert.Equal(
+            ["Friday", ""],
+            ((TestClient[])[bob, cat]).Select(reader =>
+                reader.Ok<GetClanDataResult>(done => reader.Clan.GetClanCustomData(clan, "Meeting", done)).Value
+            )
+        );
 
         Assert.Equal(AgainstRules, ann.Fails<LeaveClanResult>(done => ann.Clan.LeaveClan(clan, done)));
-        Assert.Equal(NotFound, ann.Fails<CreateClanResult>(done => ann.Clan.TransferClanLeadership(clan, ann.Id, cat.Id, ann.Id, cat.Id, done)));
+        Assert.Equal(
+            NotFound,
+            ann.Fails<CreateClanResult>(done =>
+                ann.Clan.TransferClanLeadership(clan, ann.Id, cat.Id, ann.Id, cat.Id, done)
+            )
+        );
         ann.Ok<CreateClanResult>(done => ann.Clan.TransferClanLeadership(clan, ann.Id, bob.Id, ann.Id, bob.Id, done));
         var members = cat.Ok<GetClanMembershipsResult>(done => cat.Clan.GetClanMemberships(clan, done)).Profiles;
         Assert.Equal([("Bob", true), ("Ann", false)], members.Select(member => (member.DisplayName, member.IsAdmin)));
@@ -39,7 +61,8 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
         var (ann, bob) = (Player("Ann"), Player("Bob"));
         var clan = ann.Found("MUD");
         void AcceptInvitation(Action<AcceptClanInviteResult> done) => bob.Clan.AcceptClanInvitatiion(clan, done);
-        void AcceptApplication(Action<AcceptDeclineUserRequestResult> done) => ann.Clan.AcceptUserJoinRequest(bob.Id, clan, done);
+        void AcceptApplication(Action<AcceptDeclineUserRequestResult> done) =>
+            ann.Clan.AcceptUserJoinRequest(bob.Id, clan, done);
         bob.Clan.OnUserDeclineClanInvation += bob.Note<DeclineInviteResult>("declined");
 
         bob.Ok<JoinClanResult>(done => bob.Clan.JoinClanRequest(clan, done));
@@ -58,7 +81,12 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(NotFound, bob.Fails<AcceptClanInviteResult>(AcceptInvitation));
 
         bob.Ok<JoinClanResult>(done => bob.Clan.JoinClanRequest(clan, done));
-        Assert.Equal(bob.Id, ann.Ok<GetClanRequestedUsersResult>(done => ann.Clan.GetClanUsersJoinRequests(clan, done)).Profiles.Single().EntityId);
+        Assert.Equal(
+            bob.Id,
+            ann.Ok<GetClanRequestedUsersResult>(done => ann.Clan.GetClanUsersJoinRequests(clan, done))
+                .Profiles.Single()
+                .EntityId
+        );
         ann.Ok<AcceptDeclineUserRequestResult>(AcceptApplication);
         Assert.Equal(clan, bob.ClanId());
         bob.Ok<LeaveClanResult>(done => bob.Clan.LeaveClan(clan, done));
@@ -70,11 +98,25 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
     {
         var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
         var clan = ann.Found("MUD");
-        await Admin.Use<Database>(db => db.ClanMembers.AddRangeAsync(Enumerable.Range(0, 98).Select(number => new ClanMember { PlayerId = $"{number}", Player = new() { Id = $"{number}" }, ClanId = clan })));
+        await Admin.Use<Database>(db =>
+            db.ClanMembers.AddRangeAsync(
+                Enumerable
+                    .Range(0, 98)
+                    .Select(number => new ClanMember
+                    {
+                        PlayerId = $"{number}",
+                        Player = new() { Id = $"{number}" },
+                        ClanId = clan,
+                    })
+            )
+        );
         Assert.All([bob, cat], player => player.Ok<JoinClanResult>(done => player.Clan.JoinClanRequest(clan, done)));
 
         ann.Ok<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(bob.Id, clan, done));
-        Assert.Equal(ClanFull, ann.Fails<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(cat.Id, clan, done)));
+        Assert.Equal(
+            ClanFull,
+            ann.Fails<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(cat.Id, clan, done))
+        );
         Assert.Equal(ClanFull, ann.Fails<InviteToClanResult>(done => ann.Clan.InviteUser(clan, cat.Id, done)));
         Assert.Equal(["GetClanMemberships"], ann.Wire.Sent);
 
@@ -108,16 +150,32 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
         var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
         var (functions, groups) = (ann.Quib.Api<ApiClan>(), ann.Quib.Api<ApiGroup>());
         var clan = ann.Ask(functions.CreateClan(new() { ClanName = "MUD" }).Checked()).Text;
-        Assert.All([bob, cat], player => player.Send(new AskToJoinClan(player.Profile.EntityKey, EntityKey.OfClan(clan))));
+        Assert.All([bob, cat], player =>
+            player.Send(new AskToJoinClan(player.Profile.EntityKey, EntityKey.OfClan(clan)))
+        );
 
-        Assert.Equal(ann.Ask(groups.GetGroupApplication(EntityKey.OfClan(clan))).Profiles, ann.Ask(functions.GetClanApplications(clan).Read<ClanApplicationCallback>()).Profiles);
+        Assert.Equal(
+            ann.Ask(groups.GetGroupApplication(EntityKey.OfClan(clan))).Profiles,
+            ann.Ask(functions.GetClanApplications(clan).Read<ClanApplicationCallback>()).Profiles
+        );
         ann.Ask(functions.AcceptGroupApplication(bob.Id, clan).Checked());
         ann.Ask(groups.AcceptGroupApplication(cat.Profile.EntityKey, EntityKey.OfClan(clan)));
         Assert.Equal(3, ann.Ask(groups.GetClanInfo(clan)).MembersCount);
         Assert.Equal(ann.Ask(groups.GetClanInfo(clan)), ann.Ask(functions.GetClanInfo(clan).Read<ClanInfo>()));
-        Assert.Equal(ann.Ask(groups.GetClanMembers(clan)).Profiles, ann.Ask(functions.GetClanMemberShips(clan).Read<ClanMembersCallback>()).Profiles);
-        Assert.Equal(ann.Ask(groups.GetGroupList(cat.Profile.EntityKey)), ann.Ask(functions.GetUserClan(bob.Id).Read<ExistInClanCallback>()));
-        Assert.Equal("MUD", ann.Ask(ann.Quib.Api<ApiAccount>().GetProfile(bob.Id, false, true, false).Read<ProfileData>()).ClanInfo!.GroupName);
+        Assert.Equal(
+            ann.Ask(groups.GetClanMembers(clan)).Profiles,
+            ann.Ask(functions.GetClanMemberShips(clan).Read<ClanMembersCallback>()).Profiles
+        );
+        Assert.Equal(
+            ann.Ask(groups.GetGroupList(cat.Profile.EntityKey)),
+            ann.Ask(functions.GetUserClan(bob.Id).Read<ExistInClanCallback>())
+        );
+        Assert.Equal(
+            "MUD",
+            ann.Ask(
+                ann.Quib.Api<ApiAccount>().GetProfile(bob.Id, false, true, false).Read<ProfileData>()
+            ).ClanInfo!.GroupName
+        );
         ann.Ask(functions.RemoveClan(clan, "MUD").Checked());
     }
 }

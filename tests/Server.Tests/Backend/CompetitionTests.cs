@@ -15,19 +15,29 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
         Pass(Second);
         ann.Report("AllGruz", 2);
         cat.Report("AllGruz", 3);
-        GetLeaderboardResult Board(TestClient viewer, string name) => viewer.Ok<GetLeaderboardResult>(done => viewer.Boards.GetLeadearboardByStatistic(name, done));
+        GetLeaderboardResult Board(TestClient viewer, string name) =>
+            viewer.Ok<GetLeaderboardResult>(done => viewer.Boards.GetLeadearboardByStatistic(name, done));
 
         Assert.Equal(["Cat", "Bob", "Ann"], Board(ann, "AllGruz").Leaderboards.Select(row => row.DisplayName));
         Assert.Equal(Board(ann, "AllGruz").Leaderboards[2], Board(ann, "AllGruz").ProfileResult);
-        Assert.Equal((0, 3), (Board(dan, "AllGruz").ProfileResult!.StatValue, Board(dan, "AllGruz").ProfileResult!.Position));
+        Assert.Equal(
+            (0, 3),
+            (Board(dan, "AllGruz").ProfileResult!.StatValue, Board(dan, "AllGruz").ProfileResult!.Position)
+        );
         Assert.Equal("Bob", dan.Send(new FetchBoard("AllGruz", 1, 1)).Single().DisplayName);
-        Assert.Equal([300, 200, 200], ann.Ok<GetLeaderboardResult>(ann.Boards.GetLevelLeadearboard).Leaderboards.Select(row => row.StatValue));
+        Assert.Equal(
+            [300, 200, 200],
+            ann.Ok<GetLeaderboardResult>(ann.Boards.GetLevelLeadearboard).Leaderboards.Select(row => row.StatValue)
+        );
         Assert.Equal(3, ann.Ok<GetLeaderboardResult>(ann.Boards.GetLevelLeadearboardAroundPlayer).Leaderboards.Count);
 
         ann.Call("SendFriendRequest", new { friendID = bob.Id });
         ann.Call("SendFriendRequest", new { friendID = cat.Id });
         bob.Call("AcceptFriend", new { friendID = ann.Id });
-        Assert.Equal(["Bob", "Ann"], ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard).Leaderboards.Select(row => row.DisplayName));
+        Assert.Equal(
+            ["Bob", "Ann"],
+            ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard).Leaderboards.Select(row => row.DisplayName)
+        );
 
         cat.Ok<ResetPlayersStatisticsResult>(cat.Boards.ResetAllPlayersStatistics);
         Pass(RestOfWeek - 2 * Second);
@@ -41,7 +51,8 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
     public void Sums_are_capped_for_each_day_bests_are_kept_and_a_bad_update_spoils_the_whole_report()
     {
         var ann = Player("Ann");
-        IEnumerable<int> Values(params string[] names) => ann.Send(new FetchStatistics(names)).Select(each => each.Value);
+        IEnumerable<int> Values(params string[] names) =>
+            ann.Send(new FetchStatistics(names)).Select(each => each.Value);
         foreach (var seconds in (int[])[-80, -75, -90])
             ann.Report("BestTimeSG", seconds);
         ann.Ok<UpdateStatisticResult>(done => ann.Boards.UpdateStatisticPoint("GasGruz", 40, done));
@@ -49,8 +60,16 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
         ann.Report("TimeInGame", int.MaxValue);
         Assert.Equal([1440, 42, -75], Values("TimeInGame", "WinsSG", "GasGruz", "BestTimeSGAT"));
 
-        (StatisticUpdate Update, BackendErrorCode Why)[] bad = [(new("Unknown", 1), NotFound), (new("PlayerExp", 1), Forbidden), (new("ClanRating", 1), Forbidden), (new("BestTimeSG", 0), Malformed)];
-        Assert.All(bad, each => Assert.Equal(each.Why, ann.Refused(new ReportStatistics(new("GasGruz", 1), each.Update)).Code));
+        (StatisticUpdate Update, BackendErrorCode Why)[] bad =
+        [
+            (new("Unknown", 1), NotFound),
+            (new("PlayerExp", 1), Forbidden),
+            (new("ClanRating", 1), Forbidden),
+            (new("BestTimeSG", 0), Malformed),
+        ];
+        Assert.All(bad, each =>
+            Assert.Equal(each.Why, ann.Refused(new ReportStatistics(new("GasGruz", 1), each.Update)).Code)
+        );
         Pass(TimeSpan.FromDays(1));
         ann.Report("TimeInGame", 5);
         Assert.Equal([1445, 42], Values("TimeInGame", "GasGruz"));
@@ -61,7 +80,12 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
     {
         var (ann, bob) = (Player("Ann"), Player("Bob"));
         Assert.False(ann.Ok<GetTournamentStateResult>(ann.Tournament.GetPlayerCurrentTournamentState).Joined);
-        Assert.All([bob, ann], player => Assert.Equal("Bronze", player.Ok<JoinTournamentResult>(player.Tournament.FindAndJoinTournament).JoinedTournamentID));
+        Assert.All([bob, ann], player =>
+            Assert.Equal(
+                "Bronze",
+                player.Ok<JoinTournamentResult>(player.Tournament.FindAndJoinTournament).JoinedTournamentID
+            )
+        );
         ann.Report("AllGruz", 1);
 
         var state = bob.Ok<GetTournamentStateResult>(bob.Tournament.GetPlayerCurrentTournamentState);
@@ -86,9 +110,18 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
     public void The_ladder_can_be_read_and_leaving_forfeits_the_points()
     {
         var ann = Operator("Ann");
-        int Points() => ann.Ok<GetTournamentStateResult>(ann.Tournament.GetPlayerCurrentTournamentState).Leaderboard.Single().StatValue;
-        var lowest = ann.Ok<GetAllTournamentsResult>(ann.Tournament.GetAllTournaments).Tournaments.Tournaments.Values.Single(each => each.IsDefault);
-        Assert.Equal("Bronze", ann.Ok<GetTournamentDataResult>(done => ann.Tournament.GetTournamentByID(lowest.NextTournamentID, done)).Tournament.DowngradeTournamentID);
+        int Points() =>
+            ann.Ok<GetTournamentStateResult>(ann.Tournament.GetPlayerCurrentTournamentState)
+                .Leaderboard.Single()
+                .StatValue;
+        var lowest = ann.Ok<GetAllTournamentsResult>(ann.Tournament.GetAllTournaments)
+            .Tournaments.Tournaments.Values.Single(each => each.IsDefault);
+        Assert.Equal(
+            "Bronze",
+            ann.Ok<GetTournamentDataResult>(done =>
+                ann.Tournament.GetTournamentByID(lowest.NextTournamentID, done)
+            ).Tournament.DowngradeTournamentID
+        );
 
         ann.Ok<JoinTournamentResult>(ann.Tournament.FindAndJoinTournament);
         ann.Ok<UpdateTournamentPointResult>(done => ann.Tournament.UpdateTournamentPoint(30, done));

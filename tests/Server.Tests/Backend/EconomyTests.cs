@@ -22,7 +22,9 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         ann.NoteBalances();
         ann.Items.OnItemPurchased += ann.Note<QuibPurchaseItemResult>("purchased");
         ann.Inventory.OnItemAdded += ann.Note<InventoryItemGrandResult>("added");
-        var car = ann.Ok<QuibPurchaseItemResult>(done => ann.Items.PurchaseItem("Ferret_skin1", "VM", 12_000, done)).PurchasedItem!;
+        var car = ann.Ok<QuibPurchaseItemResult>(done =>
+            ann.Items.PurchaseItem("Ferret_skin1", "VM", 12_000, done)
+        ).PurchasedItem!;
         Assert.Equal(["callback", "purchased", "added", "VM 0"], ann.Heard);
         Assert.Equal(("Cars", PurchaseType.PURCHASED), (car.Category, car.PurchaseAction));
         Assert.Equal(["Ferret_skin1", "Mule_skin1"], ann.Owned.Order());
@@ -34,14 +36,35 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         var ann = Player("Ann");
         Assert.Equal(14 * 4, ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("Cars", done)).Items.Count);
         Assert.Empty(ann.Wire.Sent);
-        Assert.Equal(["vip_check", "vip_timer"], ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("undefined", done)).Items.Select(item => item.ID));
-        Assert.Equal(["Crates"], ann.Ok<GetCategoriesResult>(done => ann.Items.GetCategories(ItemType.LOOT_BOXES, done)).Categories);
+        Assert.Equal(
+            ["vip_check", "vip_timer"],
+            ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("undefined", done))
+                .Items.Select(item => item.ID)
+        );
+        Assert.Equal(
+            ["Crates"],
+            ann.Ok<GetCategoriesResult>(done => ann.Items.GetCategories(ItemType.LOOT_BOXES, done)).Categories
+        );
         Assert.Empty(ann.Ok<GetCategoriesResult>(done => ann.Items.GetCategories((ItemType)7, done)).Categories);
         Assert.Null(ann.Ok<GetItemResult>(done => ann.Items.GetItemByID("pack_rookie", done)).Item);
-        Assert.Equal(ItemType.PACKS, ann.Ok<GetPackResult>(done => ann.Items.GetPackByID("pack_rookie", done)).Pack!.Type);
-        Assert.Equal(2, ann.Ok<GetLootboxResult>(done => ann.Items.GetLootboxByID("crate_steel", done)).Lootbox!.RandomItemsIDs.Count);
-        Assert.Equal(ann.Ok<GetPacksResult>(ann.Items.GetPacks).Packs, ann.Ok<GetPacksResult>(done => ann.Items.GetPacksByCategory("Packs", done)).Packs);
-        Assert.Equal(ann.Ok<GetLootboxesResult>(ann.Items.GetLootboxes).Lootboxes, ann.Ok<GetLootboxesResult>(done => ann.Items.GetLootboxesByCategory("Crates", done)).Lootboxes);
+        Assert.Equal(
+            ItemType.PACKS,
+            ann.Ok<GetPackResult>(done => ann.Items.GetPackByID("pack_rookie", done)).Pack!.Type
+        );
+        Assert.Equal(
+            2,
+            ann.Ok<GetLootboxResult>(done =>
+                ann.Items.GetLootboxByID("crate_steel", done)
+            ).Lootbox!.RandomItemsIDs.Count
+        );
+        Assert.Equal(
+            ann.Ok<GetPacksResult>(ann.Items.GetPacks).Packs,
+            ann.Ok<GetPacksResult>(done => ann.Items.GetPacksByCategory("Packs", done)).Packs
+        );
+        Assert.Equal(
+            ann.Ok<GetLootboxesResult>(ann.Items.GetLootboxes).Lootboxes,
+            ann.Ok<GetLootboxesResult>(done => ann.Items.GetLootboxesByCategory("Crates", done)).Lootboxes
+        );
     }
 
     [Fact]
@@ -65,7 +88,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         await Admin.GrantCurrency(ann.Quib.Backend.PlayerId!, "OM", 45);
         ann.Wire.Lost = "FetchCatalogue";
 
-        Assert.Equal(2, ann.Ok<PurchasePackResult>(done => ann.Items.PurchasePack("pack_rookie", "OM", 45, done)).GrandedItem.Count);
+        Assert.Equal(
+            2,
+            ann.Ok<PurchasePackResult>(done => ann.Items.PurchasePack("pack_rookie", "OM", 45, done)).GrandedItem.Count
+        );
         Assert.DoesNotContain("pack_rookie", ann.Owned);
     }
 
@@ -73,8 +99,12 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
     public void A_crate_opens_once_for_its_owner()
     {
         var (ann, eve) = (Player("Ann", money: 4_000), Player("Eve"));
-        var crate = ann.Ok<PurchaseLootboxResult>(done => ann.Items.PurchaseLootbox("crate_wooden", "VM", 5_000, done)).PurchasedItem!.InventoryID;
-        Assert.Single(ann.Ok<GetInventoryLootboxesResult>(done => ann.Inventory.GetLootboxesByCategory("Crates", done)).Lootboxes);
+        var crate = ann.Ok<PurchaseLootboxResult>(done =>
+            ann.Items.PurchaseLootbox("crate_wooden", "VM", 5_000, done)
+        ).PurchasedItem!.InventoryID;
+        Assert.Single(
+            ann.Ok<GetInventoryLootboxesResult>(done => ann.Inventory.GetLootboxesByCategory("Crates", done)).Lootboxes
+        );
         Assert.Equal(NotFound, eve.Refused(new OpenCrate(crate)).Code);
         ann.NoteBalances();
         ann.Inventory.OnLootboxOpen += ann.Note<OpenLootboxResult>("open");
@@ -91,16 +121,26 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
     public void Consumables_stack_and_run_out_and_other_items_cannot_be_consumed()
     {
         var ann = Player("Ann", money: 500);
-        var rockets = Enumerable.Range(0, 3).Select(_ => ann.Send(new BuyItem("Firework_1", "VM", 500))[0].ItemInstanceId).Distinct().Single();
+        var rockets = Enumerable
+            .Range(0, 3)
+            .Select(_ => ann.Send(new BuyItem("Firework_1", "VM", 500))[0].ItemInstanceId)
+            .Distinct()
+            .Single();
         ann.Inventory.OnItemConsumed += ann.Note<ConsumeInventoryItemResult>("consumed");
 
         Assert.Equal(2, ann.Ok<ConsumeInventoryItemResult>(done => ann.Inventory.ConsumeItem(rockets, done)).CountLeft);
         Assert.Equal(["callback"], ann.Heard);
         Assert.Equal(AgainstRules, ann.Refused(new SpendItem(rockets, 3)).Code);
         Assert.Equal(Malformed, ann.Refused(new SpendItem(rockets, -1)).Code);
-        Assert.Equal(0, ann.Ok<ConsumeInventoryItemResult>(done => ann.Inventory.ConsumeItem(rockets, 2, done)).CountLeft);
+        Assert.Equal(
+            0,
+            ann.Ok<ConsumeInventoryItemResult>(done => ann.Inventory.ConsumeItem(rockets, 2, done)).CountLeft
+        );
         Assert.Equal(["callback", "consumed"], ann.Heard);
-        Assert.Equal(AgainstRules, ann.Refused(new SpendItem(ann.Send(new FetchInventory()).Items.Single().ItemInstanceId)).Code);
+        Assert.Equal(
+            AgainstRules,
+            ann.Refused(new SpendItem(ann.Send(new FetchInventory()).Items.Single().ItemInstanceId)).Code
+        );
     }
 
     [Fact]
@@ -108,16 +148,21 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
     {
         var ann = Player("Ann", money: 7_000);
         var hat = ann.Send(new BuyItem("Hat_1", "VM", 8_000))[0].ItemInstanceId;
-        QuibInventoryItem? Read() => ann.Ok<GetInventoryItemResult>(done => ann.Inventory.GetInventoryItem(hat, done)).InventoryItem;
+        QuibInventoryItem? Read() =>
+            ann.Ok<GetInventoryItemResult>(done => ann.Inventory.GetInventoryItem(hat, done)).InventoryItem;
         ann.Inventory.OnItemEquiped += ann.Note<EquipInventoryItemResult>("equipped");
 
         ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(hat, done));
         Assert.Equal(["equipped", "callback"], ann.Heard);
         Assert.Equal("Hat_1", ann.Ok<GetInventoryResult>(ann.Inventory.GetInventory).EquippedItems.Single().ID);
         ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.UnEquipItem(hat, done));
-        Assert.Single(ann.Ok<GetInventoryResult>(done => ann.Inventory.GetInventoryByCategory("Hats", done)).NonEquippedItems);
+        Assert.Single(
+            ann.Ok<GetInventoryResult>(done => ann.Inventory.GetInventoryByCategory("Hats", done)).NonEquippedItems
+        );
 
-        ann.Ok<SetInventoryDataResult>(done => ann.Inventory.UpdateItemCustomData(new ShieldData { Armor = 7 }, hat, done));
+        ann.Ok<SetInventoryDataResult>(done =>
+            ann.Inventory.UpdateItemCustomData(new ShieldData { Armor = 7 }, hat, done)
+        );
         Assert.Equal((7, true), (Read()!.GetCustomData<ShieldData>()!.Armor, Read()!.IsEquippable));
         ann.Ok<SetInventoryDataResult>(done => ann.Inventory.SetInventoryItemData(hat, "IsInTrading", " true ", done));
         Assert.Null(Read());
@@ -130,7 +175,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         ann.Send(new BuyItem("vip_1day", "OM", 25));
         await Admin.GrantVip(ann.Id, days: 2);
 
-        Assert.Equal(Time.UtcNow.AddDays(3), ann.Send(new FetchInventory()).Items.Single(item => item.ItemId == "vip_timer").Expiration);
+        Assert.Equal(
+            Time.UtcNow.AddDays(3),
+            ann.Send(new FetchInventory()).Items.Single(item => item.ItemId == "vip_timer").Expiration
+        );
         Pass(TimeSpan.FromDays(2.9));
         Assert.Equal(["Mule_skin1", "vip_1day", "vip_check", "vip_timer"], ann.Owned.Order());
         Pass(TimeSpan.FromDays(0.2));
@@ -145,17 +193,31 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
 
         ann.Ok<QuibUpdateCurrencyResult>(done => ann.Currency.AddUserCurrency(500, "VM", done));
         Assert.Equal(["VM 1500", "callback"], ann.Heard);
-        Assert.Equal(BalanceTooLow, ann.Fails<QuibUpdateCurrencyResult>(done => ann.Currency.DecreaseUserCurrency(1_501, "VM", done)));
+        Assert.Equal(
+            BalanceTooLow,
+            ann.Fails<QuibUpdateCurrencyResult>(done => ann.Currency.DecreaseUserCurrency(1_501, "VM", done))
+        );
         Assert.Equal(["callback"], ann.Heard);
-        Assert.Equal(0, ann.Ok<QuibUpdateCurrencyResult>(done => ann.Currency.DecreaseUserCurrency(1_500, "VM", done)).CurrentValue);
-        Assert.Equal(int.MaxValue, ann.Ok<QuibUpdateCurrencyResult>(done => ann.Currency.AddUserCurrency(int.MaxValue, "OM", done)).CurrentValue);
+        Assert.Equal(
+            0,
+            ann.Ok<QuibUpdateCurrencyResult>(done => ann.Currency.DecreaseUserCurrency(1_500, "VM", done)).CurrentValue
+        );
+        Assert.Equal(
+            int.MaxValue,
+            ann.Ok<QuibUpdateCurrencyResult>(done =>
+                ann.Currency.AddUserCurrency(int.MaxValue, "OM", done)
+            ).CurrentValue
+        );
 
         ann.Wire.Lost = "FetchInventory";
-        Assert.Equal(Unreachable, ann.Fails<QuibGetCurrenciesResult>(done =>
-        {
-            ann.Currency.ChangeRequest("VM", "OM");
-            ann.Currency.GetCurrencies(done);
-        }));
+        Assert.Equal(
+            Unreachable,
+            ann.Fails<QuibGetCurrenciesResult>(done =>
+            {
+                ann.Currency.ChangeRequest("VM", "OM");
+                ann.Currency.GetCurrencies(done);
+            })
+        );
         Assert.Equal(["callback"], ann.Heard);
     }
 
@@ -170,7 +232,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         ann.Items.OnPackGranted += ann.Note<GrandPackResult>("granted");
         ann.Items.OnLootboxGranted += ann.Note<GrandLootboxResult>("granted");
 
-        Assert.Equal(PurchaseType.GRANDED, ann.Ok<GrantItemResult>(done => ann.Items.GrantItem("Hat_2", done)).GrantItem!.PurchaseAction);
+        Assert.Equal(
+            PurchaseType.GRANDED,
+            ann.Ok<GrantItemResult>(done => ann.Items.GrantItem("Hat_2", done)).GrantItem!.PurchaseAction
+        );
         Assert.Equal(["added", "callback", "granted"], ann.Heard);
         ann.Ok<GrantItemsResult>(done => ann.Items.GrantItems(["Hat_3", "Ox_skin1"], done));
         Assert.Equal(["added", "granted", "added", "granted", "callback"], ann.Heard);
@@ -182,7 +247,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         ann.Ok<QuibGrandPackResult>(done => ann.Currency.GrantPack(pouch.PackID, done));
         Assert.Equal(["callback", "OM 55"], ann.Heard);
 
-        Assert.Equal(NotFound, ann.Fails<GrantItemsResult>(done => ann.Items.GrantItems(["Yeti_skin1", "Yeti_skin9"], done)));
+        Assert.Equal(
+            NotFound,
+            ann.Fails<GrantItemsResult>(done => ann.Items.GrantItems(["Yeti_skin1", "Yeti_skin9"], done))
+        );
         Assert.DoesNotContain("Yeti_skin1", ann.Owned);
     }
 }

@@ -14,7 +14,10 @@ public abstract class FriendTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(("sent", "received"), (Standing(ann, bob), Standing(bob, ann)));
         Assert.Equal("Ann", bob.Ok<GetFriendsResult>(bob.Friends.GetRequestedFriends).Friends.Single().DisplayName);
         Assert.Equal(NotFound, ann.Fails<AcceptFriendResult>(done => ann.Friends.AcceptFriend(bob.Id, done)));
-        Assert.Equal(AgainstRules, ann.Fails<SendFriendsRequestResult>(done => ann.Friends.SendFriendsRequest(ann.Id, done)));
+        Assert.Equal(
+            AgainstRules,
+            ann.Fails<SendFriendsRequestResult>(done => ann.Friends.SendFriendsRequest(ann.Id, done))
+        );
 
         bob.Ok<AcceptFriendResult>(done => bob.Friends.AcceptFriend(ann.Id, done));
         Assert.Equal(["callback", "accepted", "added"], bob.Heard);
@@ -55,6 +58,8 @@ public abstract class FriendTests(Postgres? postgres) : BackendTest(postgres)
     private static string Standing(TestClient viewer, TestClient other)
     {
         var standing = viewer.Ok<IsInFriendsResult>(done => viewer.Friends.IsInFriends(other.Id, done));
-        return (standing.ExistAsAcceptedFriend ? "friend" : "") + (standing.ExistAsRequestedFriend ? "received" : "") + (standing.WaitForUserAccept ? "sent" : "");
+        return (standing.ExistAsAcceptedFriend ? "friend" : "")
+            + (standing.ExistAsRequestedFriend ? "received" : "")
+            + (standing.WaitForUserAccept ? "sent" : "");
     }
 }

@@ -5,7 +5,9 @@ namespace Krvl.Server.Tests;
 public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postgres)
 {
     private static IEnumerable<(string Path, Handler Handler)> Everything =>
-        HandlerTable.Calls.Select(call => ($"call/{call.Key}", call.Value)).Concat(HandlerTable.Functions.Select(function => ($"script/{function.Key}", function.Value)));
+        HandlerTable
+            .Calls.Select(call => ($"call/{call.Key}", call.Value))
+            .Concat(HandlerTable.Functions.Select(function => ($"script/{function.Key}", function.Value)));
 
     [Fact]
     public async Task A_valid_login_gets_nothing_that_is_not_its_own_and_changes_nothing_by_trying()
@@ -28,13 +30,31 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
             ("GrandRegistrationPrize", new { }, AlreadyRewarded),
             ("AddPlayerExperience", new { expValue = 9_000 }, Forbidden),
             ("AddStatisticPoint", new { statisticName = "PlayerExp", value = 9_000 }, Forbidden),
-            ("AddAchievementPoints", new { AchievementID = "fuel_25", Points = 25, Method = "ADD" }, Forbidden),
+            (
+                "AddAchievementPoints",
+                new
+                {
+                    AchievementID = "fuel_25",
+                    Points = 25,
+                    Method = "ADD",
+                },
+                Forbidden
+            ),
             ("AddPlayerTournamentPoint", new { Point = 1 }, Forbidden),
             ("UpdatePlayerTournamentPoint", new { Point = 1 }, Forbidden),
             ("ForceAddFriend", new { friendID = ann.Id }, Forbidden),
             ("AcceptFriend", new { friendID = ann.Id }, NotFound),
             // As another player.
-            ("AddStatisticPoint", new { profileID = ann.Id, statisticName = "BlockedChat", value = 1 }, Forbidden),
+            (
+                "AddStatisticPoint",
+                new
+                {
+                    profileID = ann.Id,
+                    statisticName = "BlockedChat",
+                    value = 1,
+                },
+                Forbidden
+            ),
             ("ResetPlayerStatistics", new { ProfileID = ann.Id }, Forbidden),
             ("GetDailyTasksState", new { ProfileID = ann.Id }, Forbidden),
             ("CollectDailyBonus", new { ProfileID = ann.Id }, Forbidden),
@@ -42,14 +62,41 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
             ("ResetAchievement", new { ProfileID = ann.Id, AchievementID = "fuel_25" }, Forbidden),
             ("FindAndJoinTournament", new { PlayerEntityID = ann.Id }, Forbidden),
             ("RemoveInvertoryItem", new { item = annsCar }, NotFound),
-            ("UpdateInvertoryItemData", new { item = annsCar, dataKey = "a", dataValue = "b" }, NotFound),
+            (
+                "UpdateInvertoryItemData",
+                new
+                {
+                    item = annsCar,
+                    dataKey = "a",
+                    dataValue = "b",
+                },
+                NotFound
+            ),
             ("UpdateMessageList", new { senderID = ann.Id, reciverID = bob.Id }, Forbidden),
             ("ClearUnreadMessage", new { ProfileID = ann.Id, UserID = bob.Id }, Forbidden),
             // Tables that are not hers.
             ("GetDataFromTable", new { tableID = privateChat }, Forbidden),
             ("GetDataFromTable", new { tableID = "chatlist" + ann.Id }, Forbidden),
-            ("InsertDataToTable", new { tableID = privateChat, rowKey = "a", rawData = "{\"Body\":\"Hi\"}" }, Forbidden),
-            ("InsertDataToTable", new { tableID = "quibclans", rowKey = "a", createTable = true }, Forbidden),
+            (
+                "InsertDataToTable",
+                new
+                {
+                    tableID = privateChat,
+                    rowKey = "a",
+                    rawData = "{\"Body\":\"Hi\"}",
+                },
+                Forbidden
+            ),
+            (
+                "InsertDataToTable",
+                new
+                {
+                    tableID = "quibclans",
+                    rowKey = "a",
+                    createTable = true,
+                },
+                Forbidden
+            ),
             ("UpdateTableData", new { tableID = "chat" + clan, rowKey = "a" }, Forbidden),
             ("DeleteTableData", new { tableID = "chat" + clan, rowKey = "a" }, Forbidden),
             ("GetTables", new { }, Forbidden),
@@ -57,7 +104,16 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
             ("RemoveClan", new { ClanID = clan }, Forbidden),
             ("transferClanLeadership", new { clanId = clan, newLeaderId = eve.Id }, Forbidden),
             ("AcceptClanInvite2", new { ClanID = clan, EntityID = bob.Id }, Forbidden),
-            ("AcceptGroupApplication2", new { ClanID = clan, EntityID = bob.Id, AuthContext = ann.Wire.Ticket }, Forbidden),
+            (
+                "AcceptGroupApplication2",
+                new
+                {
+                    ClanID = clan,
+                    EntityID = bob.Id,
+                    AuthContext = ann.Wire.Ticket,
+                },
+                Forbidden
+            ),
         ];
         Assert.All(functions, attempt => Assert.Equal(attempt.Why, eve.Call(attempt.Function, attempt.Parameters)));
 
@@ -76,7 +132,18 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
         ];
         Assert.All(calls, error => Assert.Equal(Forbidden, error.Code));
         Assert.Equal(NotFound, eve.Refused(new FetchSearch("Duel", ticket)).Code);
-        Assert.Equal(Forbidden, outsider.Call("AddClanStatisticPoint2", new { clanID = clan, statisticName = "ClanRating", value = 1 }));
+        Assert.Equal(
+            Forbidden,
+            outsider.Call(
+                "AddClanStatisticPoint2",
+                new
+                {
+                    clanID = clan,
+                    statisticName = "ClanRating",
+                    value = 1,
+                }
+            )
+        );
         Assert.Equal(before, await Admin.Dump());
     }
 
@@ -85,20 +152,28 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
     {
         var ticket = Operator("Root").Wire.Ticket;
         var before = await Admin.Dump();
-        BackendErrorCode Post(string path, string body, string? bearer) => RawHttp.Post(Server.Url, path, body, bearer).Code;
+        BackendErrorCode Post(string path, string body, string? bearer) =>
+            RawHttp.Post(Server.Url, path, body, bearer).Code;
 
         Assert.All(Everything.Where(each => each.Handler.Rules.Access != Access.Anyone), each =>
         {
             Assert.Equal(NotSignedIn, Post(each.Path, "{}", null));
             Assert.Equal(NotSignedIn, Post(each.Path, "{}", "forged"));
         });
-        Assert.All(Everything, each => Assert.All(["{", "[]", "null"], body => Assert.Equal(Malformed, Post(each.Path, body, ticket))));
-        Assert.Equal(TooLarge, Post("call/WritePlayerData", $"{{\"Key\":\"a\",\"Value\":\"{new string('x', 70_000)}\"}}", ticket));
+        Assert.All(Everything, each =>
+            Assert.All(["{", "[]", "null"], body => Assert.Equal(Malformed, Post(each.Path, body, ticket)))
+        );
+        Assert.Equal(
+            TooLarge,
+            Post("call/WritePlayerData", $"{{\"Key\":\"a\",\"Value\":\"{new string('x', 70_000)}\"}}", ticket)
+        );
         Assert.Equal(Malformed, Post("call/WritePlayerData", """{"Key":"a\u0000","Value":""}""", ticket));
         Assert.Equal(Malformed, Post("call/WritePlayerData", """{"Key":"\ud800","Value":""}""", ticket));
         Assert.Equal(Malformed, Post("call/BuyItem", """{"ItemId":"Hat_1","Currency":"VM"}""", ticket));
         Assert.Equal(Malformed, Post("call/BuyItem", """{"ItemId":"Hat_1","Currency":"VM","Price":1e40}""", ticket));
-        Assert.All(["call/GetTables", "script/gettables", "function/Unheard"], path => Assert.Equal(UnknownName, Post(path, "", ticket)));
+        Assert.All(["call/GetTables", "script/gettables", "function/Unheard"], path =>
+            Assert.Equal(UnknownName, Post(path, "", ticket))
+        );
         Assert.Equal(before, await Admin.Dump());
     }
 
@@ -107,13 +182,31 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
     {
         var root = Operator("Root");
         var clan = root.Found("MUD");
-        (string? Text, int Number)[] extremes = [(null, 0), ("", -1), (root.Id, int.MaxValue), (clan, int.MinValue), ("AllGruzAT", int.MaxValue), ("[null]", 1), (new('%', 5_000), 1)];
+        (string? Text, int Number)[] extremes =
+        [
+            (null, 0),
+            ("", -1),
+            (root.Id, int.MaxValue),
+            (clan, int.MinValue),
+            ("AllGruzAT", int.MaxValue),
+            ("[null]", 1),
+            (new('%', 5_000), 1),
+        ];
 
         foreach (var (text, number) in extremes)
         {
             Pass(TimeSpan.FromMinutes(1));
-            foreach (var (path, handler) in Everything.Where(each => each.Handler.Input is not null && each.Handler.Input != typeof(LogOut)))
-                Assert.NotEqual(ServerFault, RawHttp.Post(Server.Url, path, Fill(handler.Input!, text, number)!.ToJsonString(), root.Wire.Ticket).Code);
+            foreach (
+                var (path, handler) in Everything.Where(each =>
+                    each.Handler.Input is not null && each.Handler.Input != typeof(LogOut)
+                )
+            )
+                Assert.NotEqual(
+                    ServerFault,
+                    RawHttp
+                        .Post(Server.Url, path, Fill(handler.Input!, text, number)!.ToJsonString(), root.Wire.Ticket)
+                        .Code
+                );
         }
     }
 
@@ -149,6 +242,8 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
         if (type.IsArray)
             return new JsonArray(text is null ? null : Fill(type.GetElementType()!, text, number));
         var members = type.GetConstructors().FirstOrDefault()?.GetParameters() ?? [];
-        return new JsonObject(members.Select(member => KeyValuePair.Create(member.Name!, Fill(member.ParameterType, text, number))));
+        return new JsonObject(
+            members.Select(member => KeyValuePair.Create(member.Name!, Fill(member.ParameterType, text, number)))
+        );
     }
 }

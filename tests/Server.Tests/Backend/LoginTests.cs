@@ -4,7 +4,11 @@ namespace Krvl.Server.Tests;
 
 public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
 {
-    private static readonly QuibMailLoginRequest AnnsMail = new() { Mail = "Ann@example.org", Password = "muddy boots" };
+    private static readonly QuibMailLoginRequest AnnsMail = new()
+    {
+        Mail = "Ann@example.org",
+        Password = "muddy boots",
+    };
 
     [Fact]
     public void A_first_login_makes_the_account_and_fills_the_modules_before_it_is_reported()
@@ -14,11 +18,25 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
 
         var first = ann.LogIn();
         Assert.True(first.IsNew);
-        Assert.Equal(["LogIn", "GrandRegistrationPrize", "SetDisplayName", "FetchInventory", "FetchCatalogue", "FetchTitleData"], ann.Wire.Sent);
+        Assert.Equal(
+            ["LogIn", "GrandRegistrationPrize", "SetDisplayName", "FetchInventory", "FetchCatalogue", "FetchTitleData"],
+            ann.Wire.Sent
+        );
         Assert.Equal(["login", "callback"], ann.Heard);
-        Assert.Equal(["QuibAuth", "QuibProfile", "QuibCurrency", "QuibItems", "QuibInventory"], ann.Quib.Modules.Select(module => module.GetType().Name));
+        Assert.Equal(
+            ["QuibAuth", "QuibProfile", "QuibCurrency", "QuibItems", "QuibInventory"],
+            ann.Quib.Modules.Select(module => module.GetType().Name)
+        );
         Assert.Equal("Driver" + first.PlayerId, ann.Profile.DisplayName);
-        Assert.Equal(new() { ["VM"] = 1000, ["OM"] = 5, ["33"] = 0 }, ann.Currency.CacheCurrencies);
+        Assert.Equal(
+            new()
+            {
+                ["VM"] = 1000,
+                ["OM"] = 5,
+                ["33"] = 0,
+            },
+            ann.Currency.CacheCurrencies
+        );
         Assert.Equal("Mule_skin1", ann.Inventory.GetInventoryFromCache().AllItems.Single().ID);
 
         Assert.False(ann.LogIn().IsNew);
@@ -33,9 +51,18 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
         StartNode();
 
         var again = Device("Ann");
-        Action<Action<QuibLoginResult>>[] logins = [again.Auth.AutoLogin, again.Auth.LoginWithDeviceID, again.Auth.LoginWithIOSDeviceID, done => again.Auth.LoginWithCustomID(again.Quib.Device.Id, done)];
+        Action<Action<QuibLoginResult>>[] logins =
+        [
+            again.Auth.AutoLogin,
+            again.Auth.LoginWithDeviceID,
+            again.Auth.LoginWithIOSDeviceID,
+            done => again.Auth.LoginWithCustomID(again.Quib.Device.Id, done),
+        ];
         Assert.All(logins, login => Assert.Equal(id, again.Ok(login).PlayerId));
-        Assert.Equal(("Ann", 1077, 1), (again.Profile.DisplayName, again.Money, again.Profile.CacheLevelInfo.CurrentLevel));
+        Assert.Equal(
+            ("Ann", 1077, 1),
+            (again.Profile.DisplayName, again.Money, again.Profile.CacheLevelInfo.CurrentLevel)
+        );
     }
 
     [Theory]
@@ -44,7 +71,10 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
     [InlineData("FetchInventory", false)]
     [InlineData("GetPlayerExperienceData", false)]
     [InlineData("FetchTitleData", false)]
-    public void A_lost_step_fails_the_login_without_event_or_credential_unless_it_is_the_prize(string lost, bool succeeds)
+    public void A_lost_step_fails_the_login_without_event_or_credential_unless_it_is_the_prize(
+        string lost,
+        bool succeeds
+    )
     {
         var ann = Device("ann");
         ann.Auth.OnLoginEvent += ann.Note<QuibLoginResult>("login");
@@ -93,14 +123,29 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
     public void A_mail_account_is_registered_recovered_by_a_link_that_works_once_and_replayed()
     {
         var ann = Device("ann");
-        var registration = new QuibMailRegistrationRequest { Mail = "ann@example.org", Password = "forgotten", DisplayName = "Ann" };
-        var id = ann.Ok<QuibMailRegistrationResult>(done => ann.Auth.RegisterWithMailAndPassword(registration, done)).PlayerId;
-        Assert.Equal(NameTaken, ann.Fails<QuibMailRegistrationResult>(done => ann.Auth.RegisterWithMailAndPassword(registration, done)));
-        Assert.Equal(WrongCredentials, ann.Fails<QuibLoginResult>(done => ann.Auth.LoginWithMailAndPassword(AnnsMail, done)));
+        var registration = new QuibMailRegistrationRequest
+        {
+            Mail = "ann@example.org",
+            Password = "forgotten",
+            DisplayName = "Ann",
+        };
+        var id = ann.Ok<QuibMailRegistrationResult>(done =>
+            ann.Auth.RegisterWithMailAndPassword(registration, done)
+        ).PlayerId;
+        Assert.Equal(
+            NameTaken,
+            ann.Fails<QuibMailRegistrationResult>(done => ann.Auth.RegisterWithMailAndPassword(registration, done))
+        );
+        Assert.Equal(
+            WrongCredentials,
+            ann.Fails<QuibLoginResult>(done => ann.Auth.LoginWithMailAndPassword(AnnsMail, done))
+        );
 
         ann.Ok<QuibSendRecoveryResult>(done => ann.Auth.SendPasswordRecovery("nobody@example.org", done));
         ann.Ok<QuibSendRecoveryResult>(done => ann.Auth.SendPasswordRecovery(AnnsMail.Mail, done));
-        var link = Regex.Match(File.ReadAllText(Directory.GetFiles(Folder.Locate("server/outbox")).Single()), @"http\S+").Value;
+        var link = Regex
+            .Match(File.ReadAllText(Directory.GetFiles(Folder.Locate("server/outbox")).Single()), @"http\S+")
+            .Value;
         var form = new WebForm().Field("password", AnnsMail.Password);
         Assert.Contains("<form", ann.Run<WebReply>(done => ann.Quib.Web.Get(link, done)).Text);
         Assert.True(ann.Run<WebReply>(done => ann.Quib.Web.Post(link, form, done)).IsSuccess);
@@ -122,11 +167,17 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
         ann.Send(new LinkGameServices(CodeOf(ann)));
         Assert.Equal(AlreadyLinked, bob.Refused(new LinkGameServices(CodeOf(ann))).Code);
 
-        Assert.Equal(WrongCredentials, laptop.Run<BackendError?>(done => laptop.Quib.GameServices.SignIn("annie", "a guess", done))!.Code);
+        Assert.Equal(
+            WrongCredentials,
+            laptop.Run<BackendError?>(done => laptop.Quib.GameServices.SignIn("annie", "a guess", done))!.Code
+        );
         Assert.Null(laptop.Run<BackendError?>(done => laptop.Quib.GameServices.SignIn("Annie", "muddy boots", done)));
         var code = CodeOf(laptop);
         Assert.Equal(ann.Id, laptop.Ok<QuibLoginResult>(done => laptop.Auth.LoginWithGoolge(code, done)).PlayerId);
-        Assert.Equal(WrongCredentials, laptop.Run<QuibLoginResult>(done => laptop.Auth.LoginWithGoolge(code, done)).BackendError!.Code);
+        Assert.Equal(
+            WrongCredentials,
+            laptop.Run<QuibLoginResult>(done => laptop.Auth.LoginWithGoolge(code, done)).BackendError!.Code
+        );
 
         laptop = Device("laptop");
         Assert.Equal(ann.Id, laptop.Ok<QuibLoginResult>(laptop.Auth.AutoLogin).PlayerId);
@@ -144,7 +195,10 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
     {
         var ann = Device("ann");
         Assert.Equal(UnsupportedProvider, ann.Fails<QuibLoginResult>(done => ann.Auth.LoginWithSteam("ticket", done)));
-        Assert.Equal(UnsupportedProvider, ann.Fails<QuibLoginResult>(done => ann.Auth.LoginWithFacebook("token", done)));
+        Assert.Equal(
+            UnsupportedProvider,
+            ann.Fails<QuibLoginResult>(done => ann.Auth.LoginWithFacebook("token", done))
+        );
     }
 
     [Fact]

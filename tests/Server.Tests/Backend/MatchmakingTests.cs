@@ -7,17 +7,53 @@ public abstract class MatchmakingTests(Postgres? postgres) : BackendTest(postgre
     [Fact]
     public void Players_who_suit_each_other_are_matched_and_the_others_wait_until_they_give_up()
     {
-        var ann = Searching("Ann", new() { QueueName = "TimeTrial", StringEqualityValue = "MAP8", DifferenceValue = 100 });
+        var ann = Searching(
+            "Ann",
+            new()
+            {
+                QueueName = "TimeTrial",
+                StringEqualityValue = "MAP8",
+                DifferenceValue = 100,
+            }
+        );
         Pass(Poll);
         Pass(Poll);
-        var slow = Searching("Slow", new() { QueueName = "TimeTrial", StringEqualityValue = "MAP8", DifferenceValue = 131, WaitTime = 15 });
-        var elsewhere = Searching("Elsewhere", new() { QueueName = "TimeTrial", StringEqualityValue = "MAP1", DifferenceValue = 100 });
+        var slow = Searching(
+            "Slow",
+            new()
+            {
+                QueueName = "TimeTrial",
+                StringEqualityValue = "MAP8",
+                DifferenceValue = 131,
+                WaitTime = 15,
+            }
+        );
+        var elsewhere = Searching(
+            "Elsewhere",
+            new()
+            {
+                QueueName = "TimeTrial",
+                StringEqualityValue = "MAP1",
+                DifferenceValue = 100,
+            }
+        );
         Pass(Poll);
-        Searching("Bob", new() { QueueName = "TimeTrial", StringEqualityValue = "MAP8", DifferenceValue = 110 });
+        Searching(
+            "Bob",
+            new()
+            {
+                QueueName = "TimeTrial",
+                StringEqualityValue = "MAP8",
+                DifferenceValue = 110,
+            }
+        );
         Pass(Poll);
         Pass(Poll);
 
-        Assert.Equal(["callback", "CreateTicket", "WaitingForPlayers", "WaitingForMatch", "Matched", "match of 2"], ann.Heard);
+        Assert.Equal(
+            ["callback", "CreateTicket", "WaitingForPlayers", "WaitingForMatch", "Matched", "match of 2"],
+            ann.Heard
+        );
         Assert.Equal(["callback", "CreateTicket", "WaitingForMatch", "Canceled", "None"], slow.Heard);
         Assert.Equal(MatchmakingStatus.WaitingForPlayers, elsewhere.Matchmaking.Status);
     }
@@ -28,7 +64,11 @@ public abstract class MatchmakingTests(Postgres? postgres) : BackendTest(postgre
         var ann = Searching("Ann", new() { QueueName = "Convoy" });
         StartMatchResult? match = null;
         ann.Matchmaking.OnMatchStart += started => match = started;
-        string[] ids = [ann.Id, .. ((string[])["Bob", "Cat", "Dan"]).Select(name => Searching(name, new() { QueueName = "Convoy" }).Id)];
+        string[] ids =
+        [
+            ann.Id,
+            .. ((string[])["Bob", "Cat", "Dan"]).Select(name => Searching(name, new() { QueueName = "Convoy" }).Id),
+        ];
         Pass(Poll);
 
         Assert.Equal(ids.Order(), match!.Players.Select(player => player.ProfileID).Order());
@@ -53,7 +93,20 @@ public abstract class MatchmakingTests(Postgres? postgres) : BackendTest(postgre
         else if (how == "logged out")
             ann.Ok<QuibLogoutResult>(ann.Auth.Logout);
         else
-            ann.Run<FindMatchResult>(done => ann.Matchmaking.FindMatch(new() { QueueName = how switch { "replaced" => "Convoy", "failed" => "Duel", _ => "Nowhere" } }, done));
+            ann.Run<FindMatchResult>(done =>
+                ann.Matchmaking.FindMatch(
+                    new()
+                    {
+                        QueueName = how switch
+                        {
+                            "replaced" => "Convoy",
+                            "failed" => "Duel",
+                            _ => "Nowhere",
+                        },
+                    },
+                    done
+                )
+            );
         Assert.Contains("None", ann.Heard);
 
         var bob = Searching("Bob", new() { QueueName = "Duel" });

@@ -8,16 +8,37 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         var (ann, bob) = (Player("Ann"), Player("Bob"));
         bob.Profile.OnDisplayNameUpdated += bob.Note<QuibUpdateDisplayNameResult>("name");
 
-        (string Name, BackendErrorCode Why)[] refused = [("{00FF00}aNN", NameTaken), ("Bo", Malformed), ("<b>Bob</b>", Malformed), ("{red><b}Bob", Malformed), (new('b', 26), Malformed)];
-        Assert.All(refused, each => Assert.Equal(each.Why, bob.Fails<QuibUpdateDisplayNameResult>(done => bob.Profile.UpdateUserName(each.Name, done))));
+        (string Name, BackendErrorCode Why)[] refused =
+        [
+            ("{00FF00}aNN", NameTaken),
+            ("Bo", Malformed),
+            ("<b>Bob</b>", Malformed),
+            ("{red><b}Bob", Malformed),
+            (new('b', 26), Malformed),
+        ];
+        Assert.All(refused, each =>
+            Assert.Equal(
+                each.Why,
+                bob.Fails<QuibUpdateDisplayNameResult>(done => bob.Profile.UpdateUserName(each.Name, done))
+            )
+        );
         Assert.Equal(["name", "callback"], bob.Heard);
 
         bob.Ok<QuibUpdateDisplayNameResult>(done => bob.Profile.UpdateUserName("{00FF00}Bob", done));
         Assert.Equal(["callback", "name"], bob.Heard);
         Assert.Equal("{00FF00}Bob", bob.Profile.DisplayName);
-        Assert.Equal("<color=#00FF00>Bob</color>", bob.Ok<QuibGetAccountInfoResult>(bob.Profile.GetAccountInfo).DisplayName);
-        Assert.Equal("{00FF00}Bob", ann.Ok<QuibGetAccountInfoResult>(done => ann.Profile.GetUserAccountInfo(bob.Id, done)).DisplayName);
-        Assert.Equal("{00FF00}Bob", ann.Ok<QuibGetProfileInfoResult>(done => ann.Profile.GetPlayerInfo(bob.Id, done)).DisplayName);
+        Assert.Equal(
+            "<color=#00FF00>Bob</color>",
+            bob.Ok<QuibGetAccountInfoResult>(bob.Profile.GetAccountInfo).DisplayName
+        );
+        Assert.Equal(
+            "{00FF00}Bob",
+            ann.Ok<QuibGetAccountInfoResult>(done => ann.Profile.GetUserAccountInfo(bob.Id, done)).DisplayName
+        );
+        Assert.Equal(
+            "{00FF00}Bob",
+            ann.Ok<QuibGetProfileInfoResult>(done => ann.Profile.GetPlayerInfo(bob.Id, done)).DisplayName
+        );
     }
 
     [Fact]
@@ -34,15 +55,32 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
 
         Assert.Equal(2, ann.Ok<QuibGetProfileDataResult>(done => ann.Profile.GetProfileData(keys, done)).Data.Count);
         Assert.Equal("5", ann.Send(new FetchReadOnlyData())["l0_0"]);
-        Assert.Equal(["motto"], bob.Ok<QuibGetProfileDataResult>(done => bob.Profile.GetProfileDataByPlayerID(ann.Id, keys, done)).Data.Keys);
+        Assert.Equal(
+            ["motto"],
+            bob.Ok<QuibGetProfileDataResult>(done => bob.Profile.GetProfileDataByPlayerID(ann.Id, keys, done)).Data.Keys
+        );
         Assert.Empty(bob.Send(new FetchReadOnlyData(ann.Id)));
         Assert.Null(bob.Send(new FetchAccount(ann.Id)).HasGameServices);
         Assert.Equal(NotFound, bob.Refused(new FetchBoard("BlockedChat", 0, 10)).Code);
         var data = bob.Run<PlayerData>(done => bob.Profile.FetchPlayerData(ann.Id, done));
         Assert.Equal(["AllGruz", "AllGruzAT", "PlayerExp"], data.Statistics.Select(each => each.StatisticName).Order());
 
-        var seen = bob.Ok<QuibGetProfileResult>(done => bob.Profile.GetPlayerProfile(new() { ProfileID = ann.Id, LoadLevel = true, LoadClan = true, LoadEntityId = true }, done));
-        Assert.Equal(("Ann", "https://example.org/ann.png", 2, false), (seen.DisplayName, seen.AvatarURL, seen.LevelData.CurrentLevel, seen.ClanData.ExistInClan));
+        var seen = bob.Ok<QuibGetProfileResult>(done =>
+            bob.Profile.GetPlayerProfile(
+                new()
+                {
+                    ProfileID = ann.Id,
+                    LoadLevel = true,
+                    LoadClan = true,
+                    LoadEntityId = true,
+                },
+                done
+            )
+        );
+        Assert.Equal(
+            ("Ann", "https://example.org/ann.png", 2, false),
+            (seen.DisplayName, seen.AvatarURL, seen.LevelData.CurrentLevel, seen.ClanData.ExistInClan)
+        );
         Assert.Equal(1, bob.Profile.CacheLevelInfo.CurrentLevel);
     }
 
@@ -54,7 +92,9 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         ann.NoteBalances();
         ann.Profile.OnPlayerExperienceUpdated += ann.Note<QuibUpdateLevelDataResult>("experience");
 
-        var level = ann.Ok<QuibUpdateLevelDataResult>(done => ann.Profile.AddPlayerExp(table[4].Expirience, done)).LevelInfo;
+        var level = ann.Ok<QuibUpdateLevelDataResult>(done =>
+            ann.Profile.AddPlayerExp(table[4].Expirience, done)
+        ).LevelInfo;
         Assert.Equal((5, true, table[5].Expirience), (level.CurrentLevel, level.NewLevelReached, level.NextLevelExp));
         Assert.Equal(["experience", "callback", "OM 15"], ann.Heard);
         Assert.Equal(3, ann.Owned.Count(id => id == ItemCatalogue.WoodenCrate));

@@ -19,7 +19,10 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(1, ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint(task.ID, done)).Task!.CurrentStep);
         Assert.Equal(AgainstRules, ann.Fails<ModifyTaskPointResult>(PickUp));
         Assert.Equal(NotFound, ann.Fails<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint("13", done)));
-        Assert.Equal(task.Steps, ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint(task.ID, int.MaxValue, done)).Task!.CurrentStep);
+        Assert.Equal(
+            task.Steps,
+            ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint(task.ID, int.MaxValue, done)).Task!.CurrentStep
+        );
         Assert.Equal(["complete", "callback"], ann.Heard);
         ann.Ok<ModifyTaskPointResult>(PickUp);
         Assert.Equal(["reward", "callback"], ann.Heard);
@@ -32,7 +35,9 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(1_000 + task.Reward!.BundledVirtualCurrencies!["VM"], (uint)ann.Money);
 
         Pass(Day);
-        Assert.All(ann.Ok<GetPlayerDailyTasksResult>(ann.Tasks.GetPlayerDailyTasks).CurrentTasks, each => Assert.Equal((0, false), (each.CurrentStep, each.Rewarded)));
+        Assert.All(ann.Ok<GetPlayerDailyTasksResult>(ann.Tasks.GetPlayerDailyTasks).CurrentTasks, each =>
+            Assert.Equal((0, false), (each.CurrentStep, each.Rewarded))
+        );
     }
 
     [Fact]
@@ -42,7 +47,15 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         var ann = Player("Ann");
         ann.NoteBalances();
         ann.Bonus.OnRewardCollected += ann.Note<CollectDailyBonusResult>("collected");
-        string Row() => string.Concat(ann.Ok<GetDailyBonusResult>(ann.Bonus.GetDailyBonus).DaliyPrizes.Select(day => day.IsPicked ? 'x' : day.IsCurrent ? '!' : '.'));
+        string Row() =>
+            string.Concat(
+                ann.Ok<GetDailyBonusResult>(ann.Bonus.GetDailyBonus)
+                    .DaliyPrizes.Select(day =>
+                        day.IsPicked ? 'x'
+                        : day.IsCurrent ? '!'
+                        : '.'
+                    )
+            );
 
         ann.Ok<CollectDailyBonusResult>(ann.Bonus.CollectDailyBonus);
         Assert.Equal(["callback", "collected", "VM 1500"], ann.Heard);
@@ -82,7 +95,9 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         var ann = Player("Ann");
         var won = ann.Ok<SpinRouletteResult>(ann.Roulette.Spin).Position!;
 
-        Assert.Contains(ann.Ok<GetRouletteTableResult>(ann.Roulette.GetRouletteTable).Table.Positions, position => position.ID == won.ID);
+        Assert.Contains(ann.Ok<GetRouletteTableResult>(ann.Roulette.GetRouletteTable).Table.Positions, position =>
+            position.ID == won.ID
+        );
         Assert.Equal(1_000 + (won.Prize!.BundledVirtualCurrencies?.GetValueOrDefault("VM") ?? 0), (uint)ann.Money);
         Assert.Empty(won.Prize.BundledItems.Concat(won.Prize.Lootboxes).Except(ann.Owned));
         Assert.Equal(AlreadyRewarded, ann.Fails<SpinRouletteResult>(ann.Roulette.Spin));
@@ -96,15 +111,23 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         const string first = "first_delivery";
         var ann = Player("Ann");
         void PickUp(Action<ModifyAchievementPointResult> done) => ann.Achievements.PickupAchievementReward(first, done);
-        IEnumerable<string> Ids(Action<Action<GetAchievementsTableResult>> read) => ann.Ok(read).AchievementsData.Achievements.Select(each => each.ID);
+        IEnumerable<string> Ids(Action<Action<GetAchievementsTableResult>> read) =>
+            ann.Ok(read).AchievementsData.Achievements.Select(each => each.ID);
         Assert.Equal(AgainstRules, ann.Fails<ModifyAchievementPointResult>(PickUp));
 
         ann.Report("AllGruz", 1);
         Assert.Equal([first], Ids(ann.Achievements.GetCompletedAchievementsTable));
-        Assert.Equal([first, "deliveries_500"], Ids(ann.Achievements.GetAchievementsTable).Except(Ids(ann.Achievements.GetActiveAchievementsTable)));
+        Assert.Equal(
+            [first, "deliveries_500"],
+            Ids(ann.Achievements.GetAchievementsTable).Except(Ids(ann.Achievements.GetActiveAchievementsTable))
+        );
         ann.Ok<ModifyAchievementPointResult>(PickUp);
 
-        Assert.False(ann.Ok<ResetAchievementResult>(done => ann.Achievements.ResetAchievement(first, done)).Achievement!.IsComplete);
+        Assert.False(
+            ann.Ok<ResetAchievementResult>(done =>
+                ann.Achievements.ResetAchievement(first, done)
+            ).Achievement!.IsComplete
+        );
         ann.Report("AllGruz", 1);
         Assert.Equal(AlreadyRewarded, ann.Fails<ModifyAchievementPointResult>(PickUp));
         Assert.Equal(2_000, ann.Money);
@@ -116,7 +139,12 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         var ann = Operator("Ann");
         ann.Achievements.OnCompleteAchievement += ann.Note<CompleteAchievementResult>("complete");
 
-        Assert.Equal(24, ann.Ok<ModifyAchievementPointResult>(done => ann.Achievements.UpdateAchievementPoint("fuel_25", 24, done)).Achievement!.CurrentStep);
+        Assert.Equal(
+            24,
+            ann.Ok<ModifyAchievementPointResult>(done =>
+                ann.Achievements.UpdateAchievementPoint("fuel_25", 24, done)
+            ).Achievement!.CurrentStep
+        );
         ann.Ok<ModifyAchievementPointResult>(done => ann.Achievements.AddAchievementPoint("fuel_25", done));
         Assert.Equal(["complete", "callback"], ann.Heard);
     }

@@ -34,7 +34,11 @@ public sealed class RecordTests
     [Fact]
     public void An_item_class_names_the_record_whose_own_fields_are_listed()
     {
-        var entry = new CatalogueEntry("sword_1", "Sword") { ItemClass = "SwordData", CustomData = """{"Attack":9,"Hand":1,"IsTradable":true}""" };
+        var entry = new CatalogueEntry("sword_1", "Sword")
+        {
+            ItemClass = "SwordData",
+            CustomData = """{"Attack":9,"Hand":1,"IsTradable":true}""",
+        };
         var fields = new QuibItem(entry).GetCustomDataAsDictionary();
 
         Assert.Equal(["Command", "Attack", "Speed", "Bonus", "IsHeroic", "Hand"], fields.Keys);

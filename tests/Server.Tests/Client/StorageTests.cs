@@ -28,7 +28,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void An_old_file_with_its_secret_in_the_clear_is_read_and_rewritten()
     {
-        Start().Storage.WriteText("Credential.json", $$"""{"Type":3,"Mail":"ann@example.org","Password":"{{Secret}}"}""");
+        Start()
+            .Storage.WriteText("Credential.json", $$"""{"Type":3,"Mail":"ann@example.org","Password":"{{Secret}}"}""");
         Assert.True(Start().Credential.Exist());
         AssertSecretIsKeptButHidden();
     }
@@ -56,7 +57,8 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((true, false), (Start().Pictures.IsInCache("abc"), Start().Pictures.IsInCache("ABC")));
     }
 
-    private QuibClient Start(string name = "ann") => new(new(new("http://127.0.0.1"), folder.Locate(name), new(), TimeProvider.System, new RecordingLog()));
+    private QuibClient Start(string name = "ann") =>
+        new(new(new("http://127.0.0.1"), folder.Locate(name), new(), TimeProvider.System, new RecordingLog()));
 
     private void AssertSecretIsKeptButHidden()
     {

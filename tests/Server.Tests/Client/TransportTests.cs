@@ -45,13 +45,18 @@ public sealed class TransportTests() : BackendTest(null)
         await using var echo = await Stranger(async http =>
         {
             var form = await WebInput.Read(http);
-            await http.Response.WriteAsync($"{form["name"]} {form.File("map").Length} {http.Request.Headers.Authorization}");
+            await http.Response.WriteAsync(
+                $"{form["name"]} {form.File("map").Length} {http.Request.Headers.Authorization}"
+            );
         });
         var ann = Player("Ann");
         var upload = new WebForm().Field("name", "Брод").File("map", "ford.bin", new byte[300_000]);
         WebTransfer transfer = null!;
 
-        Assert.Equal("Брод 300000 ", ann.Run<WebReply>(done => transfer = ann.Quib.Web.Post($"{UrlOf(echo)}", upload, done)).Text);
+        Assert.Equal(
+            "Брод 300000 ",
+            ann.Run<WebReply>(done => transfer = ann.Quib.Web.Post($"{UrlOf(echo)}", upload, done)).Text
+        );
         Assert.Equal((true, 1f), (transfer.IsDone, transfer.UploadProgress));
         Assert.Equal(404, ann.Run<WebReply>(done => ann.Quib.Web.Get("/nowhere", done)).Status);
         Assert.NotNull(ann.Wire.Ticket);

@@ -13,7 +13,8 @@ public sealed class ServerProcess : IDisposable
     {
         process = Start(options, "--listen", "http://127.0.0.1:0");
         string? line;
-        do line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(process.StandardError.ReadToEnd());
+        do line = process.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException(process.StandardError.ReadToEnd());
         while (!line.StartsWith(Listening, StringComparison.Ordinal));
         Url = new(line[Listening.Length..]);
         process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
@@ -44,10 +45,15 @@ public sealed class ServerProcess : IDisposable
     }
 
     private static Process Start(ServerOptions options, params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, .. arguments, "--data", options.DataFolder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["KRVL_POSTGRES"] = options.Postgres },
-        })!;
+        Process.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                [typeof(GameServer).Assembly.Location, .. arguments, "--data", options.DataFolder]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["KRVL_POSTGRES"] = options.Postgres },
+            }
+        )!;
 }

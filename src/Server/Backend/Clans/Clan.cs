@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using System.ComponentModel.DataAnnotations.Schema;
 
 namespace Krvl.Server;
 
@@ -23,7 +24,7 @@ public sealed class Clan
 /// <summary>Keyed by the player, who can therefore be in one clan only.</summary>
 public sealed class ClanMember
 {
-    [Key]
+    [Key, ForeignKey(nameof(Player))]
     public required string PlayerId { get; init; }
     public Player Player { get; init; } = null!;
     public required string ClanId { get; init; }

@@ -260,7 +260,6 @@ namespace Krvl.Server.Storage.Migrations.Postgres
                 columns: table => new
                 {
                     PlayerId = table.Column<string>(type: "text", nullable: false),
-                    PlayerId1 = table.Column<string>(type: "text", nullable: false),
                     ClanId = table.Column<string>(type: "text", nullable: false),
                     Joined = table.Column<DateTime>(type: "timestamp with time zone", nullable: false)
                 },
@@ -274,8 +273,8 @@ namespace Krvl.Server.Storage.Migrations.Postgres
                         principalColumn: "Id",
                         onDelete: ReferentialAction.Cascade);
                     table.ForeignKey(
-                        name: "FK_ClanMembers_Players_PlayerId1",
-                        column: x => x.PlayerId1,
+                        name: "FK_ClanMembers_Players_PlayerId",
+                        column: x => x.PlayerId,
                         principalTable: "Players",
                         principalColumn: "Id",
                         onDelete: ReferentialAction.Cascade);
@@ -346,11 +345,6 @@ namespace Krvl.Server.Storage.Migrations.Postgres
                 name: "IX_ClanMembers_ClanId",
                 table: "ClanMembers",
                 column: "ClanId");
-
-            migrationBuilder.CreateIndex(
-                name: "IX_ClanMembers_PlayerId1",
-                table: "ClanMembers",
-                column: "PlayerId1");
 
             migrationBuilder.CreateIndex(
                 name: "IX_Clans_NameKey",

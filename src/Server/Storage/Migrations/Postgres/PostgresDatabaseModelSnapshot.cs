@@ -89,15 +89,9 @@ namespace Krvl.Server.Storage.Migrations.Postgres
                     b.Property<DateTime>("Joined")
                         .HasColumnType("timestamp with time zone");
 
-                    b.Property<string>("PlayerId1")
-                        .IsRequired()
-                        .HasColumnType("text");
-
                     b.HasKey("PlayerId");
 
                     b.HasIndex("ClanId");
-
-                    b.HasIndex("PlayerId1");
 
                     b.ToTable("ClanMembers");
                 });
@@ -549,7 +543,7 @@ namespace Krvl.Server.Storage.Migrations.Postgres
 
                     b.HasOne("Krvl.Server.Player", "Player")
                         .WithMany()
-                        .HasForeignKey("PlayerId1")
+                        .HasForeignKey("PlayerId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 

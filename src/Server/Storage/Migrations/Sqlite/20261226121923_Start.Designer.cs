@@ -86,15 +86,9 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                     b.Property<long>("Joined")
                         .HasColumnType("INTEGER");
 
-                    b.Property<string>("PlayerId1")
-                        .IsRequired()
-                        .HasColumnType("TEXT");
-
                     b.HasKey("PlayerId");
 
                     b.HasIndex("ClanId");
-
-                    b.HasIndex("PlayerId1");
 
                     b.ToTable("ClanMembers");
                 });
@@ -540,7 +534,7 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
 
                     b.HasOne("Krvl.Server.Player", "Player")
                         .WithMany()
-                        .HasForeignKey("PlayerId1")
+                        .HasForeignKey("PlayerId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 

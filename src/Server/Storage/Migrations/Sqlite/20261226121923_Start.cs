@@ -258,7 +258,6 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                 columns: table => new
                 {
                     PlayerId = table.Column<string>(type: "TEXT", nullable: false),
-                    PlayerId1 = table.Column<string>(type: "TEXT", nullable: false),
                     ClanId = table.Column<string>(type: "TEXT", nullable: false),
                     Joined = table.Column<long>(type: "INTEGER", nullable: false)
                 },
@@ -272,8 +271,8 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                         principalColumn: "Id",
                         onDelete: ReferentialAction.Cascade);
                     table.ForeignKey(
-                        name: "FK_ClanMembers_Players_PlayerId1",
-                        column: x => x.PlayerId1,
+                        name: "FK_ClanMembers_Players_PlayerId",
+                        column: x => x.PlayerId,
                         principalTable: "Players",
                         principalColumn: "Id",
                         onDelete: ReferentialAction.Cascade);
@@ -344,11 +343,6 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                 name: "IX_ClanMembers_ClanId",
                 table: "ClanMembers",
                 column: "ClanId");
-
-            migrationBuilder.CreateIndex(
-                name: "IX_ClanMembers_PlayerId1",
-                table: "ClanMembers",
-                column: "PlayerId1");
 
             migrationBuilder.CreateIndex(
                 name: "IX_Clans_NameKey",

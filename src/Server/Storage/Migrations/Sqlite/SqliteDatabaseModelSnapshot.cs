@@ -83,15 +83,9 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                     b.Property<long>("Joined")
                         .HasColumnType("INTEGER");
 
-                    b.Property<string>("PlayerId1")
-                        .IsRequired()
-                        .HasColumnType("TEXT");
-
                     b.HasKey("PlayerId");
 
                     b.HasIndex("ClanId");
-
-                    b.HasIndex("PlayerId1");
 
                     b.ToTable("ClanMembers");
                 });
@@ -537,7 +531,7 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
 
                     b.HasOne("Krvl.Server.Player", "Player")
                         .WithMany()
-                        .HasForeignKey("PlayerId1")
+                        .HasForeignKey("PlayerId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text;
+using Krvl.Contracts;
+using Krvl.Server;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Krvl.Dev;
+
+/// <summary>
+/// Requests a second that 64 clients get from a server on SQLite with 10,000 accounts. The health endpoint does no
+/// work, so it shows what the machine and the network allow. Clients and server share this process.
+/// </summary>
+internal sealed class BackendBenchmark : IBenchmark
+{
+    private const int Clients = 64;
+    private const int Accounts = 10_000;
+    private const int AccountsInATransaction = 20;
+
+    /// <summary>Long enough for the hot code to have been compiled for speed.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(3);
+
+    public string Name => "backend";
+
+    public IEnumerable<Figure> Run() => Task.Run(Measure).Result;
+
+    private static async Task<Figure[]> Measure()
+    {
+        using var folder = new TemporaryFolder();
+        var starting = Stopwatch.StartNew();
+        await using var server = await GameServer.StartAsync(new(folder.Path));
+        var start = starting.Elapsed;
+
+        var tickets = await OpenAccounts(server.Admin);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Url };
+        var crate = Catalogues.Entry(ItemCatalogue.WoodenCrate);
+        return
+        [
+            new("first_start_ms", start.TotalMilliseconds, "ms"),
+            new("health_rps", await Rate(http, _ => new(HttpMethod.Get, BackendPaths.Health)), "requests/s"),
+            new("inventory_rps", await Rate(http, Sending(new FetchInventory(), tickets)), "requests/s"),
+            new(
+                "purchase_rps",
+                await Rate(
+                    http,
+                    Sending(new BuyItem(crate.Id, Currencies.Money, (int)crate.Prices[Currencies.Money]), tickets)
+                ),
+                "requests/s"
+            ),
+        ];
+    }
+
+    /// <summary>Makes logged-in players with the starter car and money to spare, and returns their tickets.</summary>
+    private static async Task<List<string>> OpenAccounts(Administration admin)
+    {
+        var fortune = LevelLadder.Table.RegistrationPrize with
+        {
+            BundledVirtualCurrencies = PrizeObject.MoneyAndGold(10_000_000, 5).BundledVirtualCurrencies,
+        };
+        List<string> tickets = [];
+        while (tickets.Count < Accounts)
+        {
+            await admin.Use<IServiceProvider>(async request =>
+            {
+                for (var i = 0; i < AccountsInATransaction; i++)
+                {
+                    var logins = request.GetRequiredService<Logins>();
+                    var player = await logins.Create(LoginProviders.Device, Secrets.NewToken());
+                    tickets.Add((await logins.Enter(player, isNew: true, preload: null)).Ticket);
+                    await request.GetRequiredService<Inventories>().Pay(player.Id, fortune, "Benchmark");
+                }
+            });
+        }
+        return tickets;
+    }
+
+    /// <summary>The call from each account in turn.</summary>
+    private static Func<int, HttpRequestMessage> Sending<TReply>(ICall<TReply> call, List<string> tickets)
+    {
+        var (path, body) = (
+            BackendPaths.Calls + call.GetType().Name,
+            Encoding.UTF8.GetBytes(WireJson.Write<object>(call))
+        );
+        return turn =>
+            new(HttpMethod.Post, path)
+            {
+                Content = new ByteArrayContent(body),
+                Headers = { Authorization = new AuthenticationHeaderValue("Bearer", tickets[turn % tickets.Count]) },
+            };
+    }
+
+    private static async Task<double> Rate(HttpClient http, Func<int, HttpRequestMessage> request)
+    {
+        await Load(http, request, WarmUp);
+        return await Load(http, request, Measured);
+    }
+
+    private static async Task<double> Load(HttpClient http, Func<int, HttpRequestMessage> request, TimeSpan length)
+    {
+        var sent = 0;
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, Clients)
+                .Select(async _ =>
+                {
+                    while (watch.Elapsed < length)
+                    {
+                        using var message = request(Interlocked.Increment(ref sent));
+                        using var response = await http.SendAsync(message);
+                        response.EnsureSuccessStatusCode();
+                    }
+                })
+        );
+        return Math.Round(sent / watch.Elapsed.TotalSeconds);
+    }
+}
