@@ -30,7 +30,8 @@ public static class Workshop
         {
             SunDirection = TowardSun,
             LightDirection = TowardSun,
-            AmbientStrength = 0.75f,
+            LightStrength = 1.25f,
+            AmbientStrength = 0.7f,
         };
 
     /// <summary>Shapes the meshes, if that has not been done yet. Safe from any thread.</summary>

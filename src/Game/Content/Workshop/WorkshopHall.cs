@@ -139,7 +139,7 @@ internal static class WorkshopHall
 
     private static Shape Roof(Vector3 towardSun)
     {
-        const float Half = 7;
+        const float Half = 8;
         var light = towardSun * (Height / towardSun.Y);
         var above = (Height, Height + 0.2f);
         return Shape

@@ -7,7 +7,7 @@ internal static class WorkshopPaint
     public static readonly Colour Brick = Colour.Hex(0x8A5642);
     public static readonly Colour Cladding = Colour.Hex(0x4B5C6B);
     public static readonly Colour Steel = Colour.Hex(0x2F3741);
-    public static readonly Colour Plate = Colour.Hex(0x555C66);
+    public static readonly Colour Plate = Colour.Hex(0x77797D);
     public static readonly Colour Bright = Colour.Hex(0xAEB5BD);
     public static readonly Colour Amber = Colour.Hex(0xF5A524);
     public static readonly Colour Red = Colour.Hex(0xB5382B);

@@ -110,7 +110,7 @@ public sealed class Car_shop(Showroom showroom) : Component
 
     private void UpdateSkin()
     {
-        showroom.Present(car_select, skin_select);
+        showroom.Present(car_select, skin_select, IsOpen);
         Refreshed?.Invoke();
     }
 

@@ -5,11 +5,13 @@ public sealed class Showroom(CameraRotator camera) : Component
 {
     /// <summary>The car stands at an angle, so that the camera first sees its front quarter.</summary>
     private const float Yaw = -38;
+    private const float ClearOfPanel = 0.17f;
 
     private CarModel? currentCar;
 
-    public void Present(int car, int skin)
+    public void Present(int car, int skin, bool besideShopPanel)
     {
+        camera.SideStep = besideShopPanel ? ClearOfPanel : 0;
         var definition = Fleet.All[car];
         if (currentCar?.Definition != definition)
             Replace(CarModelBuilder.Build(definition, skin));

@@ -25,10 +25,14 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
     private float scrollDistance = 12;
     private float lookAngle = 180;
     private float tiltAngle = 7;
+    private float sideStep;
     private float? swayedSeconds = 0;
 
     /// <summary>Metres above the target that the camera looks at.</summary>
     public float yOffset { get; set; } = 1;
+
+    /// <summary>Moves the subject to the left, by a share of the distance, to clear a panel at the right.</summary>
+    public float SideStep { get; set; }
 
     private float Sway => MathF.Sin((swayedSeconds ?? 0) / SwaySeconds * MathF.Tau) * SwayDegrees;
 
@@ -36,7 +40,9 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
     public void ZoomTo(float metres) => scrollDistance = Math.Clamp(metres, distanceMin, distanceMax);
 
     public Vector3 CalculateCameraPosition() =>
-        target.Position - cameraTransform.Forward * distance + Vectors.Up * yOffset;
+        target.Position
+        + (cameraTransform.Right * sideStep - cameraTransform.Forward) * distance
+        + Vectors.Up * yOffset;
 
     public void OnDrag(Pointer pointer) => Turn(pointer.Movement / Canvas.PixelsPerUnit);
 
@@ -54,7 +60,8 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
         if (stick != Vector2.Zero)
             Turn(stick * StickUnitsPerSecond * Clock.Delta);
         swayedSeconds += Clock.Delta;
-        distance = Scalar.Mix(distance, scrollDistance, Scalar.PerFrame(ZoomPerFrame, Clock.Delta));
+        var easing = Scalar.PerFrame(ZoomPerFrame, Clock.Delta);
+        (distance, sideStep) = (Scalar.Mix(distance, scrollDistance, easing), Scalar.Mix(sideStep, SideStep, easing));
         Follow(Clock.Delta * rotationSpeed);
     }
 

@@ -6,15 +6,15 @@ namespace Krvl.Game;
 /// The game's pages on the web, from "resources/links.json". Whoever publishes the game fills them in; a button whose
 /// address is missing is not shown.
 /// </summary>
-public sealed record Links(
-    Uri? Store = null,
-    Uri? AlternativeStore = null,
-    Uri? Community = null,
-    Uri? Photos = null,
-    Uri? Chat = null
-)
+public sealed class Links
 {
     public static Links Current => Application.Current.Find<Links>() ?? Application.Current.Provide(Read());
+
+    public Uri? Store { get; set; }
+    public Uri? AlternativeStore { get; set; }
+    public Uri? Community { get; set; }
+    public Uri? Photos { get; set; }
+    public Uri? Chat { get; set; }
 
     /// <summary>Where this edition of the game is updated and rated.</summary>
     public Uri? OwnStore => GameVersion.Text.Contains("ru") ? AlternativeStore : Store;

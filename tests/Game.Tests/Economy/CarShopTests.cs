@@ -1,0 +1,122 @@
+namespace Krvl.Game.Tests;
+
+public sealed class CarShopTests : IDisposable
+{
+    private const int Ferret = 1;
+
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann;
+
+    public CarShopTests() => ann = world.PlayerInGarage("Ann");
+
+    private (int Car, int Skin) Chosen => ann.Ask(() => (Stored.Car.Value, Stored.Skin.Value));
+    private string OnStand => ann.Ask(() => Scenes.Active<CarModel>().Single().Definition.Name);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_skin_that_costs_all_the_money_is_bought_then_chosen_and_is_still_there_after_a_restart()
+    {
+        HaveMoney(16_000);
+        ann.Click("Ferret");
+        ann.Click("skin2");
+        ann.AssertTextFits();
+        Buy();
+        ann.WaitToSee("vybrat");
+        Assert.Equal((0, 0), Chosen);
+
+        ann.Click("vybrat");
+        ann.WaitToSee("garage_cars");
+        ann.LogInAgain();
+
+        Assert.Equal(((Ferret, 1), "Ferret", 0), (Chosen, OnStand, ann.Balances().Money));
+        Assert.True(ann.Game.Inventory.Owns("Ferret_skin2"));
+    }
+
+    [Fact]
+    public void Browsing_and_searching_change_nothing()
+    {
+        ann.Click("garage_cars");
+        ann.Type("search", "MO");
+        Assert.Equal([false, true, true], new[] { "Ferret", "Mammoth", "Mole" }.Select(car => ann.Sees(car)));
+
+        ann.Click("Mammoth");
+        Assert.True(OnStand == "Mammoth" && ann.Sees("ne_hvataiet_deneg") && !ann.Sees("kuplen1"));
+        ann.Click("shop_previous_skin");
+        Assert.True(ann.Sees("shop_only_pass") && !ann.Sees("ne_hvataiet_deneg"));
+        ann.AssertTextFits();
+
+        ann.Click("back");
+        Assert.Equal(((0, 0), "Mule"), (Chosen, OnStand));
+        Assert.True(ann.Sees("Ferret"));
+    }
+
+    [Fact]
+    public void A_refused_or_unanswered_purchase_says_so_and_takes_nothing()
+    {
+        HaveMoney(20_000);
+        ann.Game.Cars[Ferret].skins[0].price = 1;
+        ann.Click("Ferret");
+        Buy();
+        ann.WaitToSee("shop_refused");
+        Assert.Equal(20_000, ann.Balances().Money);
+
+        world.StopServer();
+        Buy();
+        ann.WaitToSee("shop_unreachable");
+        Assert.Equal((true, false), (ann.Game.Cars[0].skins[0].buyed, ann.Game.Cars[Ferret].skins[0].buyed));
+        ann.Click("back");
+    }
+
+    [Fact]
+    public void A_VIP_skin_is_lent_while_the_pass_lasts_and_choosing_it_afterwards_buys_nothing()
+    {
+        world.Administer(admin => admin.GrantCurrency(ann.Id, "OM", 100));
+        world.Administer(admin => admin.GrantVip(ann.Id, days: 1));
+        ann.LogInAgain();
+        var gold = ann.Balances().Gold;
+        ann.Click("garage_cars");
+        ann.Click("skin4");
+        ann.Click("vybrat");
+        ann.WaitToSee("garage_cars");
+        Assert.Equal((0, 3), Chosen);
+
+        ann.Click("Ferret");
+        world.Time.Advance(TimeSpan.FromDays(2));
+        ann.Click("vybrat");
+        ann.WaitToSee("kuplen1");
+        Assert.Equal(gold, ann.Balances().Gold);
+    }
+
+    [Fact]
+    public void The_rating_is_asked_for_after_purchases_until_it_is_answered()
+    {
+        var store = new Uri("https://store.example/krvl");
+        HaveMoney(100_000);
+        ann.Do(() => Links.Current.Store = store);
+        foreach (var (car, answer) in new[] { ("Ferret", "later"), ("Drover", "rate_now") })
+        {
+            ann.Click(car);
+            Buy();
+            ann.ClickWhenShown(answer);
+        }
+        ann.Click("Ox");
+        Buy();
+        ann.WaitToSee("vybrat");
+
+        Assert.False(ann.Sees("rate_title"));
+        Assert.Equal([store], ann.Desktop.Opened);
+    }
+
+    private void HaveMoney(int amount)
+    {
+        world.Administer(admin => admin.GrantCurrency(ann.Id, "VM", amount - ann.Balances().Money));
+        ann.LogInAgain();
+    }
+
+    private void Buy()
+    {
+        ann.Click("kuplen1");
+        ann.Click("kuplen1", near: "shop_confirm_title");
+    }
+}
