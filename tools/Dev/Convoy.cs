@@ -1,54 +1,60 @@
 namespace Krvl.Dev;
 
-/// <summary>Cars that follow one another along a map's road, with a camera behind the last of them.</summary>
-internal sealed class Convoy : Component
+/// <summary>
+/// A player at the tail of a line of cars on the quick-match map's forest road, in a real room, with the game's own
+/// camera and HUD. A second player drives all the other cars.
+/// </summary>
+internal static class Convoy
 {
     /// <summary>Points of the route, which lie 3 m apart, from one car to the next.</summary>
     private const int Gap = 4;
     private const float KilometresPerHour = 25;
 
-    private readonly IReadOnlyList<Vector3> route;
-    private readonly OffroadCarController[] cars;
-    private readonly int[] aims;
+    private static readonly Vector2 From = new(-100, -165);
+    private static readonly Vector2 To = new(0, 225);
 
-    private Convoy(IReadOnlyList<Vector3> route, int start, int count)
+    /// <summary>Returns the player at the tail, three seconds after setting off.</summary>
+    public static TestPlayer SetOff(TestWorld world, int cars)
     {
-        this.route = route;
-        aims = [.. Enumerable.Range(0, count).Select(place => start + place * Gap)];
-        cars = [.. aims.Select((at, place) => Spawn(Fleet.All[place % Fleet.All.Count], route[at], route[at + 1]))];
+        var (player, others) = (Enter(world, "Driver"), Enter(world, "Convoy"));
+        player.Do(() => SendOff(MultiplayerInGame.Instance!.Car!.Owner, place: 0));
+        others.Do(() =>
+        {
+            SendOff(MultiplayerInGame.Instance!.Car!.Owner, place: 1);
+            for (var place = 2; place < cars; place++)
+            {
+                var start = StartOf(place);
+                SendOff(Rooms.Spawn(Fleet.All[place % Fleet.All.Count].Name, start.Position, start.Rotation), place);
+            }
+        });
+        world.Pass(3);
+        return player;
     }
 
-    /// <summary>Sets off from near one point of the current map toward another, seen as far as a new player sees.</summary>
-    public static Convoy Start(Vector2 from, Vector2 to, int cars)
+    public static TestPlayer Enter(TestWorld world, string name)
+    {
+        var player = world.NewDevice(name).StartEmpty().EnterRoom();
+        player.Do(() => Rooms.LoadScene(RiverValley.Map.Scene));
+        world.Until(() => player.Ask(() => MultiplayerInGame.Instance?.Car) is not null);
+        return player;
+    }
+
+    private static Vector3[] RouteFrom(int place)
     {
         var map = CurrentMap.Find()!;
-        var convoy = new Convoy(map.Roads.Route(map.OnGround(from), map.OnGround(to)), start: 1, cars);
-        Scenes.Spawn(new SceneObject("Convoy").With(convoy, new Camera { Far = Stored.DrawDistance.Value }));
-        return convoy;
+        return [.. map.Roads.Route(map.OnGround(From), map.OnGround(To)).Skip(1 + place * Gap)];
     }
 
-    protected override void OnPhysicsStep()
+    private static Pose StartOf(int place)
     {
-        for (var place = 0; place < cars.Length; place++)
-        {
-            var car = cars[place];
-            while (aims[place] < route.Count - 1 && Vector3.Distance(car.Owner.Position, route[aims[place]]) < 8)
-                aims[place]++;
-            var ahead = car.Owner.ToLocal(route[aims[place]]);
-            car.rules = Math.Clamp(MathF.Atan2(ahead.X, ahead.Z) * 2.5f, -1, 1);
-            car.gaz = car.speed < KilometresPerHour ? 1 : 0;
-        }
+        var route = RouteFrom(place);
+        return new(route[0] + Vectors.Up * 0.3f, Rotations.Facing(route[1] - route[0]));
     }
 
-    protected override void OnLateFrame()
+    private static void SendOff(SceneObject car, int place)
     {
-        var last = cars[0].Owner;
-        var rotation = Rotations.Euler(12, last.Rotation.ToEuler().Y + 14, 0);
-        Owner.At(last.Position + rotation.Rotate(new(0, 0, -9)) + Vectors.Up * 2, rotation);
+        var start = StartOf(place);
+        car.Require<Body>().Teleport(start.Position, start.Rotation);
+        car.Add(new Autopilot(RouteFrom(place), KilometresPerHour));
     }
-
-    private static OffroadCarController Spawn(CarDefinition definition, Vector3 at, Vector3 toward) =>
-        Scenes
-            .Spawn(CarBuilder.Build(definition).At(at + Vectors.Up * 0.3f, Rotations.Facing(toward - at)))
-            .Require<OffroadCarController>();
 }

@@ -6,6 +6,12 @@ public static class RoomKeys
     /// <summary>One of the <see cref="RoomKinds"/>.</summary>
     public const string Kind = "mods";
     public const string Map = "map";
+
+    /// <summary>One of the kinds of day in <see cref="RoomSky"/>.</summary>
+    public const string Day = "day";
+
+    /// <summary>1 for a room with changing weather.</summary>
+    public const string Weather = "weather";
 }
 
 /// <summary>What is played in a room.</summary>

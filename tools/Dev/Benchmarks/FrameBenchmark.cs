@@ -18,7 +18,7 @@ internal sealed class FrameBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
-        var empty = Median(host.PresentEmpty);
+        var empty = Median(() => Time(host.PresentEmpty));
         var (low, lowCost) = Drive(host, Quality.Low);
         var (medium, _) = Drive(host, Quality.Medium);
         var (high, highCost) = Drive(host, Quality.High);
@@ -39,16 +39,21 @@ internal sealed class FrameBenchmark : IBenchmark
     private static (double Milliseconds, FrameCost Busiest) Drive(DesktopHost host, Quality quality)
     {
         using var world = new TestWorld();
-        var game = Stage(world, CarsInView);
+        var game = Convoy.SetOff(world, CarsInView).App;
+        var step = game.Service<StepTimer>();
         host.Measure(game);
         game.Service<GraphicsSettings>().Quality = quality;
         var costs = new List<FrameCost>();
         var milliseconds = Median(() =>
         {
             world.Step();
-            host.Draw(game);
-            host.Present();
+            var drawing = Time(() =>
+            {
+                host.Draw(game);
+                host.Present();
+            });
             costs.Add(host.Cost);
+            return step.Milliseconds + drawing;
         });
         return (milliseconds, costs.MaxBy(cost => cost.DrawCalls));
     }
@@ -56,29 +61,44 @@ internal sealed class FrameBenchmark : IBenchmark
     private static double Simulate()
     {
         using var world = new TestWorld();
-        Stage(world, CarsInFullRoom);
-        return Median(() => world.Step());
-    }
-
-    private static Application Stage(TestWorld world, int cars)
-    {
-        var player = world.NewDevice("Driver").StartEmpty();
-        player.Do(() => Scenes.Load(RiverValley.Map.Scene));
-        player.WaitForScene(RiverValley.Map.Scene);
-        player.Do(() => Convoy.Start(from: new(-100, -165), to: new(0, 225), cars));
-        world.Pass(3);
-        return player.App;
-    }
-
-    private static double Median(Action frame)
-    {
-        var times = new List<double>();
-        for (var i = 0; i < WarmUpFrames + Frames; i++)
+        var step = Convoy.SetOff(world, CarsInFullRoom).App.Service<StepTimer>();
+        return Median(() =>
         {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            world.Step();
+            return step.Milliseconds;
+        });
+    }
+
+    private static double Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(Func<double> timeFrame)
+    {
+        double[] times = [.. Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => timeFrame())];
+        return times[WarmUpFrames..].Order().ElementAt(Frames / 2);
+    }
+
+    /// <summary>Times one game's share of a step of the world, leaving out the other game and the server.</summary>
+    private sealed class StepTimer : EngineSystem
+    {
+        private readonly Stopwatch watch = new();
+
+        public StepTimer() => Application.Current.Provide(new Finish(watch));
+
+        public override int Order => int.MinValue;
+        public double Milliseconds => watch.Elapsed.TotalMilliseconds;
+
+        protected override void BeginFrame() => watch.Restart();
+
+        private sealed class Finish(Stopwatch watch) : EngineSystem
+        {
+            public override int Order => int.MaxValue;
+
+            protected override void EndFrame() => watch.Stop();
         }
-        return times.Skip(WarmUpFrames).Order().ElementAt(Frames / 2);
     }
 }

@@ -49,7 +49,7 @@ vec4 clouds(vec3 direction)
     vec3 shade = mix(zenith, horizon, 0.68) * (0.95 - 0.35 * cloudGloom);
     vec3 bright = screened(horizon * (1.0 - 0.2 * cloudGloom), min(sqrt(lightColour) * 0.62, 1.0) * (1.0 - 0.55 * stars));
     vec3 colour = screened(mix(shade, bright, lit), glowToward(direction) * 0.5);
-    return vec4(colour, smoothstep(0.0, 0.11, thickness) * smoothstep(0.0, 0.16, direction.y));
+    return vec4(colour, smoothstep(0.0, 0.11, thickness) * smoothstep(0.0, 0.16 + 0.6 * cloudGloom, direction.y));
 }
 #endif
 

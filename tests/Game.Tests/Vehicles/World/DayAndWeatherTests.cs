@@ -155,7 +155,7 @@ public sealed class DayAndWeatherTests : IDisposable
         player.EnterRoom(
             new RoomSetup("Yard", 5)
             {
-                Properties = new() { [RoomSky.DayKey] = day, [RoomSky.WeatherKey] = weather },
+                Properties = new() { [RoomKeys.Day] = day, [RoomKeys.Weather] = weather },
             }
         );
         player.Do(() => Scenes.Spawn(DayNight.Build()));

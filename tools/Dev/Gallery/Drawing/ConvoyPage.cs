@@ -1,15 +1,13 @@
 namespace Krvl.Dev;
 
-/// <summary>What a driver sees at each quality, and the ruts that a convoy leaves in mud.</summary>
+/// <summary>What a driver sees at each quality, and the ruts that a truck leaves in mud, by day and by its own lights.</summary>
 internal sealed class ConvoyPage : IGalleryPage
 {
     public IEnumerable<Shot> Shots => [new("convoy-quality", Qualities), new("convoy-ruts", Ruts)];
 
     private static void Qualities(Studio studio)
     {
-        EnterMap(studio);
-        Convoy.Start(from: new(-100, -165), to: new(0, 225), cars: 8);
-        studio.World.Pass(3);
+        studio.Shoot(Convoy.SetOff(studio.World, cars: 8));
         foreach (var quality in Enum.GetValues<Quality>())
         {
             GraphicsSettings.Current.Quality = quality;
@@ -19,22 +17,19 @@ internal sealed class ConvoyPage : IGalleryPage
 
     private static void Ruts(Studio studio)
     {
-        var wallow = EnterMap(studio).Wallows[0];
-        var eye = wallow + new Vector3(3.5f, 3.6f, -12);
-        Scenes.Spawn(new SceneObject("Camera").At(eye, Rotations.Facing(wallow - eye)).With(new Camera()));
-        var truck = CarBuilder.Build(Fleet.All[0]).At(wallow + new Vector3(0, 0.5f, -13));
-        var driver = Scenes.Spawn(truck).Require<OffroadCarController>();
+        var player = studio.Shoot(Convoy.Enter(studio.World, "Driver"));
+        var (wallow, truck) = (CurrentMap.Find()!.Wallows[0], MultiplayerInGame.Instance!.Car!);
+        var sky = Scenes.Spawn(new SceneObject("Sky")).Add(new Sky(Daylight.At(14)));
+        truck.m_rigidbody.Teleport(wallow + new Vector3(0, 0.5f, -13), Quaternion.Identity);
+        truck.awd = true;
+        // Seen once before it is dug, so that the ruts reach the picture as changes, as they do in play.
         studio.Photograph();
-        (driver.gaz, driver.rules, driver.awd) = (1, 0.05f, true);
-        studio.World.Until(() => truck.Position.Z > wallow.Z + 3);
-        studio.Snap(settle: 0);
-    }
+        player.KeyDown(Key.W);
+        studio.World.Until(() => truck.Owner.Position.Z > wallow.Z + 3);
+        studio.Snap("day", settle: 0);
 
-    private static BuiltMap EnterMap(Studio studio)
-    {
-        var player = studio.Empty();
-        Scenes.Load(RiverValley.Map.Scene);
-        player.WaitForScene(RiverValley.Map.Scene);
-        return CurrentMap.Find()!;
+        sky.Atmosphere = Daylight.At(23);
+        player.Press(Key.L);
+        studio.Snap("night");
     }
 }

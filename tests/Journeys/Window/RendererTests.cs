@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Krvl.Engine.Desktop;
+
+namespace Krvl.Journeys;
+
+/// <summary>Pictures from the real renderer, in a window of this process.</summary>
+public sealed class RendererTests
+{
+    private static readonly Colour Red = new(1, 0, 0);
+
+    [LinuxFact]
+    public void Digging_shadows_and_layers_show_at_every_quality_and_a_scene_leaves_nothing_behind() =>
+        InWindow(
+            (host, game) =>
+            {
+                var leftOver = new List<int>();
+                foreach (var quality in Enum.GetValues<Quality>())
+                {
+                    GraphicsSettings.Current.Quality = quality;
+                    var yard = Scenes.Spawn(Yard());
+                    CheckYard(yard, () => host.Photograph(game.App));
+                    yard.Destroy();
+                    host.Draw(game.App);
+                    leftOver.Add(host.Cost.GpuObjects);
+                }
+                Assert.Single(leftOver.Distinct());
+            }
+        );
+
+    [LinuxFact]
+    public void A_thumbnail_shows_only_its_subject_upright_on_a_clear_background() =>
+        InWindow(
+            (_, _) =>
+            {
+                Scenes.Spawn(Yard());
+                var subject = Block(new(0, 2, 0), Red);
+                var camera = new SceneObject("Camera")
+                    .At(new(0, 0, -8))
+                    .Add(new Camera { Subject = subject, Background = Colour.Clear });
+
+                var picture = camera.Capture(64, 64)!;
+
+                Assert.True(IsRed(PixelAt(picture, new(32, 48))));
+                Assert.Equal(0, PixelAt(picture, new(32, 16)).W);
+            }
+        );
+
+    private static void CheckYard(SceneObject yard, Func<Texture> photograph)
+    {
+        var camera = Camera.Main!;
+        var (roof, shade, open, buried) = (new Vector3(-5, 9, 0), new Vector3(-5, 5, 0), new Vector3(0, 5, 0), new Vector3(5, 3, 0));
+        var before = photograph();
+        Assert.InRange(At(before, shade).Y, 0.1f, At(before, open).Y * 0.8f);
+        Assert.True(IsRed(At(before, roof)));
+        Assert.False(IsRed(At(before, buried)));
+
+        yard.Below<Terrain>()!.WriteHeights(33, 20, new float[17, 9]);
+        camera.Sees &= ~Layer.Vehicle;
+        var after = photograph();
+        Assert.True(IsRed(At(after, buried)));
+        Assert.False(IsRed(At(after, roof)));
+
+        Vector4 At(Texture picture, Vector3 point) => PixelAt(picture, camera.ToScreen(point).AsVector2());
+    }
+
+    /// <summary>Grass 5 m up under a sun that stands overhead, with one red block above it and one buried in it.</summary>
+    private static SceneObject Yard()
+    {
+        var heights = new float[65, 65];
+        for (var i = 0; i < heights.Length; i++)
+            heights[i / 65, i % 65] = 0.5f;
+        var green = Colour.Hex(0x60A040);
+        var ground = new Terrain(new(64, 10, 64), heights, [new(GroundPattern.Snow, green, green)], new float[,,] { { { 1 } } });
+        return new SceneObject("Yard")
+            .With(new Sky(Daylight.At(12) with { LightDirection = Vectors.Up }))
+            .Holding(
+                new SceneObject("Camera").At(new(0, 17, -10), Rotations.Euler(50, 0, 0)).With(new Camera()),
+                new SceneObject("Ground").At(new(-32, 0, -32)).With(ground),
+                Block(new(-5, 9, 0), Red).OnLayer(Layer.Vehicle),
+                Block(new(5, 3, 0), Red)
+            );
+    }
+
+    private static SceneObject Block(Vector3 position, Colour colour) =>
+        new SceneObject("Block").At(position).With(new MeshView(Solid.Box(2, 2, 2).Painted(colour).ToMesh()));
+
+    private static bool IsRed(Vector4 pixel) => pixel.X > 0.2f && pixel.X > pixel.Y * 3 && pixel.W == 1;
+
+    private static Vector4 PixelAt(Texture picture, Vector2 fromLowerLeft)
+    {
+        var rgba = picture.Pixels[(picture.Height - 1 - (int)fromLowerLeft.Y) * picture.Width + (int)fromLowerLeft.X];
+        return new Vector4((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), rgba >> 24) / 255;
+    }
+
+    private static void InWindow(Action<DesktopHost, Sandbox> test)
+    {
+        using var screen = new VirtualScreen();
+        // The window library reads the C library's environment, which the runtime's own setter leaves alone.
+        Assert.Equal(0, setenv("DISPLAY", screen.Display, overwrite: 1));
+        using var host = new DesktopHost("Renderer");
+        using var game = new Sandbox();
+        host.Measure(game.App);
+        test(host, game);
+    }
+
+    [DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
+}
