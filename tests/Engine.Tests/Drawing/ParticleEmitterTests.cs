@@ -2,7 +2,12 @@ namespace Krvl.Engine.Tests;
 
 public sealed class ParticleEmitterTests : IDisposable
 {
-    private static readonly ParticleLook Even = new() { Lifetime = 2, Variety = 0, Spread = 0 };
+    private static readonly ParticleLook Even = new()
+    {
+        Lifetime = 2,
+        Variety = 0,
+        Spread = 0,
+    };
 
     private readonly Sandbox game = new();
 
@@ -29,7 +34,9 @@ public sealed class ParticleEmitterTests : IDisposable
     public void A_burst_flies_where_the_emitter_pointed_falls_and_keeps_to_the_limit()
     {
         var wheel = Scenes.Spawn(new SceneObject("Wheel").At(new(0, 10, 0), Rotations.Yaw(90)));
-        var emitter = wheel.Add(new ParticleEmitter(Even with { Weight = 1, Limit = 5 }) { Speed = 3, Emitting = false });
+        var emitter = wheel.Add(
+            new ParticleEmitter(Even with { Weight = 1, Limit = 5 }) { Speed = 3, Emitting = false }
+        );
         emitter.Burst(50);
         wheel.Position = new(500, 0, 0);
         game.Pass(1);

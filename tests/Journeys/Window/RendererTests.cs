@@ -49,7 +49,12 @@ public sealed class RendererTests
     private static void CheckYard(SceneObject yard, Func<Texture> photograph)
     {
         var camera = Camera.Main!;
-        var (roof, shade, open, buried) = (new Vector3(-5, 9, 0), new Vector3(-5, 5, 0), new Vector3(0, 5, 0), new Vector3(5, 3, 0));
+        var (roof, shade, open, buried) = (
+            new Vector3(-5, 9, 0),
+            new Vector3(-5, 5, 0),
+            new Vector3(0, 5, 0),
+            new Vector3(5, 3, 0)
+        );
         var before = photograph();
         Assert.InRange(At(before, shade).Y, 0.1f, At(before, open).Y * 0.8f);
         Assert.True(IsRed(At(before, roof)));
@@ -71,7 +76,17 @@ public sealed class RendererTests
         for (var i = 0; i < heights.Length; i++)
             heights[i / 65, i % 65] = 0.5f;
         var green = Colour.Hex(0x60A040);
-        var ground = new Terrain(new(64, 10, 64), heights, [new(GroundPattern.Snow, green, green)], new float[,,] { { { 1 } } });
+        var ground = new Terrain(
+            new(64, 10, 64),
+            heights,
+            [new(GroundPattern.Snow, green, green)],
+            new float[,,]
+            {
+                {
+                    { 1 },
+                },
+            }
+        );
         return new SceneObject("Yard")
             .With(new Sky(Daylight.At(12) with { LightDirection = Vectors.Up }))
             .Holding(

@@ -8,7 +8,8 @@ public static class RoomSky
     public const int Cycle = 2;
 
     /// <summary>Null outside a room, and in one that makes no choice.</summary>
-    public static int? Day => Rooms.Current?.Get(RoomKeys.Day, int.MinValue) is { } day and not int.MinValue ? day : null;
+    public static int? Day =>
+        Rooms.Current?.Get(RoomKeys.Day, int.MinValue) is { } day and not int.MinValue ? day : null;
 
     public static bool HasWeather => Rooms.Current?.Get(RoomKeys.Weather, 0) == 1;
 }
