@@ -69,10 +69,15 @@ internal sealed class RealProgram : IDisposable
     public void AssertNoErrors() =>
         Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
 
-    public void Dispose()
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 

@@ -68,6 +68,9 @@ public class TextField : Control, IDragListener
         ShowEdit();
     }
 
+    /// <summary>So that typing replaces a suggested text.</summary>
+    public void SelectAll() => editor.SelectAll();
+
     public override void OnPointerDown(Pointer pointer)
     {
         base.OnPointerDown(pointer);

@@ -7,17 +7,17 @@ public sealed class LauncherScreen : Component
     private const float BarEasing = 0.1f;
     private const float LooksFull = 0.97f;
 
-    private readonly Label status = Ui.Strong().Shadowed();
+    private readonly Label status = Ui.Strong();
     private readonly ProgressBar statusBAR = Ui.Progress();
-    private readonly Label greeting = Ui.Caption().Tinted(Theme.Money).Shadowed().Set(it => it.IsRich = false);
-    private readonly Label id_ = Ui.Caption().Shadowed();
+    private readonly Label greeting = Ui.Caption().Tinted(Theme.Money).Hidden().Set(it => it.IsRich = false);
+    private readonly Label id_ = TitleLayout.Footnote();
     private readonly Widget progress;
     private readonly Widget panelPlace = Ui.Column();
     private float zagruzka_poc;
 
     public LauncherScreen()
     {
-        progress = Ui.Column(Ui.Row(Ui.Spinner(20), status), statusBAR, greeting).Spaced(12);
+        progress = Ui.Column(Ui.Row(Ui.Spinner(20), status), statusBAR, greeting).Spaced(12).Styled(Theme.Glass).Padded(Theme.WideGap);
         Root = TitleLayout.Screen(Ui.Column(progress, panelPlace), id_);
     }
 
@@ -42,7 +42,7 @@ public sealed class LauncherScreen : Component
         }
     }
 
-    public void Greet(string userName) => greeting.Phrase = Phrase.Of("launcher_greeting", userName);
+    public void Greet(string userName) => (greeting.Phrase, greeting.Shown) = (Phrase.Of("launcher_greeting", userName), true);
 
     public void ShowAccountId(string id) => id_.Text = $"ID {id}";
 

@@ -26,7 +26,11 @@ internal sealed class NamePanel : Component
 
     public Widget Root { get; }
 
-    protected override void OnStarted() => NameInput.TakeFocus();
+    protected override void OnStarted()
+    {
+        NameInput.TakeFocus();
+        NameInput.SelectAll();
+    }
 
     private void Set_name()
     {

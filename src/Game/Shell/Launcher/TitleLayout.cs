@@ -15,7 +15,7 @@ internal static class TitleLayout
                 .Wide(ColumnWidth)
                 .Margined(Theme.Padding)
                 .At(Dock.LeftEdge),
-            Ui.Row([.. footnotes, Ui.Caption(Phrase.Literal($"v{GameVersion.Text}")).Shadowed()])
+            Ui.Row([.. footnotes, Footnote($"v{GameVersion.Text}")])
                 .Spaced(Theme.WideGap)
                 .At(Dock.BottomRight)
         );
@@ -25,6 +25,8 @@ internal static class TitleLayout
 
     public static Widget Message(Widget emblem, Phrase title, params IEnumerable<Widget> rows) =>
         Panel([Ui.Row(emblem, Ui.Heading(title).Growing()).Spaced(Theme.WideGap), .. rows]);
+
+    public static Label Footnote(string text = "") => Ui.Caption(Phrase.Literal(text)).Tinted(Theme.Ink).Shadowed();
 
     public static Button QuitButton() => Ui.Button("quit", () => Application.Current.Quit());
 

@@ -50,6 +50,9 @@ public sealed class Reminders : Component
 
     private void ShowOneThatIsDue()
     {
+        // While the game starts, nobody is reading yet.
+        if (Scenes.Current is SceneNames.First or SceneNames.AfterConsent)
+            return;
         if (pending.Find(static reminder => reminder.Due <= Clock.Now) is not { } due)
             return;
         pending.Remove(due);

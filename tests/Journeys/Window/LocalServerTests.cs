@@ -1,0 +1,43 @@
+using Krvl.Game;
+
+namespace Krvl.Journeys;
+
+public sealed class LocalServerTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [LinuxFact]
+    public void Windows_share_one_server_and_an_account_is_there_whichever_window_runs_it()
+    {
+        using var screen = new VirtualScreen();
+        string account;
+        using (var first = new RealProgram(screen, "--data", data.Locate("ann")))
+        {
+            // Enter answers the consent question, chooses this computer and takes the suggested name.
+            first.WaitForScene(SceneNames.Garage, meanwhile: () => PressEnter(screen));
+            account = AccountOf(first);
+            first.AssertNoErrors();
+        }
+
+        using var other = new RealProgram(screen, "--data", data.Locate("bob"));
+        WaitForLine(other, "server: running at");
+        using var again = new RealProgram(screen, "--data", data.Locate("ann"));
+        WaitForLine(again, "server: joined");
+        again.WaitForScene(SceneNames.Garage);
+        Assert.Equal(account, AccountOf(again));
+
+        other.Kill();
+        WaitForLine(again, "server: took over");
+    }
+
+    /// <summary>With no window manager, the keys go to the window under the mouse.</summary>
+    private static void PressEnter(VirtualScreen screen) => screen.Work("mousemove", "900", "100", "key", "Return");
+
+    private static void WaitForLine(RealProgram program, string start) =>
+        program.WaitUntil(() => program.Output.Any(line => line.StartsWith(start, StringComparison.Ordinal)), start);
+
+    private static string AccountOf(RealProgram program) =>
+        Assert.Single(program.Output, line => line.StartsWith("User with ID", StringComparison.Ordinal));
+}
