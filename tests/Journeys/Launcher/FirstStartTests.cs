@@ -1,5 +1,6 @@
 using Krvl.Contracts;
 using Krvl.Game;
+using Krvl.Quib;
 using Krvl.Server;
 
 namespace Krvl.Journeys;
@@ -65,7 +66,7 @@ public sealed class FirstStartTests : IDisposable
     }
 
     [Fact]
-    public void The_login_brings_status_sanctions_and_timers_from_the_server()
+    public void The_login_brings_status_clan_sanctions_and_timers_from_the_server()
     {
         var ann = world.PlayerInGarage("Ann");
         var now = world.Time.GetUtcNow();
@@ -78,7 +79,9 @@ public sealed class FirstStartTests : IDisposable
             $$"""{"UsesToday":4,"LastResetDate":"{{UnixTime.Text(now.AddMonths(-1))}}"}"""
         );
         ann.Do(ann.Game.Moderation.BlockChat);
-        world.Step(2);
+        world.Administer(admin => admin.GrantCurrency(ann.Id, Currencies.Gold, 1000));
+        ann.Do(() => QuibModule.Get<QuibClan>().CreateClan(new() { ClanName = "MUD", FullName = "Mud larks" }));
+        world.Pass(0.2);
 
         var game = ann.LogInAgain().Game;
 
@@ -93,6 +96,7 @@ public sealed class FirstStartTests : IDisposable
                     openedCasesToday: 0
                 }
         );
+        Assert.Matches(@"^<color=#\w{6}>\[MUD\]</color>$", ann.Ask(() => Stored.ClanTag.Value));
         Assert.Equal(Moderation.Senior, game.Moderation.tag_player_my);
         Assert.Matches(@"^<color=yellow>\[V\.I\.P\]</color>.*>ADMIN<", ann.Ask(() => Stored.PlayerTag.Value));
         Assert.Equal((9, 3), ann.Ask(() => (Stored.WinchLevel(1, 2).Value, Stored.WinchLevel(1, 1).Value)));
