@@ -10,7 +10,8 @@ public sealed class FailedStartTests : IDisposable
     public void A_bad_option() => AssertRefused(null, "--fly", "--fly");
 
     [Fact]
-    public void A_server_that_is_no_web_address() => AssertRefused(null, "not a server's address", "--server", "ftp://x");
+    public void A_server_that_is_no_web_address() =>
+        AssertRefused(null, "not a server's address", "--server", "ftp://x");
 
     [Fact]
     public void A_data_folder_that_cannot_be_written()

@@ -17,7 +17,10 @@ public sealed class LauncherScreen : Component
 
     public LauncherScreen()
     {
-        progress = Ui.Column(Ui.Row(Ui.Spinner(20), status), statusBAR, greeting).Spaced(12).Styled(Theme.Glass).Padded(Theme.WideGap);
+        progress = Ui.Column(Ui.Row(Ui.Spinner(20), status), statusBAR, greeting)
+            .Spaced(12)
+            .Styled(Theme.Glass)
+            .Padded(Theme.WideGap);
         Root = TitleLayout.Screen(Ui.Column(progress, panelPlace), id_);
     }
 
@@ -42,7 +45,8 @@ public sealed class LauncherScreen : Component
         }
     }
 
-    public void Greet(string userName) => (greeting.Phrase, greeting.Shown) = (Phrase.Of("launcher_greeting", userName), true);
+    public void Greet(string userName) =>
+        (greeting.Phrase, greeting.Shown) = (Phrase.Of("launcher_greeting", userName), true);
 
     public void ShowAccountId(string id) => id_.Text = $"ID {id}";
 
@@ -77,6 +81,7 @@ public sealed class LauncherScreen : Component
 
     public void ShowFailure(BackendError error)
     {
+        Log.Warning($"The launcher stopped: {error}");
         var isOffline = Backend.IsOutOfReach(error);
         Show(
             TitleLayout.Message(

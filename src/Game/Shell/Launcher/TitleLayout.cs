@@ -15,9 +15,7 @@ internal static class TitleLayout
                 .Wide(ColumnWidth)
                 .Margined(Theme.Padding)
                 .At(Dock.LeftEdge),
-            Ui.Row([.. footnotes, Footnote($"v{GameVersion.Text}")])
-                .Spaced(Theme.WideGap)
-                .At(Dock.BottomRight)
+            Ui.Row([.. footnotes, Footnote($"v{GameVersion.Text}")]).Spaced(Theme.WideGap).At(Dock.BottomRight)
         );
 
     public static Widget Panel(params IEnumerable<Widget> rows) =>
