@@ -5,6 +5,9 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class NitroBoost : Component
 {
+    private const float ModeratorCooldown = 1;
+    private const float VipCooldown = 30;
+
     /// <summary>Seconds of flames.</summary>
     public float nitroDuration = 3;
 
@@ -58,6 +61,12 @@ public sealed class NitroBoost : Component
         hud = UIManager.Instance;
         hud?.nitroButton.Calling(ActivateNitro).Show();
         hud?.UpdateNitroButtonStatus(UIManager.NitroStatus.Ready);
+        if (Shared<GameManager>.Value is not { } game)
+            return;
+        if (game.Moderation.admin_pereproverka)
+            cooldownDuration = ModeratorCooldown;
+        else if (game.VIP)
+            cooldownDuration = VipCooldown;
     }
 
     protected override void OnFrame()

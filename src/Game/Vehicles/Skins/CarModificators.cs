@@ -45,6 +45,20 @@ public sealed class CarModificators : Component
         if (pv.Player.Get("Skin", -1) is not (var skin and >= 0))
             return;
         SetupModifications(skin);
+        // Both numbers are the owner's word.
+        var offer = Shared<GameManager>.Value?.Cars.ElementAtOrDefault(pv.Player.Get("Car", -1))?.skins.ElementAtOrDefault(skin);
+        if (offer is not null && Owner.Get<OffroadCarController>() is { } car)
+            Boost(car, offer.added_power);
+    }
+
+    private static void Boost(OffroadCarController car, Cars_add_power bonus)
+    {
+        car.MotorPower = Raised(car.MotorPower, bonus.added_power);
+        car.MaxSpeed = Raised(car.MaxSpeed, bonus.added_speed);
+        car.max_rmp = Raised(car.max_rmp, bonus.added_speed);
+        car.moveForwardSpeed = Raised(car.moveForwardSpeed, bonus.added_speed);
+
+        static int Raised(double value, int percent) => (int)(value * (percent + 100) / 100);
     }
 
     public sealed record SkinnedPart(MeshView View, Func<int, Mesh> MeshForSkin);

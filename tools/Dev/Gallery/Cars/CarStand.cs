@@ -9,14 +9,14 @@ internal sealed class CarStand
     public const float Side = 90;
 
     /// <summary>The camera looks this way, with the sun over its shoulder.</summary>
-    private static readonly Quaternion View = Rotations.Euler(13, 20, 0);
+    private static readonly Quaternion View = Rotations.Euler(15, 75, 0);
 
     private SceneObject? shown;
 
     public CarStand(Studio studio)
     {
         studio.Empty();
-        var ground = Solid.Cylinder(900, 1).At(y: -1).Painted(Colour.Hex(0x94866A));
+        var ground = Solid.Cylinder(900, 1).At(y: -1).Painted(Colour.Hex(0xA89B7E));
         Scenes.Spawn(new SceneObject("Ground").With(new MeshView(ground.ToMesh()) { CastsShadow = false }));
         Scenes.Spawn(new SceneObject("Camera").With(Camera));
     }

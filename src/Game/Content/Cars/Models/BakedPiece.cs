@@ -12,7 +12,7 @@ public sealed class BakedPiece
     public BakedPiece(Piece piece)
     {
         var parts = new List<MeshPart>();
-        var shaded = piece.Shape.DarkenedInCorners(reach: 0.3f, strength: 0.3f).DarkenedBelow(1.3f, 0.3f, ground: 0.3f);
+        var shaded = piece.Shape.DarkenedInCorners(reach: 0.3f, strength: 0.3f).DarkenedBelow(1.3f, 0.2f, ground: 0.3f);
         foreach (var (finish, shape) in shaded.ByMaterial())
         {
             if (finish == Finish.SkinPaint)

@@ -6,6 +6,9 @@ public sealed class Cab : BodyPart
     /// <summary>How far the glasshouse is set in from the body below it.</summary>
     private const float Shoulder = 0.045f;
 
+    /// <summary>A corner cut back this far has room for a pane of its own.</summary>
+    private const float GlazedCorner = 0.2f;
+
     public required float Width { get; init; }
     public required (float Back, float Front) Z { get; init; }
 
@@ -54,7 +57,7 @@ public sealed class Cab : BodyPart
                 Y.Belt,
                 Y.Roof,
                 Z.Front - Shoulder,
-                MathF.Max(Z.Back + Rake.Back, Z.Front - 1.45f)
+                Prow
             ),
             Piece.Mark(MountKind.Hat).At(0, Y.Roof + Crown, (Z.Back + Z.Front - Rake.Front) / 2)
         );
@@ -102,9 +105,9 @@ public sealed class Cab : BodyPart
         var side = Enumerable
             .Range(1, last - 1)
             .Select(i =>
-                i == 1 || i == last - 1 || IsPanelled && i == last - 2
+                i == 1 && Corner < GlazedCorner || i == last - 1 || IsPanelled && i == last - 2
                     ? Glazing.Wall(Between(i))
-                    : Glazing.Window(Between(i), pillar: 0.055f)
+                    : Glazing.Window(Between(i), pillar: i == 1 ? 0.025f : 0.05f)
             );
         var screen = Prow > 0 ? Between(0) : new(sills[1], Opposite(sills[1]), Opposite(eaves[1]), eaves[1]);
         var windscreen = Glazing.Window(screen, pillar: 0.025f) + Wipers(screen);

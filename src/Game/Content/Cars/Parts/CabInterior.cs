@@ -5,45 +5,57 @@ public static class CabInterior
 {
     private const float DashDepth = 0.3f;
 
-    public static Piece Furnish(float width, float belt, float roof, float front, float back)
+    /// <summary>How far the driver's head is from the foot of the windscreen.</summary>
+    private const float DrivingDistance = 0.86f;
+
+    /// <param name="front">Where the windscreen's foot is at its sides.</param>
+    /// <param name="prow">How far its middle juts out beyond that.</param>
+    public static Piece Furnish(float width, float belt, float roof, float front, float prow)
     {
-        var driver = width > 1.3f ? -width * 0.25f : 0;
-        var seat = Seat(MathF.Min(0.52f, width * 0.36f)).At(driver, belt, back + 0.2f);
-        var dash = Solid.Box(
-            (-width / 2, width / 2),
-            (belt - 0.25f, belt + 0.02f),
-            (front - DashDepth, front - 0.06f),
-            0.04f
-        );
+        var driver = -width * 0.24f;
+        var plan = Outline.Symmetric((0, prow - 0.01f), (width * 0.3f, -0.02f), (width / 2, -DashDepth * 0.8f), (width / 2, -DashDepth));
         return Piece.Of(
-            driver == 0 ? seat : seat.Mirrored(),
-            dash.Inside(0.3f),
-            Instruments().At(driver, belt + 0.02f, front - DashDepth),
-            Piece.Mark(MountKind.SteeringWheel).Turned(pitch: 28).At(driver, belt + 0.02f, front - DashDepth - 0.18f),
-            Piece
-                .Mark(MountKind.DriverEye)
-                .At(driver, Scalar.Mix(belt, roof, 0.62f), MathF.Max(back + 0.36f, front - 1))
+            Seat(MathF.Min(0.52f, width * 0.36f)).At(driver, belt, front - DrivingDistance - 0.2f).Mirrored(),
+            Solid.Slab(plan, 0.26f, 0.025f).At(0, belt - 0.23f, front).Inside(0.42f),
+            Instruments().At(driver, belt + 0.01f, front - DashDepth),
+            Switches().At(0, belt - 0.05f, front - DashDepth),
+            Piece.Mark(MountKind.SteeringWheel).Turned(pitch: 30).At(driver, belt - 0.05f, front - DashDepth - 0.14f),
+            Piece.Mark(MountKind.DriverEye).At(driver, MathF.Min(belt + 0.36f, Scalar.Mix(belt, roof, 0.56f)), front - DrivingDistance)
         );
     }
 
     /// <summary>It turns about the Z axis, with the driver toward negative z.</summary>
     public static Shape SteeringWheel()
     {
-        var rim = Round.Spun(14, (0.165f, 0), (0.18f, -0.016f), (0.195f, 0), (0.18f, 0.016f), (0.165f, 0));
-        var spokes = Solid.Box((-0.018f, 0.018f), (-0.17f, 0), (0, 0.012f)).Ringed(3, Vectors.Forward);
-        return (rim + Round.Along(0.04f, (-0.02f, 0.2f), 8)).Black() + spokes.Steel();
+        var rim = Round.Spun(20, (0.158f, 0), (0.172f, -0.014f), (0.186f, 0), (0.172f, 0.014f), (0.158f, 0));
+        var spokes = Solid.Box((-0.012f, 0.012f), (-0.165f, 0), (0, 0.01f)).Turned(roll: 90).Mirrored() + Solid.Box((-0.012f, 0.012f), (-0.165f, 0), (0, 0.01f));
+        return rim.Coloured(0x6B4428) + Round.Along(0.036f, (-0.02f, 0.18f), 10, 0.01f).Iron() + spokes.Steel();
     }
 
     private static Shape Seat(float width) =>
         Shape
             .Of(
-                Solid.Box(width, 0.62f, 0.13f, 0.04f).Turned(pitch: -7).At(y: -0.08f),
-                Solid.Box(width * 0.5f, 0.16f, 0.1f, 0.03f).At(0, 0.33f, -0.04f),
+                Solid.Box(width, 0.62f, 0.13f, 0.04f).Turned(pitch: -7).At(y: -0.1f),
+                Solid.Box(width * 0.5f, 0.16f, 0.1f, 0.03f).At(0, 0.3f, -0.04f),
                 Solid.Box(width, 0.12f, 0.48f, 0.04f).At(0, -0.36f, 0.26f)
             )
             .Inside(1);
 
     private static Shape Instruments() =>
-        Solid.Box(0.42f, 0.14f, 0.14f, 0.03f).At(z: 0.05f).Inside(0.22f)
-        + Round.Along(0.042f, (-0.026f, 0), 10).At(x: 0.1f).Mirrored().Fine().Coloured(0xE8E2CF);
+        Shape.Of(Solid.Box(0.36f, 0.13f, 0.14f, 0.025f).At(z: 0.05f).Inside(0.25f), Dial(needle: 50).At(x: -0.075f), Dial(needle: -20).At(x: 0.075f));
+
+    private static Shape Dial(float needle) =>
+        Shape
+            .Of(
+                Round.Along(0.046f, (-0.024f, 0), 14).Coloured(0xE8E2CF),
+                Tick(0.032f, 0.042f).Ringed(10, Vectors.Forward).Black(),
+                Tick(-0.006f, 0.034f).Turned(roll: needle).At(z: -0.001f).Coloured(0xD8322A)
+            )
+            .Remade(Finish.Detail);
+
+    private static Shape Tick(float from, float to) =>
+        Solid.Face(new(-0.002f, from, -0.026f), new(-0.002f, to, -0.026f), new(0.002f, to, -0.026f), new(0.002f, from, -0.026f));
+
+    private static Shape Switches() =>
+        Solid.Box(0.3f, 0.08f, 0.02f).Inside(0.2f) + Solid.Box(0.03f, 0.036f, 0.04f).Repeated(4, x: 0.064f).At(x: -0.096f).Fine().Coloured(Lamp.Amber);
 }

@@ -13,7 +13,8 @@ public static class Finish
     /// <summary>Things too small to be missed from afar.</summary>
     public static Material Detail { get; } = new() { Gloss = 0.3f };
 
-    public static Material Cabin { get; } = new() { Tint = Colour.Hex(0x8C8F94) };
+    /// <summary>It glows a little, in place of the daylight that would bounce around a real cab.</summary>
+    public static Material Cabin { get; } = new() { Tint = Colour.Hex(0xA39C90), Glow = 0.22f };
 
     public static Material Glass { get; } =
         new()
@@ -40,9 +41,9 @@ public static class Finish
 
         public Shape Coloured(uint rgb) => shape.Painted(Colour.Hex(rgb)).Made(Trim);
 
-        public Shape Iron() => shape.Coloured(0x35393F);
+        public Shape Iron() => shape.Coloured(0x464B52);
 
-        public Shape Black() => shape.Coloured(0x1A1C1F);
+        public Shape Black() => shape.Coloured(0x222529);
 
         public Shape Wood() => shape.Mottled().Coloured(0xA57A48);
 

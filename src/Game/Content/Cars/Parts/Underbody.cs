@@ -42,7 +42,7 @@ public static class Underbody
         var rung = Solid.Box((0.01f - half, half - 0.01f), (frame.Bottom + 0.03f, frame.Top - 0.03f), (0, 0.1f));
         return (
             rail.Mirrored() + rung.Repeated(count, z: (length - 0.14f) / (count - 1)).At(z: frame.Back + 0.02f)
-        ).Coloured(0x2A2D31);
+        ).Coloured(0x34383D);
     }
 
     public static Shape TransferCase() => Solid.Box(0.4f, 0.32f, 0.44f, 0.07f).Iron();
@@ -61,8 +61,8 @@ public static class Underbody
     /// <summary>One plate of a track. It runs along Z, with its cleat underneath.</summary>
     public static Shape TrackLink(float width) =>
         Shape.Of(
-            Solid.Box(width, BeltThickness * 0.5f, LinkPitch * 0.96f).At(y: 0.012f).Coloured(0x2E3033),
-            Solid.Box(width * 1.03f, BeltThickness * 0.6f, LinkPitch * 0.34f).At(y: -0.02f).Coloured(0x5B5D60)
+            Solid.Box(width, BeltThickness * 0.5f, LinkPitch * 0.96f).At(y: 0.012f).Coloured(0x3A3C40),
+            Solid.Box(width * 1.03f, BeltThickness * 0.6f, LinkPitch * 0.34f).At(y: -0.02f).Coloured(0x74736F)
         );
 
     /// <summary>A pointed float with a spiral blade, centred on the origin. The drum is left unpainted.</summary>

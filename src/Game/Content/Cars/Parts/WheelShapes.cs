@@ -5,7 +5,7 @@ public static class WheelShapes
 {
     private const int Sides = 18;
 
-    private static readonly Colour Rubber = Colour.Hex(0x26272A);
+    private static readonly Colour Rubber = Colour.Hex(0x313134);
 
     public static Shape Carcass(Tyre tyre)
     {
@@ -42,7 +42,7 @@ public static class WheelShapes
         );
         var outside = lug.Where((centre, normal) => Vector2.Dot(centre.Plan(), normal.Plan()) > -0.5f * crown);
         return OnAxle((outside + outside.Scaled(1, -1, 1).Turned(yaw: step / 2)).Ringed(count))
-            .Painted(Rubber.Shaded(1.3f));
+            .Painted(Rubber.Shaded(1.35f));
 
         Vector3[] Ring(float across, float foot, float top, float lag)
         {

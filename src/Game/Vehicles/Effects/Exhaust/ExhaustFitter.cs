@@ -6,8 +6,8 @@ internal static class ExhaustFitter
     /// <summary>More smoking pipes than this would only cost time.</summary>
     private const int SmokingPipes = 2;
 
-    private static readonly Colour Orange = Colour.Hex(0xFF7A1E);
-    private static readonly Colour Blue = Colour.Hex(0x4C8CFF);
+    private static readonly Colour Orange = Colour.Hex(0xFF6A10);
+    private static readonly Colour Blue = Colour.Hex(0x3470FF);
 
     private static readonly ParticleLook SmokeLook = new()
     {
@@ -26,7 +26,7 @@ internal static class ExhaustFitter
         Lifetime = 0.14f,
         Growth = 0.5f,
         Spread = 6,
-        Glow = 2.5f,
+        Glow = 0.9f,
         EndTint = new(1, 0.45f, 0.2f, 0),
         FollowsEmitter = true,
         Limit = 24,
