@@ -4,9 +4,11 @@ namespace Krvl.Engine;
 internal sealed class CoverGrid
 {
     private const int CellsInReach = 5;
-    private const int Rays = 8;
 
-    private readonly HashSet<(int, int, int)> filled = [];
+    /// <summary>A fan round the Z axis, low and steep in turn.</summary>
+    private static readonly Vector3[] Rays = [.. Outline.Circle(1, 8).Points.Select((round, i) => new Vector3(round, i % 2 == 0 ? 0.4f : 1.3f).Unit())];
+
+    private readonly HashSet<long> filled = [];
     private readonly Dictionary<(Vector3, Vector3), float> known = [];
     private readonly float cell;
 
@@ -35,23 +37,23 @@ internal sealed class CoverGrid
         var frame = Rotations.Facing(normal);
         // Rays start clear of the cells that the point's own surface fills.
         var start = point + normal * cell * Vector3.Dot(Vector3.Abs(normal), new Vector3(1.01f));
-        for (var ray = 0; ray < Rays; ray++)
+        foreach (var ray in Rays)
         {
-            var (sine, cosine) = MathF.SinCos(ray * MathF.Tau / Rays);
-            var step = frame.Rotate(new Vector3(cosine, sine, ray % 2 == 0 ? 0.4f : 1.3f)).Unit() * cell;
+            var step = frame.Rotate(ray) * cell;
             for (var i = 1; i <= CellsInReach; i++)
                 if (filled.Contains(CellOf(start + step * i)))
                 {
-                    cover += 1f / Rays;
+                    cover += 1f / Rays.Length;
                     break;
                 }
         }
         return known[(point, normal)] = cover;
     }
 
-    private (int, int, int) CellOf(Vector3 point)
+    /// <summary>Three cell numbers in one key, spread so that its two halves do not cancel when it is hashed.</summary>
+    private long CellOf(Vector3 point)
     {
         var index = Vector3.Round(point / cell);
-        return ((int)index.X, (int)index.Y, (int)index.Z);
+        return (long)index.X * 0x9E3779B97F4 + (long)index.Y * 0x1F123BB5 + (long)index.Z;
     }
 }

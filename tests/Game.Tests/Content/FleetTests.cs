@@ -1,8 +1,14 @@
+using Krvl.Contracts;
+
 namespace Krvl.Game.Tests;
 
 public class FleetTests
 {
     public static TheoryData<string> Cars => [.. Fleet.All.Select(car => car.Name)];
+
+    [Fact]
+    public void The_fleet_is_the_shops_catalogue() =>
+        Assert.Equal(CarOffers.All.Select(offer => (offer.Name, offer.Skins.Count())), Fleet.All.Select(car => (car.Name, car.Skins.Length)));
 
     [Theory, MemberData(nameof(Cars))]
     public void A_model_has_its_mounts_lamps_and_loads(string name)

@@ -30,7 +30,7 @@ internal sealed class SuspensionRig
         RigAxle[] axles = [Axle(HalfWheelbase, left, right), Axle(-HalfWheelbase, left, right)];
         Shell = Part(
             Root,
-            Coachwork.Housing(1.3f, (Deck + 0.1f, Deck + 0.7f), (-1.8f, 1.8f), 0.25f).Coloured(0xE0A422),
+            Piece.Of(new Cab { Width = 1.5f, Z = (-1.2f, 0.6f), Y = (Deck + 0.1f, 1.6f, 2.1f) }, new Bonnet { Z = (0.55f, 1.8f), Width = (1.3f, 1), Top = (1.56f, 1.48f), Bottom = Deck + 0.1f }).Shape.Coloured(0xE0A422),
             Vector3.Zero
         );
         Settings = Root.Add(

@@ -77,6 +77,39 @@ public sealed class CarInRoomTests : IDisposable
         Assert.Same(EngineVoice.Of(EngineClass.Supercharged), copy.Owner.Require<OffRoadAudio>().engineOn);
     }
 
+    [Theory]
+    [InlineData(false, false, 45)]
+    [InlineData(true, false, 30)]
+    [InlineData(true, true, 1)]
+    public void Vips_and_moderators_wait_less_for_nitro(bool isVip, bool isModerator, float seconds)
+    {
+        ann.Do(() => (GameManager.instance.VIP, GameManager.instance.Moderation.admin_pereproverka) = (isVip, isModerator));
+        Assert.Equal(seconds, Spawn<NitroBoost>("Mule", car: 0, skin: 0).Own.cooldownDuration);
+    }
+
+    [Theory]
+    [InlineData(11, 3, 3, true)]
+    [InlineData(99, 3, 3, false)]
+    [InlineData(-1, 3, 3, false)]
+    [InlineData(11, 4, 0, false)]
+    [InlineData(11, -2, 0, false)]
+    public void Every_copy_wears_the_owners_skin_with_its_bonus_if_the_numbers_name_one(int car, int skin, int worn, bool hasBonus)
+    {
+        var designed = ann.Ask(() => CarBuilder.Build(Bison.Car).Require<OffroadCarController>().MotorPower);
+        var percent = hasBonus ? ann.Ask(() => GameManager.instance.Cars[car].skins[skin].added_power.added_power) : 0;
+        var (own, copy) = Spawn<OffroadCarController>("Bison", car, skin);
+
+        own.Low_speed_on();
+        own.Low_speed_on();
+
+        Assert.Equal(hasBonus, percent > 0);
+        Assert.All([own, copy], truck =>
+        {
+            Assert.Equal(worn, truck.Owner.Require<CarModificators>().Worn);
+            Assert.Equal((int)(designed * OffroadCarController.PowerScale) * (100 + percent) / 100, truck.MotorPower);
+        });
+    }
+
     private TestPlayer Enter(string name)
     {
         var player = world.NewDevice(name).StartEmpty().EnterRoom();

@@ -50,27 +50,29 @@ internal sealed class CarEffectsPage : IGalleryPage
 
     private static void Wading(Studio studio)
     {
-        var (tour, car) = Stage(studio, Mule.Car);
-        Scenes.Spawn(
-            new SceneObject("Flood").At(car.Owner.Position + Vectors.Up * 0.5f).With(new WaterSurface(new Vector2(200)))
-        );
-        var wader = Scenes
-            .Spawn(CarBuilder.Build(Mule.Car).At(car.Owner.Position, car.Owner.Rotation))
-            .Require<OffroadCarController>();
-        car.Owner.Destroy();
-        wader.gaz = 1;
-        studio.World.Pass(3);
-        Watch(tour, wader, from: new(-6, 2.6f, 7));
+        var tour = new MapTour(studio, ProvingGround.Map);
+        var shore = tour.Map.OnGround(ProvingGround.Pond.Centre - new Vector2(0, ProvingGround.Pond.Radius + 25));
+        var car = Scenes.Spawn(CarBuilder.Build(Mule.Car).At(shore + Vectors.Up * 0.3f)).Require<OffroadCarController>();
+        car.gaz = 1;
+        studio.World.Until(() => car.Owner.Position.Y < WaterBody.Level - 0.45f);
+        Watch(tour, car, from: new(-6, 3.6f, 7));
         studio.Snap(settle: 0);
     }
 
     private static void Cab(Studio studio)
     {
-        var (tour, car) = Stage(studio, Bison.Car);
-        var eye = car.Owner.Require<CarModel>().DriverEye;
-        tour.Camera.FieldOfView = 65;
-        tour.Camera.Owner.At(eye.Position, eye.Rotation);
-        studio.Snap();
+        var tour = new MapTour(studio, RiverValley.Map);
+        tour.Camera.Near = 0.1f;
+        studio.Save("", ContactSheet.Of(Fleet.All.Select(ViewFrom)));
+
+        Camera ViewFrom(CarDefinition car)
+        {
+            Scenes.Active<CarModel>().FirstOrDefault()?.Owner.Destroy();
+            var model = CarModelBuilder.Build(car);
+            Scenes.Spawn(model.Owner.At(tour.Map.Spawns[0]));
+            tour.Camera.Owner.At(model.DriverEye.Position, model.DriverEye.Rotation);
+            return tour.Camera;
+        }
     }
 
     private static void Rig(Studio studio)

@@ -9,7 +9,7 @@ internal sealed class CarStand
     public const float Side = 90;
 
     /// <summary>The camera looks this way, with the sun over its shoulder.</summary>
-    private static readonly Quaternion View = Rotations.Euler(15, 75, 0);
+    private static readonly Quaternion View = Rotations.Euler(15, 42, 0);
 
     private SceneObject? shown;
 

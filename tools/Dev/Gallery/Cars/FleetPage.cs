@@ -3,10 +3,6 @@ namespace Krvl.Dev;
 /// <summary>Each car of the fleet on its own, and sheets that set them side by side.</summary>
 internal sealed class FleetPage : IGalleryPage
 {
-    private const int TileWidth = 512;
-    private const int TileHeight = 288;
-    private const int Columns = 4;
-
     public IEnumerable<Shot> Shots =>
         [
             .. Fleet.All.Select(car => new Shot($"car-{car.Name.ToLowerInvariant()}", studio =>
@@ -45,23 +41,6 @@ internal sealed class FleetPage : IGalleryPage
     }
 
     /// <param name="poses">Sets the stand up afresh for each tile, as it is enumerated.</param>
-    private static Shot Sheet(string name, Func<CarStand, IEnumerable<CarStand>> poses) => new(name, studio =>
-        {
-            var tiles = poses(new(studio)).Select(stand => stand.Camera.Capture(TileWidth, TileHeight)!).ToList();
-            studio.Save("", Tiled(tiles));
-        });
-
-    private static Texture Tiled(List<Texture> tiles)
-    {
-        var (width, height) = (Columns * TileWidth, (tiles.Count + Columns - 1) / Columns * TileHeight);
-        var pixels = new uint[width * height];
-        Array.Fill(pixels, Colour.Hex(0x161B22).ToRgba());
-        foreach (var (index, tile) in tiles.Index())
-            for (var row = 0; row < TileHeight; row++)
-            {
-                var start = (index / Columns * TileHeight + row) * width + index % Columns * TileWidth;
-                tile.Pixels.Slice(row * TileWidth, TileWidth).CopyTo(pixels.AsSpan(start));
-            }
-        return new(width, height, pixels);
-    }
+    private static Shot Sheet(string name, Func<CarStand, IEnumerable<CarStand>> poses) =>
+        new(name, studio => studio.Save("", ContactSheet.Of(poses(new(studio)).Select(stand => stand.Camera))));
 }

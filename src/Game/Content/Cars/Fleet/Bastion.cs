@@ -98,15 +98,15 @@ public static class Bastion
                 {
                     Lacquer = Lacquers.Flat,
                     Rims = 0x5F6E42,
-                    Markings = [Markings.Belt(2.12f, 2.22f, 0xE9E3D0)],
+                    Markings = [Markings.Belt(2.34f, 2.42f, 0xE9E3D0)],
                 },
-                new(0xFFFFFF, 0xC9B58C)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Desert,
                     Rims = 0xB99C68,
                     Extras = () => [Kit.Can(0x6C7048).Repeated(3, z: 0.38f).At(1.5f, 1.28f, -0.4f).Mirrored()],
                 },
-                new(0xFFFFFF, 0xC5CDD3)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Winter,
                     Rims = 0xC5CDD3,

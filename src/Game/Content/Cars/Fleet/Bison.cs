@@ -40,7 +40,7 @@ public static class Bison
                         Z = (0.35f, 1.9f),
                         Y = (1.22f, 2.12f, 2.72f),
                         Rake = (0.18f, 0.03f),
-                        Corner = 0.14f,
+                        Corner = 0.18f,
                         Prow = 0.1f,
                         Crown = 0.13f,
                         Pillars = [0.8f],

@@ -56,7 +56,7 @@ public static class Brute
                         Shoulder = 0.14f,
                     },
                     Machinery.Blower().At(0, 2.7f, 1.75f),
-                    Grille.Upright(1.1f, 0.36f, 7).At(0, 2.3f, 2.605f).Chrome(),
+                    Grille.Mesh(1.1f, 0.36f).At(0, 2.3f, 2.605f).Chrome(),
                     Lamp.Head(0.13f).At(0.79f, 2.38f, 2.61f).Mirrored(),
                     Lamp.Indicator(0.2f, 0.06f).At(0.79f, 2.13f, 2.6f).Mirrored(),
                     Bumper.Front(2.1f, 0.16f, beam => beam.Chrome()).At(0, 1.88f, 2.88f),

@@ -73,7 +73,7 @@ public static class Mammoth
                         Pillars = [3.9f],
                         MirrorHeight = 0.42f,
                     },
-                    Grille.Mesh(1.3f, 0.3f).At(0, 2.07f, 5.28f).Iron(),
+                    Grille.Mesh(1.3f, 0.3f).At(0, 2.07f, 5.3f).Iron(),
                     Lamp.Head(0.12f).Repeated(2, x: 0.3f).At(0.86f, 1.7f, 5.21f).Mirrored(),
                     Lamp.Indicator(0.2f, 0.09f).At(0.98f, 2.08f, 5.22f).Mirrored(),
                     Bumper.Front(2.9f, 0.28f).At(0, 1.3f, 5.4f),
@@ -99,7 +99,7 @@ public static class Mammoth
                     Rims = 0x9A7E4C,
                     Markings = [Markings.Below(1.82f, 0x4A4638)],
                 },
-                new(0xFFFFFF, 0x56603C)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Woodland,
                     Rims = 0x4E5836,

@@ -79,7 +79,7 @@ public static class Mole
             Skins =
             [
                 new(0x2F79B5, 0xE9E3D0) { Markings = [Markings.Above(2.1f, 0xE9E3D0)], Rims = 0xC8382A },
-                new(0xFFFFFF, 0x4A5435)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Woodland,
                     Rims = 0x3A422C,

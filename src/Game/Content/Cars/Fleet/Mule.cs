@@ -27,7 +27,7 @@ public static class Mule
                         Width = 1.8f,
                         Z = (-0.2f, 1.15f),
                         Y = (0.94f, 1.7f, 2.24f),
-                        Corner = 0.16f,
+                        Corner = 0.18f,
                         Prow = 0.09f,
                         Crown = 0.15f,
                         MirrorHeight = 0.22f,
@@ -41,7 +41,7 @@ public static class Mule
                         Shoulder = 0.24f,
                         Louvres = 5,
                     },
-                    Grille.Upright(0.7f, 0.42f, 7).At(0, 1.22f, 2.36f).Coloured(0xE9E3D0),
+                    Grille.Upright(0.7f, 0.42f, 8).At(0, 1.22f, 2.36f).Coloured(0xE9E3D0),
                     Wing.Along(
                             (0.5f, 1.08f),
                             0.13f,
@@ -78,7 +78,7 @@ public static class Mule
                     Upholstery = 0xB07A4A,
                     Extras = () => [Lamp.Bar(1.2f).At(0, 2.38f, 0.62f)],
                 },
-                new(0xFFFFFF, 0x59623C)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Woodland,
                     Rims = 0x4E5836,

@@ -121,7 +121,7 @@ public static class Otter
                             Lamp.Work(0.13f).At(0, 2.8f, 1.45f),
                         ],
                 },
-                new(0xFFFFFF, 0x56603C)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Woodland,
                     Rims = 0x4E5836,

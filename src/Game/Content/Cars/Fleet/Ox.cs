@@ -45,7 +45,7 @@ public static class Ox
                         Pillars = [1.5f],
                         MirrorHeight = 0.36f,
                     },
-                    Grille.Level(1.1f, 0.42f, 5).At(0, 1.7f, 2.85f).Coloured(0xE9E3D0),
+                    Grille.Level(1.1f, 0.42f, 5).At(0, 1.7f, 2.87f).Coloured(0xE9E3D0),
                     Lamp.Head(0.13f).At(0.8f, 1.22f, 2.8f).Mirrored(),
                     Lamp.Indicator().At(0.8f, 1.62f, 2.82f).Mirrored(),
                     Bumper.Front(2.36f, 0.22f).At(0, 0.92f, 3.1f),
@@ -68,7 +68,7 @@ public static class Ox
                     Markings = [Markings.Belt(1.5f, 1.62f, 0xF4F1E8), Markings.Below(1.42f, 0x23262B)],
                     Extras = () => [Kit.Tilt(2.42f, 0.95f, (-1.1f, 0.46f), 0xD9D2BC).At(y: 2.12f)],
                 },
-                new(0xFFFFFF, 0xB39A68)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Desert,
                     Rims = 0xA88E5E,

@@ -61,14 +61,14 @@ public static class Yeti
                         Y = (1.02f, 1.72f, 2.32f),
                         Rake = (0.36f, 0.08f),
                         Tumble = 0.14f,
-                        Corner = 0.14f,
+                        Corner = 0.18f,
                         Prow = 0.05f,
                         Crown = 0.11f,
                         Pillars = [0.65f, -0.3f, -1.1f],
                         IsPanelled = true,
                     },
                     Fittings.Door((1.12f, 1.65f), (-0.3f, 0.6f)).At(x: 1.08f).Mirrored(),
-                    Grille.Mesh(0.9f, 0.36f).At(0, 1.4f, 1.99f).Iron(),
+                    Grille.Mesh(0.9f, 0.36f).At(0, 1.4f, 2).Iron(),
                     Lamp.Head(0.115f).At(0.72f, 1.46f, 1.97f).Mirrored(),
                     Lamp.Indicator(0.16f, 0.06f).At(0.72f, 1.23f, 1.96f).Mirrored(),
                     Bumper.Front(2.1f, 0.15f).At(0, 1, 2.28f),
@@ -87,7 +87,7 @@ public static class Yeti
                     Markings = [Markings.Above(2.315f, 0xF4F1E8), Markings.Belt(1.52f, 1.62f, 0xF4F1E8)],
                     Rims = 0x8E959C,
                 },
-                new(0xFFFFFF, 0xAAB4BC)
+                new(0xFFFFFF, 0xD8D8D8)
                 {
                     Lacquer = Lacquers.Winter,
                     Rims = 0x55626D,

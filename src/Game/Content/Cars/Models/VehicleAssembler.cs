@@ -108,9 +108,8 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         foreach (var kind in loads)
         {
             var root = model.Cargo.Add(new SceneObject(kind.ToString()) { Shown = false });
-            for (var variant = 0; variant < (kind == LoadKind.Goods ? Loads.GoodsVariants : 1); variant++)
-                root.Add(new SceneObject("Load") { Shown = variant == 0 })
-                    .Add(new MeshView(meshes.Load(bay, kind, variant), Finish.Trim));
+            foreach (var variant in Enumerable.Range(0, kind == LoadKind.Goods ? Loads.GoodsVariants : 1))
+                root.Add(new SceneObject("Load") { Shown = variant == 0 }).Add(new LoadView(() => meshes.Load(bay, kind, variant)));
             model.Loads[kind] = new(root, kind == LoadKind.Goods ? root.Children : []);
         }
     }

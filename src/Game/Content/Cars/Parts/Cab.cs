@@ -7,7 +7,7 @@ public sealed class Cab : BodyPart
     private const float Shoulder = 0.045f;
 
     /// <summary>A corner cut back this far has room for a pane of its own.</summary>
-    private const float GlazedCorner = 0.2f;
+    private const float GlazedCorner = 0.16f;
 
     public required float Width { get; init; }
     public required (float Back, float Front) Z { get; init; }
@@ -57,7 +57,7 @@ public sealed class Cab : BodyPart
                 Y.Belt,
                 Y.Roof,
                 Z.Front - Shoulder,
-                Prow
+                Prow, Corner
             ),
             Piece.Mark(MountKind.Hat).At(0, Y.Roof + Crown, (Z.Back + Z.Front - Rake.Front) / 2)
         );

@@ -10,10 +10,12 @@ public static class CabInterior
 
     /// <param name="front">Where the windscreen's foot is at its sides.</param>
     /// <param name="prow">How far its middle juts out beyond that.</param>
-    public static Piece Furnish(float width, float belt, float roof, float front, float prow)
+    /// <param name="corner">The chamfer of the cab's front corners.</param>
+    public static Piece Furnish(float width, float belt, float roof, float front, float prow, float corner)
     {
         var driver = -width * 0.24f;
-        var plan = Outline.Symmetric((0, prow - 0.01f), (width * 0.3f, -0.02f), (width / 2, -DashDepth * 0.8f), (width / 2, -DashDepth));
+        var side = width / 2 + 0.04f;
+        var plan = Outline.Symmetric((0, prow - 0.02f), (side - corner, -0.02f), (side, -corner - 0.02f), (side, -MathF.Max(DashDepth, corner + 0.08f)));
         return Piece.Of(
             Seat(MathF.Min(0.52f, width * 0.36f)).At(driver, belt, front - DrivingDistance - 0.2f).Mirrored(),
             Solid.Slab(plan, 0.26f, 0.025f).At(0, belt - 0.23f, front).Inside(0.42f),

@@ -114,7 +114,17 @@ public static class Deck
     {
         var side = wallOfLength(bay.Length + Wall * 2).At(x: (bay.Width + Wall) / 2);
         var end = wallOfLength(bay.Width).At(x: (bay.Length + Wall) / 2).Turned(yaw: 90);
-        return (side + end).Ringed(2).At(bay.Centre);
+        var board = WarningBoard().At(bay.Width / 2 - 0.3f, 0.2f, -bay.Length / 2 - Wall - 0.02f);
+        return ((side + end).Ringed(2) + board.Mirrored()).At(bay.Centre);
+    }
+
+    /// <summary>For the tailgate, which is what a driver looks at all day.</summary>
+    private static Shape WarningBoard()
+    {
+        var board = Solid.Box(0.34f, 0.14f, 0.02f);
+        for (var at = -0.16f; at < 0.16f; at += 0.12f)
+            board = board.Banded(new(1, 1, 0), at, at + 0.06f, Colour.Hex(0xD8322A));
+        return board.Fine().Coloured(0xF4F1E8);
     }
 
     private static Shape Posts(float length, float height, float width)

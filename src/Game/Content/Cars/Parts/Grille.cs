@@ -28,11 +28,14 @@ public static class Grille
     {
         var hole = Outline.Rectangle(width, height).Rounded(0.05f);
         var rim = Solid.Loft(
-            hole.Inset(-0.05f).AtDepth(0),
+            hole.Inset(-0.06f).AtDepth(-0.07f),
             hole.Inset(-0.03f).AtDepth(0.05f),
             hole.AtDepth(0.05f),
             hole.AtDepth(0.008f)
         );
-        return rim.Where((centre, _) => centre.Z > 0.01f) + rim.Where((centre, _) => centre.Z <= 0.01f).Black();
+        return rim.Where((centre, _) => !IsBack(centre)) + rim.Where((centre, _) => IsBack(centre)).Black();
+
+        // The surround reaches back, to meet a nose that is not flat.
+        static bool IsBack(Vector3 centre) => MathF.Abs(centre.Z - 0.008f) < 1e-4f;
     }
 }

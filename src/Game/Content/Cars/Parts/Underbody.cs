@@ -70,7 +70,7 @@ public static class Underbody
     {
         var (drum, half) = (radius * 0.74f, length / 2);
         var turns = (int)(length / 0.62f);
-        var rings = Helix(1, turns, pointsInTurn: 12)
+        var rings = Helix(1, turns, pointsInTurn: 16)
             .Select(point =>
             {
                 var (outward, z) = (point with { Z = 0 }, (point.Z - 0.5f) * (length - 0.3f));
@@ -100,7 +100,7 @@ public static class Underbody
                 (drum, half - 0.7f),
                 (drum * 0.4f, half - 0.12f),
                 (0, half)
-            ) + Solid.Loft([.. rings]).Smooth(40).Chrome();
+            ) + Solid.Loft([.. rings]).Smooth(40).Steel();
     }
 
     /// <summary>A spiral round the Z axis, from 0 to 1 along it.</summary>
