@@ -6,7 +6,10 @@ internal sealed class CoverGrid
     private const int CellsInReach = 5;
 
     /// <summary>A fan round the Z axis, low and steep in turn.</summary>
-    private static readonly Vector3[] Rays = [.. Outline.Circle(1, 8).Points.Select((round, i) => new Vector3(round, i % 2 == 0 ? 0.4f : 1.3f).Unit())];
+    private static readonly Vector3[] Rays =
+    [
+        .. Outline.Circle(1, 8).Points.Select((round, i) => new Vector3(round, i % 2 == 0 ? 0.4f : 1.3f).Unit()),
+    ];
 
     private readonly HashSet<long> filled = [];
     private readonly Dictionary<(Vector3, Vector3), float> known = [];

@@ -8,7 +8,10 @@ public class FleetTests
 
     [Fact]
     public void The_fleet_is_the_shops_catalogue() =>
-        Assert.Equal(CarOffers.All.Select(offer => (offer.Name, offer.Skins.Count())), Fleet.All.Select(car => (car.Name, car.Skins.Length)));
+        Assert.Equal(
+            CarOffers.All.Select(offer => (offer.Name, offer.Skins.Count())),
+            Fleet.All.Select(car => (car.Name, car.Skins.Length))
+        );
 
     [Theory, MemberData(nameof(Cars))]
     public void A_model_has_its_mounts_lamps_and_loads(string name)

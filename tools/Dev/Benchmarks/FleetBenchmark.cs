@@ -34,5 +34,8 @@ internal sealed class FleetBenchmark : IBenchmark
     }
 
     private static IEnumerable<MeshView> Drawn(CarDefinition car, float metresAway) =>
-        Scenes.Spawn(CarModelBuilder.Build(car).Owner).AllBelow<MeshView>().Where(view => view.IsActive && view.DrawDistance > metresAway);
+        Scenes
+            .Spawn(CarModelBuilder.Build(car).Owner)
+            .AllBelow<MeshView>()
+            .Where(view => view.IsActive && view.DrawDistance > metresAway);
 }

@@ -28,11 +28,7 @@ internal sealed class SuspensionRig
         var middle = Part(Root, Underbody.TransferCase(), Vectors.Up * 0.75f);
         var (left, right) = (Outrigger(middle, -1), Outrigger(middle, 1));
         RigAxle[] axles = [Axle(HalfWheelbase, left, right), Axle(-HalfWheelbase, left, right)];
-        Shell = Part(
-            Root,
-            Piece.Of(new Cab { Width = 1.5f, Z = (-1.2f, 0.6f), Y = (Deck + 0.1f, 1.6f, 2.1f) }, new Bonnet { Z = (0.55f, 1.8f), Width = (1.3f, 1), Top = (1.56f, 1.48f), Bottom = Deck + 0.1f }).Shape.Coloured(0xE0A422),
-            Vector3.Zero
-        );
+        Shell = Part(Root, Bodyshell(), Vector3.Zero);
         Settings = Root.Add(
             new SuspensionOffroadCar([.. wheels], new(axles, left, middle, right)) { CarBody = Shell, ShowGUI = true }
         );
@@ -50,6 +46,26 @@ internal sealed class SuspensionRig
         if (shape.TriangleCount > 0)
             part.Add(new MeshView(shape.ToMesh(), Finish.Trim));
         return part;
+    }
+
+    /// <summary>Without glass, since the whole of it is one opaque mesh.</summary>
+    private static Shape Bodyshell()
+    {
+        var cab = new Cab
+        {
+            Width = 1.5f,
+            Z = (-1.2f, 0.6f),
+            Y = (Deck + 0.1f, 1.6f, 2.1f),
+        };
+        var bonnet = new Bonnet
+        {
+            Z = (0.55f, 1.8f),
+            Width = (1.3f, 1),
+            Top = (1.56f, 1.48f),
+            Bottom = Deck + 0.1f,
+        };
+        var parts = Piece.Of(cab, bonnet).Shape.ByMaterial().Where(part => part.Material != Finish.Glass);
+        return Shape.Of(parts.Select(part => part.Shape)).Coloured(0xE0A422);
     }
 
     private static SceneObject Outrigger(SceneObject middle, int side) =>

@@ -29,7 +29,7 @@ public sealed class DistantCar(OffroadCarController control) : Component
         {
             if (part is Body body && (body == control.m_rigidbody || body.Owner.Get<TrailerDrive>() is not null))
                 body.Kinematic = culled;
-            else if (part is TrailerDrive)
+            else if (part is TrailerDrive or OffRoadAudio or ExhaustController or FlameNewController)
                 part.Enabled = !culled;
         }
     }

@@ -42,11 +42,13 @@ public sealed class CarModificators : Component
     {
         if (Owner.Get<RoomView>() is not { } pv || Scenes.Current == SceneNames.Garage || !Rooms.IsConnected)
             return;
-        if (pv.Player.Get("Skin", -1) is not (var skin and >= 0))
+        if (pv.Player.Get(PlayerKeys.Skin, -1) is not (var skin and >= 0))
             return;
         SetupModifications(skin);
         // Both numbers are the owner's word.
-        var offer = Shared<GameManager>.Value?.Cars.ElementAtOrDefault(pv.Player.Get("Car", -1))?.skins.ElementAtOrDefault(skin);
+        var offer = Shared<GameManager>
+            .Value?.Cars.ElementAtOrDefault(pv.Player.Get(PlayerKeys.Car, -1))
+            ?.skins.ElementAtOrDefault(skin);
         if (offer is not null && Owner.Get<OffroadCarController>() is { } car)
             Boost(car, offer.added_power);
     }

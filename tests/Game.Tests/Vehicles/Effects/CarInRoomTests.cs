@@ -83,7 +83,9 @@ public sealed class CarInRoomTests : IDisposable
     [InlineData(true, true, 1)]
     public void Vips_and_moderators_wait_less_for_nitro(bool isVip, bool isModerator, float seconds)
     {
-        ann.Do(() => (GameManager.instance.VIP, GameManager.instance.Moderation.admin_pereproverka) = (isVip, isModerator));
+        ann.Do(() =>
+            (GameManager.instance.VIP, GameManager.instance.Moderation.admin_pereproverka) = (isVip, isModerator)
+        );
         Assert.Equal(seconds, Spawn<NitroBoost>("Mule", car: 0, skin: 0).Own.cooldownDuration);
     }
 
@@ -93,7 +95,12 @@ public sealed class CarInRoomTests : IDisposable
     [InlineData(-1, 3, 3, false)]
     [InlineData(11, 4, 0, false)]
     [InlineData(11, -2, 0, false)]
-    public void Every_copy_wears_the_owners_skin_with_its_bonus_if_the_numbers_name_one(int car, int skin, int worn, bool hasBonus)
+    public void Every_copy_wears_the_owners_skin_with_its_bonus_if_the_numbers_name_one(
+        int car,
+        int skin,
+        int worn,
+        bool hasBonus
+    )
     {
         var designed = ann.Ask(() => CarBuilder.Build(Bison.Car).Require<OffroadCarController>().MotorPower);
         var percent = hasBonus ? ann.Ask(() => GameManager.instance.Cars[car].skins[skin].added_power.added_power) : 0;
@@ -108,6 +115,20 @@ public sealed class CarInRoomTests : IDisposable
             Assert.Equal(worn, truck.Owner.Require<CarModificators>().Worn);
             Assert.Equal((int)(designed * OffroadCarController.PowerScale) * (100 + percent) / 100, truck.MotorPower);
         });
+    }
+
+    [Fact]
+    public void A_far_cars_engine_and_smoke_rest_until_it_is_near_again()
+    {
+        var (_, copy) = Spawn<OffRoadAudio>("Mule", car: 0, skin: 0);
+        var camera = bob.Ask(() => Scenes.Spawn(new SceneObject("Camera").With(new Camera())));
+
+        foreach (var (distance, runs) in new[] { (100, false), (10, true) })
+        {
+            camera.Position = Vectors.Right * distance;
+            world.Pass(1.2);
+            Assert.Equal((runs, runs), (copy.engineOnSource.IsPlaying, copy.Owner.Below<ExhaustController>()!.Enabled));
+        }
     }
 
     private TestPlayer Enter(string name)

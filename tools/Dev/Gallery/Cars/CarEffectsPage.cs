@@ -52,7 +52,9 @@ internal sealed class CarEffectsPage : IGalleryPage
     {
         var tour = new MapTour(studio, ProvingGround.Map);
         var shore = tour.Map.OnGround(ProvingGround.Pond.Centre - new Vector2(0, ProvingGround.Pond.Radius + 25));
-        var car = Scenes.Spawn(CarBuilder.Build(Mule.Car).At(shore + Vectors.Up * 0.3f)).Require<OffroadCarController>();
+        var car = Scenes
+            .Spawn(CarBuilder.Build(Mule.Car).At(shore + Vectors.Up * 0.3f))
+            .Require<OffroadCarController>();
         car.gaz = 1;
         studio.World.Until(() => car.Owner.Position.Y < WaterBody.Level - 0.45f);
         Watch(tour, car, from: new(-6, 3.6f, 7));

@@ -109,7 +109,8 @@ public sealed class VehicleAssembler(VehicleDefinition vehicle, VehicleModel mod
         {
             var root = model.Cargo.Add(new SceneObject(kind.ToString()) { Shown = false });
             foreach (var variant in Enumerable.Range(0, kind == LoadKind.Goods ? Loads.GoodsVariants : 1))
-                root.Add(new SceneObject("Load") { Shown = variant == 0 }).Add(new LoadView(() => meshes.Load(bay, kind, variant)));
+                root.Add(new SceneObject("Load") { Shown = variant == 0 })
+                    .Add(new LoadView(() => meshes.Load(bay, kind, variant)));
             model.Loads[kind] = new(root, kind == LoadKind.Goods ? root.Children : []);
         }
     }

@@ -52,13 +52,7 @@ public sealed class Cab : BodyPart
             Roof(),
             HasDoors ? Door().Mirrored() : Shape.Empty,
             Fittings.Mirror(MirrorHeight).At(Half - 0.03f, Y.Belt, Z.Front - Corner - 0.1f).Mirrored(),
-            CabInterior.Furnish(
-                Width - 0.2f,
-                Y.Belt,
-                Y.Roof,
-                Z.Front - Shoulder,
-                Prow, Corner
-            ),
+            CabInterior.Furnish(Width - 0.2f, Y.Belt, Y.Roof, Z.Front - Shoulder, Prow, Corner),
             Piece.Mark(MountKind.Hat).At(0, Y.Roof + Crown, (Z.Back + Z.Front - Rake.Front) / 2)
         );
     }

@@ -15,14 +15,21 @@ public static class CabInterior
     {
         var driver = -width * 0.24f;
         var side = width / 2 + 0.04f;
-        var plan = Outline.Symmetric((0, prow - 0.02f), (side - corner, -0.02f), (side, -corner - 0.02f), (side, -MathF.Max(DashDepth, corner + 0.08f)));
+        var plan = Outline.Symmetric(
+            (0, prow - 0.02f),
+            (side - corner, -0.02f),
+            (side, -corner - 0.02f),
+            (side, -MathF.Max(DashDepth, corner + 0.08f))
+        );
         return Piece.Of(
             Seat(MathF.Min(0.52f, width * 0.36f)).At(driver, belt, front - DrivingDistance - 0.2f).Mirrored(),
             Solid.Slab(plan, 0.26f, 0.025f).At(0, belt - 0.23f, front).Inside(0.42f),
             Instruments().At(driver, belt + 0.01f, front - DashDepth),
             Switches().At(0, belt - 0.05f, front - DashDepth),
             Piece.Mark(MountKind.SteeringWheel).Turned(pitch: 30).At(driver, belt - 0.05f, front - DashDepth - 0.14f),
-            Piece.Mark(MountKind.DriverEye).At(driver, MathF.Min(belt + 0.36f, Scalar.Mix(belt, roof, 0.56f)), front - DrivingDistance)
+            Piece
+                .Mark(MountKind.DriverEye)
+                .At(driver, MathF.Min(belt + 0.36f, Scalar.Mix(belt, roof, 0.56f)), front - DrivingDistance)
         );
     }
 
@@ -30,7 +37,9 @@ public static class CabInterior
     public static Shape SteeringWheel()
     {
         var rim = Round.Spun(20, (0.158f, 0), (0.172f, -0.014f), (0.186f, 0), (0.172f, 0.014f), (0.158f, 0));
-        var spokes = Solid.Box((-0.012f, 0.012f), (-0.165f, 0), (0, 0.01f)).Turned(roll: 90).Mirrored() + Solid.Box((-0.012f, 0.012f), (-0.165f, 0), (0, 0.01f));
+        var spokes =
+            Solid.Box((-0.012f, 0.012f), (-0.165f, 0), (0, 0.01f)).Turned(roll: 90).Mirrored()
+            + Solid.Box((-0.012f, 0.012f), (-0.165f, 0), (0, 0.01f));
         return rim.Coloured(0x6B4428) + Round.Along(0.036f, (-0.02f, 0.18f), 10, 0.01f).Iron() + spokes.Steel();
     }
 
@@ -44,7 +53,11 @@ public static class CabInterior
             .Inside(1);
 
     private static Shape Instruments() =>
-        Shape.Of(Solid.Box(0.36f, 0.13f, 0.14f, 0.025f).At(z: 0.05f).Inside(0.25f), Dial(needle: 50).At(x: -0.075f), Dial(needle: -20).At(x: 0.075f));
+        Shape.Of(
+            Solid.Box(0.36f, 0.13f, 0.14f, 0.025f).At(z: 0.05f).Inside(0.25f),
+            Dial(needle: 50).At(x: -0.075f),
+            Dial(needle: -20).At(x: 0.075f)
+        );
 
     private static Shape Dial(float needle) =>
         Shape
@@ -56,8 +69,14 @@ public static class CabInterior
             .Remade(Finish.Detail);
 
     private static Shape Tick(float from, float to) =>
-        Solid.Face(new(-0.002f, from, -0.026f), new(-0.002f, to, -0.026f), new(0.002f, to, -0.026f), new(0.002f, from, -0.026f));
+        Solid.Face(
+            new(-0.002f, from, -0.026f),
+            new(-0.002f, to, -0.026f),
+            new(0.002f, to, -0.026f),
+            new(0.002f, from, -0.026f)
+        );
 
     private static Shape Switches() =>
-        Solid.Box(0.3f, 0.08f, 0.02f).Inside(0.2f) + Solid.Box(0.03f, 0.036f, 0.04f).Repeated(4, x: 0.064f).At(x: -0.096f).Fine().Coloured(Lamp.Amber);
+        Solid.Box(0.3f, 0.08f, 0.02f).Inside(0.2f)
+        + Solid.Box(0.03f, 0.036f, 0.04f).Repeated(4, x: 0.064f).At(x: -0.096f).Fine().Coloured(Lamp.Amber);
 }

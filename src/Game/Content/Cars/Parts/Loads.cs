@@ -51,11 +51,27 @@ public static class Loads
         const float Bark = 0.84f;
         var noise = new Noise(seed);
         var (girth, half) = (radius * (0.9f + 0.14f * noise.Cell(0, 0)), length / 2 - 0.2f * noise.Cell(1, 0));
-        var trunk = Solid.Lathe(8, (girth * Bark, -half), (girth, 0.015f - half), (girth * 0.92f, -half / 3), (girth * 1.04f, half / 3), (girth, half - 0.015f), (girth * Bark, half));
-        var knot = Solid.Cone(girth * 0.3f, girth * 0.22f, 5, girth * 0.2f).Turned(roll: -90).At(girth * 0.9f, half * (noise.Cell(2, 0) - 0.5f));
-        var cut = Solid.Lathe(8, (girth * Bark, half), (girth * 0.4f, half)).Coloured(0xF0D09A) + Solid.Lathe(8, (girth * 0.4f, half), (0, half)).Coloured(0xD7A564);
+        var trunk = Solid.Lathe(
+            8,
+            (girth * Bark, -half),
+            (girth, 0.015f - half),
+            (girth * 0.92f, -half / 3),
+            (girth * 1.04f, half / 3),
+            (girth, half - 0.015f),
+            (girth * Bark, half)
+        );
+        var knot = Solid
+            .Cone(girth * 0.3f, girth * 0.22f, 5, girth * 0.2f)
+            .Turned(roll: -90)
+            .At(girth * 0.9f, half * (noise.Cell(2, 0) - 0.5f));
+        var cut =
+            Solid.Lathe(8, (girth * Bark, half), (girth * 0.4f, half)).Coloured(0xF0D09A)
+            + Solid.Lathe(8, (girth * 0.4f, half), (0, half)).Coloured(0xD7A564);
         var bark = Colour.Mix(Colour.Hex(0x5E4630), Colour.Hex(0x8F6740), noise.Cell(3, 0));
-        return Shape.Of(trunk.Mottled(0.15f, seed).Painted(bark), knot.Coloured(0xC99B5E), cut.Ringed(2, Vectors.Right)).Turned(yaw: seed * 77).Turned(pitch: 90);
+        return Shape
+            .Of(trunk.Mottled(0.15f, seed).Painted(bark), knot.Coloured(0xC99B5E), cut.Ringed(2, Vectors.Right))
+            .Turned(yaw: seed * 77)
+            .Turned(pitch: 90);
     }
 
     private static Shape Pipe(float radius, float length, int seed)

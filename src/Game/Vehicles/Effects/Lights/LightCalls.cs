@@ -28,7 +28,7 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
 
     protected override void OnStarted()
     {
-        if (view.Player.Get("car_num", "") is { Length: > 0 } number)
+        if (view.Player.Get(PlayerKeys.Plate, "") is { Length: > 0 } number)
             ls.setNumbers(string.Concat(number.EnumerateRunes().Take(PlateLength)));
         ls.MyCar = view.IsOurs;
         if (ls.MyCar && UIManager.Instance is { } hud)
