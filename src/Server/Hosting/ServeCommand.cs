@@ -103,7 +103,7 @@ public sealed class ServeCommand
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
-    /// <summary>A wrong setting, a taken port, a database that is out of reach: one line says more than a stack trace.</summary>
+    /// <summary>A wrong setting, a taken port, a missing certificate, a database that is out of reach: one line says more than a stack trace.</summary>
     private static bool IsOperatorsToMend(Exception exception) =>
         exception
             is Refusal
@@ -113,5 +113,6 @@ public sealed class ServeCommand
                 or FormatException
                 or ArgumentException
                 or DbException
-        || exception.InnerException is DbException;
+        || exception.InnerException is DbException
+        || exception.Source?.Contains("Kestrel", StringComparison.Ordinal) == true;
 }

@@ -22,7 +22,7 @@ public sealed class DatabaseFile(ServerOptions options, IServiceScopeFactory sco
 
     public async Task Migrate()
     {
-        Directory.CreateDirectory(options.DataFolder);
+        PrivateFolder.Create(options.DataFolder);
         await using var scope = scopes.CreateAsyncScope();
         var database = scope.ServiceProvider.GetRequiredService<Database>().Database;
         if (!(await database.GetPendingMigrationsAsync()).Any())

@@ -211,5 +211,8 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(TooFrequent, Guess());
         Pass(TimeSpan.FromMinutes(1));
         Assert.Equal(NoSuchAccount, Guess());
+
+        var passwords = Enumerable.Range(0, 11).Select(guess => eve.Refused(new LogInWithMail(AnnsMail.Mail, $"guess {guess}")).Code);
+        Assert.Equal([.. Enumerable.Repeat(WrongCredentials, 10), TooFrequent], passwords);
     }
 }

@@ -19,13 +19,7 @@ public sealed class MailOutbox(ServerOptions options, IServer server)
     public async Task Send(string recipient, string subject, string body)
     {
         var folder = Path.Combine(options.DataFolder, "outbox");
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(
-                folder,
-                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            );
+        PrivateFolder.Create(folder);
 
         var draft = Path.Combine(folder, Secrets.NewId());
         await File.WriteAllTextAsync(
