@@ -39,7 +39,13 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
     public void GetClanList(Action<GetClanListResult>? callback = null) =>
         Client
             .Script(ScriptFunctions.GetClanList)
-            .Checked().Then(reply => FlatJson.Read<Dictionary<string, string>>(reply.Text) is { } clans ? Request.Ready(clans) : Request.Failed<Dictionary<string, string>>(SimpleError.None)).Answer(callback, clans => new() { Clans = clans });
+            .Checked()
+            .Then(reply =>
+                FlatJson.Read<Dictionary<string, string>>(reply.Text) is { } clans
+                    ? Request.Ready(clans)
+                    : Request.Failed<Dictionary<string, string>>(SimpleError.None)
+            )
+            .Answer(callback, clans => new() { Clans = clans });
 
     public void SearchClanByName(string clanName, Action<GetClanListResult>? callback = null) =>
         tables

@@ -22,12 +22,14 @@ public sealed class ExampleExecuterTests
         Assert.False(ann.Sees("ok"));
 
         ann.Do(() => script.ExpInput.Text = script.LeaderboardInput.Text = script.TournamentsInput.Text = "40");
-        foreach (var (button, answer) in new[]
-        {
-            ("Add experience", "You are successful add exp points"),
-            ("Add to the clan", "You are not exist in any clan"),
-            ("Add to the tournament", "You are in no running tournament."),
-        })
+        foreach (
+            var (button, answer) in new[]
+            {
+                ("Add experience", "You are successful add exp points"),
+                ("Add to the clan", "You are not exist in any clan"),
+                ("Add to the tournament", "You are in no running tournament."),
+            }
+        )
         {
             ann.Click(button);
             ann.WaitToSee(answer);

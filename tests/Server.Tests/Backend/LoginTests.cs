@@ -212,7 +212,9 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
         Pass(TimeSpan.FromMinutes(1));
         Assert.Equal(NoSuchAccount, Guess());
 
-        var passwords = Enumerable.Range(0, 11).Select(guess => eve.Refused(new LogInWithMail(AnnsMail.Mail, $"guess {guess}")).Code);
+        var passwords = Enumerable
+            .Range(0, 11)
+            .Select(guess => eve.Refused(new LogInWithMail(AnnsMail.Mail, $"guess {guess}")).Code);
         Assert.Equal([.. Enumerable.Repeat(WrongCredentials, 10), TooFrequent], passwords);
     }
 }

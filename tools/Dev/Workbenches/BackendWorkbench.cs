@@ -12,12 +12,14 @@ internal sealed class BackendWorkbench : Workbench
     {
         var game = Application.Current;
         var server = game.Find<OwnServer>() ?? game.Provide(new OwnServer(game));
-        QuibModule.Get<QuibAuth>().LoginWithDeviceID(login =>
-        {
-            server.Running.Admin.SetRole(login.PlayerId, Access.Operator).Wait();
-            QuibModule.Get<QuibClan>().CreateClan(new() { ClanName = "DEV" });
-            QuibModule.Get<QuibTournament>().FindAndJoinTournament();
-        });
+        QuibModule
+            .Get<QuibAuth>()
+            .LoginWithDeviceID(login =>
+            {
+                server.Running.Admin.SetRole(login.PlayerId, Access.Operator).Wait();
+                QuibModule.Get<QuibClan>().CreateClan(new() { ClanName = "DEV" });
+                QuibModule.Get<QuibTournament>().FindAndJoinTournament();
+            });
 
         var screen = ExampleExecuter.Screen();
         // The garage needs the launcher to have loaded the account.
@@ -29,7 +31,9 @@ internal sealed class BackendWorkbench : Workbench
     {
         public OwnServer(Application game)
         {
-            Running = GameServer.StartAsync(new(Path.Combine(game.DataFolder, "server")) { Logger = game.Logger }).Result;
+            Running = GameServer
+                .StartAsync(new(Path.Combine(game.DataFolder, "server")) { Logger = game.Logger })
+                .Result;
             game.Provide(new ServerAddress(() => Running.Url));
         }
 

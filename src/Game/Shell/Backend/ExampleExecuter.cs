@@ -16,16 +16,23 @@ public sealed class ExampleExecuter : Component
     /// <summary>The three fields and their buttons.</summary>
     public static SceneObject Screen()
     {
-        var script = new ExampleExecuter { ExpInput = Ui.Field(Phrase.Literal("Experience")), LeaderboardInput = Ui.Field(Phrase.Literal("Clan points")), TournamentsInput = Ui.Field(Phrase.Literal("Tournament points")) };
+        var script = new ExampleExecuter
+        {
+            ExpInput = Ui.Field(Phrase.Literal("Experience")),
+            LeaderboardInput = Ui.Field(Phrase.Literal("Clan points")),
+            TournamentsInput = Ui.Field(Phrase.Literal("Tournament points")),
+        };
         var panel = Ui.Panel(
             Ui.Heading(Phrase.Literal("Backend example")),
             Row(script.ExpInput, "Add experience", script.AddExpPoints),
             Row(script.LeaderboardInput, "Add to the clan", script.AddClanLeaderboardPoint),
             Row(script.TournamentsInput, "Add to the tournament", script.AddTournamentPoints),
-            Ui.Actions(Ui.Button("back", script.BackToLobby)));
+            Ui.Actions(Ui.Button("back", script.BackToLobby))
+        );
         return Ui.Screen(new Dusk(), panel.Wide(640).At(Dock.Centre)).With(script);
 
-        static Widget Row(TextField field, string action, Action add) => Ui.Row(field.Growing(), Ui.Button(Phrase.Literal(action), add).Wide(260));
+        static Widget Row(TextField field, string action, Action add) =>
+            Ui.Row(field.Growing(), Ui.Button(Phrase.Literal(action), add).Wide(260));
     }
 
     public void BackToLobby() => Scenes.Load(LobbyScene);
@@ -46,16 +53,21 @@ public sealed class ExampleExecuter : Component
     {
         if (Number(LeaderboardInput) is not { } points)
             return;
-        QuibModule.Get<QuibClan>().ExistInClan(clan =>
-        {
-            if (clan.ExistInClan)
-                QuibModule.Get<QuibLeaderboard>().AddClanStatisticPoint(clan.ClanID, points, result => Tell(result, "clan"));
-            else if (clan.IsSuccess)
-                Show("Failed", "You are not exist in any clan");
-        });
+        QuibModule
+            .Get<QuibClan>()
+            .ExistInClan(clan =>
+            {
+                if (clan.ExistInClan)
+                    QuibModule
+                        .Get<QuibLeaderboard>()
+                        .AddClanStatisticPoint(clan.ClanID, points, result => Tell(result, "clan"));
+                else if (clan.IsSuccess)
+                    Show("Failed", "You are not exist in any clan");
+            });
     }
 
-    private static int? Number(TextField field) => int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static int? Number(TextField field) =>
+        int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static void Tell(QuibResult result, string kind)
     {
