@@ -7,6 +7,12 @@ public static class RoomKeys
     public const string Kind = "mods";
     public const string Map = "map";
 
+    /// <summary>The account id of the player who created the room by hand.</summary>
+    public const string Host = "HostID";
+
+    /// <summary>"true", in any case, if the players may speak.</summary>
+    public const string Voice = "micro";
+
     /// <summary>One of the kinds of day in <see cref="RoomSky"/>.</summary>
     public const string Day = "day";
 
@@ -30,6 +36,8 @@ public static class PlayerKeys
     public const string Car = "Car";
     public const string Skin = "Skin";
     public const string ClanTag = "t";
+    public const string Hat = "car_cap";
+    public const string Id = "ID";
     public const string Plate = "car_num";
     public const string IgnoresCollisions = "ignoreCollision";
     public const string Tint = "ToningColor";

@@ -38,6 +38,7 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     public void OnConnectionClosed(CloseReason reason)
     {
         Log.Info($"The room's connection closed: {reason}");
+        InterruptedDrive.Current.Note(reason);
         ReturnToGarage();
     }
 
@@ -66,7 +67,9 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     private void ZapuskGame(Room room)
     {
         var taken = room.Players.Where(player => !player.IsMe).Select(player => player.Get(PlayerKeys.Slot, -1));
-        SpawnCar(Enumerable.Range(0, spawn.Count).Except(taken).FirstOrDefault());
+        // Those who came before us and are still loading will each take a free place too.
+        var loading = room.Players.Count(player => player.Actor < Rooms.Me.Actor && !player.Has(PlayerKeys.Slot));
+        SpawnCar(Enumerable.Range(0, spawn.Count).Except(taken).Skip(loading).FirstOrDefault());
         GameManager.instance.CheckBuyedCar();
     }
 

@@ -35,9 +35,11 @@ public sealed class GarageScene : SceneDefinition
         yield return Workshop.Build();
         yield return camera;
         yield return stand;
+        yield return MultiplayerManager.Build(out var multiplayer);
         yield return Ui.Screen(
                 Ui.Stack().Named("Showroom").Margined(-Theme.Padding).With(orbit),
-                Ui.Column(header, shopScreen.Layout(Menu(shop, notices), PlayCorner()).Growing()).Spaced(Theme.WideGap),
+                Ui.Column(header, shopScreen.Layout(Menu(shop, notices), new PlayCorner(multiplayer)).Growing())
+                    .Spaced(Theme.WideGap),
                 notices.update,
                 notices.NewsPanel,
                 notices.PanelEventx15,
@@ -63,12 +65,6 @@ public sealed class GarageScene : SceneDefinition
 
     private static Button Item(Icon icon, Phrase text, Action clicked) =>
         Ui.MenuItem(icon, text, clicked).Styled(Theme.Quiet).Padded(new(12, 4));
-
-    private static Widget PlayCorner()
-    {
-        var (mode, picture) = (Ui.Strong(), Ui.Icon(null).Tinted(Theme.Accent));
-        return Ui.Panel(Ui.Row(picture, mode).With(new GarageModeManager(mode, picture)));
-    }
 
     private static void ConfirmQuit() => Ui.Confirm("quit", "quit_question", "quit", Application.Current.Quit);
 }

@@ -103,8 +103,8 @@ public sealed class GameManager : TickBehaviour
     /// <summary>Leaves the room if the player has no right to the car that they came in.</summary>
     public void CheckBuyedCar()
     {
-        if (SelectedSkin is not { buyed: true } && !VIP)
-            Rooms.Leave();
+        if (SelectedSkin is not { buyed: true } && !VIP && Rooms.Leave())
+            Ui.ErrorToast("car_not_owned");
     }
 
     public void AddCapacityForAllCars() => SetCapacityBonus(true);

@@ -214,8 +214,9 @@ public sealed class OffroadCarController : TickBehaviour
 
     public void SetHeightSuspensionWheel(Offroad_Wheel currentWheel, float yPos)
     {
-        // The height may come from another player, and one that is no number would poison the physics.
-        if (!float.IsFinite(yPos))
+        // The height may come from another player, and one that is absurd or no number would poison the physics.
+        const float FarthestMount = 3;
+        if (!(MathF.Abs(yPos) <= FarthestMount))
             return;
         foreach (var wheel in currentWheel.Both)
             wheel.Owner.LocalPosition = wheel.Owner.LocalPosition.WithY(yPos);

@@ -1,0 +1,67 @@
+namespace Krvl.Game;
+
+/// <summary>The garage's lower right: the mode, who is online, and the ways into a room.</summary>
+public sealed class PlayCorner : Widget
+{
+    private const float PlayHeight = 68;
+
+    private readonly LobbyConnection connection;
+    private readonly Label OnlinePlayers = Ui.Caption().OneLine().Growing();
+    private readonly Label Status = Ui.Caption().Tinted(Theme.Ink).Growing();
+    private readonly Picture light = Ui.Icon(Icons.Players, 18);
+    private readonly Widget trouble;
+    private readonly Button play;
+    private readonly Button Replay;
+    private (bool IsConnected, CloseReason? Failure, int Players)? shown;
+
+    public PlayCorner(MultiplayerManager manager)
+    {
+        connection = manager.Connection;
+        play = Large(Ui.Primary("play", manager.QuickMatchAll, Icons.Play));
+        Replay = Large(Ui.Primary("retry", connection.OnConnect, Icons.Refresh));
+        trouble = Ui.Card(Ui.Row(Ui.Icon(Icons.Warning).Tinted(Theme.Danger), Status).Spaced(12));
+        Layout = Layout.Column;
+        Add(
+            Ui.Panel(
+                    ModeCard(),
+                    Ui.Row(light, OnlinePlayers, DropLeftRegions.Build(connection)).Margined(new(4, 0, 0, 0)),
+                    trouble,
+                    Ui.Button("rooms_t", () => RoomBrowser.Open(manager), Icons.Search),
+                    play,
+                    Replay
+                )
+                .Padded(12)
+        );
+    }
+
+    protected override void Animate(float seconds)
+    {
+        var now = (Rooms.IsConnected, connection.Failure, Players: Rooms.Lobby.PlayerCount);
+        if (now == shown)
+            return;
+        shown = now;
+        trouble.Shown = Replay.Shown = now.Failure is not null;
+        play.Shown = now.Failure is null;
+        Status.Phrase = LobbyConnection.Explain(now.Failure);
+        light.Tinted(now.IsConnected ? Theme.Money : Theme.Muted);
+        OnlinePlayers.Phrase =
+            now.IsConnected ? Phrase.Of("players_online", now.Players)
+            : now.Failure is null ? "zagruzka"
+            : "rooms_offline";
+    }
+
+    private static Widget ModeCard()
+    {
+        var (mode, icon) = (Ui.Strong().OneLine(), Ui.Icon(null).Tinted(Theme.Accent));
+        var words = Ui.Column(mode, Ui.Caption("quick_match_note")).Spaced(0).Growing();
+        return Ui.Card(
+                MapPictures.Of(RoomSetups.QuickMatchMap, aspect: 2.4f),
+                Ui.Row(icon, words).Spaced(12).Padded(new(Theme.Gap, 0, Theme.Gap, 4))
+            )
+            .Padded(4)
+            .With(new GarageModeManager(mode, icon));
+    }
+
+    private static Button Large(Button button) =>
+        button.Tall(PlayHeight).Set(it => it.Label.FontSize = Theme.HeadingText);
+}
