@@ -9,6 +9,9 @@ public sealed class CarNetwork : Component, IStreamed
     /// <summary>The share of the way to the received steering that a copy covers in a second.</summary>
     private const float SteeringRate = 5;
 
+    /// <summary>With its colour tags. No real tag is longer, and a forged one could fill the screen.</summary>
+    private const int LongestClanTag = 64;
+
     private ControlByte received;
     private def myMud = null!;
 
@@ -16,7 +19,8 @@ public sealed class CarNetwork : Component, IStreamed
     public OffroadCarController control { get; private set; } = null!;
 
     /// <summary>The owner's clan tag and name, in rich text.</summary>
-    public string DisplayName => PV.Player.Get(PlayerKeys.ClanTag, "") + PV.Player.Name;
+    public string DisplayName =>
+        (PV.Player.Get(PlayerKeys.ClanTag, "") is { Length: <= LongestClanTag } tag ? tag : "") + PV.Player.Name;
 
     /// <summary>The car's colour on the map.</summary>
     public Colour MarkerColour => SlotColours.Of(PV.Player.Get(PlayerKeys.Slot, 0));
@@ -41,7 +45,11 @@ public sealed class CarNetwork : Component, IStreamed
     {
         var throttle = control.ruchnik ? 0 : MathF.Sign(control.gaz);
         stream.Byte(
-            new ControlByte(throttle, (int)(control.m_rigidbody.Drag / myMud.DragPerWheel), control.rules).Pack()
+            new ControlByte(
+                throttle,
+                (int)MathF.Round(control.m_rigidbody.Drag / myMud.DragPerWheel),
+                control.rules
+            ).Pack()
         );
         if (control.tankController?.towerTank is { } turret)
             stream.Byte((byte)(turret.LocalRotation.ToEuler().Y * byte.MaxValue / 360));

@@ -22,6 +22,8 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
     public static SceneObject Build(out MultiplayerManager manager)
     {
         var (connection, cover) = (new LobbyConnection(), Ui.Busy());
+        // Over the room list and its dialogs, which open later.
+        cover.Order++;
         manager = new(connection, cover);
         return new SceneObject("Multiplayer").With(connection, manager).Holding(cover);
     }

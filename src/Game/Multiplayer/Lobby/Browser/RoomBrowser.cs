@@ -75,7 +75,7 @@ public sealed class RoomBrowser : Component
     {
         change();
         Reload();
-        list.Scroll.Position = 0;
+        list.Scroll.Position = 1;
     }
 
     private void Reload()

@@ -11,7 +11,8 @@ public static class RoomControll
         var cells = Ui.Row(
             MapPictures.Of(room.Map).Wide(PictureWidth),
             Ui.Column(
-                    Ui.Row(Mark(Icons.Lock, Theme.Accent, room.pass), Ui.Name(room.name).Growing()).Spaced(6),
+                    Ui.Row(Mark(Icons.Lock, Theme.Accent).Set(it => it.Shown = room.pass), Ui.Name(room.name).Growing())
+                        .Spaced(6),
                     Ui.Caption(room.MapName).OneLine()
                 )
                 .Spaced(2)
@@ -46,6 +47,7 @@ public static class RoomControll
             .Spaced(4)
             .Wide(CountWidth);
 
+    /// <summary>A mark that does not apply keeps its place, faintly, so that the rows line up.</summary>
     private static Picture Mark(Icon icon, Colour colour, bool applies = true) =>
-        Ui.Icon(icon, 20).Tinted(colour).Set(it => it.Shown = applies);
+        Ui.Icon(icon, 20).Tinted(applies ? colour : Theme.Hairline);
 }

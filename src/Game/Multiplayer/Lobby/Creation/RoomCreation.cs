@@ -27,7 +27,8 @@ public sealed class RoomCreation(MultiplayerManager manager) : Component
     protected override void OnDestroyed() => draft.NamingChanged -= ShowNaming;
 
     private static Widget Line(Icon icon, Widget words, params IEnumerable<Widget> inputs) =>
-        Ui.Row([Ui.Icon(icon).Tinted(Theme.Muted), words.Growing(), .. inputs]).Set(it => it.MinHeight = 36);
+        Ui.Row([Ui.Icon(icon).Tinted(Theme.Muted), words.Growing(), .. inputs])
+            .Set(it => it.MinHeight = Theme.ControlHeight);
 
     private Dialog Window()
     {
@@ -46,7 +47,7 @@ public sealed class RoomCreation(MultiplayerManager manager) : Component
     private Toggle MapCard(MapDefinition map, ToggleGroup group)
     {
         var name = Ui.Strong(map.NameKey).OneLine().Centred().Margined(new(4, 0, 4, 4));
-        var card = Ui.CardChoice(group, () => draft.Map = map, MapPictures.Of(map, aspect: 1.45f), name);
+        var card = Ui.CardChoice(group, () => draft.Map = map, MapPictures.Of(map, aspect: 1.41f), name);
         card.SetSilently(map == draft.Map);
         return card.Padded(5).Spaced(6).Named(map.Scene);
     }
@@ -62,6 +63,7 @@ public sealed class RoomCreation(MultiplayerManager manager) : Component
         capNote.Shown = RoomDraft.Cap < RoomDraft.VipCap;
         return Ui.Column(
                 Ui.Scroll(
+                        Ui.Section("room_name").Margined(0),
                         namerooms,
                         warningAboutName,
                         password,

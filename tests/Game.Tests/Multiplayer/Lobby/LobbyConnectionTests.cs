@@ -1,0 +1,49 @@
+using Krvl.Online;
+
+namespace Krvl.Game.Tests;
+
+public sealed class LobbyConnectionTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_picked_region_is_kept_for_later_runs_until_the_nearest_is_picked_again()
+    {
+        var ann = world.PlayerInGarage("Ann").WaitFor(RoomsState.Browsing);
+        Assert.Null(ann.Ask(() => RegionChoice.Picked));
+        ann.Click("region");
+        ann.AssertTextFits();
+        ann.Click("region_eu");
+
+        Assert.Equal("eu", ann.LogInAgain().WaitFor(RoomsState.Browsing).Ask(() => RegionChoice.Picked));
+        ann.WaitToSee("EU ping: 0 ms");
+        ann.AssertTextFits();
+        ann.Click("region");
+        ann.Click("region_nearest");
+        Assert.Null(ann.WaitFor(RoomsState.Browsing).Ask(() => RegionChoice.Picked));
+    }
+
+    [Fact]
+    public void A_game_whose_account_connected_elsewhere_says_so_and_does_not_take_the_connection_back()
+    {
+        var ann = world.PlayerInGarage("Ann").QuickMatch();
+        var elsewhere = world.NewDevice(ann.Id).StartEmpty().ConnectAsGuest();
+        ann.WaitToSee("rooms_replaced");
+        ann.Click("ok");
+        world.Pass(3);
+        Assert.True(elsewhere.Ask(() => Rooms.IsConnected));
+
+        ann.Click("retry");
+        ann.WaitFor(RoomsState.Browsing);
+    }
+
+    [Theory]
+    [InlineData(79, "lime")]
+    [InlineData(80, "green")]
+    [InlineData(100, "yellow")]
+    [InlineData(170, "red")]
+    public void The_ping_is_coloured_by_quality(int ping, string colour) =>
+        Assert.Equal($"<color={colour}>{ping} ms</color>", DropLeftRegions.ColorPing(ping));
+}
