@@ -102,7 +102,7 @@ public static class ScreenSteps
         }
 
         /// <summary>Scrolls a widget into view and returns its centre, having checked that a click there would work it.</summary>
-        private Vector2 Reach(Widget widget) =>
+        public Vector2 Reach(Widget widget) =>
             game.Inside(() =>
             {
                 var tree = WidgetTree.Current;
