@@ -21,18 +21,18 @@ public sealed class FailedStartTests : IDisposable
     }
 
     [LinuxFact]
-    public void No_display() => AssertRefused(null, "no display");
+    public void No_display() => AssertRefused(null, "no display", "--data", data.Path);
 
     [LinuxFact]
     public void No_OpenGL()
     {
         using var screen = new VirtualScreen("-extension", "GLX");
-        AssertRefused(screen, "OpenGL 3.3");
+        AssertRefused(screen, "OpenGL 3.3", "--data", data.Path);
     }
 
-    private void AssertRefused(VirtualScreen? screen, string reason, params string[] arguments)
+    private static void AssertRefused(VirtualScreen? screen, string reason, params string[] arguments)
     {
-        using var program = new RealProgram(screen, data, arguments);
+        using var program = new RealProgram(screen, arguments);
         Assert.Equal(1, program.WaitForExit());
         Assert.Contains(reason, Assert.Single(program.Complaints));
     }

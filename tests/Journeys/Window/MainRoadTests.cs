@@ -9,14 +9,17 @@ public sealed class MainRoadTests
     public void A_new_player_gets_from_the_consent_question_to_the_garage_and_is_remembered()
     {
         using var world = new TestWorld();
-        using var home = new TemporaryFolder();
         using var screen = new VirtualScreen();
         var guide = world.NewDevice("Guide").Start();
 
-        using (var game = new RealProgram(screen, home))
+        using (var game = new RealProgram(screen))
         {
             game.WaitForScene(SceneNames.Consent);
-            game.WaitUntil(() => Setting("settings.json", "\"result_gdpr\": 1"), "the stored answer", Clicking("consent_no"));
+            game.WaitUntil(
+                () => Setting("settings.json", "\"result_gdpr\": 1"),
+                "the stored answer",
+                Clicking("consent_no")
+            );
             Assert.True(Setting("settings.json", "\"result_gdpr_sdk\": 0"));
             game.WaitForScene(SceneNames.Launcher, Clicking("continue"));
 
@@ -26,12 +29,13 @@ public sealed class MainRoadTests
             {
                 name();
                 screen.Press("ctrl+a");
-                screen.Type("Ann\n");
+                screen.Type("Ann");
+                screen.Press("Return");
             });
             game.AssertNoErrors();
         }
 
-        using var again = new RealProgram(screen, home);
+        using var again = new RealProgram(screen);
         again.WaitForScene(SceneNames.Garage);
         Assert.DoesNotContain($"scene: {SceneNames.Consent}", again.Output);
         Assert.True(Setting("account.json", "\"PlayerNam\": \"Ann\""));
@@ -48,6 +52,8 @@ public sealed class MainRoadTests
         }
 
         bool Setting(string store, string text) =>
-            home.Locate($"KRVL/{store}") is var file && File.Exists(file) && File.ReadAllText(file).Contains(text);
+            screen.Home.Locate($"KRVL/{store}") is var file
+            && File.Exists(file)
+            && File.ReadAllText(file).Contains(text);
     }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Krvl.Journeys;
 
-/// <summary>The game's own program, as a player starts it, with its data and its server in a folder of the test's.</summary>
+/// <summary>The game's own program, as a player starts it.</summary>
 internal sealed class RealProgram : IDisposable
 {
     /// <summary>Only a guard against hanging; it says nothing about speed.</summary>
@@ -13,7 +13,7 @@ internal sealed class RealProgram : IDisposable
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> complaints = new();
 
-    public RealProgram(VirtualScreen? screen, TemporaryFolder home, params string[] arguments)
+    public RealProgram(VirtualScreen? screen, params string[] arguments)
     {
         var start = new ProcessStartInfo(
             "dotnet",
@@ -28,7 +28,6 @@ internal sealed class RealProgram : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["XDG_RUNTIME_DIR"] = null,
                 ["XDG_DATA_HOME"] = screen?.Home.Path,
-                ["XDG_DATA_HOME"] = home.Path,
                 ["LC_ALL"] = "en_US.UTF-8",
             },
         };
