@@ -76,18 +76,18 @@ public sealed class AdvertTests : IDisposable
             Assert.Equal((money + 900, gold + Payouts.GoldForWatching), ann.Balances());
         }
 
-        Assert.Equal("Reward: 600 <color=yellow>+2 G</color> <color=red>+1 BP</color>", cargo.Description);
+        Assert.Equal([new(Money: 300), new(Gold: Payouts.GoldForWatching)], cargo.Shown);
         Assert.False(ann.LogInAgain().Game.goldForWatching);
     }
 
     /// <summary>One that never disarms its bonus, so that only the server stands in the way.</summary>
     private sealed class Cargo : Component, ICargoOffers
     {
-        public string Description { get; private set; } = "";
+        public List<Payout> Shown { get; } = [];
 
         public int GetReward() => 300;
 
-        public void DescribeReward(string text) => Description = text;
+        public void ShowBonus(Payout bonus) => Shown.Add(bonus);
 
         public void OpenGateFromAds() { }
     }

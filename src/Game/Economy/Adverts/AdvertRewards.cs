@@ -5,31 +5,29 @@ public static class AdvertRewards
 {
     private static GameManager Game => GameManager.instance;
 
-    public static void AddVMCurrency(int amount) =>
+    public static void AddVMCurrency(int amount, ICargoOffers? cargo = null) =>
         Backend.Call(GameFunctions.ClaimAdvertMoney, new Claim(amount, Game.VIP), reply =>
         {
             var outcome = (ClaimOutcome)reply.MessageValue;
             if (outcome == ClaimOutcome.Refused)
                 TellRefused();
             else
-                Game.Wallet.Add(Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip));
+                Credit(Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip), cargo);
         });
 
     /// <summary>The money bonus of the last delivery.</summary>
     internal static void ProcessGruzManagerReward(ICargoOffers? cargo)
     {
-        if (cargo is null)
-            return;
-        var bonus = cargo.GetReward();
-        cargo.DescribeReward(Total(bonus, shares: 3, gold: 0));
-        AddVMCurrency(bonus);
+        if (cargo is not null)
+            AddVMCurrency(cargo.GetReward(), cargo);
     }
 
     /// <summary>The gold for watching, which is offered after a delivery every few hours.</summary>
     internal static void AddGold(ICargoOffers? cargo)
     {
-        cargo?.DescribeReward(Total(cargo.GetReward(), shares: 2, gold: Payouts.GoldForWatching));
-        Backend.Call(GameFunctions.ClaimAdvertGold, onReply: TakeGold, record: true);
+        // The gold is taken in place of the money bonus.
+        cargo?.GetReward();
+        Backend.Call(GameFunctions.ClaimAdvertGold, onReply: reply => TakeGold(reply, cargo), record: true);
     }
 
     /// <summary>The tutorial's truck.</summary>
@@ -50,7 +48,7 @@ public static class AdvertRewards
             ? TimeZoneInfo.ConvertTime(time, Application.Current.Options.Time.LocalTimeZone).DateTime
             : null;
 
-    private static void TakeGold(FunctionReply reply)
+    private static void TakeGold(FunctionReply reply, ICargoOffers? cargo)
     {
         if (reply.Member("messageValue") is null)
             return;
@@ -62,17 +60,13 @@ public static class AdvertRewards
         Game.nexGoldForWatchingTime = LocalTime(reply.Member(AccountKeys.NextGoldForWatching))
             ?? Game.nexGoldForWatchingTime;
         Game.goldForWatching = false;
-        Game.Wallet.Add(new(Gold: Payouts.GoldForWatching));
+        Credit(new(Gold: Payouts.GoldForWatching), cargo);
     }
 
-    /// <summary>What the delivery and its advert paid together. The bonus is half a delivery, and VIP and the event add one each.</summary>
-    private static string Total(int bonus, int shares, int gold)
+    private static void Credit(Payout paid, ICargoOffers? cargo)
     {
-        var money = bonus * (shares + (Game.VIP ? 1 : 0) + (Game.Flags.event_x15 ? 1 : 0));
-        gold += Game.VIP ? Payouts.VipGold : 0;
-        return Translations.Text("nagrada_t", money)
-            + (gold > 0 ? $" <color=yellow>+{gold} G</color>" : "")
-            + $" <color=red>+{money / Payouts.MoneyPerExperience} BP</color>";
+        Game.Wallet.Add(paid);
+        cargo?.ShowBonus(paid);
     }
 
     private static void TellRefused()

@@ -6,8 +6,8 @@ public interface ICargoOffers
     /// <summary>The bonus that the last delivery armed. Asking disarms it.</summary>
     int GetReward();
 
-    /// <summary>Rewrites the reward line of the delivery panel, in rich text.</summary>
-    void DescribeReward(string text);
+    /// <summary>Adds what the server has paid for an advert to the delivery panel.</summary>
+    void ShowBonus(Payout bonus);
 
     void OpenGateFromAds();
 }

@@ -25,6 +25,8 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
 
     public void Exit()
     {
+        if (Car?.Owner.Get<DistanceMeter>()?.TakeReading() is > 0 and var distance)
+            GameManager.instance.Statistics.updateStataDist(distance);
         if (Stored.DeliveredCargo.Value >= DeliveriesBeforeAdverts && Chance.Of(AdvertChance))
             AdsManager.instance.inster();
         else
@@ -80,6 +82,7 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
         var car = Rooms.Spawn(definition.Name, spawn[slot].Position, Quaternion.Identity).With(new Driver());
         Car = car.Require<OffroadCarController>();
         Car.MySpawn = spawn[slot];
+        GruzManager.Instance?.Serve(Car);
         return Car;
     }
 }

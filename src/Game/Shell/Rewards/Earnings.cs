@@ -29,11 +29,12 @@ public sealed class Earnings(GameManager game)
     /// comes too soon after the last; tasks and statistics count all the same.
     /// </summary>
     /// <param name="distance">Ten times the reading of the distance meter.</param>
+    /// <param name="settled">As for <see cref="AddVMCurrency"/>.</param>
     /// <returns>The amount claimed, before the VIP and event bonuses; 0 if it was withheld.</returns>
-    public int AddMoney(TypeGruz type, int distance, int amount)
+    public int AddMoney(TypeGruz type, int distance, int amount, Action<Payout?>? settled = null)
     {
         var claimed = TakeDeliveryPay(amount);
-        AddVMCurrency(claimed);
+        AddVMCurrency(claimed, settled);
         game.Tasks.AddPoints(DeliveryTasks, 1);
         if (Cargoes.TryGetValue(type, out var cargo))
         {
@@ -52,8 +53,18 @@ public sealed class Earnings(GameManager game)
         AddVMCurrency(amount);
     }
 
-    public void AddVMCurrency(int amount) =>
-        Backend.Call(GameFunctions.ClaimEarnings, new Claim(amount, game.VIP), reply => Credit(amount, reply));
+    /// <summary>Claims money. <paramref name="settled"/> gets what the server paid, perhaps nothing; null if it gave no answer.</summary>
+    public void AddVMCurrency(int amount, Action<Payout?>? settled = null) =>
+        Backend.Call(
+            GameFunctions.ClaimEarnings,
+            new Claim(amount, game.VIP),
+            reply =>
+            {
+                var paid = Credit(amount, reply);
+                settled?.Invoke(paid);
+            },
+            _ => settled?.Invoke(null)
+        );
 
     public void AddVMForCargo(int amount, string carName) =>
         Backend.Call(
@@ -98,11 +109,14 @@ public sealed class Earnings(GameManager game)
         return amount <= Payouts.LargestDelivery ? amount : 0;
     }
 
-    private void Credit(int amount, FunctionReply reply)
+    private Payout Credit(int amount, FunctionReply reply)
     {
         var outcome = (ClaimOutcome)reply.MessageValue;
-        if (outcome != ClaimOutcome.Refused)
-            game.Wallet.Add(Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip, game.Flags.event_x15));
+        if (outcome == ClaimOutcome.Refused)
+            return default;
+        var paid = Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip, game.Flags.event_x15);
+        game.Wallet.Add(paid);
+        return paid;
     }
 
     private void ClaimCoin(Action<int> paid) => Backend.Call(GameFunctions.ClaimCoin, onReply: reply =>

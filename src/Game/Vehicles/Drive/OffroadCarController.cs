@@ -152,6 +152,8 @@ public sealed class OffroadCarController : TickBehaviour
     /// <summary>The car seems stuck, so a return to a saved position is on offer.</summary>
     public bool canBackPos => saved.IsStuck;
 
+    public bool HasSavedPosition => saved.Oldest is not null;
+
     /// <summary>Seconds since the car last got anywhere.</summary>
     public float timerWithoutChangePos => saved.SecondsInPlace;
 

@@ -28,6 +28,7 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
         yield return rotateonmouse.Build(map.Spawns[0] + CameraStart);
         yield return MapAmbience.Build(map.Definition);
         yield return DayNight.Build();
+        yield return CargoSites.Build(map);
         yield return MultiplayerInGame.Build(map);
     }
 }

@@ -1,0 +1,36 @@
+namespace Krvl.Game;
+
+/// <summary>Furnishes a map's sites: a point on every pad, and a barrier in every gateway.</summary>
+public static class CargoSites
+{
+    public static SceneObject Build(BuiltMap map)
+    {
+        var isFreeRide = MapCatalogue.FreeRide.Contains(map.Definition);
+        var manager = new GruzManager(isFreeRide ? GruzManager.TypeMap.Cargo : GruzManager.TypeMap.Tutor);
+        var root = new SceneObject("Cargo").With(manager);
+
+        // Each map trades in one kind of mixed goods, so that whatever is loaded there can be delivered there.
+        var goods = map.Definition.Seed % Loads.GoodsVariants;
+        foreach (var site in map.Sites)
+        {
+            var furniture = site.Kind == SiteKind.Gate ? Barrier.Build(manager.Gates) : Pad(PointOn(site, manager, goods));
+            root.Add(furniture.At(site.Position, Rotations.Yaw(site.Yaw)));
+        }
+        return root;
+
+        SceneObject Pad(ServicePoint point)
+        {
+            manager.Points.Add(point);
+            return new SceneObject(point.Site.Kind.ToString()).With(point).Holding(PointMarker.Build(point));
+        }
+    }
+
+    private static ServicePoint PointOn(Site site, GruzManager manager, int goods) =>
+        site.Kind switch
+        {
+            SiteKind.LoadTimber or SiteKind.UnloadTimber => new PointPogruzki(site, manager, TypeGruz.Forest),
+            SiteKind.LoadFuel or SiteKind.UnloadFuel => new PointPogruzki(site, manager, TypeGruz.Gas),
+            SiteKind.LoadGoods or SiteKind.UnloadGoods => new PointPogruzki(site, manager, TypeGruz.Raznoe, goods),
+            _ => new PointZapravki(site, manager),
+        };
+}

@@ -1,0 +1,121 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// Counts deliveries, claims their pay and makes the advert offers that follow. The panel shows only what the server
+/// has confirmed.
+/// </summary>
+internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
+{
+    private const int DeliveriesBeforeAdverts = 5;
+    private const int DeliveriesBeforeGold = 41;
+    private const float AdvertChance = 11 / 24f;
+
+    private DeliveryPanel? panel;
+
+    /// <summary>The bonus that an advert would add; 0 while there is none on offer.</summary>
+    private int Reward;
+
+    private bool watchedAds;
+
+    private static GameManager Game => GameManager.instance;
+    private bool IsTutorial => typeMap == GruzManager.TypeMap.Tutor;
+
+    public void Take(Delivery delivery)
+    {
+        (watchedAds, Reward) = (false, 0);
+        if (!IsTutorial)
+        {
+            EndExpiredCapacityBonus();
+            Count(delivery);
+            SetMoneyAndStat(delivery);
+        }
+        else if (!Stored.TutorialCargoDelivered.Value)
+        {
+            Stored.TutorialCargoDelivered.Value = true;
+            SetMoneyAndStat(delivery);
+        }
+        else
+            closed();
+    }
+
+    /// <summary>Hands the bonus over, once.</summary>
+    public int GetReward()
+    {
+        var bonus = Reward;
+        Reward = 0;
+        return bonus;
+    }
+
+    public void ShowBonus(Payout bonus) => panel.IfAlive()?.AddPay(bonus);
+
+    private static void EndExpiredCapacityBonus()
+    {
+        if (Stored.CapacityBonusGranted.Value + CapacityBonus.Duration <= Clock.Now)
+            Game.SubtractCapacityForAllCars();
+    }
+
+    private static void Count(Delivery delivery)
+    {
+        var type = delivery.Cargo.type.ToString();
+        AnalyticsManager.instance.ReportEvent("CargoDeliveryMap", Scenes.Current, type);
+        AnalyticsManager.instance.ReportEvent("CargoDeliveryCar", delivery.CarName, type);
+        if (int.TryParse(Scenes.Current.Replace("MAP", ""), out var map))
+            Game.Tasks.AddPoints(DailyTaskQueue.dailyTaskIDForMap(map), 1);
+        Game.Statistics.AddClanStatisticPoint();
+    }
+
+    private void SetMoneyAndStat(Delivery delivery)
+    {
+        var shown = panel = new DeliveryPanel(delivery);
+        shown.OnClosed(ButtonOK).ShowOnce();
+
+        var claimed = 0;
+        Stored.PendingReward.Value = delivery.Pay;
+        claimed = Game.Earnings.AddMoney(delivery.Cargo.type, delivery.Meter.TakeReading(), delivery.Pay, Settle);
+
+        void Settle(Payout? paid)
+        {
+            if (!shown.IsAlive)
+                return;
+            if (paid is not { } pay)
+                shown.TellUnanswered(retry: () => Game.Earnings.AddVMCurrency(claimed, Settle));
+            else if (pay == default)
+                shown.TellWithheld();
+            else
+            {
+                shown.AddPay(pay);
+                MakeOffers(shown, claimed);
+            }
+        }
+    }
+
+    private void MakeOffers(DeliveryPanel shown, int claimed)
+    {
+        var ads = AdsManager.instance;
+        if (IsTutorial || !ads.canShowRewarded)
+            return;
+        Reward = claimed / 2;
+        shown.OfferMoney(Payouts.ForClaim(Reward, Game.VIP).Money, () => Watch(ads.video_nagrada));
+
+        var untilGold = Game.nexGoldForWatchingTime - Clock.Now;
+        if (!Game.goldForWatching && untilGold > TimeSpan.Zero)
+            shown.TellGoldWait(untilGold);
+        else if (Stored.DeliveredCargo.Value >= DeliveriesBeforeGold)
+            shown.OfferGold(Payouts.GoldForWatching, () => Watch(ads.video_nagradaGold));
+    }
+
+    private void Watch(Action advert)
+    {
+        watchedAds = true;
+        panel?.WithdrawOffers();
+        advert();
+    }
+
+    private void ButtonOK()
+    {
+        var isSpared = watchedAds || IsTutorial || Stored.DeliveredCargo.Value < DeliveriesBeforeAdverts;
+        if (!isSpared && Chance.Of(AdvertChance))
+            AdsManager.instance.inster();
+        closed();
+    }
+}

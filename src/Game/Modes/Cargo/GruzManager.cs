@@ -1,0 +1,151 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// A map's cargo jobs, for the local player: it takes a load on at one point and hands it in at another. The points
+/// watch the car, and the <see cref="DeliveryDesk"/> pays.
+/// </summary>
+public sealed class GruzManager : Component, ICargoOffers
+{
+    private readonly LoadPanel loadPanel;
+    private readonly DeliveryDesk desk;
+
+    /// <summary>The loading point whose panel is open.</summary>
+    private PointPogruzki? point;
+
+    public GruzManager(TypeMap typeMap)
+    {
+        this.typeMap = typeMap;
+        loadPanel = new(Pogruzka);
+        desk = new(typeMap, () => DeliveryClosed?.Invoke());
+    }
+
+    public enum TypeMap
+    {
+        Cargo = 0,
+        Tutor = 2,
+    }
+
+    public event Action<TypeGruz>? Loaded;
+
+    /// <summary>Raised when a load is handed in, whatever it pays.</summary>
+    public event Action<TypeGruz>? Unloaded;
+
+    /// <summary>Follows <see cref="Unloaded"/> when the player has closed the delivery panel, or at once if there is none.</summary>
+    public event Action? DeliveryClosed;
+
+    public static GruzManager? Instance => Shared<GruzManager>.Value;
+
+    public TypeMap typeMap { get; }
+
+    /// <summary>Every point of the map, those that are switched off included.</summary>
+    public List<ServicePoint> Points { get; } = [];
+
+    public GateOffers Gates { get; } = new();
+
+    /// <summary>The player's car, once it is there.</summary>
+    public OffroadCarController? control
+    {
+        get => field.IfAlive();
+        private set;
+    }
+
+    /// <summary>What the player's car carries.</summary>
+    public CarGruzManager? Cargo => control?.Owner.Get<CarGruzManager>();
+
+    /// <summary>The nearest point that takes the load on board.</summary>
+    public PointPogruzki? Destination => Cargo is { Gruz: true } ? NearestOfUse() : null;
+
+    /// <summary>Hands the manager the player's own car.</summary>
+    public void Serve(OffroadCarController car)
+    {
+        control = car;
+        car.Owner.Require<CarGruzManager>().AddSkinCapacity();
+        car.Owner.With(new DistanceMeter(), new RecoveryOffers(car));
+        car.Owner.Add(LookAtArrow.Build(car.Owner.Require<CarModel>(), this));
+    }
+
+    /// <summary>The nearest point at which the car can load if it is empty, or unload if not. None is behind a gate.</summary>
+    public PointPogruzki? NearestOfUse()
+    {
+        PointPogruzki? nearest = null;
+        foreach (var each in Scenes.Active<PointPogruzki>())
+        {
+            if (each.IsOfUse && !each.Site.IsBehindGate && each.Distance < (nearest?.Distance ?? float.MaxValue))
+                nearest = each;
+        }
+        return nearest;
+    }
+
+    /// <summary>Offers a point's cargo, or says that the car has a load already.</summary>
+    public void UiPogruzki(PointPogruzki offering)
+    {
+        if (Cargo is not { } cargo)
+            return;
+        point = offering;
+        if (cargo.Gruz)
+            loadPanel.TellLoaded();
+        else
+            loadPanel.Offer(Gruz_info.Of(offering.TypePointGruz), cargo.Amount);
+    }
+
+    /// <summary>Closes the load panel, if it was this point that opened it.</summary>
+    public void Withdraw(PointPogruzki offering)
+    {
+        if (point != offering)
+            return;
+        point = null;
+        loadPanel.Close();
+    }
+
+    /// <summary>Loading: accepts the cargo on offer.</summary>
+    public void Pogruzka()
+    {
+        if (point is not { } offering || Cargo is not { Gruz: false } cargo)
+            return;
+        Withdraw(offering);
+        cargo.OnGruz(offering.TypePointGruz, offering.IdRaznoe);
+        AnalyticsManager.instance.ReportEvent("TookCargo");
+        CargoSounds.PlayLoading();
+        Loaded?.Invoke(offering.TypePointGruz);
+    }
+
+    /// <summary>Unloading: hands the load in and claims its pay.</summary>
+    public void Razgruzka(PointPogruzki receiver)
+    {
+        if (Cargo is not { Gruz: true } cargo)
+            return;
+        var delivery = new Delivery(
+            Gruz_info.Of(cargo.OnCarGruz),
+            cargo.Amount,
+            receiver.Site.NameKey,
+            cargo.Owner.Name,
+            cargo.Owner.Require<DistanceMeter>()
+        );
+        cargo.OffGruz();
+        CargoSounds.PlayLoading();
+        Unloaded?.Invoke(delivery.Cargo.type);
+        desk.Take(delivery);
+    }
+
+    /// <summary>Back to base, which costs the load.</summary>
+    public void Baza() => control?.Owner.Require<RecoveryOffers>().Baza();
+
+    public int GetReward() => desk.GetReward();
+
+    public void ShowBonus(Payout bonus) => desk.ShowBonus(bonus);
+
+    public void OpenGateFromAds() => Gates.OpenGateFromAds();
+
+    protected override void OnCreated() => Shared<GruzManager>.Value = this;
+
+    protected override void OnStarted()
+    {
+        // A truck that is only borrowed for a test drive earns nothing.
+        if (RoomKinds.Current == RoomKinds.TestDrive)
+            Points.ForEach(each => each.Owner.Hide());
+        if (UIManager.Instance is not { } hud)
+            return;
+        hud.Regions.Notices.Containing([.. loadPanel.Notices, .. Gates.Notices]);
+        hud.Regions.Status.Add(Owner.Add(new CargoStatus(this)).Panel);
+    }
+}

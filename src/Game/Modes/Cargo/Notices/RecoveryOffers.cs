@@ -1,0 +1,105 @@
+namespace Krvl.Game;
+
+/// <summary>The ways out for the player's car when it has run dry, is stuck, or has burnt in lava.</summary>
+internal sealed class RecoveryOffers : Component
+{
+    private const float StuckOfferSeconds = 5;
+
+    /// <summary>Km/h from which a car that has stood for long is pulling away rather than stuck.</summary>
+    private const float PullingAway = 8;
+
+    private const float BaseAdvertChance = 6 / 14f;
+
+    private readonly OffroadCarController control;
+    private readonly Notice Panel_benz;
+    private readonly Notice stuck;
+    private readonly Dialog LavaWarning;
+
+    /// <summary>They lead nowhere until the car has left a trail.</summary>
+    private readonly Button[] backToSavedPosButtons;
+
+    public RecoveryOffers(OffroadCarController control)
+    {
+        this.control = control;
+
+        // A stuck driver tries nitro, so the gamepad's button for it must not take this offer.
+        var unstick = Notice.Keyed(Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert), Bindings.TakeOffer.Keys[0]);
+        var leaveLava = Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert);
+        var refuel = Notice.Keyed(Ui.Primary("recover_fuel", AddBenzin, Icons.Advert), Bindings.TakeOffer.Keys);
+        backToSavedPosButtons = [unstick, leaveLava];
+
+        Panel_benz = new(Icons.Fuel, Theme.Danger, "out_of_fuel", "out_of_fuel_text", BaseButton(), refuel);
+        stuck = new(Icons.Warning, Theme.Accent, "stuck", "stuck_text", BaseButton(), unstick);
+        LavaWarning = Ui.Dialog(
+                "burnt_in_lava",
+                Ui.Row(Ui.Emblem(Icons.Flame, Theme.Danger), Ui.Text("burnt_in_lava_text").Muted().Growing())
+                    .Spaced(Theme.WideGap),
+                Ui.Actions(Ui.Button("recover_base", Baza, Icons.Home), leaveLava)
+            )
+            .Insistent();
+    }
+
+    public void Baza() => control.NaBazu(Vector3.Zero, Quaternion.Identity, checkpoint: false);
+
+    protected override void OnStarted()
+    {
+        UIManager.Instance?.Regions.Notices.Containing(Panel_benz, stuck);
+        Scenes.Spawn(LavaWarning);
+        control.BurntInLava += () => Offer(LavaWarning);
+        control.Teleporting += () => LavaWarning.Shown = stuck.Shown = false;
+        control.ReturningToBase += MaybeShowAdvert;
+    }
+
+    protected override void OnFrame()
+    {
+        Panel_benz.Shown = control.Seichas_benzina <= 0 && !LavaWarning.Shown;
+        if (Panel_benz.Shown)
+            stuck.Hide();
+        else if (control is { canBackPos: true, speed: < PullingAway })
+            OfferWayBack();
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var offer in (Widget[])[Panel_benz, stuck, LavaWarning])
+            offer.Owner.Destroy();
+    }
+
+    private static void MaybeShowAdvert()
+    {
+        if (Chance.Of(BaseAdvertChance))
+            AdsManager.instance.inster();
+    }
+
+    private Button BaseButton() => Notice.Keyed(Ui.Button("recover_base", Baza), Bindings.BackToBase.Keys);
+
+    private void OfferWayBack()
+    {
+        if (stuck.Shown)
+            return;
+        Offer(stuck);
+        stuck.Begin(Linger());
+
+        IEnumerable<Wait> Linger()
+        {
+            do yield return Wait.Seconds(StuckOfferSeconds);
+            while (control.canBackPos);
+            stuck.Hide();
+        }
+    }
+
+    private void Offer(Widget offer)
+    {
+        foreach (var button in backToSavedPosButtons)
+            button.Shown = control.HasSavedPosition;
+        offer.Show();
+    }
+
+    private void BackToSavedPos()
+    {
+        AdsManager.instance.RewardBackSaved();
+        control.BackToFirstPos();
+    }
+
+    private void AddBenzin() => AdsManager.instance.video_Benzin(() => control.Seichas_benzina = control.Vmestimost);
+}
