@@ -43,3 +43,10 @@ public enum ClaimOutcome
     Paid = 1,
     PaidAsVip = 2,
 }
+
+/// <summary>The answer to a <see cref="Claim"/>. It names what was paid, since an event may have begun or ended since the login.</summary>
+/// <param name="messageValue">A <see cref="ClaimOutcome"/>.</param>
+public sealed record ClaimReply(int messageValue, Payout paid = default)
+{
+    public static ClaimReply Refused { get; } = new((int)ClaimOutcome.Refused);
+}

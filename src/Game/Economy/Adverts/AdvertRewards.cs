@@ -8,11 +8,10 @@ public static class AdvertRewards
     public static void AddVMCurrency(int amount, ICargoOffers? cargo = null) =>
         Backend.Call(GameFunctions.ClaimAdvertMoney, new Claim(amount, Game.VIP), reply =>
         {
-            var outcome = (ClaimOutcome)reply.MessageValue;
-            if (outcome == ClaimOutcome.Refused)
+            if (reply.MessageValue == (int)ClaimOutcome.Refused)
                 TellRefused();
             else
-                Credit(Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip), cargo);
+                Credit(reply.Read<ClaimReply>().paid, cargo);
         });
 
     /// <summary>The money bonus of the last delivery.</summary>

@@ -19,7 +19,7 @@ internal sealed class ControlsHelp : Dialog
         var present = hud
             .Owner.AllBelow<Control>()
             .Select(control => control.Owner.Name)
-            .Append(Bindings.BrowseHud.Name)
+            .Concat([Bindings.BrowseHud.Name, Bindings.TakeOffer.Name])
             .ToHashSet();
         var (throttle, steering) = (Bindings.Throttle, Bindings.Steering);
         table.Clear();

@@ -60,7 +60,7 @@ public sealed class Earnings(GameManager game)
             new Claim(amount, game.VIP),
             reply =>
             {
-                var paid = Credit(amount, reply);
+                var paid = Credit(reply);
                 settled?.Invoke(paid);
             },
             _ => settled?.Invoke(null)
@@ -70,7 +70,7 @@ public sealed class Earnings(GameManager game)
         Backend.Call(
             GameFunctions.ClaimCargoEarnings,
             new Claim(amount, game.VIP, carName),
-            reply => Credit(amount, reply),
+            reply => Credit(reply),
             record: true
         );
 
@@ -109,12 +109,9 @@ public sealed class Earnings(GameManager game)
         return amount <= Payouts.LargestDelivery ? amount : 0;
     }
 
-    private Payout Credit(int amount, FunctionReply reply)
+    private Payout Credit(FunctionReply reply)
     {
-        var outcome = (ClaimOutcome)reply.MessageValue;
-        if (outcome == ClaimOutcome.Refused)
-            return default;
-        var paid = Payouts.ForClaim(amount, outcome == ClaimOutcome.PaidAsVip, game.Flags.event_x15);
+        var paid = reply.Read<ClaimReply>().paid;
         game.Wallet.Add(paid);
         return paid;
     }

@@ -23,10 +23,10 @@ public sealed class AdvertEarnings(
     public sealed record GoldReply(int messageValue, string? nextGoldForWatching = null);
 
     [ServerFunction(GameFunctions.ClaimAdvertMoney)]
-    public async Task<MessageReply> ClaimMoney(Claim claim) =>
+    public async Task<ClaimReply> ClaimMoney(Claim claim) =>
         claim.rew > 0 && await IsOnOffer(claim.rew)
             ? await payroll.PayClaim(claim.rew, moneyEvent: false, Reason)
-            : Payroll.Refused;
+            : ClaimReply.Refused;
 
     [ServerFunction(GameFunctions.ClaimAdvertGold)]
     public async Task<GoldReply> ClaimGold()

@@ -6,11 +6,12 @@ public sealed class Payroll(Caller caller, Wallets wallets, Inventories inventor
 {
     public static MessageReply Refused { get; } = new((int)ClaimOutcome.Refused);
 
-    public async Task<MessageReply> PayClaim(int amount, bool moneyEvent, string reason)
+    public async Task<ClaimReply> PayClaim(int amount, bool moneyEvent, string reason)
     {
         var isVip = await inventories.IsVip(caller.Id);
-        await Pay(Payouts.ForClaim(amount, isVip, moneyEvent), reason);
-        return new((int)(isVip ? ClaimOutcome.PaidAsVip : ClaimOutcome.Paid));
+        var payout = Payouts.ForClaim(amount, isVip, moneyEvent);
+        await Pay(payout, reason);
+        return new((int)(isVip ? ClaimOutcome.PaidAsVip : ClaimOutcome.Paid), payout);
     }
 
     public async Task Pay(Payout payout, string reason)

@@ -26,10 +26,10 @@ public sealed class PlayEarnings(
     private static readonly TimeSpan CoinCost = TimeSpan.FromSeconds(30);
 
     [ServerFunction(GameFunctions.ClaimEarnings, GameFunctions.ClaimCargoEarnings)]
-    public async Task<MessageReply> ClaimPay(Claim claim)
+    public async Task<ClaimReply> ClaimPay(Claim claim)
     {
         if (claim.rew is <= 0 or > Payouts.LargestDelivery || !await IsDue(claim.rew))
-            return Payroll.Refused;
+            return ClaimReply.Refused;
         await values.Hidden(caller.Id).Save(LastPayKey, claim.rew);
         return await payroll.PayClaim(claim.rew, await title.IsOn("event_x15"), "Earned in play");
     }

@@ -1,0 +1,124 @@
+using Krvl.Online;
+
+namespace Krvl.Game.Tests;
+
+/// <summary>The delivery panel says what the server has paid, no more and no less.</summary>
+public sealed class DeliveryTests : IDisposable
+{
+    private const int TimberPay = 1950;
+
+    private readonly TestWorld world = new() { Frame = 0.05f };
+    private readonly TestPlayer ann;
+
+    public DeliveryTests() => ann = world.PlayerInGarage("Ann");
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false, false, 1950, 975, "Reward: 2\u00A0925 +4 BP")]
+    [InlineData(false, true, 2925, 975, "Reward: 3\u00A0900 +4 BP")]
+    [InlineData(true, false, 2925, 1462, "Reward: 4\u00A0387 +4 G +7 BP")]
+    public void The_pay_and_its_advert_bonus_are_the_servers(bool vip, bool eventBegins, int pay, int bonus, string total)
+    {
+        if (vip)
+            world.Administer(admin => admin.GrantVip(ann.Id, days: 1));
+        var before = SetOff(ann.LogInAgain());
+        world.Administer(admin => admin.SetFlag("event_x15", eventBegins ? "on" : "off"));
+
+        ann.DeliverTimber();
+        Assert.Contains(MoneyChip.Format(pay), ann.Read("OpisanieD"));
+        Assert.Contains(MoneyChip.Format(bonus), ann.Read("x15"));
+        Assert.False(ann.Sees("goldX15"));
+        ann.AssertTextFits();
+        ann.Click("x15");
+        ann.WatchAdvert();
+
+        Assert.Equal(total, ann.Read("OpisanieD"));
+        Assert.Equal(before + pay + bonus, ann.Balances().Money);
+        Assert.False(ann.Sees("x15"));
+    }
+
+    [Fact]
+    public void A_veteran_may_take_gold_instead_and_then_has_to_wait_for_more()
+    {
+        var (money, gold) = (SetOff(ann), ann.Balances().Gold);
+        ann.Do(() => Stored.DeliveredCargo.Value = 41);
+
+        ann.DeliverTimber();
+        ann.Click("goldX15");
+        ann.WatchAdvert();
+        Assert.Contains("+2 G", ann.Read("OpisanieD"));
+        Assert.Equal((money + TimberPay, gold + 2), ann.Balances());
+        Assert.False(ann.Sees("x15"));
+        ann.Tap(Key.PadSouth);
+
+        world.Pass(15);
+        ann.DeliverTimber();
+        Assert.EndsWith("3 : 59", ann.Read("goldX15NonInter"));
+        ann.AssertTextFits();
+    }
+
+    [Fact]
+    public void Pay_that_is_withheld_is_not_shown_and_brings_no_offer()
+    {
+        var before = SetOff(ann);
+        ann.DeliverTimber();
+        ann.Tap(Key.Enter);
+
+        ann.DeliverTimber();
+
+        Assert.True(ann.Sees("delivery_withheld"));
+        Assert.False(ann.Sees("OpisanieD") || ann.Sees("x15"));
+        Assert.Equal(before + TimberPay, ann.Balances().Money);
+        ann.AssertTextFits();
+    }
+
+    [Fact]
+    public void When_the_server_dies_in_mid_drive_nothing_is_shown_as_paid_that_it_does_not_hold()
+    {
+        var before = SetOff(ann);
+        ann.DeliverTimber();
+        ann.Click("ok");
+        world.Pass(15);
+
+        world.StopServer();
+        ann.DeliverTimber();
+        ann.WaitToSee("delivery_unanswered");
+        Assert.False(ann.Sees("OpisanieD"));
+        Assert.Equal(MoneyChip.Format(before + TimberPay), ann.Read("balance"));
+        ann.AssertTextFits();
+
+        world.StartServer();
+        Assert.Equal(before + TimberPay, ann.Balances().Money);
+        ann.Click("retry");
+        ann.WaitToSee("OpisanieD");
+        Assert.Equal(before + 2 * TimberPay, ann.Balances().Money);
+    }
+
+    [Fact]
+    public void The_tutorial_pays_for_its_first_delivery_only()
+    {
+        var before = ann.Balances().Money;
+        world.Pass(15);
+        ann.WaitFor(RoomsState.Browsing).Do(() => Rooms.Create(RoomSteps.AnyRoom));
+        ann.WaitFor(RoomsState.Playing).Do(() => Rooms.LoadScene(DrivingSchool.Map.Scene));
+        var closings = 0;
+        ann.WaitForCar().Do(() => GruzManager.Instance!.DeliveryClosed += () => closings++);
+
+        ann.DeliverTimber();
+        Assert.Equal((0, false), (closings, ann.Sees("x15")));
+        ann.Click("ok");
+        world.Pass(15);
+        ann.DeliverTimber();
+
+        Assert.Equal((2, false, false), (closings, ann.Sees("delivered"), ann.Cargo.Gruz));
+        Assert.Equal(before + TimberPay, ann.Balances().Money);
+    }
+
+    /// <summary>Enters a map, waits until deliveries pay, and returns the money held.</summary>
+    private int SetOff(TestPlayer player)
+    {
+        world.Pass(15);
+        return player.CreateRoom("MAP8").Balances().Money;
+    }
+}

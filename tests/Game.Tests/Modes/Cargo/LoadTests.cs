@@ -1,0 +1,99 @@
+namespace Krvl.Game.Tests;
+
+public sealed class LoadTests
+{
+    private static readonly TypeGruz[] Types = [TypeGruz.Forest, TypeGruz.Gas, TypeGruz.Raznoe];
+
+    public static TheoryData<string> Cars => [.. Fleet.All.Select(car => car.Name)];
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void Every_cargo_shows_and_weighs_once_and_the_car_still_pulls_away(string name)
+    {
+        using var drive = new TestDrive();
+        Yard.Ground();
+        var car = drive.Spawn(name);
+        var (cargo, model) = (car.Owner.Require<CarGruzManager>(), car.Owner.Require<CarModel>());
+        var empty = Mass();
+
+        foreach (var type in Types)
+        {
+            cargo.OnGruz(type);
+            var (loaded, start) = (Mass(), drive.Position);
+            cargo.OnGruz(type);
+            drive.Drive(1, 0, seconds: 3);
+
+            Assert.Equal([type], Shown(model));
+            Assert.Equal(loaded, Mass());
+            Assert.InRange(loaded / empty, 1.05f, 2);
+            Assert.True(drive.Position.Z > start.Z + 3, $"With {type} it got to {drive.Position}");
+        }
+
+        car.NaBazu(default, Quaternion.Identity, checkpoint: true);
+        Assert.Equal((empty, 0), (Mass(), Shown(model).Count));
+
+        float Mass() => car.Owner.AllBelow<Body>().Where(body => body.IsActive).Sum(body => body.Mass);
+    }
+
+    [Fact]
+    public void Others_see_a_load_even_if_they_come_late_and_ignore_a_type_that_does_not_exist()
+    {
+        using var world = new TestWorld { Frame = 0.05f };
+        var ann = world.PlayerOn("MAP8");
+        ann.PutAt(SiteKind.LoadFuel);
+        ann.Tap(Key.PadSouth);
+        var bob = world.PlayerInGarage("Bob").Join(ann);
+        var copy = bob.CarOf(ann).Owner.Require<CarModel>();
+        world.Pass(1);
+        Assert.Equal([TypeGruz.Gas], Shown(copy));
+
+        foreach (var (published, seen) in new (byte, TypeGruz[])[] { (3, [TypeGruz.Raznoe]), (200, []), (1, [TypeGruz.Forest]) })
+        {
+            ann.Do(() => Rooms.Me.Set(PlayerKeys.Cargo, published));
+            world.Pass(1);
+            Assert.Equal(seen, Shown(copy));
+        }
+
+        ann.PutAt(SiteKind.UnloadFuel);
+        Assert.Empty(Shown(copy));
+        Assert.Equal(copy.Definition.Mass, copy.Owner.Require<Body>().Mass);
+        Assert.False(bob.Sees("delivered") || bob.Cargo.Gruz);
+    }
+
+    [Fact]
+    public void A_point_keeps_its_panel_beside_others_loads_once_and_only_the_right_yard_takes_the_load()
+    {
+        using var world = new TestWorld { Frame = 0.05f };
+        var ann = world.PlayerOn("MAP8");
+        var besideOthers = ann.Map.Sites.First(site => site is { Kind: SiteKind.LoadGoods, IsBehindGate: true });
+
+        ann.PutAt(besideOthers, before: 3);
+        ann.AssertTextFits();
+        ann.PutAt(besideOthers, before: 6.5f);
+        Assert.True(ann.Sees("load_cargo"));
+        ann.PutAt(besideOthers, before: 9);
+        Assert.False(ann.Sees("load_cargo"));
+
+        ann.PutAt(besideOthers);
+        ann.Tap(Key.R);
+        ann.Do(GruzManagerOf(ann).Pogruzka);
+        Assert.Equal(Fleet.All[0].Mass + Fleet.All[0].LoadMass, ann.Car.m_rigidbody.Mass);
+
+        ann.PutAt(SiteKind.LoadTimber);
+        Assert.True(ann.Sees("already_loaded") && !ann.Sees("load_cargo"));
+        ann.AssertTextFits();
+        ann.PutAt(SiteKind.UnloadTimber);
+        Assert.Equal(TypeGruz.Raznoe, ann.Cargo.OnCarGruz);
+
+        var wanted = ann.Ask(() => GruzManagerOf(ann).Destination!.Site);
+        var arrow = ann.Car.Owner.Below<LookAtArrow>()!.Owner.Children[0];
+        Assert.Equal(SiteKind.UnloadGoods, wanted.Kind);
+        Assert.True(arrow.Shown && Vector3.Dot(arrow.Forward, Vector3.Normalize(wanted.Position - arrow.Position)) > 0.7f);
+        ann.PutAt(wanted);
+        Assert.False(ann.Cargo.Gruz || arrow.Shown);
+    }
+
+    private static GruzManager GruzManagerOf(TestPlayer player) => player.Ask(() => GruzManager.Instance!);
+
+    private static List<TypeGruz> Shown(CarModel model) => [.. Types.Where(type => model.Load((LoadKind)type).Root.IsActive)];
+}

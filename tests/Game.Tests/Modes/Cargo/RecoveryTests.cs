@@ -1,0 +1,73 @@
+namespace Krvl.Game.Tests;
+
+public sealed class RecoveryTests : IDisposable
+{
+    private readonly TestWorld world = new() { Frame = 0.05f };
+    private readonly TestPlayer ann;
+    private readonly OffroadCarController car;
+
+    public RecoveryTests()
+    {
+        ann = world.PlayerOn("MAP8");
+        car = ann.Car;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Fuel_runs_out_and_comes_back_by_advert_at_a_pump_or_at_the_base()
+    {
+        RunDry();
+        ann.AssertTextFits();
+        ann.Tap(Key.R);
+        ann.WatchAdvert();
+        Assert.Equal((car.Vmestimost, false), (car.Seichas_benzina, ann.Sees("out_of_fuel")));
+
+        RunDry();
+        ann.PutAt(SiteKind.Refuel);
+        Assert.InRange(car.Seichas_benzina, 6, 10);
+        world.Pass(car.Vmestimost / 10);
+        Assert.Equal(car.Vmestimost, car.Seichas_benzina);
+
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Click("load_cargo");
+        RunDry();
+        ann.Tap(Key.Home);
+        Assert.Equal((car.Vmestimost / 2, false), (car.Seichas_benzina, ann.Cargo.Gruz));
+        Assert.Equal(0, ann.Ask(() => Rooms.Me.Get(PlayerKeys.Cargo, (byte)9)));
+        Assert.InRange(Vector3.Distance(car.Owner.Position, car.MySpawn!.Position), 0, 1);
+    }
+
+    [Theory]
+    [InlineData("stuck")]
+    [InlineData("burnt_in_lava")]
+    public void A_car_that_cannot_go_on_is_put_back_on_its_trail_with_its_load(string trouble)
+    {
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Click("load_cargo");
+        foreach (var kind in new[] { SiteKind.LoadFuel, SiteKind.LoadGoods, SiteKind.Refuel, SiteKind.UnloadFuel })
+            ann.PutAt(kind);
+
+        if (trouble == "stuck")
+        {
+            ann.Tap(Key.Space);
+            ann.Hold(Key.W, seconds: 9);
+        }
+        else
+            ann.Do(car.DeathFromLava);
+        ann.WaitToSee(trouble);
+        ann.AssertTextFits();
+        ann.Click("recover_saved");
+        ann.WatchAdvert();
+
+        Assert.InRange(Vector3.Distance(car.Owner.Position, ann.Map.OpenSite(SiteKind.LoadTimber).Position), 0, 3);
+        Assert.True(ann.Cargo.Gruz && !car.m_rigidbody.Kinematic && !ann.Sees(trouble));
+    }
+
+    private void RunDry()
+    {
+        car.Seichas_benzina = 0.01f;
+        ann.Hold(Key.W, seconds: 1);
+        Assert.True(ann.Sees("out_of_fuel"));
+    }
+}
