@@ -55,7 +55,10 @@ public sealed class HaulTests
         string[] counted = ["1", "4", "5", DailyTaskTable.IdForMap(map), .. job.Tasks];
         Assert.All(TasksOnServer(ann), task =>
             Assert.Equal(
-                (task.ID, task.ID is "15" or "16" ? statistics["DistanseCarAT"] / 10 : counted.Count(id => id == task.ID)),
+                (
+                    task.ID,
+                    task.ID is "15" or "16" ? statistics["DistanseCarAT"] / 10 : counted.Count(id => id == task.ID)
+                ),
                 (task.ID, task.CurrentStep)
             )
         );

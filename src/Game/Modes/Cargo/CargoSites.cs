@@ -13,7 +13,8 @@ public static class CargoSites
         var goods = map.Definition.Seed % Loads.GoodsVariants;
         foreach (var site in map.Sites)
         {
-            var furniture = site.Kind == SiteKind.Gate ? Barrier.Build(manager.Gates) : Pad(PointOn(site, manager, goods));
+            var furniture =
+                site.Kind == SiteKind.Gate ? Barrier.Build(manager.Gates) : Pad(PointOn(site, manager, goods));
             root.Add(furniture.At(site.Position, Rotations.Yaw(site.Yaw)));
         }
         return root;

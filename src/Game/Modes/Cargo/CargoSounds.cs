@@ -4,7 +4,10 @@ namespace Krvl.Game;
 internal static class CargoSounds
 {
     private static readonly SoundClip Loading = Thud(70).With(Thud(95) * 0.6f, at: 0.16f).ToClip(0.6f);
-    private static readonly SoundClip Pay = Bell(784).With(Bell(988), at: 0.09f).With(Bell(1319), at: 0.18f).ToClip(0.3f);
+    private static readonly SoundClip Pay = Bell(784)
+        .With(Bell(988), at: 0.09f)
+        .With(Bell(1319), at: 0.18f)
+        .ToClip(0.3f);
 
     public static void PlayLoading() => Mixer.Current.Play(Loading, SoundGroup.Effects);
 

@@ -48,8 +48,8 @@ public static class Bindings
     public static readonly Binding Accept = new("accept_request", Key.Y);
     public static readonly Binding Refuse = new("refuse_request", Key.N);
 
-    /// <summary>Takes what the notice on screen offers: a load, fuel, a gate pass. It then goes before nitro.</summary>
-    public static readonly Binding TakeOffer = new("take_offer", Key.R, Key.PadSouth);
+    /// <summary>Takes what the notice on screen offers: a load, fuel, a gate pass.</summary>
+    public static readonly Binding TakeOffer = new("take_offer", Key.R);
 
     /// <summary>Only while a notice offers it.</summary>
     public static readonly Binding BackToBase = new("recover_base", Key.Home);

@@ -18,7 +18,13 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(false, false, 1950, 975, "Reward: 2\u00A0925 +4 BP")]
     [InlineData(false, true, 2925, 975, "Reward: 3\u00A0900 +4 BP")]
     [InlineData(true, false, 2925, 1462, "Reward: 4\u00A0387 +4 G +7 BP")]
-    public void The_pay_and_its_advert_bonus_are_the_servers(bool vip, bool eventBegins, int pay, int bonus, string total)
+    public void The_pay_and_its_advert_bonus_are_the_servers(
+        bool vip,
+        bool eventBegins,
+        int pay,
+        int bonus,
+        string total
+    )
     {
         if (vip)
             world.Administer(admin => admin.GrantVip(ann.Id, days: 1));

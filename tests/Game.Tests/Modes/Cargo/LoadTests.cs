@@ -47,7 +47,14 @@ public sealed class LoadTests
         world.Pass(1);
         Assert.Equal([TypeGruz.Gas], Shown(copy));
 
-        foreach (var (published, seen) in new (byte, TypeGruz[])[] { (3, [TypeGruz.Raznoe]), (200, []), (1, [TypeGruz.Forest]) })
+        foreach (
+            var (published, seen) in new (byte, TypeGruz[])[]
+            {
+                (3, [TypeGruz.Raznoe]),
+                (200, []),
+                (1, [TypeGruz.Forest]),
+            }
+        )
         {
             ann.Do(() => Rooms.Me.Set(PlayerKeys.Cargo, published));
             world.Pass(1);
@@ -88,12 +95,15 @@ public sealed class LoadTests
         var wanted = ann.Ask(() => GruzManagerOf(ann).Destination!.Site);
         var arrow = ann.Car.Owner.Below<LookAtArrow>()!.Owner.Children[0];
         Assert.Equal(SiteKind.UnloadGoods, wanted.Kind);
-        Assert.True(arrow.Shown && Vector3.Dot(arrow.Forward, Vector3.Normalize(wanted.Position - arrow.Position)) > 0.7f);
+        Assert.True(
+            arrow.Shown && Vector3.Dot(arrow.Forward, Vector3.Normalize(wanted.Position - arrow.Position)) > 0.7f
+        );
         ann.PutAt(wanted);
         Assert.False(ann.Cargo.Gruz || arrow.Shown);
     }
 
     private static GruzManager GruzManagerOf(TestPlayer player) => player.Ask(() => GruzManager.Instance!);
 
-    private static List<TypeGruz> Shown(CarModel model) => [.. Types.Where(type => model.Load((LoadKind)type).Root.IsActive)];
+    private static List<TypeGruz> Shown(CarModel model) =>
+        [.. Types.Where(type => model.Load((LoadKind)type).Root.IsActive)];
 }

@@ -16,7 +16,11 @@ public sealed class LookAtArrow(SceneObject arrow, GruzManager manager) : Compon
     public static SceneObject Build(CarModel car, GruzManager manager)
     {
         const float UsualHeight = 2.2f;
-        var arrow = new SceneObject("Arrow") { Shown = false, LocalScale = new(MathF.Sqrt(car.Bounds.Size.Y / UsualHeight)) };
+        var arrow = new SceneObject("Arrow")
+        {
+            Shown = false,
+            LocalScale = new(MathF.Sqrt(car.Bounds.Size.Y / UsualHeight)),
+        };
         return new SceneObject("Cargo arrow")
             .At(car.NameTag.LocalPosition + Vectors.Up * 0.4f)
             .With(new LookAtArrow(arrow, manager))

@@ -47,7 +47,9 @@ public sealed class Barrier(SceneObject bar, Collider wallCollider, MeshView lam
     {
         var bar = new SceneObject("Bar").At(Pivot).With(new MeshView(Bar));
         var lamp = new MeshView(Lamp, Stop);
-        var wall = new Collider(Volume.Box(new(Site.GateWidth + 1, 4, WallThickness), new(0, 2, Pivot.Z - WallThickness / 2)));
+        var wall = new Collider(
+            Volume.Box(new(Site.GateWidth + 1, 4, WallThickness), new(0, 2, Pivot.Z - WallThickness / 2))
+        );
         var barrier = new Barrier(bar, wall, lamp);
         return new SceneObject("Gate")
             .With(barrier, wall, new MeshView(Posts))

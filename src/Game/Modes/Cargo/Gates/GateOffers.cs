@@ -8,7 +8,7 @@ public sealed class GateOffers
         Theme.Accent,
         "gate_closed",
         "gate_closed_text",
-        Notice.Keyed(Ui.Primary("gate_pass", AdsForGatePass, Icons.Advert), Bindings.TakeOffer.Keys)
+        Notice.Keyed(Ui.Primary("gate_pass", AdsForGatePass, Icons.Advert), Notice.Confirming)
     );
 
     private readonly Notice GateDontWorkWindow = new(Icons.Ban, Theme.Danger, "gate_broken", "gate_broken_text");

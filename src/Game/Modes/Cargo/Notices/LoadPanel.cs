@@ -8,7 +8,7 @@ internal sealed class LoadPanel(Action accept)
         Theme.Accent,
         "load_offer",
         default,
-        Notice.Keyed(Ui.Primary("load_cargo", accept), Bindings.TakeOffer.Keys)
+        Notice.Keyed(Ui.Primary("load_cargo", accept), Notice.Confirming)
     );
 
     private readonly Notice UI_GruzTrue = new(Icons.Weight, Theme.Info, "already_loaded", "already_loaded_text");

@@ -18,6 +18,9 @@ public sealed class Notice : Widget
             Add(Ui.Row(answers.Select(answer => answer.Growing())));
     }
 
+    /// <summary>On a gamepad an offer is confirmed as a dialog is, so while one is up that button gives no nitro.</summary>
+    public static Key[] Confirming => [.. Bindings.TakeOffer.Keys, Key.PadSouth];
+
     public Picture Emblem { get; }
     public Label Title { get; }
     public Label Text { get; }

@@ -23,9 +23,9 @@ internal sealed class RecoveryOffers : Component
         this.control = control;
 
         // A stuck driver tries nitro, so the gamepad's button for it must not take this offer.
-        var unstick = Notice.Keyed(Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert), Bindings.TakeOffer.Keys[0]);
+        var unstick = Notice.Keyed(Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert), Bindings.TakeOffer.Keys);
         var leaveLava = Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert);
-        var refuel = Notice.Keyed(Ui.Primary("recover_fuel", AddBenzin, Icons.Advert), Bindings.TakeOffer.Keys);
+        var refuel = Notice.Keyed(Ui.Primary("recover_fuel", AddBenzin, Icons.Advert), Notice.Confirming);
         backToSavedPosButtons = [unstick, leaveLava];
 
         Panel_benz = new(Icons.Fuel, Theme.Danger, "out_of_fuel", "out_of_fuel_text", BaseButton(), refuel);

@@ -96,7 +96,8 @@ internal static class MarkerShapes
             .Painted(
                 (corner, _) =>
                 {
-                    var isOnFirstEdge = Vector2.Distance(new(corner.Plan().Length(), corner.Y), new(from.Radius, from.Y)) < 0.1f;
+                    var isOnFirstEdge =
+                        Vector2.Distance(new(corner.Plan().Length(), corner.Y), new(from.Radius, from.Y)) < 0.1f;
                     return Colour.White.WithAlpha(isOnFirstEdge ? from.Alpha : to.Alpha);
                 }
             );

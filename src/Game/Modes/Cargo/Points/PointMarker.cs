@@ -73,7 +73,8 @@ public sealed class PointMarker : Component
     private void Float(Vector3 sightLine)
     {
         var growth = Math.Clamp(sightLine.Length(), GrowsFrom, GrowsUntil) / GrowsFrom;
-        badge.LocalPosition = Vectors.Up * (BadgeHeight - MarkerShapes.PinHeight / 2 + Bob * (float)Math.Sin(2 * Clock.Seconds));
+        badge.LocalPosition =
+            Vectors.Up * (BadgeHeight - MarkerShapes.PinHeight / 2 + Bob * (float)Math.Sin(2 * Clock.Seconds));
         badge.LocalScale = new(growth * Scalar.Ease(0, 1, presence));
         badge.Rotation = Rotations.Yaw(Bearing.YawOf(sightLine.Plan()));
     }

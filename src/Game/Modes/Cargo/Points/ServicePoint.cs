@@ -29,8 +29,7 @@ public abstract class ServicePoint(Site site, GruzManager manager) : Component
 
     protected abstract void Check(OffroadCarController car);
 
-    protected sealed override void OnActivated() =>
-        Every(CheckPeriod, () =>
+    protected sealed override void OnActivated() => Every(CheckPeriod, () =>
         {
             if (manager.control is { } car)
                 Check(car);
