@@ -40,6 +40,9 @@ public sealed record RichText(string Characters, TextStyle[] Styles)
     public static RichText Plain(string text, bool bold = false) =>
         new(text, [.. Enumerable.Repeat(new TextStyle(bold), text.Length)]);
 
+    /// <summary>Markup that shows the text exactly as it stands, whatever tags it holds.</summary>
+    public static string Escaped(string text) => text.Replace("<", "<lt>");
+
     /// <summary>Reads the tags. Sizes in them are taken relative to <paramref name="baseSize"/>.</summary>
     public static RichText Parse(string markup, float baseSize = 16, bool bold = false)
     {
@@ -80,6 +83,7 @@ public sealed record RichText(string Characters, TextStyle[] Styles)
                 ["size", var size] => ScaleOf(size) is { } scale && Open(scales, scale),
                 ["/size"] => Close(scales),
                 ["sprite", var number] => TrySprite(number),
+                ["lt"] => AddOpeningBracket(),
                 _ => false,
             };
 
@@ -100,6 +104,12 @@ public sealed record RichText(string Characters, TextStyle[] Styles)
             float.TryParse(size.TrimEnd('%'), CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
                 ? Math.Clamp(number / (size.EndsWith('%') ? 100 : baseSize), SmallestScale, LargestScale)
                 : null;
+
+        private bool AddOpeningBracket()
+        {
+            Add('<');
+            return true;
+        }
 
         private bool TrySprite(string number)
         {

@@ -80,6 +80,9 @@ public class Label : Widget
     /// <summary>Keeps the text readable straight over the world.</summary>
     public bool HasShadow { get; set; }
 
+    /// <summary>The pictures of the sprite tags, in place of the skin's.</summary>
+    public IReadOnlyList<Icon>? Sprites { get; set; }
+
     /// <summary>The words as the player sees them, without tags.</summary>
     public string PlainText => IsRich ? RichText.Parse(Text).Characters : Text;
 
@@ -102,7 +105,7 @@ public class Label : Widget
             return;
         if (HasShadow)
             sketch.TextShadow(fitted, TextArea.Position, TextAlign);
-        sketch.Text(fitted, TextArea.Position, Colour ?? sketch.Ink, TextAlign);
+        sketch.Text(fitted, TextArea.Position, Colour ?? sketch.Ink, TextAlign, Sprites);
     }
 
     protected override void Animate(float seconds) => FollowLanguage();

@@ -22,6 +22,9 @@ public class TextField : Control, IDragListener
     /// <summary>Enter was pressed. With no listener here, Enter goes to the default button.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Esc was pressed, and the field has let go of the keyboard.</summary>
+    public event Action? Cancelled;
+
     /// <summary>The field gained or lost the keyboard.</summary>
     public event Action<bool>? FocusChanged;
 
@@ -105,6 +108,7 @@ public class TextField : Control, IDragListener
                 return Submitted is not null;
             case Key.Escape:
                 WidgetTree.Current.Focus.Give(null);
+                Cancelled?.Invoke();
                 return Canvas?.Dismiss is null;
             case Key.V when stroke.Control:
                 Type(IDesktop.Current.Clipboard);

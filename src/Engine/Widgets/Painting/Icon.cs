@@ -11,4 +11,7 @@ public sealed class Icon(string lines, string shapes = "")
 
     /// <summary>For an icon that always has one colour, as a currency's does.</summary>
     public Colour? Colour { get; init; }
+
+    /// <summary>Further drawings laid over this one, for a picture of several colours.</summary>
+    public IReadOnlyList<Icon> Layers { get; init; } = [];
 }

@@ -37,16 +37,22 @@ public sealed class Sketch
             }
         );
 
-    public void Icon(Icon icon, Rect area, Colour colour) =>
-        Add(
-            new(MarkKind.Icon, Rect.Around(area.Centre, new(MathF.Min(area.Width, area.Height))), colour)
-            {
-                Source = icon,
-            }
-        );
+    public void Icon(Icon icon, Rect area, Colour colour)
+    {
+        var square = Rect.Around(area.Centre, new(MathF.Min(area.Width, area.Height)));
+        Add(new(MarkKind.Icon, square, colour) { Source = icon });
+        for (var i = 0; i < icon.Layers.Count; i++)
+            Icon(icon.Layers[i], area, icon.Layers[i].Colour ?? colour);
+    }
 
     /// <summary>Text with its top left at a point; shorter lines are aligned within the longest.</summary>
-    public void Text(TextLayout text, Vector2 position, Colour colour, Align align = Align.Start)
+    public void Text(
+        TextLayout text,
+        Vector2 position,
+        Colour colour,
+        Align align = Align.Start,
+        IReadOnlyList<Icon>? sprites = null
+    )
     {
         var share = Dock.Share(align);
         // Accents and vowel signs reach a little beyond their line.
@@ -61,6 +67,7 @@ public sealed class Sketch
         );
         for (var i = 0; i < text.Lines.Count; i++)
             Sprites(
+                sprites ?? Skin.Sprites,
                 text.Lines[i],
                 position + new Vector2((text.Size.X - text.Lines[i].Width) * share, 0),
                 text.FontSize,
@@ -142,13 +149,13 @@ public sealed class Sketch
             Outline(area, look.Border, look.BorderWidth, look.Radius);
     }
 
-    private void Sprites(TextLine line, Vector2 origin, float fontSize, Colour colour)
+    private void Sprites(IReadOnlyList<Icon> sprites, TextLine line, Vector2 origin, float fontSize, Colour colour)
     {
         foreach (var (piece, x) in line.Pieces)
         {
-            if (piece.Style.Sprite is not { } number || number >= Skin.Sprites.Count)
+            if (piece.Style.Sprite is not { } number || number >= sprites.Count)
                 continue;
-            var sprite = Skin.Sprites[number];
+            var sprite = sprites[number];
             var side = piece.Width * fontSize;
             // Centred on the capitals beside it, which are seven tenths of an em tall.
             var area = new Rect(x, line.Baseline - (0.7f * piece.Style.Scale * fontSize + side) / 2, side, side);

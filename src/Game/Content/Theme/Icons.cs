@@ -244,10 +244,10 @@ public static class Icons
 
     private static Icon Struck(Icon icon) => new(icon.Lines + "M4 3.5l16 17", icon.Shapes);
 
-    private static string Ring(float x, float y, float radius) =>
+    internal static string Ring(float x, float y, float radius) =>
         Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");
 
-    private static string Box(float x, float y, float width, float height, float corner = 2)
+    internal static string Box(float x, float y, float width, float height, float corner = 2)
     {
         var (across, down, turn) = (width - 2 * corner, height - 2 * corner, Invariant($"a{corner} {corner} 0 0 1"));
         return Invariant($"M{x + corner} {y}h{across}{turn} {corner} {corner}v{down}{turn} {-corner} {corner}")

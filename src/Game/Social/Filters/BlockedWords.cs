@@ -2,7 +2,7 @@ namespace Krvl.Game;
 
 /// <summary>
 /// The obscene and insulting words that the filters take out, in lower case. A longer form stands before its stem, so
-/// that it goes whole. Chat matches inside words too: a stem that innocent words contain has no place in <see cref="InChat"/>.
+/// that it goes whole. Chat matches inside words too: a stem that innocent words contain has no place in <see cref="Anywhere"/>.
 /// </summary>
 public static class BlockedWords
 {
@@ -26,14 +26,23 @@ public static class BlockedWords
 
     private const string English = """
         motherfucker fucking fucker fucked fuck bullshit shithead shit bitches bitch asshole arsehole dickhead cocksucker
-        bastard whore slut wanker nigger nigga faggot retard
+        dumbass jackass douchebag dipshit bollocks bastard whore slut wanker nigger nigga faggot retard
         """;
 
-    /// <summary>Words that are only blocked where they begin a word of a name.</summary>
-    private const string OnlyInNames = "сука суки сучка ебать ебал хуя хуе педик cunt";
+    public static readonly IReadOnlyList<string> Anywhere = Split($"{Russian} {Mixed} {English}");
 
-    public static readonly IReadOnlyList<string> InChat = Split($"{Russian} {Mixed} {English}");
-    public static readonly IReadOnlyList<string> InNames = [.. InChat, .. Split(OnlyInNames)];
+    /// <summary>Blocked only where they begin a word, since innocent words hold them further in.</summary>
+    public static readonly IReadOnlyList<string> AtWordStart = Split("сука суки сучка ебать ебал хуя хуе педик cunt");
+
+    /// <summary>Stems of innocent words that hold a blocked one, which the chat lets through.</summary>
+    public static readonly IReadOnlyList<string> Innocent = Split(
+        """
+        страху психу штриху скорбля требля слабля глубля рубля сабля гребл скребл стебл колебл скипидар педикюр нигери
+        печурк дочурк retardant retarder snigger mishit shitake
+        """
+    );
+
+    public static readonly IReadOnlyList<string> InNames = [.. Anywhere, .. AtWordStart];
 
     private static string[] Split(string words) => words.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 }

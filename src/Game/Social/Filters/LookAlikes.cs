@@ -46,6 +46,12 @@ public static class LookAlikes
             .Where(pair => pair.Variant.Length == 1)
             .Aggregate(text, (so, pair) => so.Replace(pair.Variant[0], pair.Letter));
 
+    /// <summary>Turns every variant into its letter, the longest variants first. Capitals are not variants.</summary>
+    public static string ReplaceAll(string text) =>
+        Pairs
+            .OrderByDescending(pair => pair.Variant.Length)
+            .Aggregate(text, (so, pair) => so.Replace(pair.Variant, pair.Letter.ToString()));
+
     private static IEnumerable<(char, string)> Variants(char letter, params string[] variants) =>
         variants.Select(variant => (letter, variant));
 }

@@ -30,5 +30,6 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
         yield return DayNight.Build();
         yield return CargoSites.Build(map);
         yield return MultiplayerInGame.Build(map);
+        yield return InRoomChat.Build();
     }
 }

@@ -1,0 +1,28 @@
+namespace Krvl.Game;
+
+/// <summary>One row of the chat: the sender, and the text running on behind.</summary>
+public class MessageUI : Widget
+{
+    private const float TextSize = 15;
+
+    private readonly Picture mark = Ui.Icon(null, 16).At(Dock.Top).Margined(new(0, 2, 0, 0));
+    private readonly Label messageText = Ui.Text().Growing();
+
+    public MessageUI()
+    {
+        (Layout, Gap) = (Layout.Row, 6);
+        (messageText.FontSize, messageText.Sprites) = (TextSize, EmojiArt.All);
+        this.Containing(mark, messageText);
+    }
+
+    public void SetMessageData(ChatLine line)
+    {
+        var isAside = line.Sender.Length == 0;
+        var senderColour = line.Mark is null ? Theme.Info : Theme.Accent;
+        (mark.Icon, mark.Shown, mark.Colour) = (line.Mark, line.Mark is not null, isAside ? Theme.Muted : senderColour);
+        messageText.Colour = isAside ? Theme.Muted : Theme.Ink;
+        messageText.Text = isAside
+            ? line.Text
+            : $"<b><color=#{senderColour.ToHex()}>{line.Sender}:</color></b> {line.Text}";
+    }
+}

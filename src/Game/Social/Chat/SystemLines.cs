@@ -1,0 +1,41 @@
+using static System.FormattableString;
+
+namespace Krvl.Game;
+
+/// <summary>The lines that tell a room about a sanction. Each game words them in its own language.</summary>
+public static class SystemLines
+{
+    public const byte KickedByVote = 1;
+
+    /// <summary>Also for a forced rename and a block on creating rooms.</summary>
+    public const byte KickedByModerator = 3;
+
+    /// <summary>A chat block; with hours and a reason, a ban.</summary>
+    public const byte Blocked = 4;
+
+    private const byte Spare = 2;
+
+    public static string About(byte id, RoomPlayer player) =>
+        id switch
+        {
+            KickedByVote => Sanction($"{Term("KickedByVoting")}:", ChatText.Nick(player)),
+            Spare => "S2",
+            KickedByModerator => Sanction(Term("AdminKickPlayer"), ChatText.Nick(player)),
+            Blocked => Sanction($"{Term("AdminMuteChat")}:", ChatText.Nick(player)),
+            _ => "Some system message.",
+        };
+
+    public static string About(byte id, RoomPlayer player, int hours, string reason) =>
+        id == Blocked
+            ? Sanction(
+                Invariant($"{Term("AdminBannedPlayer")} {hours} {Term("Hours")}:"),
+                $"{ChatText.Nick(player)}\n{Red(Term("Reason"))}-{ChatText.Literal(reason)}"
+            )
+            : About(id, player);
+
+    public static string Red(string text) => $"<color=red>{text}</color>";
+
+    private static string Sanction(string heading, string details) => $"{Red(heading)} {details} {Term("FollowRules")}";
+
+    private static string Term(string key) => Translations.Text(key);
+}
