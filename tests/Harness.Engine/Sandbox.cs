@@ -33,6 +33,21 @@ public sealed class Sandbox : IPlayable, IDisposable
 
     public void Pass(double seconds) => Step((int)Math.Round(seconds / Frame));
 
+    /// <summary>Steps until work on another thread has had its effect. The limit is only a guard against hanging.</summary>
+    public void Until(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Step();
+                    Thread.Sleep(5);
+                    return condition();
+                },
+                TimeSpan.FromMinutes(1)
+            ),
+            "Waited in vain."
+        );
+
     public void Dispose()
     {
         scope.Dispose();

@@ -26,4 +26,7 @@ public sealed record PostEffects
 
     public DepthOfField? DepthOfField { get; init; }
     public bool AntiAliasing { get; init; } = true;
+
+    /// <summary>The effects are the point of the picture, so no quality level leaves one out.</summary>
+    public bool IsEssential { get; init; }
 }

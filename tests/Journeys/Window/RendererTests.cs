@@ -1,17 +1,16 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
-using Krvl.Engine.Desktop;
 
 namespace Krvl.Journeys;
 
 /// <summary>Pictures from the real renderer, in a window of this process.</summary>
+[Collection(nameof(RealWindow))]
 public sealed class RendererTests
 {
     private static readonly Colour Red = new(1, 0, 0);
 
     [LinuxFact]
     public void Digging_shadows_and_layers_show_at_every_quality_and_a_scene_leaves_nothing_behind() =>
-        InWindow(
+        RealWindow.Run(
             (host, game) =>
             {
                 var leftOver = new List<int>();
@@ -30,7 +29,7 @@ public sealed class RendererTests
 
     [LinuxFact]
     public void A_thumbnail_shows_only_its_subject_upright_on_a_clear_background() =>
-        InWindow(
+        RealWindow.Run(
             (_, _) =>
             {
                 Scenes.Spawn(Yard());
@@ -107,18 +106,4 @@ public sealed class RendererTests
         var rgba = picture.Pixels[(picture.Height - 1 - (int)fromLowerLeft.Y) * picture.Width + (int)fromLowerLeft.X];
         return new Vector4((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), rgba >> 24) / 255;
     }
-
-    private static void InWindow(Action<DesktopHost, Sandbox> test)
-    {
-        using var screen = new VirtualScreen();
-        // The window library reads the C library's environment, which the runtime's own setter leaves alone.
-        Assert.Equal(0, setenv("DISPLAY", screen.Display, overwrite: 1));
-        using var host = new DesktopHost("Renderer");
-        using var game = new Sandbox();
-        host.Measure(game.App);
-        test(host, game);
-    }
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
 }

@@ -25,7 +25,7 @@ internal sealed class PostPass(Toolkit toolkit)
         var effects = framing.Camera.Effects;
         var options = ShaderOptions.None;
         easel.Settle();
-        if (effects.Bloom >= framing.Profile.WeakestBloom)
+        if (effects.IsEssential || effects.Bloom >= framing.Profile.WeakestBloom)
         {
             Bloom(easel).Bind(Slot.Bloom);
             options |= ShaderOptions.Bloom;

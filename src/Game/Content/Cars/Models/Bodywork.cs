@@ -36,7 +36,7 @@ public sealed class Bodywork
         mounts.Add((mount, point));
         if (mount.Kind == MountKind.Plate)
             point
-                .Add(new SceneObject("Number") { LocalRotation = Rotations.Yaw(180) })
+                .Add(new SceneObject("Number") { LocalRotation = Rotations.Yaw(180), Layer = Layer.Number })
                 .Add(
                     new WorldText(BlankPlate)
                     {

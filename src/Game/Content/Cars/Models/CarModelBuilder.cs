@@ -72,7 +72,9 @@ public static class CarModelBuilder
 
     private static void PutOnVehicleLayer(SceneObject part)
     {
-        part.Layer = Layer.Vehicle;
+        // Plates keep their own layer, so that a photo can leave them out.
+        if (part.Layer != Layer.Number)
+            part.Layer = Layer.Vehicle;
         foreach (var child in part.ChildSpan)
             PutOnVehicleLayer(child);
     }

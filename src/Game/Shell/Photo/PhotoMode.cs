@@ -1,0 +1,42 @@
+namespace Krvl.Game;
+
+/// <summary>A map's photo tools: it puts their buttons on the HUD, and keeps the HUD out of the way of the panel.</summary>
+public sealed class PhotoMode : Component
+{
+    private readonly ShareScreenShot sharing = new();
+    private readonly PhotoPanel panel;
+    private Widget[] covered = [];
+
+    private PhotoMode() => panel = new(Close, sharing.ButtonShare);
+
+    public static SceneObject Build()
+    {
+        var mode = new PhotoMode();
+        return new SceneObject("Photo mode").With(mode).Holding(mode.panel);
+    }
+
+    protected override void OnStarted()
+    {
+        if (UIManager.Instance is not { Regions: var regions })
+            return;
+        regions.Tools.Add(Hud.Button(Bindings.Photo, Icons.Photo).Calling(Open));
+        regions.PhotoTools.Containing(
+            Hud.Button(Bindings.Photo, Icons.Photo).Calling(Open),
+            Hud.Button(Bindings.Share, Icons.Share).Calling(sharing.ButtonShare)
+        );
+    }
+
+    private void Open()
+    {
+        var hud = UIManager.Instance!;
+        covered = Array.FindAll([hud.gameplay, hud.screen], layer => layer.Shown);
+        Array.ForEach(covered, layer => layer.Hide());
+        panel.Show();
+    }
+
+    private void Close()
+    {
+        panel.Hide();
+        Array.ForEach(covered, layer => layer.Show());
+    }
+}

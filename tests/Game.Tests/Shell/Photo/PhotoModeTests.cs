@@ -1,0 +1,104 @@
+namespace Krvl.Game.Tests;
+
+public sealed class PhotoModeTests : DrivingScene
+{
+    public PhotoModeTests()
+    {
+        Game.App.Provide<IPhotographer>(new BlankFilm());
+        Scenes.Spawn(PhotoMode.Build());
+        Start();
+    }
+
+    private static Camera Lens => Camera.Main!;
+    private string Album => Path.Combine(Game.Desktop.PicturesFolder, "KRVL_Screenshots");
+
+    [Fact]
+    public void ThePanelReplacesTheHudAndClosingItRestoresThePicture()
+    {
+        var (effects, layers) = (Lens.Effects, Lens.Sees);
+        Stored.Navigation.Value = 0;
+        Open();
+        Assert.False(Game.Sees("hand_brake") || Hud.Regions.Markers.Shown);
+        Game.Slide("photo_contrast", 0.4f);
+        Game.AssertTextFits();
+        Turn("photo_lens");
+        Game.AssertTextFits();
+        Turn("photo_show");
+        Game.Click("photo_names");
+        Game.AssertTextFits();
+        Assert.Equal(layers & ~Layer.PlayerName, Lens.Sees);
+        Game.Click("photo_plates");
+        Assert.All(Car.Owner.AllBelow<WorldText>(), plate => Assert.False(Lens.Sees.HasFlag(plate.Owner.Layer)));
+
+        Game.Tap(Key.Escape);
+        Assert.Equal((effects, layers), (Lens.Effects, Lens.Sees));
+        Assert.True(Game.Sees("hand_brake") && Hud.Regions.Markers.Shown && !Hud.Menu.Shown);
+    }
+
+    [Fact]
+    public void BlackAndWhiteOverridesSaturationAndOutlastsAReset()
+    {
+        Open();
+        var opened = Lens.Effects;
+        Game.Slide("photo_saturation", 0.5f);
+        Game.Click("photo_black_and_white");
+        Assert.False(Game.Find<Slider>("photo_saturation").Interactable);
+        Game.Click("photo_black_and_white");
+        Assert.Equal(0.5f, Lens.Effects.Saturation, tolerance: 0.01f);
+
+        Game.Click("photo_black_and_white");
+        Game.Slide("photo_brightness", 1);
+        Game.Click("photo_reset");
+        Assert.Equal(opened with { Saturation = -1 }, Lens.Effects);
+    }
+
+    [Fact]
+    public void TwoPhotosOfOneSecondAreBothKept()
+    {
+        Open();
+        Game.Tap(Key.Enter);
+        Game.Click("photo_take");
+        Game.Until(() => Directory.Exists(Album) && Directory.GetFiles(Album, "screenshot_*.png").Length == 2);
+    }
+
+    [Fact]
+    public void AnAlbumThatCannotBeWrittenIsReportedAndThePhotoIsKeptElsewhere()
+    {
+        File.WriteAllText(Game.Desktop.PicturesFolder, "A file in the folder's place.");
+        Open();
+        Game.Click("photo_take");
+        Game.Until(() => Game.Sees("Photo saved"));
+        Assert.True(Game.Sees($"can't be written to {Album}"));
+        Assert.Single(Directory.GetFiles(Game.App.DataFolder, "screenshot_*.png"));
+    }
+
+    [Fact]
+    public void SharingCopiesTheInvitationAndOpensThePicturesFolder()
+    {
+        Links.Current.Store = new("https://example.org/krvl");
+        Game.Tap(Key.C);
+        Game.Tap(Key.C);
+        Game.Tap(Key.O);
+        Game.Until(() => Game.Desktop.Opened.Count > 0);
+        Assert.EndsWith("Get it: https://example.org/krvl", Game.Desktop.Clipboard);
+        var file = Assert.Single(Directory.GetFiles(Assert.Single(Game.Desktop.Opened).LocalPath));
+        Assert.Equal(Display.Current.Size.X, ImageFiles.Decode(File.ReadAllBytes(file))!.Width);
+    }
+
+    private void Open()
+    {
+        Game.Tap(Key.P);
+        Game.Pass(0.3);
+    }
+
+    private void Turn(string tab)
+    {
+        Game.Click(tab);
+        Game.Pass(0.3);
+    }
+
+    private sealed class BlankFilm : IPhotographer
+    {
+        public Texture Capture(Camera camera, int width, int height) => new(width, height, new uint[width * height]);
+    }
+}
