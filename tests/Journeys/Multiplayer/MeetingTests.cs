@@ -125,6 +125,18 @@ public sealed class MeetingTests : IDisposable
         (bool, int) Looks() => ann.Ask(() => (Rooms.Me.Name.Contains("V.I.P"), Rooms.Me.Get(PlayerKeys.Hat, -1)));
     }
 
+    [Fact]
+    public void A_car_that_the_player_does_not_own_is_never_shown_to_others_and_the_player_is_told()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        ann.Do(() => Stored.Car.Value = 5);
+        ann.Click("play");
+        ann.WaitToSee("car_not_owned");
+
+        Assert.Equal(0, ann.Ask(() => Rooms.Me.Get(PlayerKeys.Car, -1)));
+        ann.ArriveInGarage().WaitFor(RoomsState.Browsing);
+    }
+
     private static int Slot(TestPlayer player) => player.Ask(() => Rooms.Me.Get(PlayerKeys.Slot, -1));
 
     private static string Model(TestPlayer player) => player.Car.Owner.Require<CarModel>().Definition.Name;

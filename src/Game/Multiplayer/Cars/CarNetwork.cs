@@ -94,7 +94,7 @@ public sealed class CarNetwork : Component, IStreamed
         var name = new WorldText(RichText.Parse(DisplayName).Characters)
         {
             FacesCamera = true,
-            Size = 0.45f,
+            Size = 0.7f,
             DrawDistance = 90,
         };
         Owner.Require<CarModel>().NameTag.OnLayer(Layer.PlayerName).Add(name);

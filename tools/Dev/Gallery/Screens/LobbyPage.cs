@@ -13,7 +13,8 @@ internal sealed class LobbyPage : IGalleryPage
         ("Room_733", 3, 1, 10, ""),
     ];
 
-    public IEnumerable<Shot> Shots => [new("lobby", Lobby), new("lobby-trouble", Trouble)];
+    public IEnumerable<Shot> Shots =>
+        [new("lobby", Lobby), new("lobby-trouble", Trouble), new("lobby-moderator", Moderator)];
 
     private static void Lobby(Studio studio)
     {
@@ -52,6 +53,17 @@ internal sealed class LobbyPage : IGalleryPage
         studio.Snap("unreachable");
         player.Click("rooms_t");
         studio.Snap("rooms");
+    }
+
+    private static void Moderator(Studio studio)
+    {
+        var player = studio.World.PlayerInGarage("Ann");
+        studio.World.Administer(admin => admin.SetTag(player.Id, Server.ModeratorTag.Admin));
+        Populate(studio.World);
+        studio.Shoot(player.LogInAgain()).OpenRooms().Click("rooms_by_name");
+        studio.Snap();
+        player.Click("room_ban", near: "Timber crew");
+        studio.Snap("ban");
     }
 
     private static void Populate(TestWorld world)

@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public static class RoomBan
 {
     /// <summary>Rooms that are larger than an ordinary player can make are left alone.</summary>
-    public static bool MayBan(RoomRow room) => Rooms.Me.IsModerator && room.MaxPlayers <= RoomDraft.OrdinaryCap;
+    public static bool MayBan(RoomRow room) => room.MaxPlayers <= RoomDraft.OrdinaryCap;
 
     public static void Ask(RoomRow room) =>
         Ui.Confirm("room_ban", "room_ban_question", "room_ban_confirm", () => BanRoom(room), isDangerous: true)

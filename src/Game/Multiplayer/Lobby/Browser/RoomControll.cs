@@ -24,8 +24,12 @@ public static class RoomControll
             Ui.Icon(Icons.Right, 18).Tinted(Theme.Muted)
         );
         var card = Ui.CardButton(join, cells.Spaced(Theme.WideGap)).Padded(new(6, 6, 12, 6)).Growing();
-        return RoomBan.MayBan(room)
-            ? Ui.Row(card, Ui.IconButton(Icons.Ban, "room_ban", () => RoomBan.Ask(room)))
+        return Rooms.Me.IsModerator
+            ? Ui.Row(
+                card,
+                Ui.IconButton(Icons.Ban, "room_ban", () => RoomBan.Ask(room))
+                    .Set(it => it.Interactable = RoomBan.MayBan(room))
+            )
             : Ui.Row(card);
     }
 
