@@ -39,6 +39,7 @@ public static class KrvlGame
         Scenes.Register(SceneNames.Banned, () => new BanScene());
         Scenes.Register(SceneNames.Garage, () => new GarageScene());
         Scenes.Register(SceneNames.Music, () => new MusicScene());
+        Scenes.Register(SceneNames.ModeratorPanel, () => new ScriptScene(new KickSystem()));
         MapScene.RegisterAll();
     }
 }

@@ -19,6 +19,7 @@ public static class GameFunctions
     public const string RaiseStatistics = "IncrementMultipleStatistics";
     public const string PayForRename = "EditName";
     public const string CheckDevice = "Bd8Xk0Yb";
+    public const string BanPlayer = "BanP";
 
     /// <summary>The "messageValue" with which the gift and gold functions say that nothing is due.</summary>
     public const int NothingDue = 1;

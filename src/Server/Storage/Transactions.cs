@@ -10,6 +10,11 @@ public sealed class Transactions(Database db, WriteQueue queue, Caller caller)
     private const int MostAttempts = 40;
     private const int PauseStepMilliseconds = 5;
 
+    private Action? committed;
+
+    /// <summary>For what can't be undone: it happens only if the running work is committed.</summary>
+    public void AfterCommit(Action effect) => committed += effect;
+
     /// <summary>The work's changes are committed when this returns, and gone when it throws.</summary>
     public async Task<T> Run<T>(Func<Task<T>> work)
     {
@@ -48,12 +53,14 @@ public sealed class Transactions(Database db, WriteQueue queue, Caller caller)
 
     private async Task<T> Attempt<T>(Func<Task<T>> work)
     {
+        committed = null;
         db.ChangeTracker.Clear();
         db.Database.AutoSavepointsEnabled = false;
         await using var transaction = await db.BeginWriting();
         var result = await work();
         await db.SaveChangesAsync();
         await transaction.CommitAsync();
+        committed?.Invoke();
         return result;
     }
 }

@@ -33,7 +33,7 @@ public sealed class TestRooms : IDisposable
     public RegionAddress Address => Server.Address with { Host = IPAddress.Loopback.ToString() };
 
     /// <summary>Makes a backend write its tickets for this server.</summary>
-    public RoomsOptions ForBackend => settings with { Elsewhere = [Address] };
+    public RoomsOptions ForBackend => settings with { Elsewhere = [Address], Neighbour = Server };
 
     /// <summary>Tickets straight from the office, for a player who has no account.</summary>
     public IRoomTickets TicketsFor(string playerId, bool isModerator = false, BadLink? through = null) =>

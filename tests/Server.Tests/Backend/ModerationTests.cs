@@ -33,6 +33,26 @@ public abstract class ModerationTests(Postgres? postgres) : BackendTest(postgres
     }
 
     [Fact]
+    public async Task Only_a_moderator_bans_and_never_an_operator_nor_for_less_than_an_earlier_ban()
+    {
+        var (ann, bob, mod, root) = (Player("Ann"), Player("Bob"), Player("Mod"), Operator("Root"));
+        await Admin.SetRole(mod.Id, Access.Moderator);
+        bool IsModerator(string id) => bob.Send(new CheckModerator(id)).IsModerator;
+        Assert.Equal((true, false), (IsModerator(mod.Id), IsModerator(ann.Id)));
+
+        Assert.Equal(Forbidden, bob.Call("BanP", new BanOrder(ann.Id, 1, "Spite")));
+        Assert.Equal(Forbidden, mod.Call("BanP", new BanOrder(root.Id, 1, "Mutiny")));
+        Assert.Equal(Malformed, mod.Call("BanP", new BanOrder(ann.Id, 0, "Ramming")));
+        Assert.Equal(None, mod.Call("BanP", new BanOrder(ann.Id, 5, "Ramming")));
+        Assert.Equal(None, mod.Call("BanP", new BanOrder(ann.Id, 1, "A favour")));
+        Pass(TimeSpan.FromHours(2));
+        Assert.Contains("Ramming", ann.Refused(new FetchInventory()).Details.Keys);
+
+        await Admin.Ban(mod.Id, "Abuse");
+        Assert.False(IsModerator(mod.Id));
+    }
+
+    [Fact]
     public async Task A_block_outlasts_resets_and_weeks_and_only_the_operator_lifts_it()
     {
         var ann = Player("Ann");

@@ -73,6 +73,7 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
         var loading = room.Players.Count(player => player.Actor < Rooms.Me.Actor && !player.Has(PlayerKeys.Slot));
         SpawnCar(Enumerable.Range(0, spawn.Count).Except(taken).Skip(loading).FirstOrDefault());
         GameManager.instance.CheckBuyedCar();
+        GameManager.instance.Moderation.checkAdmin();
     }
 
     private OffroadCarController SpawnCar(int slot)

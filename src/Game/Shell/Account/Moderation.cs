@@ -33,6 +33,8 @@ public sealed class Moderation(GameManager game)
             .Append("mods")
             .Contains(Scenes.Current.ToLowerInvariant());
 
+    public static bool IsModeratorTag(string tag) => HasMarker(tag, "admin", "spec", "test");
+
     /// <summary>Adds the moderator's panel to the map on which the own car has just spawned.</summary>
     public void checkAdmin()
     {
@@ -68,8 +70,16 @@ public sealed class Moderation(GameManager game)
         ChatBlocked?.Invoke();
     }
 
-    public void ReportPlayer(string playerId, string reason) =>
-        Backend.Send(new FileReport(playerId, reason), _ => Log.Info("Жалоба на игрока отправлена успешно"));
+    public void ReportPlayer(string playerId, string reason, Action? sent = null, Action? failed = null) =>
+        Backend.Send(
+            new FileReport(playerId, reason),
+            _ =>
+            {
+                Log.Info("Жалоба на игрока отправлена успешно");
+                sent?.Invoke();
+            },
+            _ => failed?.Invoke()
+        );
 
     /// <summary>Fetches the names of the banned rooms, one a line.</summary>
     public void GetRooms(Action<string> done) =>
@@ -77,7 +87,7 @@ public sealed class Moderation(GameManager game)
 
     internal void RecogniseAtLogin(string tag)
     {
-        if (HasMarker(tag, "admin", "spec", "test"))
+        if (IsModeratorTag(tag))
             (tag_player_my, admin, admin_pereproverka) = (Senior, false, true);
     }
 
@@ -92,7 +102,7 @@ public sealed class Moderation(GameManager game)
             var tag = data.GetValueOrDefault(AccountKeys.Tag, "");
             if (HasMarker(tag, "admin", "spec"))
                 tag_player_my = Senior;
-            admin_pereproverka = HasMarker(tag, "admin", "spec", "test");
+            admin_pereproverka = IsModeratorTag(tag);
             admin = !admin_pereproverka;
             if (admin_pereproverka && IsOnMap)
                 Scenes.LoadBeside(SceneNames.ModeratorPanel);

@@ -43,6 +43,7 @@ public static class Bindings
     public static readonly Binding Emoji = new("open_emoji", Key.J);
     public static readonly Binding Voice = new("push_to_talk", Key.V);
     public static readonly Binding Players = new("open_players", Key.Tab);
+    public static readonly Binding Moderation = new("open_moderation", Key.O);
 
     /// <summary>The answers to a request that does not stop the drive, such as for a tow or a vote.</summary>
     public static readonly Binding Accept = new("accept_request", Key.Y);

@@ -59,7 +59,7 @@ public sealed class InRoomChat : Component, IRoomListener
     [RemoteCall]
     private void Chat(string text, string language, Caller caller)
     {
-        if (ChatText.OfPlayer(text) is not { } shown)
+        if (MutedPlayers.Current.Has(caller.Player) || ChatText.OfPlayer(text) is not { } shown)
             return;
         var line = new ChatLine(ChatText.DisplayName(caller.Player), shown);
         if (caller.Player.IsMe)

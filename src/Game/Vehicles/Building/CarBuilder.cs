@@ -25,6 +25,7 @@ public static class CarBuilder
         car.Add(new WeatherNetworkSync());
         EffectsFitter.Fit(model, DriveFitter.Fit(model));
         car.Add(new CarNetwork());
+        car.With(new ModeratorCalls(), new BannedRoomCheck());
         car.Add(new CarGruzManager(model));
         return car;
     }

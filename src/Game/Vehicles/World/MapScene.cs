@@ -32,5 +32,6 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
         yield return CargoSites.Build(map);
         yield return MultiplayerInGame.Build(map);
         yield return InRoomChat.Build();
+        yield return PlayerListUI.Build();
     }
 }

@@ -21,6 +21,8 @@ public sealed class Player
     /// <summary>Null for a ban that never ends.</summary>
     public DateTime? BannedUntil { get; set; }
 
+    public bool IsBannedAt(DateTime moment) => BanReason is not null && !(BannedUntil <= moment);
+
     public PublicProfile ToProfile() => new(Id, DisplayName, AvatarUrl);
 }
 

@@ -10,12 +10,13 @@ public sealed class DeviceBan
 }
 
 /// <summary>Bans of accounts, which refuse every request from then on, and of devices, which the launcher asks about.</summary>
+/// <param name="rooms">Absent from the operator's tool, which runs no server.</param>
 [Feature]
-public sealed class Bans(Database db, Profiles profiles, StoredValues values, TimeProvider time)
+public sealed class Bans(Database db, Transactions transactions, Profiles profiles, StoredValues values, TimeProvider time, RoomsService? rooms = null)
 {
     private const string DevicesKey = "Devices";
     private const int DevicesRemembered = 20;
-    private const int LongestReason = 200;
+    private const int LongestReason = BanOrder.LongestReason;
 
     public static void RefuseIfBanned(string? reason, DateTime? until, DateTime now)
     {
@@ -34,6 +35,7 @@ public sealed class Bans(Database db, Profiles profiles, StoredValues values, Ti
     {
         var player = await profiles.Find(playerId);
         (player.BanReason, player.BannedUntil) = (Valid.Text(reason, "reason", LongestReason), time.UtcNow + length);
+        transactions.AfterCommit(() => rooms?.Expel(player.Id));
     }
 
     public async Task Unban(string playerId)

@@ -19,6 +19,9 @@ public sealed record RoomsOptions
     /// <summary>Regions that run as processes of their own. If there are any, none runs inside this one.</summary>
     public IReadOnlyList<RegionAddress> Elsewhere { get; init; } = [];
 
+    /// <summary>One of those that runs in this process after all, driven by its owner. Bans reach it.</summary>
+    public RoomsServer? Neighbour { get; init; }
+
     /// <summary>Seals the tickets. Processes that work together need the same one; a single process needs no setting.</summary>
     public string Secret { get; init; } = RandomNumberGenerator.GetHexString(2 * ShortestSecret);
 

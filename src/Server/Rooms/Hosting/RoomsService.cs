@@ -9,13 +9,14 @@ public sealed class RoomsService : IDisposable
 {
     private readonly CancellationTokenSource stopping = new();
     private readonly RoomsServer? own;
+    private readonly RoomsServer? neighbour;
     private readonly Thread? relay;
 
     /// <param name="defaultUrl">Lends its host and port to the region if the options give it no address.</param>
     public RoomsService(RoomsOptions options, string defaultUrl, TimeProvider time, ILogger logger)
     {
         Office = new(options.Secret, time);
-        Regions = options.Elsewhere;
+        (Regions, neighbour) = (options.Elsewhere, options.Neighbour);
         if (Regions.Count > 0)
             return;
         own = new(options.Address ?? EndPointOf(defaultUrl), options.Region, Office, time, logger);
@@ -26,6 +27,9 @@ public sealed class RoomsService : IDisposable
 
     public TicketOffice Office { get; }
     public IReadOnlyList<RegionAddress> Regions { get; }
+
+    /// <summary>Ends the player's connection to a region in this process. Other regions only get no new ticket from them.</summary>
+    public void Expel(string playerId) => (own ?? neighbour)?.Expel(playerId);
 
     public void Dispose()
     {

@@ -35,6 +35,11 @@ public sealed class VoiceTests : IDisposable
         var waves = speech.Zip(speech.Skip(1)).Count(pair => pair is { First: < 0, Second: >= 0 });
         Assert.InRange(waves / 4f, Pitch * 0.95, Pitch * 1.05);
 
+        bob.Do(() => MutedPlayers.Current.Set(copy.Owner.Require<RoomView>().Player, isMuted: true));
+        Listen(bob, seconds: 0.8);
+        Assert.Equal(0, Listen(bob, seconds: 0.3).Max());
+        bob.Do(() => MutedPlayers.Current.Set(copy.Owner.Require<RoomView>().Player, isMuted: false));
+
         ann.Do(() => sender.Transmits = false);
         Listen(bob, seconds: 0.8);
         Assert.Equal(0, Listen(bob, seconds: 0.3).Max());

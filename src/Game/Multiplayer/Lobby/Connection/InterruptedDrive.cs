@@ -4,16 +4,21 @@ namespace Krvl.Game;
 public sealed class InterruptedDrive
 {
     private CloseReason? untold;
+    private (Phrase Title, Phrase Text)? sanction;
 
     public static InterruptedDrive Current => Application.Current.Service<InterruptedDrive>();
 
     public void Note(CloseReason reason) => untold = reason == CloseReason.Requested ? null : reason;
 
+    public void NoteSanction(Phrase title, Phrase text) => sanction = (title, text);
+
     /// <summary>Tells the player, once, and returns the reason; null if the last drive ended by itself.</summary>
     public CloseReason? Announce()
     {
+        if (sanction is var (title, explanation))
+            GarageNotices.Offer(title, Icons.Ban, explanation, action: null).ShowOnce();
         var reason = untold;
-        untold = null;
+        (untold, sanction) = (null, null);
         if (reason is not null)
         {
             var text = reason == CloseReason.Replaced ? "rooms_replaced" : "connection_lost_text";

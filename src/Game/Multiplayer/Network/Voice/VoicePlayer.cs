@@ -27,7 +27,11 @@ public sealed class VoicePlayer : Component
         return null;
     }
 
-    internal void Receive(Parcel parcel) => (decoder ??= new()).Receive(parcel, Clock.RealSeconds);
+    internal void Receive(Parcel parcel)
+    {
+        if (!MutedPlayers.Current.Has(Owner.Require<RoomView>().Player))
+            (decoder ??= new()).Receive(parcel, Clock.RealSeconds);
+    }
 
     protected override void OnFrame()
     {

@@ -1,0 +1,45 @@
+namespace Krvl.Game;
+
+/// <summary>The moderator's panel: a row of actions for each car in the room, and the time of day.</summary>
+public sealed class KickSystem : Component
+{
+    private const double SecondsBetweenRefreshes = 0.5;
+
+    private readonly Dictionary<RoomView, But> pw = [];
+    private readonly ListView list = Ui.List();
+    private readonly DayClockRow clock = new();
+    private readonly Dialog window;
+
+    public KickSystem() => window = Ui.Window(Bindings.Moderation.Name, list, clock);
+
+    /// <summary>Brings the rows in line with the cars that are in the room.</summary>
+    public void GetList()
+    {
+        if (!window.Shown)
+            return;
+        var cars = new List<RoomView>();
+        foreach (var car in Scenes.Active<CarNetwork>())
+            cars.Add(car.PV);
+        foreach (var gone in pw.Keys.Except(cars).ToList())
+        {
+            pw[gone].Owner.Destroy();
+            pw.Remove(gone);
+        }
+        foreach (var car in cars.Except(pw.Keys).OrderBy(car => car.Player.Actor).ToList())
+            pw[car] = list.Items.Add(new But(new(car)));
+        clock.Refresh();
+    }
+
+    protected override void OnStarted()
+    {
+        Owner.Add(window.Owner);
+        UIManager.Instance?.Regions.Tools.Add(Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open));
+        Every(SecondsBetweenRefreshes, GetList);
+    }
+
+    private void Open()
+    {
+        window.Show();
+        GetList();
+    }
+}

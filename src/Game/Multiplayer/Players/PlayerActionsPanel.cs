@@ -1,0 +1,62 @@
+namespace Krvl.Game;
+
+/// <summary>What a player can do about another one.</summary>
+public sealed class PlayerActionsPanel : Dialog
+{
+    private const string ReportComment = "Test";
+
+    private readonly VoteController votes;
+    private readonly PlayerCard card = new();
+    private readonly Toggle mute = Ui.Toggle();
+    private readonly Button copyButton;
+    private RoomPlayer player = null!;
+
+    public PlayerActionsPanel(VoteController votes)
+        : base("players_actions", [])
+    {
+        this.votes = votes;
+        copyButton = Ui.MenuItem(Icons.Copy, "players_copy_id", CopyIDOtherPlayer);
+        mute.Changed += isMuted => MutedPlayers.Current.Set(player, isMuted);
+        Body.Containing(
+            Ui.Card(card),
+            Ui.FormRow("players_mute", mute, "players_mute_note"),
+            Ui.Column(
+                Ui.MenuItem(Icons.Flag, "players_report", ReportPlayer),
+                Ui.MenuItem(Icons.Exit, "vote_start", KickPlayer),
+                copyButton
+            )
+        );
+    }
+
+    public void OpenPanel(RoomPlayer other)
+    {
+        player = other;
+        card.Present(player);
+        mute.SetSilently(MutedPlayers.Current.Has(player));
+        copyButton.Shown = GameManager.instance.Moderation.admin_pereproverka;
+        Show();
+    }
+
+    private void ReportPlayer()
+    {
+        Close();
+        GameManager.instance.Moderation.ReportPlayer(
+            player.Id,
+            ReportComment,
+            () => Ui.Toast("players_reported", Icons.Flag),
+            () => Ui.ErrorToast("players_not_reported")
+        );
+    }
+
+    private void KickPlayer()
+    {
+        Close();
+        votes.StartVote(player);
+    }
+
+    private void CopyIDOtherPlayer()
+    {
+        IDesktop.Current.Clipboard = player.Id;
+        Ui.Toast("ban_copied", Icons.Copy);
+    }
+}

@@ -1,0 +1,101 @@
+using Krvl.Game;
+
+namespace Krvl.Journeys;
+
+public sealed class VoteTests : IDisposable
+{
+    private const string Map = "MAP11";
+    private static readonly TimeSpan HalfAnHour = TimeSpan.FromMinutes(30);
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(10, 8)]
+    [InlineData(25, 18)]
+    public void More_than_seventy_percent_of_the_room_must_agree(int players, int needed) =>
+        Assert.Equal(needed, Ballot.VotesNeededAmong(players));
+
+    [Fact]
+    public void A_vote_kicks_and_bars_the_room_until_the_next_hour()
+    {
+        var (ann, bob, cat, dan) = FourAfterHalfAnHour();
+        bob.StartVoteOn(dan);
+        ann.WaitToSee("Kick Dan ?");
+        Assert.True(ann.Sees("Bob started the vote") && !dan.Sees("Kick Dan ?"));
+        ann.AssertTextFits();
+
+        ann.KeyDown(Key.W);
+        ann.Tap(Key.Y);
+        bob.Tap(Key.Y);
+        Assert.Equal((1, "2 / 3"), (ann.Car.gaz, cat.Read("vote_tally")));
+        cat.Tap(Key.Y);
+
+        dan.WaitToSee("vote_kicked_you");
+        dan.Click("ok");
+        Assert.Contains(dan.OnServer.Statistics, each => each.StatisticName == "KickedByVoting");
+        Assert.True(bob.Sees(bob.Ask(() => Translations.Text("KickedByVoting"))));
+        dan.OpenRooms().ClickWhenShown(ann.RoomName);
+        dan.ClickWhenShown("ok");
+        Assert.Equal(SceneNames.Garage, dan.Scene);
+
+        world.Skip(HalfAnHour);
+        dan.Click(ann.RoomName);
+        Assert.Equal(ann.RoomName, dan.WaitForCar().RoomName);
+    }
+
+    [Fact]
+    public void Each_player_votes_once_and_only_until_the_current_master_closes_the_vote()
+    {
+        var (ann, bob, cat, dan) = FourAfterHalfAnHour();
+        cat.StartVoteOn(dan);
+        ann.Tap(Key.Y);
+        cat.Tap(Key.Y);
+        Send(cat, "OnPlayerVote", true);
+        Send(dan, "OnCloseVote");
+        ann.LeaveToGarage();
+        Assert.Equal("2 / 3", cat.Read("vote_tally"));
+
+        world.Skip(TimeSpan.FromSeconds(VoteController.VoteDurationSeconds));
+        cat.WaitToSee("The vote did not pass.");
+        Send(bob, "OnPlayerVote", true);
+        Send(bob, "OnCloseVote");
+        Assert.Equal((Map, false), (dan.Scene, bob.Sees("vote_tally")));
+    }
+
+    [Fact]
+    public void A_vote_that_cannot_be_held_says_why()
+    {
+        var players = world.VeteransOn(Map, "Ann", "Bob");
+        var (ann, bob) = (players[0], players[1]);
+        void AssertRefused(string words)
+        {
+            ann.StartVoteOn(bob);
+            Assert.True(ann.Sees(words) && !ann.Sees("Kick Bob ?"), words);
+        }
+
+        world.Skip(TimeSpan.FromMinutes(29));
+        AssertRefused("Wait 30 minutes");
+        world.Skip(TimeSpan.FromMinutes(1));
+        AssertRefused("at least 4 players");
+        ann.Do(() => Stored.LastVoteStarted.Value = Clock.UtcNow.AddHours(-9));
+        AssertRefused("10 hours since your last one");
+        ann.Game.Flags.votingSystem = false;
+        AssertRefused("switched off");
+    }
+
+    private void Send(TestPlayer sender, string call, params object[] arguments)
+    {
+        sender.Do(() => RoomView.Find((int)SceneView.Vote)!.CallOthers(call, arguments));
+        world.Step(2);
+    }
+
+    private (TestPlayer, TestPlayer, TestPlayer, TestPlayer) FourAfterHalfAnHour()
+    {
+        var players = world.VeteransOn(Map, "Ann", "Bob", "Cat", "Dan");
+        world.Skip(HalfAnHour);
+        return (players[0], players[1], players[2], players[3]);
+    }
+}
