@@ -117,7 +117,16 @@ public sealed class ModeratorTests : IDisposable
     [Fact]
     public void The_list_follows_the_room_and_leads_to_mute_report_and_a_moderators_copy_of_the_true_id()
     {
-        bob.Do(() => Rooms.Me.Set(new() { [PlayerKeys.Id] = ann.Id, [PlayerKeys.Car] = 99, [PlayerKeys.Slot] = "x" }));
+        bob.Do(() =>
+            Rooms.Me.Set(
+                new()
+                {
+                    [PlayerKeys.Id] = ann.Id,
+                    [PlayerKeys.Car] = 99,
+                    [PlayerKeys.Slot] = "x",
+                }
+            )
+        );
         mod.OpenActionsFor(bob);
         mod.AssertTextFits();
         mod.Click("players_copy_id");

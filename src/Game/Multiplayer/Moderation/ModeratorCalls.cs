@@ -12,14 +12,17 @@ public sealed class ModeratorCalls : Component
 
     [RemoteCall]
     public void KickPlayer(Caller caller) =>
-        Sanction(caller, Line(SystemLines.KickedByModerator), () => Kicks.Take("KickedByAdmin", "moderator_kicked_you"));
+        Sanction(caller, Line(SystemLines.KickedByModerator), () =>
+            Kicks.Take("KickedByAdmin", "moderator_kicked_you")
+        );
 
     /// <summary>The forced advert.</summary>
     [RemoteCall]
     public void BanVideoPrinuzd(Caller caller) => Sanction(caller, AnnounceAdvert, AdsManager.instance.BanVideo);
 
     [RemoteCall]
-    public void ChangeNamePlayerRPC(Caller caller) => Sanction(caller, Line(SystemLines.KickedByModerator), Own.ChangeNameDefault);
+    public void ChangeNamePlayerRPC(Caller caller) =>
+        Sanction(caller, Line(SystemLines.KickedByModerator), Own.ChangeNameDefault);
 
     [RemoteCall]
     public void BlockRoomRPC(Caller caller) => Sanction(caller, Line(SystemLines.KickedByModerator), TakeRoomBlock);

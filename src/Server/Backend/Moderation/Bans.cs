@@ -12,7 +12,14 @@ public sealed class DeviceBan
 /// <summary>Bans of accounts, which refuse every request from then on, and of devices, which the launcher asks about.</summary>
 /// <param name="rooms">Absent from the operator's tool, which runs no server.</param>
 [Feature]
-public sealed class Bans(Database db, Transactions transactions, Profiles profiles, StoredValues values, TimeProvider time, RoomsService? rooms = null)
+public sealed class Bans(
+    Database db,
+    Transactions transactions,
+    Profiles profiles,
+    StoredValues values,
+    TimeProvider time,
+    RoomsService? rooms = null
+)
 {
     private const string DevicesKey = "Devices";
     private const int DevicesRemembered = 20;
