@@ -1,0 +1,83 @@
+namespace Krvl.Game;
+
+/// <summary>The notice that another player wants to hook the own car. It refuses by itself when its time is up.</summary>
+public sealed class TowRequestMenu : Component
+{
+    public const float AnswerSeconds = 2;
+
+    /// <summary>Metres between the cars from which a request can no longer be accepted.</summary>
+    private const float TooFar = 40;
+
+    private readonly Label Zapros_text = Ui.Name().Centred().Set(it => it.MaxLines = 2);
+    private readonly ProgressBar timeLeft = Ui.Progress().Tall(4);
+
+    /// <summary>The request that is open.</summary>
+    private TowRequest? Zacep_TO;
+    private double deadline;
+
+    public TowRequestMenu()
+    {
+        // A gamepad has no buttons to spare for answers, so it lends the winch's.
+        Key[] yes = [.. Bindings.Accept.Keys, .. Bindings.WinchHook.Keys];
+        Key[] no = [.. Bindings.Refuse.Keys, .. Bindings.WinchRelease.Keys];
+        ZaprosMENU = Hud.Panel(
+                Ui.Row(Ui.Icon(Icons.Winch).Tinted(Theme.Accent), Zapros_text).Packed(Align.Centre),
+                timeLeft,
+                Ui.Actions(
+                    Ui.Button(Bindings.Refuse.Name, Otkaz).OnKeys(no).ShowingKey(no),
+                    Ui.Button(Bindings.Accept.Name, Prinyt).Styled(Theme.Primary).OnKeys(yes).ShowingKey(yes)
+                )
+            )
+            .Hidden();
+    }
+
+    public Widget ZaprosMENU { get; }
+
+    /// <summary>A second request is refused, so that a key meant for the first can't accept it.</summary>
+    public void Show(TowRequest request)
+    {
+        if (Zacep_TO is not null)
+        {
+            request.To.Refuse(request);
+            return;
+        }
+        (Zacep_TO, deadline) = (request, Clock.Seconds + AnswerSeconds);
+        Zapros_text.Text = $"{request.From.View.Player.Name} {Translations.Text("tros")}";
+        ZaprosMENU.Show();
+    }
+
+    /// <summary>Accepts.</summary>
+    public void Prinyt()
+    {
+        if (Zacep_TO is not { From.IsAlive: true } request || request.To.Winch.IsBusy || IsTooFar(request))
+            Otkaz();
+        else
+            Take()!.To.Accept(request);
+    }
+
+    /// <summary>Refuses.</summary>
+    public void Otkaz()
+    {
+        if (Take() is { } request)
+            request.To.Refuse(request);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Zacep_TO is null)
+            return;
+        timeLeft.Value = (float)(deadline - Clock.Seconds) / AnswerSeconds;
+        if (Clock.Seconds >= deadline)
+            Otkaz();
+    }
+
+    private static bool IsTooFar(TowRequest request) =>
+        Vector3.Distance(request.From.Owner.Position, request.To.Owner.Position) >= TooFar;
+
+    private TowRequest? Take()
+    {
+        (var request, Zacep_TO) = (Zacep_TO, null);
+        ZaprosMENU.Hide();
+        return request;
+    }
+}
