@@ -22,6 +22,9 @@ public sealed class GroundCollider(Terrain terrain) : Collider
     /// <summary>Soft ground lets bodies sink in, and carries a wheel on the mean under it, not on the highest lump.</summary>
     public bool IsSoft { get; init; }
 
+    /// <summary>The share of their grip that tyres keep at a point in the world, for ground that is slippery in places.</summary>
+    public Func<Vector3, float>? GripAt { get; init; }
+
     internal HeightField Field { get; private set; } = null!;
 
     /// <summary>Hands the solver the points at which a body's collider has met the ground.</summary>

@@ -239,6 +239,8 @@ internal sealed class Tyre(Wheel wheel)
             GripShare(wheel.SidewaysStiffness / Wheel.NormalSidewaysStiffness),
             GripShare(wheel.ForwardStiffness / Wheel.NormalForwardStiffness)
         );
+        if (Ground is { Collider: GroundCollider { GripAt: { } gripAt } } ground)
+            surface *= gripAt(ground.Point);
         grip = wheel.Grip * surface * Scalar.Mix(1, SlidingGrip, Slip / FullSlide);
 
         static float GripShare(float stiffness) =>

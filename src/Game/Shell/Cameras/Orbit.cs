@@ -22,7 +22,6 @@ public sealed class Orbit
     private const Layer Obstacles = Layer.Default | Layer.Terrain;
 
     private Vector2 velocity;
-    private float rotationYAxis;
     private float distance;
     private float a;
     private Vector3? aim;
@@ -41,6 +40,9 @@ public sealed class Orbit
 
     /// <summary>The pitch that the player has chosen.</summary>
     public float rotationXAxis { get; set; }
+
+    /// <summary>The yaw that the player has chosen, from straight behind the car.</summary>
+    public float rotationYAxis { get; set; }
 
     public bool PitchesWithCar { get; set; }
 

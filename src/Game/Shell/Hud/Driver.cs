@@ -33,6 +33,8 @@ public sealed class Driver : Component
         car = Owner.Require<OffroadCarController>();
         UIManager.Instance?.Dashboard.Car = car;
         UIManager.Instance?.Menu.Closed += ApplySettings;
+        if (Owner.Get<Lebedochka>() is { } winch)
+            LebedkaManager.Instance?.Operate(winch);
         ApplySettings();
         if (rotateonmouse.Main is { } camera)
             Present(Owner.Require<CarModel>(), camera);

@@ -27,6 +27,16 @@ public static class CarBuilder
         car.Add(new CarNetwork());
         car.With(new ModeratorCalls(), new BannedRoomCheck());
         car.Add(new CarGruzManager(model));
+        car.Add(new TowHandshake(car.Add(new Lebedochka(model.WinchFront, model.WinchRear))));
         return car;
+    }
+
+    /// <summary>A car that belongs to nobody and exists in this game only. It rolls, and any winch may hook its front.</summary>
+    public static SceneObject BuildParked(CarDefinition definition, int skin = 0)
+    {
+        var model = CarModelBuilder.Build(definition, skin);
+        DriveFitter.Fit(model);
+        model.Owner.Tag = WinchTags.ParkedCar;
+        return model.Owner.With(new Lebedochka(model.WinchFront, model.WinchRear));
     }
 }

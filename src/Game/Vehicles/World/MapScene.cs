@@ -25,6 +25,7 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
     {
         yield return MapScenery.Build(map);
         yield return UIManager.Build();
+        yield return LebedkaManager.Build();
         yield return rotateonmouse.Build(map.Spawns[0] + CameraStart);
         yield return PhotoMode.Build();
         yield return MapAmbience.Build(map.Definition);

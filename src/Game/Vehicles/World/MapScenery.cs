@@ -58,8 +58,24 @@ public static class MapScenery
         return new SceneObject("Terrain")
             .At(new(-MapGrid.Half, Bottom, -MapGrid.Half))
             .OnLayer(Layer.Terrain)
-            .With(terrain, new GroundCollider(terrain))
+            .With(terrain, new GroundCollider(terrain) { GripAt = GripOn(map.Definition) })
             .With(map.Definition.MudIsPainted ? [new TerrainTextureDetector(terrain)] : []);
+    }
+
+    private static Func<Vector3, float>? GripOn(MapDefinition map)
+    {
+        Zone[] slippery = [.. map.Zones.Where(zone => zone.Grip < 1)];
+        return slippery.Length == 0 ? null : GripAt;
+
+        float GripAt(Vector3 point)
+        {
+            foreach (var zone in slippery)
+            {
+                if (zone.Area.DistanceTo(point.Plan()) < 0)
+                    return zone.Grip;
+            }
+            return 1;
+        }
     }
 
     private static IEnumerable<SceneObject> Water(MapDefinition map)
@@ -99,7 +115,7 @@ public static class MapScenery
         return plants.Holding(inReach.Select(Obstacle).Chunk(128).Select(group => Group(species.Name, group)));
 
         SceneObject Obstacle(Placement placement) =>
-            new SceneObject(species.Name) { LocalScale = new(placement.Scale) }
+            new SceneObject(species.Name) { LocalScale = new(placement.Scale), Tag = species.Trunk > 0 ? WinchTags.Tree : "" }
                 .At(placement.Position, placement.Rotation)
                 .With(new Collider(volume));
     }

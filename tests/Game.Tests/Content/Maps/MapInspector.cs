@@ -99,11 +99,8 @@ internal sealed class MapInspector(BuiltMap map)
                 || map.OnGround(middle.Plan()).Y > tile.Corner.Y
             )
                 yield return $"The mud tile at {middle:F0} does not fit its hollow";
-            if (
-                !map.Plantings.Any(each =>
-                    each.Species.Trunk > 0 && each.Placements.Any(tree => Vector3.Distance(tree.Position, middle) < 22)
-                )
-            )
+            var inMud = Enumerable.Range(0, 24).Select(i => middle + Bearing.Heading(i * 45).AtHeight(0) * (i / 8 * 3.5f));
+            if (inMud.Any(at => !ShortestWinchReachesTree(at + Vectors.Up * 0.6f)))
                 yield return $"No tree to winch from at {middle:F0}";
         }
     }
@@ -154,5 +151,11 @@ internal sealed class MapInspector(BuiltMap map)
                 return first.Owner.Name;
         }
         return null;
+    }
+
+    private bool ShortestWinchReachesTree(Vector3 hook)
+    {
+        Physics.Within(hook, 2 * Lebedochka.LowestLevel, Layer.Vegetation, found);
+        return found.Exists(each => each.Owner.Tag == WinchTags.Tree);
     }
 }

@@ -29,6 +29,8 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             .. Scatter(5, 1.45f, MapScenery.Boundary, Grass),
             .. survey.Map.Zones.SelectMany(Cover),
             .. survey.Layout.Wallows.SelectMany(Anchors),
+            .. survey.Layout.Wallows.SelectMany(Posts),
+            .. survey.Map.Features.Where(feature => feature.Species is not null).Select(Specimen),
         ];
         return
         [
@@ -121,6 +123,27 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         let species = Stand(flora.Fringe, at)!
         where survey.Heights.At(at) > WaterBody.Level && survey.Clearance.At(at) > 2
         select (species, Place(species, at, scale: 0.7f + 0.3f * roll, roll, roll, roll));
+
+    /// <summary>Posts on either side of the way through a wallow by turns, so that the shortest winch reaches one.</summary>
+    private IEnumerable<(Species, Placement)> Posts(RoadPoint wallow)
+    {
+        const int PostsEachWay = 3;
+        const float Spacing = 3.5f;
+        const float Aside = 4.4f;
+        for (var i = -PostsEachWay; i <= PostsEachWay; i++)
+        {
+            var side = i % 2 == 0 ? Aside : -Aside;
+            var at = wallow.Plan + wallow.Heading * (i * Spacing) + wallow.Heading.RightOf() * side;
+            var roll = noise.Cell((int)wallow.Plan.Y, i);
+            yield return (Deadwood.WinchPost, Place(Deadwood.WinchPost, at, scale: 1, roll, roll, roll));
+        }
+    }
+
+    private (Species, Placement) Specimen(Feature feature)
+    {
+        var roll = noise.Cell((int)feature.At.X, (int)feature.At.Y);
+        return (feature.Species!, Place(feature.Species!, feature.At, scale: 0.85f + 0.3f * roll, roll, roll, roll));
+    }
 
     private bool IsDry(Vector2 at) => survey.Heights.At(at) > WaterBody.Level + 0.55f;
 

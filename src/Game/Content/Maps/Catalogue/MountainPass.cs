@@ -38,6 +38,7 @@ public static class MountainPass
                     Peak(-90, 90, 150, 120),
                     Peak(130, 100, 130, 95),
                     Peak(-60, 450, 170, 120),
+                    Piste(LiftFoot, 27, LiftHead, 91),
                 ],
             },
             Flora = new()
@@ -81,6 +82,7 @@ public static class MountainPass
             ],
             Features =
             [
+                HillLift.Between(LiftFoot, LiftHead),
                 Feature.Landmark(Landmarks.RadioMast, LiftHead.X + 32, LiftHead.Y),
                 Feature.Landmark(Houses.LogCabin, LiftHead.X - 26, LiftHead.Y - 6, 180),
             ],

@@ -13,10 +13,14 @@ public static class ProvingGround
     public static readonly Vector2 Slope30 = new(-130, -60);
     public static readonly Vector2 Ice = new(75, -70);
     public static readonly Vector2 RockGarden = new(-100, 90);
-    public static readonly Vector2 MuddyBank = new(265, -40);
+
+    /// <summary>The foot of a bank, climbing northward, that is too slippery to drive up; and the pine on its top.</summary>
+    public static readonly Vector2 MuddyBank = new(255, -60);
+    public static readonly Vector2 BankPine = MuddyBank + new Vector2(0, BankLength + 10);
     public static readonly Lake Pond = new(95, 95, 42) { Depth = 4, Valley = 22 };
 
     private const float IceSide = 60;
+    private const float BankLength = 16;
 
     private static readonly Place Camp = new(Settlements.Camp, 0, -240);
 
@@ -31,7 +35,7 @@ public static class ProvingGround
                     Plain(0, -20, 320, Level),
                     Ramp(Slope20.X, Slope20.Y, degrees: 20, length: 28),
                     Ramp(Slope30.X, Slope30.Y, degrees: 30, length: 22),
-                    Hill(MuddyBank.X + 20, MuddyBank.Y, 55, 11),
+                    Ramp(MuddyBank.X, MuddyBank.Y, degrees: 24, BankLength),
                 ],
             },
             Waters = [Pond],
@@ -72,22 +76,32 @@ public static class ProvingGround
                 Zone.Plot(Ground.Road, Slope30.X, Slope30.Y + 26, 14, 100),
                 Zone.Plot(Ground.Accent, Ice.X, Ice.Y, IceSide, IceSide),
                 Zone.Of(Rocks.Granite.Slab, 2.8f, RockGarden.X, RockGarden.Y, 24),
-                Zone.Of(Conifers.Pine, 11, MuddyBank.X, MuddyBank.Y, 38) with
+                Zone.Plot(Ground.Open, MuddyBank.X - 10, MuddyBank.Y + 10, 70, 110),
+                Zone.Plot(Ground.Mud, MuddyBank.X, MuddyBank.Y + BankLength / 2 - 3, 15, BankLength + 4) with
                 {
-                    Surface = Ground.Mud,
+                    Grip = 0.2f,
                 },
             ],
             Features =
             [
                 HardIce.Sheet(Ice.X, Ice.Y, IceSide),
+                .. BankTrees(),
                 Feature.Landmark(Landmarks.ControlTower, 28, -120, -90),
                 Feature.Landmark(Works.Hangar, -35, -150, 90),
-                .. new[] { Slope20, Slope30, Ice - new Vector2(0, 30), RockGarden - new Vector2(0, 28) }.SelectMany(
+                .. new[] { Slope20, Slope30, MuddyBank, Ice - new Vector2(0, 30), RockGarden - new Vector2(0, 28) }.SelectMany(
                     Gateway
                 ),
             ],
             Outlooks = [new((-60, -100), (-105, -40)), new((-65, 55), (-100, 95)), new((40, -110), (95, 60))],
         };
+
+    /// <summary>The pine on the top, and a row up each side for winches too short to reach it.</summary>
+    private static IEnumerable<Feature> BankTrees() =>
+        (
+            from side in (float[])[-4.6f, 4.6f]
+            from along in (float[])[1, 6.5f, 12, 17.5f]
+            select Feature.Specimen(Conifers.Pine, MuddyBank.X + side, MuddyBank.Y + along + side / 4)
+        ).Append(Feature.Specimen(Conifers.Pine, BankPine.X, BankPine.Y));
 
     /// <summary>Flags and tyres to mark where a trial begins.</summary>
     private static IEnumerable<Feature> Gateway(Vector2 start) =>

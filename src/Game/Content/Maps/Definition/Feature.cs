@@ -18,6 +18,7 @@ public sealed record Feature
     public float? Height { get; init; }
 
     internal Prop? Prop { get; private init; }
+    internal Species? Species { get; private init; }
     internal Func<BuiltMap, SceneObject>? Make { get; private init; }
 
     /// <param name="make">Makes the object at each load of the scene; it is then stood at (x, z) and turned.</param>
@@ -31,6 +32,9 @@ public sealed record Feature
             Yaw = yaw,
             Levelled = true,
         };
+
+    /// <summary>One plant exactly here, whatever else grows around it.</summary>
+    public static Feature Specimen(Species species, float x, float z) => new(x, z) { Species = species };
 
     /// <summary>A prop at the water's surface.</summary>
     public static Feature Afloat(Prop prop, float x, float z, float yaw = 0) =>

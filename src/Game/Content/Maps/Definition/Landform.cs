@@ -66,6 +66,20 @@ public static class Landforms
         };
     }
 
+    /// <summary>A smooth lane with no camber between two heights, level at both ends, that blends into the land around it.</summary>
+    public static Landform Piste(Vector2 foot, float footHeight, Vector2 head, float headHeight)
+    {
+        const float halfWidth = 13;
+        const float shoulder = 30;
+        var lane = Patch.Strip(foot, head, halfWidth);
+        return (point, height, _) =>
+        {
+            var climbed = Scalar.Ease(-lane.HalfSize.Y, lane.HalfSize.Y, lane.ToLocal(point).Y);
+            var graded = Scalar.Mix(footHeight, headHeight, climbed);
+            return Scalar.Mix(graded, height, Scalar.Ease(0, shoulder, lane.DistanceTo(point)));
+        };
+    }
+
     /// <param name="riseAt">Is given how far in the point lies: 0 on the ragged outline, 1 in the middle.</param>
     private static Landform Within(float x, float z, float radius, Func<float, Vector2, Noise, float> riseAt) =>
         (point, height, noise) =>

@@ -7,6 +7,9 @@ public sealed record Zone(Patch Area)
     public float Fray { get; init; } = Area.Rounding * 0.35f;
     public Ground? Surface { get; init; }
 
+    /// <summary>The share of their grip that tyres keep here.</summary>
+    public float Grip { get; init; } = 1;
+
     /// <summary>The forest's density here, 0..1.</summary>
     public float? Trees { get; init; }
 

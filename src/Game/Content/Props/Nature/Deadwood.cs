@@ -12,6 +12,20 @@ public static class Deadwood
             HugsGround = true,
         };
 
+    /// <summary>A log rammed into a mud hole for winches to pull on, with a painted head.</summary>
+    public static Species WinchPost { get; } =
+        new(
+            "Winch post",
+            _ =>
+                Sawn(Lathe(8, (0.24f, -0.5f), (0.21f, 2.55f), (0.16f, 2.62f), (0, 2.63f)), Vectors.Up)
+                + Lathe(8, (0.222f, 2.18f), (0.22f, 2.34f)).Painted(Chalk)
+                + Lathe(8, (0.22f, 2.34f), (0.218f, 2.5f)).Painted(Red),
+            220
+        )
+        {
+            Trunk = 0.24f,
+        };
+
     public static Species FallenLog { get; } =
         new("Fallen log", _ => Log(0.3f, 6).At(y: 0.15f), 130)
         {
