@@ -15,7 +15,14 @@ public static class WinchSteps
         public TestPlayer OnProvingGround(string roomKind)
         {
             var scene = ProvingGround.Map.Scene;
-            player.WaitFor(RoomsState.Browsing).EnterRoom(new("Trials", 2) { Properties = new() { [RoomKeys.Kind] = roomKind, [RoomKeys.Map] = scene } });
+            player
+                .WaitFor(RoomsState.Browsing)
+                .EnterRoom(
+                    new("Trials", 2)
+                    {
+                        Properties = new() { [RoomKeys.Kind] = roomKind, [RoomKeys.Map] = scene },
+                    }
+                );
             player.Do(() => Rooms.LoadScene(scene));
             return player.WaitForCar();
         }
@@ -24,7 +31,10 @@ public static class WinchSteps
         public void ParkAt(Vector2 place, float yaw = 0)
         {
             player.Do(() =>
-                player.Car.m_rigidbody.Teleport(CurrentMap.Find()!.OnGround(place) + Vectors.Up * 0.2f, Rotations.Yaw(yaw))
+                player.Car.m_rigidbody.Teleport(
+                    CurrentMap.Find()!.OnGround(place) + Vectors.Up * 0.2f,
+                    Rotations.Yaw(yaw)
+                )
             );
             player.World.Pass(1.5);
         }

@@ -2,13 +2,16 @@ namespace Krvl.Dev;
 
 internal sealed class WinchPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("winch-wallow", Wallow), new("winch-tow", Tow), new("winch-lift", Lift), new("winch-bank", Bank)];
+    public IEnumerable<Shot> Shots =>
+        [new("winch-wallow", Wallow), new("winch-tow", Tow), new("winch-lift", Lift), new("winch-bank", Bank)];
 
     private static void Wallow(Studio studio)
     {
         var ann = studio.Shoot(studio.World.PlayerOn(RiverValley.Map.Scene));
         var map = CurrentMap.Find()!;
-        var road = map.Roads.Lines.SelectMany(line => line).MinBy(point => Vector3.Distance(point.Position, map.Wallows[0]));
+        var road = map
+            .Roads.Lines.SelectMany(line => line)
+            .MinBy(point => Vector3.Distance(point.Position, map.Wallows[0]));
         ann.Car.m_rigidbody.Teleport(road.Position + Vectors.Up * 0.2f, Rotations.Yaw(Bearing.YawOf(road.Heading)));
         studio.World.Pass(3);
         ann.PressInTurn(Key.E);

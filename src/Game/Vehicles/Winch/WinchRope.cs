@@ -64,13 +64,27 @@ public sealed class WinchRope : Component
     /// <summary>Its eye is at the origin, and it points along Z.</summary>
     private static Shape HookShape()
     {
-        Vector3[] bend = [new(0, 0, 0.1f), new(0, 0.09f, 0.26f), new(0, 0.07f, 0.39f), new(0, -0.03f, HookLength + 0.03f), new(0, -0.12f, 0.38f), new(0, -0.12f, 0.26f)];
+        Vector3[] bend =
+        [
+            new(0, 0, 0.1f),
+            new(0, 0.09f, 0.26f),
+            new(0, 0.07f, 0.39f),
+            new(0, -0.03f, HookLength + 0.03f),
+            new(0, -0.12f, 0.38f),
+            new(0, -0.12f, 0.26f),
+        ];
         return Solid.Rod(new(0, 0, -0.12f), new(0, 0, 0.12f), 0.06f, 8, 0.02f).Painted(PropColours.Steel)
             + Solid.Tube(bend, 0.05f, taper: 0.55f).Painted(PropColours.Red);
     }
 
     private static Vector3 AboveGround(Vector3 point) =>
-        Physics.CastRay(point + Vectors.Up * DeepestBurial, -Vectors.Up, DeepestBurial + Thickness, Layer.Terrain, out var ground)
+        Physics.CastRay(
+            point + Vectors.Up * DeepestBurial,
+            -Vectors.Up,
+            DeepestBurial + Thickness,
+            Layer.Terrain,
+            out var ground
+        )
             ? ground.Point + Vectors.Up * Thickness
             : point;
 

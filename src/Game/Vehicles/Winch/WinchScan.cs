@@ -54,7 +54,9 @@ public sealed class WinchScan
         var carriages = Scenes
             .Active<upHillLebedka>()
             .Select(lift => lift.ObjMove)
-            .Where(carriage => Vector3.Distance(PointOn(carriage), hook.Position) <= winch.Reach + upHillLebedka.CarriageRadius);
+            .Where(carriage =>
+                Vector3.Distance(PointOn(carriage), hook.Position) <= winch.Reach + upHillLebedka.CarriageRadius
+            );
         Fixtures.Clear();
         Fixtures.AddRange(
             near.Where(each => each.Tag is WinchTags.Tree or WinchTags.ParkedCar)

@@ -115,7 +115,11 @@ public static class MapScenery
         return plants.Holding(inReach.Select(Obstacle).Chunk(128).Select(group => Group(species.Name, group)));
 
         SceneObject Obstacle(Placement placement) =>
-            new SceneObject(species.Name) { LocalScale = new(placement.Scale), Tag = species.Trunk > 0 ? WinchTags.Tree : "" }
+            new SceneObject(species.Name)
+            {
+                LocalScale = new(placement.Scale),
+                Tag = species.Trunk > 0 ? WinchTags.Tree : "",
+            }
                 .At(placement.Position, placement.Rotation)
                 .With(new Collider(volume));
     }

@@ -99,7 +99,9 @@ internal sealed class MapInspector(BuiltMap map)
                 || map.OnGround(middle.Plan()).Y > tile.Corner.Y
             )
                 yield return $"The mud tile at {middle:F0} does not fit its hollow";
-            var inMud = Enumerable.Range(0, 24).Select(i => middle + Bearing.Heading(i * 45).AtHeight(0) * (i / 8 * 3.5f));
+            var inMud = Enumerable
+                .Range(0, 24)
+                .Select(i => middle + Bearing.Heading(i * 45).AtHeight(0) * (i / 8 * 3.5f));
             if (inMud.Any(at => !ShortestWinchReachesTree(at + Vectors.Up * 0.6f)))
                 yield return $"No tree to winch from at {middle:F0}";
         }

@@ -12,6 +12,7 @@ public sealed class MapTests
         using var sandbox = new Sandbox();
         Translations.Current.Choose(Translations.FallbackTable);
         var map = MapCatalogue.Built(MapCatalogue.Find(scene)!);
+        Scenes.Spawn(new SceneObject("Game").With(new GlobalUpdate()));
         Scenes.Spawn(MapScenery.Build(map));
         sandbox.Step();
         var inspector = new MapInspector(map);

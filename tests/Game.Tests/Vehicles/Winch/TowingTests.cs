@@ -11,7 +11,8 @@ public sealed class TowingTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private bool IsAnythingHooked => new[] { ann, bob }.Any(game => WinchOf(ann, game).IsBusy || WinchOf(bob, game).IsBusy);
+    private bool IsAnythingHooked =>
+        new[] { ann, bob }.Any(game => WinchOf(ann, game).IsBusy || WinchOf(bob, game).IsBusy);
 
     [Fact]
     public void One_player_tows_another_who_has_accepted_and_both_see_the_same_cable()

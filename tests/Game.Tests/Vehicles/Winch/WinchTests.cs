@@ -21,7 +21,11 @@ public sealed class WinchTests : IDisposable
 
         ann.PressInTurn(Key.E, Key.E);
         ann.AssertTextFits();
-        ann.Click(ann.Ask(() => Scenes.Active<PositionsTree>().Single(it => it.lookAt!.Position.Plan() == ProvingGround.BankPine)));
+        ann.Click(
+            ann.Ask(() =>
+                Scenes.Active<PositionsTree>().Single(it => it.lookAt!.Position.Plan() == ProvingGround.BankPine)
+            )
+        );
         ann.Click("pull_winch");
         var length = ann.Winch.CableLength;
         world.Pass(5);
@@ -78,7 +82,13 @@ public sealed class WinchTests : IDisposable
         var ann = OnProvingGround(RoomKinds.TestDrive);
         var field = new Vector2(120, -20);
         ann.ParkAt(field);
-        var wreck = ann.Ask(() => Scenes.Spawn(CarBuilder.BuildParked(Fleet.All[1]).At((field + new Vector2(0, 20)).AtHeight(ProvingGround.Level), Rotations.Yaw(180))));
+        var wreck = ann.Ask(() =>
+            Scenes.Spawn(
+                CarBuilder
+                    .BuildParked(Fleet.All[1])
+                    .At((field + new Vector2(0, 20)).AtHeight(ProvingGround.Level), Rotations.Yaw(180))
+            )
+        );
         SceneObject? hooked = null;
         ann.Do(() => LebedkaManager.Instance!.Hooked += target => hooked = target);
         world.Pass(1);
@@ -94,7 +104,9 @@ public sealed class WinchTests : IDisposable
         foreach (var (span, holds) in new[] { (59f, true), (61f, false) })
         {
             var gap = Vector3.Distance(Rope()[0], ann.Winch.OtherTransformLebedka!.Position);
-            ann.Do(() => wreck.Require<Body>().Teleport(wreck.Position + Vectors.Forward * (span - gap), wreck.Rotation));
+            ann.Do(() =>
+                wreck.Require<Body>().Teleport(wreck.Position + Vectors.Forward * (span - gap), wreck.Rotation)
+            );
             world.Step(3);
             Assert.Equal(holds, ann.Winch.IsBusy);
         }
@@ -116,7 +128,11 @@ public sealed class WinchTests : IDisposable
         drive.Pass(8);
 
         Assert.InRange(drive.Drift(3), 0, 0.005f);
-        Assert.Equal(winch.CableLength, Vector3.Distance(winch.HookPoint(true).Position, WinchScan.PointOn(tree)), 0.05f);
+        Assert.Equal(
+            winch.CableLength,
+            Vector3.Distance(winch.HookPoint(true).Position, WinchScan.PointOn(tree)),
+            0.05f
+        );
     }
 
     [Fact]

@@ -127,13 +127,14 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     /// <summary>Posts on either side of the way through a wallow by turns, so that the shortest winch reaches one.</summary>
     private IEnumerable<(Species, Placement)> Posts(RoadPoint wallow)
     {
-        const int PostsEachWay = 3;
-        const float Spacing = 3.5f;
+        const float Reach = Wallow.Radius + 1;
         const float Aside = 4.4f;
-        for (var i = -PostsEachWay; i <= PostsEachWay; i++)
+        var way = survey
+            .Layout.Network.Lines.SelectMany(line => line)
+            .Where(point => Vector2.Distance(point.Plan, wallow.Plan) < Reach);
+        foreach (var (i, point) in way.Index())
         {
-            var side = i % 2 == 0 ? Aside : -Aside;
-            var at = wallow.Plan + wallow.Heading * (i * Spacing) + wallow.Heading.RightOf() * side;
+            var at = point.Plan + point.Heading.RightOf() * (i % 2 == 0 ? Aside : -Aside);
             var roll = noise.Cell((int)wallow.Plan.Y, i);
             yield return (Deadwood.WinchPost, Place(Deadwood.WinchPost, at, scale: 1, roll, roll, roll));
         }

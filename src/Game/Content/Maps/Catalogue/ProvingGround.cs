@@ -88,9 +88,14 @@ public static class ProvingGround
                 .. BankTrees(),
                 Feature.Landmark(Landmarks.ControlTower, 28, -120, -90),
                 Feature.Landmark(Works.Hangar, -35, -150, 90),
-                .. new[] { Slope20, Slope30, MuddyBank, Ice - new Vector2(0, 30), RockGarden - new Vector2(0, 28) }.SelectMany(
-                    Gateway
-                ),
+                .. new[]
+                {
+                    Slope20,
+                    Slope30,
+                    MuddyBank,
+                    Ice - new Vector2(0, 30),
+                    RockGarden - new Vector2(0, 28),
+                }.SelectMany(Gateway),
             ],
             Outlooks = [new((-60, -100), (-105, -40)), new((-65, 55), (-100, 95)), new((40, -110), (95, 60))],
         };

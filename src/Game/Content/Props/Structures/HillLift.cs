@@ -51,7 +51,8 @@ public static class HillLift
     };
 
     /// <summary>A lift along the ground between two points. Keep its lane clear with a zone.</summary>
-    public static Feature Between(Vector2 foot, Vector2 head) => Feature.Of(foot.X, foot.Y, map => Build(map, foot, head));
+    public static Feature Between(Vector2 foot, Vector2 head) =>
+        Feature.Of(foot.X, foot.Y, map => Build(map, foot, head));
 
     private static SceneObject Build(BuiltMap map, Vector2 foot, Vector2 head)
     {
@@ -69,23 +70,25 @@ public static class HillLift
             from side in (float[])[-HalfLane, HalfLane]
             select Pole.Build().At(OnSlope(step * StepsBetweenPoles, side));
         return new SceneObject("Hill lift")
-            .With(new upHillLebedka(track[..^Overrun], carriage, anchor), new MeshView(Ribbon(-BeltHalfWidth, BeltHalfWidth), Belt) { CastsShadow = false })
+            .With(
+                new upHillLebedka(track[..^Overrun], carriage, anchor),
+                new MeshView(Ribbon(-BeltHalfWidth, BeltHalfWidth), Belt) { CastsShadow = false }
+            )
             .With(new MeshView((Rail(-BeltHalfWidth) + Rail(BeltHalfWidth)).Painted(Steel).ToMesh()))
-            .Holding(
-                [
-                    carriage,
-                    Gate.Build(map.Definition.IsWinter, Translations.Text("winch_lift")).At(OnSlope(2, 0), facing),
-                    DrumHouse.Build(map.Definition.IsWinter).At(OnSlope(steps + Overrun + 1, 0), facing),
-                    .. poles,
-                ]
-            );
+            .Holding([
+                carriage,
+                Gate.Build(map.Definition.IsWinter, Translations.Text("winch_lift")).At(OnSlope(2, 0), facing),
+                DrumHouse.Build(map.Definition.IsWinter).At(OnSlope(steps + Overrun + 1, 0), facing),
+                .. poles,
+            ]);
 
         Vector3 OnSlope(int step, float aside) =>
             map.OnGround(foot + uphill * (step * StepLength) + uphill.RightOf() * aside) - origin;
 
         Vector3 Edge(int step, float aside) => OnSlope(step - 1, aside) + Vectors.Up * Proud;
 
-        Shape Rail(float aside) => Tube([.. Enumerable.Range(0, track.Length + 1).Select(step => Edge(step, aside))], 0.08f, 4);
+        Shape Rail(float aside) =>
+            Tube([.. Enumerable.Range(0, track.Length + 1).Select(step => Edge(step, aside))], 0.08f, 4);
 
         Mesh Ribbon(float left, float right)
         {
@@ -109,7 +112,9 @@ public static class HillLift
             Box(1.44f, 0.57f, 0.18f, 0.03f).Repeated(3, z: 0.5f).At(0, 0.62f, -0.5f).Painted(Soot),
             Beam(new(0.5f, 0.85f, 0.5f), Ring + new Vector3(0.1f, 0, 0.2f), 0.14f, 0.14f).Mirrored().Painted(Iron),
             Beam(new(0, 0.85f, -0.6f), Ring + new Vector3(0, 0, 0.2f), 0.18f, 0.18f).Painted(Iron),
-            Lathe(12, (0.13f, 0), (0.18f, -0.05f), (0.24f, 0), (0.18f, 0.05f), (0.13f, 0)).At(Ring + new Vector3(0, 0, 0.1f)).Painted(Red),
+            Lathe(12, (0.13f, 0), (0.18f, -0.05f), (0.24f, 0), (0.18f, 0.05f), (0.13f, 0))
+                .At(Ring + new Vector3(0, 0, 0.1f))
+                .Painted(Red),
             Rod(new(0, 0.85f, 0.7f), new(0, 2.2f, 0.7f), 0.04f).Painted(Steel),
             Sphere(0.14f).At(0, 2.3f, 0.7f).Made(LitPane)
         );

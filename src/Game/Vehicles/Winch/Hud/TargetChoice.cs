@@ -42,7 +42,8 @@ public sealed class TargetChoice : Component
     public Widget Markers { get; }
 
     /// <summary>The markers of targets, without those of the own car.</summary>
-    public IEnumerable<SceneObject> Targets => all.Where(each => each is not PositionsLebedka).Select(each => each.Owner);
+    public IEnumerable<SceneObject> Targets =>
+        all.Where(each => each is not PositionsLebedka).Select(each => each.Owner);
 
     /// <summary>The choice is open.</summary>
     public bool test => winch is not null;
@@ -119,7 +120,9 @@ public sealed class TargetChoice : Component
         {
             // The far end of a long car may be where a short cable would snap at once.
             var end = scan.goCars.ElementAtOrDefault(index)?.HookPoint(marker.pered);
-            marker.Mark(end is not null && Vector3.Distance(end.Position, hook.Position) < own.BreakingSpan ? end : null);
+            marker.Mark(
+                end is not null && Vector3.Distance(end.Position, hook.Position) < own.BreakingSpan ? end : null
+            );
         }
         offered =
         [

@@ -19,7 +19,12 @@ public abstract class WinchMarker : Button
     {
         (Layout, Packing, Gap, MinWidth, Height) = (Layout.Row, Align.Centre, 4, Side, Side);
         picture.Icon = icon;
-        this.Padded(new(8, 0)).Styled(Theme.Floating).Named(name).Over(Dock.TopLeft).Containing(picture, keyCap).Hidden();
+        this.Padded(new(8, 0))
+            .Styled(Theme.Floating)
+            .Named(name)
+            .Over(Dock.TopLeft)
+            .Containing(picture, keyCap)
+            .Hidden();
         if (!caption.IsEmpty)
             Add(Ui.Strong(caption).OneLine()).FontSize = Theme.SmallText;
     }
@@ -35,7 +40,10 @@ public abstract class WinchMarker : Button
     public bool IsProposed
     {
         get => keyCap.Shown;
-        set => (keyCap.Shown, Hotkeys, Looks) = value ? (true, Bindings.WinchHook.Keys, Theme.Primary) : (false, [], Theme.Floating);
+        set =>
+            (keyCap.Shown, Hotkeys, Looks) = value
+                ? (true, Bindings.WinchHook.Keys, Theme.Primary)
+                : (false, [], Theme.Floating);
     }
 
     public virtual Vector3 Point => lookAt!.Position;
@@ -62,7 +70,8 @@ public abstract class WinchMarker : Button
         if (lookAt is null || Camera.Main is not { } cam)
             return;
         var wanted = Project(cam);
-        place = IsSmoothed && place is { } last ? Vector2.Lerp(last, wanted, Scalar.PerFrame(Following, seconds)) : wanted;
+        place =
+            IsSmoothed && place is { } last ? Vector2.Lerp(last, wanted, Scalar.PerFrame(Following, seconds)) : wanted;
         Offset = (place.Value - Frame.Centre) * new Vector2(1, -1);
     }
 
