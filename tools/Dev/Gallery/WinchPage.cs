@@ -11,7 +11,7 @@ internal sealed class WinchPage : IGalleryPage
         var map = CurrentMap.Find()!;
         var road = map
             .Roads.Lines.SelectMany(line => line)
-            .MinBy(point => Vector3.Distance(point.Position, map.Wallows[0]));
+            .MinBy(point => Vector3.Distance(point.Position, map.Wallows[0]))!;
         ann.Car.m_rigidbody.Teleport(road.Position + Vectors.Up * 0.2f, Rotations.Yaw(Bearing.YawOf(road.Heading)));
         studio.World.Pass(3);
         ann.PressInTurn(Key.E);
