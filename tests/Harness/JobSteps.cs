@@ -42,7 +42,7 @@ public static class JobSteps
             var (world, car) = (player.World, player.Car);
             var driver = new RouteDriver(player.Map.Roads.Route(car.Owner.Position, place), car);
             var stalled = 0f;
-            for (var seconds = 0f; Vector3.Distance(car.Owner.Position, place) > 10 || !hasArrived(); seconds += Beat)
+            for (var seconds = 0f; !hasArrived(); seconds += Beat)
             {
                 Assert.True(seconds < Patience, $"Stuck at {car.Owner.Position:F0} on the way to {place:F0}");
                 var (throttle, steering) = driver.Decide();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Quib;
@@ -33,20 +34,26 @@ public sealed class HaulTests
         var (job, money) = (Jobs[cargo], ann.Balances().Money);
         var pay = MoneyChip.Format(job.Pay);
 
-        ann.DriveTo(ann.Map.OpenSite(job.From).Position, () => ann.Sees("load_cargo"));
+        var from = ann.Map.OpenSite(job.From).Position;
+        ann.DriveTo(from, () =>
+            Vector3.Distance(ann.Car.Owner.Position, from) < ServicePoint.Reach && ann.Sees("load_cargo")
+        );
         Assert.Contains(pay, ann.Read("Opisanie"));
         ann.Click("load_cargo");
         ann.WaitToSee(pay);
         Assert.Contains(pay, ann.Read("cargo_status"));
 
-        ann.DriveTo(ann.Map.OpenSite(job.To).Position, () => ann.Sees("delivered"));
+        ann.DriveTo(ann.Map.OpenSite(job.To).Position, () => !ann.Cargo.Gruz);
         ann.WaitToSee("OpisanieD");
         Assert.StartsWith($"Reward: {pay} ", ann.Read("OpisanieD"));
         Assert.Equal(MoneyChip.Format(money + job.Pay), ann.Read("balance"));
         Assert.Equal(money + job.Pay, ann.Balances().Money);
+        world.Pass(2);
+        Assert.InRange(ann.Car.speed, 0, 1);
         ann.Click("ok");
 
-        world.Pass(14);
+        world.Pass(12);
+        Assert.False(ann.Car.ruchnik);
         Assert.DoesNotContain(pay, ann.Read("cargo_status"));
         var statistics = ann.OnServer.Statistics.ToDictionary(each => each.StatisticName, each => each.Value);
         Assert.Equal((1, 1), (statistics["AllGruzAT"], statistics[$"{cargo}GruzAT"]));

@@ -102,6 +102,11 @@ public sealed class GruzManager : Component, ICargoOffers
     {
         if (point is not { } offering || Cargo is not { Gruz: false } cargo)
             return;
+        if (!cargo.HasRoomFor(offering.TypePointGruz))
+        {
+            Ui.ErrorToast("no_room_for_trailer");
+            return;
+        }
         Withdraw(offering);
         cargo.OnGruz(offering.TypePointGruz, offering.IdRaznoe);
         AnalyticsManager.instance.ReportEvent("TookCargo");

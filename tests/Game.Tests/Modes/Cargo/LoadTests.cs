@@ -102,6 +102,24 @@ public sealed class LoadTests
         Assert.False(ann.Cargo.Gruz || arrow.Shown);
     }
 
+    [Fact]
+    public void A_trailer_is_not_hitched_inside_a_log_pile()
+    {
+        using var world = new TestWorld { Frame = 0.05f };
+        var ann = world.PlayerInGarage("Ann");
+        world.Administer(admin => admin.GrantItem(ann.Id, "Hauler_skin1"));
+        ann.LogInAgain().Do(() => Stored.Car.Value = 9);
+        var pad = ann.CreateRoom("MAP8").Map.OpenSite(SiteKind.LoadTimber);
+
+        ann.PutAt(pad, before: 3, turn: 270);
+        ann.Click("load_cargo");
+        Assert.False(ann.Cargo.Gruz);
+
+        ann.PutAt(pad, before: -4, turn: 270);
+        ann.Click("load_cargo");
+        Assert.True(ann.Cargo.trailerGO!.IsActive);
+    }
+
     private static GruzManager GruzManagerOf(TestPlayer player) => player.Ask(() => GruzManager.Instance!);
 
     private static List<TypeGruz> Shown(CarModel model) =>

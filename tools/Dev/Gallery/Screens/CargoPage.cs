@@ -2,7 +2,7 @@ namespace Krvl.Dev;
 
 internal sealed class CargoPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("cargo-job", Job), new("cargo-trouble", Trouble)];
+    public IEnumerable<Shot> Shots => [new("cargo-job", Job), new("cargo-trouble", Trouble), new("cargo-night", Night)];
 
     private static TestPlayer SetOff(Studio studio)
     {
@@ -15,18 +15,38 @@ internal sealed class CargoPage : IGalleryPage
     private static void Job(Studio studio)
     {
         var player = SetOff(studio);
-        player.PutAt(SiteKind.LoadTimber, before: 15);
+        player.PutAt(SiteKind.LoadTimber, before: 13);
         studio.Snap("loading-point", settle: 2);
         player.PutAt(SiteKind.LoadTimber);
         studio.Snap("offer", settle: 1);
         player.Click("load_cargo");
         player.PutAt(SiteKind.Refuel, before: 17);
         studio.Snap("filling-station", settle: 2);
-        player.PutAt(SiteKind.UnloadTimber, before: 22);
+        Approach(player, SiteKind.UnloadTimber, metres: 20);
         studio.Snap("destination", settle: 2);
         Stored.DeliveredCargo.Value = 50;
         player.PutAt(SiteKind.UnloadTimber);
         studio.Snap("delivered");
+    }
+
+    private static void Night(Studio studio)
+    {
+        studio.World.Frame = 0.05f;
+        var player = studio.World.PlayerInGarage("Ann");
+        studio.Shoot(player.CreateRoom(RiverValley.Map.Scene, () => player.Click("room_night")));
+        player.PutAt(SiteKind.LoadFuel);
+        player.Click("load_cargo");
+        player.Press(Key.L);
+        Approach(player, SiteKind.UnloadFuel, metres: 110);
+        studio.Snap("beam");
+        Approach(player, SiteKind.UnloadFuel, metres: 28);
+        studio.Snap("destination");
+    }
+
+    private static void Approach(TestPlayer player, SiteKind kind, float metres)
+    {
+        var site = player.Map.OpenSite(kind).Position;
+        player.DriveTo(site, () => Vector3.Distance(player.Car.Owner.Position, site) < metres);
     }
 
     private static void Trouble(Studio studio)

@@ -45,6 +45,25 @@ public sealed class CarGruzManager(CarModel model) : Component
             Log.Info("Не удалось получить доп. груз");
     }
 
+    /// <summary>False if the load comes on a trailer, and that would stand inside something and throw the car about.</summary>
+    public bool HasRoomFor(TypeGruz type)
+    {
+        const float GroundClearance = 0.3f;
+        if (model.TrailerFor((LoadKind)type) is not { } trailer)
+            return true;
+        var hull = trailer.Definition.Hull.Aggregate((all, part) => all.Including(part));
+        var radius = hull.Size.X / 2;
+        List<Collider> found = [];
+        for (var z = hull.Min.Z + radius / 2; z < hull.Max.Z; z += radius / 2)
+        {
+            var centre = Owner.ToWorld(StartPosTrailer + new Vector3(0, GroundClearance + radius, z));
+            Physics.Within(centre, radius, ~(Layer.Terrain | Layer.Water), found);
+            if (found.Exists(collider => !collider.Owner.IsWithin(Owner)))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Takes a load on, in place of any other.</summary>
     public void OnGruz(TypeGruz typeP, int RaznoeId = 0)
     {

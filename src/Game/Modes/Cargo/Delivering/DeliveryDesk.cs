@@ -64,10 +64,20 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
         Game.Statistics.AddClanStatisticPoint();
     }
 
+    /// <summary>A dialog takes the controls away, so the truck must not roll on through the yard.</summary>
+    private static void ParkDuring(Dialog dialog)
+    {
+        if (UIManager.Instance?.ruchnik is not { IsOn: false } handBrake)
+            return;
+        handBrake.IsOn = true;
+        dialog.Closed += () => handBrake.IsOn = false;
+    }
+
     private void SetMoneyAndStat(Delivery delivery)
     {
         var shown = panel = new DeliveryPanel(delivery);
         shown.OnClosed(ButtonOK).ShowOnce();
+        ParkDuring(shown);
 
         var claimed = 0;
         Stored.PendingReward.Value = delivery.Pay;

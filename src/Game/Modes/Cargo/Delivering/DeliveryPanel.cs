@@ -48,8 +48,9 @@ internal sealed class DeliveryPanel : Dialog
         total = new(total.Money + pay.Money, total.Gold + pay.Gold, total.Experience + pay.Experience);
         OpisanieD.Tinted(Theme.Money).Text =
             Translations.Text("nagrada_t", MoneyChip.Format(total.Money))
+            + "<size=60%>"
             + (total.Gold > 0 ? $" <color=yellow>+{total.Gold} G</color>" : "")
-            + $" <color=red>+{total.Experience} BP</color>";
+            + $" <color=red>+{total.Experience} BP</color></size>";
         OpisanieD.Show();
         balance.Amount = Stored.Money.Value;
         SetWaiting(false);

@@ -34,7 +34,7 @@ internal sealed class RecoveryOffers : Component
                 "burnt_in_lava",
                 Ui.Row(Ui.Emblem(Icons.Flame, Theme.Danger), Ui.Text("burnt_in_lava_text").Muted().Growing())
                     .Spaced(Theme.WideGap),
-                Ui.Actions(Ui.Button("recover_base", Baza, Icons.Home), leaveLava)
+                Ui.Actions(BaseButton(), leaveLava)
             )
             .Insistent();
     }

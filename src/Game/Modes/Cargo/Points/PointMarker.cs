@@ -26,7 +26,7 @@ public sealed class PointMarker : Component
     private readonly WorldText title = new()
     {
         FacesCamera = true,
-        Size = 0.55f,
+        Size = 0.72f,
         DrawDistance = GrowsUntil,
     };
 
@@ -44,7 +44,7 @@ public sealed class PointMarker : Component
         badge = Part("Badge", MarkerShapes.Pin, MarkerShapes.Flat with { Tint = point.Colour })
             .Holding(
                 Part("Face", MarkerShapes.Face(point.Icon), MarkerShapes.Flat),
-                new SceneObject("Title").At(Vectors.Up * (MarkerShapes.PinHeight + 0.45f)).With(title)
+                new SceneObject("Title").At(Vectors.Up * (MarkerShapes.PinHeight + 0.55f)).With(title)
             );
     }
 
