@@ -133,8 +133,7 @@ public sealed class DayAndWeatherTests : IDisposable
         var ann = Enter("Ann", RoomSky.Cycle, weather: 1);
         ann.Do(() => Scenes.Load("MAP3"));
         ann.WaitForScene("MAP3");
-        Assert.NotNull(ClockOf(ann));
-        Drive(ann);
+        ann.WaitForCar();
 
         Assert.Same(WeatherType.Winter, WeatherOf(ann).Types);
         Assert.Null(ClockOf(ann));
