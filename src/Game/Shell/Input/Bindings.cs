@@ -57,7 +57,7 @@ public static class Bindings
 
     public static readonly Binding Map = new("open_map", Key.M, Key.PadBack);
     public static readonly Binding Photo = new("open_photo", Key.P);
-    public static readonly Binding Share = new("share_view", Key.O);
+    public static readonly Binding Share = new("share_view", Key.U);
     public static readonly Binding CameraMode = new("next_camera", Key.C, Key.PadRightStick);
     public static readonly Binding FreeFlight = new("Qudro", Key.G);
     public static readonly Binding Menu = new("open_menu", Key.Escape, Key.PadStart);

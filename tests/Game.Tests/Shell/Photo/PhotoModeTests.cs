@@ -78,7 +78,7 @@ public sealed class PhotoModeTests : DrivingScene
         Links.Current.Store = new("https://example.org/krvl");
         Game.Tap(Key.C);
         Game.Tap(Key.C);
-        Game.Tap(Key.O);
+        Game.Tap(Key.U);
         Game.Until(() => Game.Desktop.Opened.Count > 0);
         Assert.EndsWith("Get it: https://example.org/krvl", Game.Desktop.Clipboard);
         var file = Assert.Single(Directory.GetFiles(Assert.Single(Game.Desktop.Opened).LocalPath));
