@@ -6,6 +6,9 @@ public static class ItemCatalogue
     public const string WoodenCrate = "crate_wooden";
     public const string SteelCrate = "crate_steel";
 
+    /// <summary>Everybody has the first so many emoji; the rest are items.</summary>
+    public const int FreeEmoji = 8;
+
     private const string ItemClass = "QuibDefaultData";
 
     public static IReadOnlyList<CatalogueEntry> Entries { get; } =
@@ -19,6 +22,14 @@ public static class ItemCatalogue
         Wearable("Hat_3", "Antlers", "Hats", Currencies.InGold(30)),
         Wearable("Gudok_1", "Air horn", "Horns", Currencies.InMoney(5_000)),
         Wearable("Gudok_2", "Train horn", "Horns", Currencies.InMoney(20_000)),
+        Emoji("Smile_9", "In love", Currencies.InMoney(2_000)),
+        Emoji("Smile_10", "Shock", Currencies.InMoney(2_000)),
+        Emoji("Smile_11", "Doubt", Currencies.InMoney(2_000)),
+        Emoji("Smile_12", "Asleep", Currencies.InMoney(2_000)),
+        Emoji("Smile_13", "Heart", Currencies.InMoney(4_000)),
+        Emoji("Smile_14", "Fire", Currencies.InMoney(4_000)),
+        Emoji("Smile_15", "Cup", Currencies.InGold(5)),
+        Emoji("Smile_16", "Lorry", Currencies.InGold(5)),
         Firework("Firework_1", "Rocket", price: 500),
         Firework("Firework_2", "Fountain", price: 1_500),
         Pack("pack_rookie", "Rookie pack", goldPrice: 45, new(["Mule_skin3", "Hat_1"], Currencies.InMoney(10_000))),
@@ -63,6 +74,9 @@ public static class ItemCatalogue
 
     private static CatalogueEntry Wearable(string id, string name, string category, Dictionary<string, uint> prices) =>
         Described(id, name, category, prices, new { IsEquippable = true });
+
+    private static CatalogueEntry Emoji(string id, string name, Dictionary<string, uint> prices) =>
+        Described(id, name, "Emoji", prices, new { });
 
     private static CatalogueEntry Firework(string id, string name, uint price) =>
         Described(id, name, "Fireworks", Currencies.InMoney(price), new { IsConsumable = true }) with

@@ -33,6 +33,10 @@ public static class UiButtons
                 .Explained(hint)
                 .Calling(clicked);
 
+        /// <summary>The cross of a panel that is no dialog. Esc presses it.</summary>
+        public static Button SmallClose(Action clicked) =>
+            Ui.IconButton(Icons.Close, "close", clicked).Styled(Theme.Quiet).Sized(28, 28).OnKeys(Key.Escape);
+
         /// <summary>A wide button with its icon and text at the left, for a menu.</summary>
         public static Button MenuItem(Icon icon, Phrase text, Action? clicked = null) =>
             Ui.Button(text, clicked, icon).Packed(Align.Start).Spaced(12).Set(it => it.Label.TextAlign = Align.Start);

@@ -9,9 +9,6 @@ public sealed class CarNetwork : Component, IStreamed
     /// <summary>The share of the way to the received steering that a copy covers in a second.</summary>
     private const float SteeringRate = 5;
 
-    /// <summary>With its colour tags. No real tag is longer, and a forged one could fill the screen.</summary>
-    private const int LongestClanTag = 64;
-
     private ControlByte received;
     private def myMud = null!;
 
@@ -19,8 +16,7 @@ public sealed class CarNetwork : Component, IStreamed
     public OffroadCarController control { get; private set; } = null!;
 
     /// <summary>The owner's clan tag and name, in rich text.</summary>
-    public string DisplayName =>
-        (PV.Player.Get(PlayerKeys.ClanTag, "") is { Length: <= LongestClanTag } tag ? tag : "") + PV.Player.Name;
+    public string DisplayName => ChatText.DisplayName(PV.Player);
 
     /// <summary>The car's colour on the map.</summary>
     public Colour MarkerColour => SlotColours.Of(PV.Player.Get(PlayerKeys.Slot, 0));
@@ -91,8 +87,11 @@ public sealed class CarNetwork : Component, IStreamed
         // Each game digs ruts under its own car only.
         myMud.Enabled = false;
         Owner.Add(new DistantCar(control));
-        var name = new WorldText(RichText.Parse(DisplayName).Characters)
+        var (characters, styles) = RichText.Parse(DisplayName);
+        var name = new WorldText(characters)
         {
+            // The tags come first, so the last letter has the colour of the name itself.
+            Colour = styles.LastOrDefault().Colour ?? Colour.White,
             FacesCamera = true,
             Size = 0.7f,
             DrawDistance = 90,

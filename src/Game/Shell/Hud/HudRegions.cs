@@ -17,6 +17,9 @@ public sealed class HudRegions
     /// <summary>A column below the chat: the cargo on board, the tutorial's task.</summary>
     public Widget Status { get; } = Ui.Column();
 
+    /// <summary>A column below the status, for passing lines that would otherwise push it up and down.</summary>
+    public Widget Feed { get; } = Ui.Column();
+
     /// <summary>A column at the top middle, below the tools: warnings, hints and requests.</summary>
     public Widget Notices { get; } = Ui.Column().At(Dock.Top).Margined(new(0, 72, 0, 0)).Set(it => it.MaxWidth = 480);
 
@@ -26,7 +29,7 @@ public sealed class HudRegions
     /// <summary>A column in the top right corner.</summary>
     public Widget Minimap { get; } = Ui.Column().At(Dock.TopRight);
 
-    /// <summary>Wrapping rows above the steering: lights, indicators, horn, voice.</summary>
+    /// <summary>Wrapping rows above the steering: lights, indicators, horn.</summary>
     public Widget Signals { get; } = Ui.Flow().At(Dock.Left).Set(it => (it.MaxWidth, it.Gap) = (SideWidth, 10));
 
     /// <summary>A row above the drive switches.</summary>

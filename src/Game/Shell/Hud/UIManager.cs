@@ -147,7 +147,7 @@ public sealed class UIManager : TickBehaviour
             .At(Dock.TopRight);
         var cluster = Ui.Column(Regions.Winch, Regions.Switches).Spaced(12).Editable("switches");
         return Ui.Stack(
-            Ui.Column(Regions.Chat, Regions.Status).At(Dock.TopLeft).Wide(HudRegions.SideWidth),
+            Ui.Column(Regions.Chat, Regions.Status, Regions.Feed).At(Dock.TopLeft).Wide(HudRegions.SideWidth),
             Ui.Row(tools, Regions.Minimap).Spaced(12).At(Dock.TopRight),
             Regions.Notices,
             Ui.Column(Regions.Signals.Editable("signals"), controls.Steering).Spaced(Theme.WideGap).At(Dock.BottomLeft),

@@ -47,7 +47,12 @@ public sealed class InRoomChat : Component, IRoomListener
 
     protected override void OnStarted()
     {
-        UIManager.Instance?.Regions.Chat.Add(corner);
+        if (UIManager.Instance?.Regions is { } hud)
+        {
+            hud.Chat.Add(corner);
+            hud.Feed.Add(corner.Recent);
+            hud.Signals.Add(CarHorn.HudButton());
+        }
         if (Rooms.Current is not null && !Rooms.IsOffline)
             SendWarning(Translations.Text("oscorbleniy"));
         GameManager.instance.Moderation.ChatBlocked += BlockChat;

@@ -10,7 +10,11 @@ public sealed class CarSigns : Component
     private static readonly Look VoiceDisc = new(Theme.Money, VoiceSize / 2) { Ink = Theme.Night };
 
     private readonly Picture emojiSprite = Ui.Icon(null, EmojiSize).Padded(7).Styled(Bubble).EasingIn(20).Hidden();
-    private readonly Picture voice_rend = Ui.Icon(Icons.Sound, VoiceSize).Padded(6).Styled(VoiceDisc).EasingIn(6).Hidden();
+    private readonly Picture voice_rend = Ui.Icon(Icons.Sound, VoiceSize)
+        .Padded(6)
+        .Styled(VoiceDisc)
+        .EasingIn(6)
+        .Hidden();
     private VoicePlayer speak = null!;
     private WorldPin? pin;
 

@@ -29,6 +29,10 @@ public sealed class WorldPin : Widget
         if (seen.Z is <= 0 or > SeenWithin)
             return;
         var place = Parent.FromScreen(seen.AsVector2());
-        (Offset, Scale, Opacity) = (new(place.X, -place.Y), new(Math.Clamp(FullSizeWithin / seen.Z, SmallestScale, 1)), 1);
+        (Offset, Scale, Opacity) = (
+            new(place.X, -place.Y),
+            new(Math.Clamp(FullSizeWithin / seen.Z, SmallestScale, 1)),
+            1
+        );
     }
 }

@@ -21,7 +21,8 @@ public static class CarBuilder
         car.Tag = PlayerTag;
         car.Add(new RoomView());
         car.Add(new NetworkDataController(car.Add(new OptimizedTransformView())));
-        car.With(new VoiceSender(), new VoicePlayer());
+        car.With(new VoiceSender(), new VoicePlayer(), new RoomVoice(), new CarHorn());
+        car.Add(new CarEmoji(car.Add(new CarSigns())));
         car.Add(new WeatherNetworkSync());
         EffectsFitter.Fit(model, DriveFitter.Fit(model));
         car.Add(new CarNetwork());

@@ -27,7 +27,7 @@ public sealed record RoomRow(
             room.MaxPlayers,
             room.Properties.Get(RoomKeys.Map, ""),
             room.HasPassword,
-            room.Properties.Get(RoomKeys.Voice, "").Equals("true", StringComparison.OrdinalIgnoreCase),
+            RoomVoice.IsOn(room.Properties.Get(RoomKeys.Voice, "")),
             room.Properties.Get(RoomKeys.Weather, 1) == 1,
             room.Properties.Get(RoomKeys.Kind, ""),
             room.Properties.Get(RoomKeys.Day, RoomSky.AlwaysDay)

@@ -2,13 +2,13 @@ using System.Globalization;
 
 namespace Krvl.Game;
 
-/// <summary>The HUD's top left: a row of buttons, and below it the recent lines or the open chat panel.</summary>
+/// <summary>The HUD's top left: a row of buttons, and below it the chat panel or the emoji.</summary>
 public sealed class ChatCorner : Widget
 {
     private const int MostCounted = 99;
 
-    private readonly FloatingMessageUI recent = new();
     private readonly Label NewMessage = Ui.Badge().Over(Dock.BottomRight, -5).Named("unread").Hidden();
+    private readonly EmojiPicker picker = new();
     private readonly ChatActivator activator;
     private int NewMes;
 
@@ -19,17 +19,21 @@ public sealed class ChatCorner : Widget
         activator = Panel.Owner.Add(new ChatActivator(Panel));
         Panel.CloseAsked += ToggleChat;
         var open = Hud.Button(Bindings.Chat, Icons.Chat).Containing(NewMessage).Calling(ToggleChat);
-        this.Containing(Ui.Row(open), recent, Panel.Hidden());
+        picker.Opener.Changed += MakeRoomForPicker;
+        this.Containing(Ui.Row(open, picker.Opener, VoiceButton.Build()), Panel.Hidden(), picker);
     }
 
     public ChatPanel Panel { get; }
+
+    /// <summary>The pop-ups, which have a place of their own on the HUD.</summary>
+    public FloatingMessageUI Recent { get; } = new();
 
     /// <summary>Adds the line to the panel, and lets it pop up over the world.</summary>
     public void Show(ChatLine line)
     {
         Panel.Rows.Add(line);
         if (!activator.isChatOpen && Stored.PopUpMessage.Value == 1)
-            recent.SetMessage(line);
+            Recent.SetMessage(line);
     }
 
     public void ShowAsUnread(ChatLine line)
@@ -42,10 +46,18 @@ public sealed class ChatCorner : Widget
     private void ToggleChat()
     {
         activator.ToggleChat();
-        recent.Clear();
+        Recent.Clear();
         SetUnread(0);
-        if (activator.isChatOpen)
-            Panel.StartTyping();
+        if (!activator.isChatOpen)
+            return;
+        picker.Opener.IsOn = false;
+        Panel.StartTyping();
+    }
+
+    private void MakeRoomForPicker(bool isOpening)
+    {
+        if (isOpening && activator.isChatOpen)
+            ToggleChat();
     }
 
     private void SetUnread(int count)

@@ -22,10 +22,7 @@ public sealed class ChatPanel : Widget, IRoomListener
         this.filter = filter;
         (Layout, Gap, Padding, Height, Look) = (Layout.Column, Theme.Gap, 12, PanelHeight, Theme.Panel);
 
-        var close = Ui.IconButton(Icons.Close, "close", AskToClose)
-            .Styled(Theme.Quiet)
-            .Sized(28, 28)
-            .OnKeys(Key.Escape);
+        var close = Ui.SmallClose(AskToClose);
         var send = Ui.IconButton(Icons.Send, "chat_send", Send).Styled(Theme.Primary);
         timeOut = send.Owner.Add(new timer(send));
         smiles = Ui.Grid(SmilesInRow, EmojiArt.All.Select(SmileButton)).Spaced(0).Styled(Theme.Well).Padded(4).Hidden();
