@@ -19,10 +19,13 @@ public static class CarOffers
         Car("Brute", Money(200_000), Gold(270), Vip(390), RacePrize),
         Car("Hauler", Money(260_000), Money(310_000), Gold(330), Vip(460)),
         Car("Bastion", Money(900_000), Gold(950), Vip(1_200), RacePrize),
-        Car("Bison", Money(90_000), Money(112_000), Gold(145), Vip(220)),
+        Car("Bison", Money(16_000), Money(21_000), Gold(42), Vip(70)),
         Car("Mole", Money(480_000), Money(560_000), Gold(540), Vip(720)),
         Car("Yeti", Money(650_000), Gold(700), Vip(900), BattlePassPrize),
     ];
+
+    /// <summary>The item that the tutorial's graduates may have for an advert, which is why it earns little more than the starter.</summary>
+    public const string TutorialGift = "Bison_skin1";
 
     /// <summary>What every player owns from the start.</summary>
     public static SkinOffer Starter => All[0].Skins[0];

@@ -99,7 +99,7 @@ internal sealed class MarkPainter : IDisposable
                 using (var image = ToImage(live.Width, live.Height, live.Pixels))
                     DrawPicture(canvas, mark, image);
                 break;
-            case MarkKind.Picture:
+            case MarkKind.Picture or MarkKind.Detail:
                 DrawPicture(
                     canvas,
                     mark,
@@ -200,8 +200,11 @@ internal sealed class MarkPainter : IDisposable
     private void DrawPicture(SKCanvas canvas, in Mark mark, SKImage image)
     {
         var (area, size) = (Snapped(mark), new Vector2(image.Width, image.Height));
-        var scale = MathF.Max(area.Width / size.X, area.Height / size.Y);
-        var corner = area.Centre - size * scale / 2;
+        var (scale, middle) =
+            mark.Kind == MarkKind.Detail
+                ? (area.Width / (size.X * mark.Thickness), mark.Span)
+                : (MathF.Max(area.Width / size.X, area.Height / size.Y), new Vector2(0.5f));
+        var corner = area.Centre - size * scale * middle;
         using var shader = image.ToShader(
             SKShaderTileMode.Clamp,
             SKShaderTileMode.Clamp,

@@ -11,6 +11,9 @@ public enum MarkKind
     Text,
     TextShadow,
     Picture,
+
+    /// <summary>A part of a texture: the span is its middle and the thickness its width, both as shares of the whole.</summary>
+    Detail,
 }
 
 /// <summary>One thing to draw. Two frames' marks are compared to find what must be painted again.</summary>

@@ -89,6 +89,12 @@ public sealed class Sketch
     public void Picture(Texture texture, Rect area, Colour tint, float radius = 0) =>
         Add(new(MarkKind.Picture, area, tint) { Source = texture, Radius = radius });
 
+    /// <summary>A part of a texture, enlarged to fill the area.</summary>
+    /// <param name="centre">The part's middle, in 0..1 from the texture's top left.</param>
+    /// <param name="share">The part's width, as a share of the texture's.</param>
+    public void Detail(Texture texture, Rect area, Vector2 centre, float share, float radius = 0) =>
+        Add(new(MarkKind.Detail, area, Colour.White) { Source = texture, Radius = radius, Span = centre, Thickness = share });
+
     public void Picture(LivePicture picture, Rect area, Colour tint, float radius = 0) =>
         Add(
             new(MarkKind.Picture, area, tint)

@@ -13,6 +13,9 @@ public static class GarageNotices
 
     public static Dialog MoneyEvent() => Offer("event_title", Icons.Money, "event_text", action: null);
 
+    public static Dialog Tutorial(Action start) =>
+        Offer("tutorial_offer", Icons.Steering, "tutorial_offer_text", Ui.Primary("tutorial_start", start)).Across(540);
+
     public static Dialog TutorialGift() =>
         Offer("gift_title", Icons.Gift, "gift_text", Ui.Primary("gift_take", Car_shop.AdsTutorUral, Icons.Advert));
 

@@ -22,11 +22,13 @@ public sealed class GarageScene : SceneDefinition
         var shop = new Car_shop(stand.Add(new Showroom(orbit)));
         var shopScreen = new ShopScreen(shop);
         var header = new GarageHeader();
+        var lobby = MultiplayerManager.Build(out var multiplayer);
         var notices = new NewBehaviourScript
         {
             update = GarageNotices.Update(),
             NewsPanel = GarageNotices.News(),
             PanelEventx15 = GarageNotices.MoneyEvent(),
+            TutorialPanel = GarageNotices.Tutorial(multiplayer.CreateTutorMap),
             PanelWithGiftsTutor = GarageNotices.TutorialGift(),
             IconAddedCapacity = header.CapacityBonus,
             rek = header.AdvertOffer,
@@ -35,7 +37,7 @@ public sealed class GarageScene : SceneDefinition
         yield return Workshop.Build();
         yield return camera;
         yield return stand;
-        yield return MultiplayerManager.Build(out var multiplayer);
+        yield return lobby;
         yield return Ui.Screen(
                 Ui.Stack().Named("Showroom").Margined(-Theme.Padding).With(orbit),
                 Ui.Column(header, shopScreen.Layout(Menu(shop, notices), new PlayCorner(multiplayer)).Growing())
@@ -43,6 +45,7 @@ public sealed class GarageScene : SceneDefinition
                 notices.update,
                 notices.NewsPanel,
                 notices.PanelEventx15,
+                notices.TutorialPanel,
                 notices.PanelWithGiftsTutor
             )
             .With(shopScreen, shop, notices);
@@ -53,6 +56,7 @@ public sealed class GarageScene : SceneDefinition
                 Item(Icons.Truck, "garage_cars", shop.OpenShop),
                 Item(Icons.Bell, "news", notices.NewsPanel.Show),
                 Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene),
+                Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show),
                 Item(Icons.Book, "rules", PanelRules.Open),
                 Item(Icons.Player, "garage_account", SetupGPG.Open),
                 Item(Icons.Settings, "settings", SettingsWindow.Open),

@@ -8,6 +8,7 @@ public sealed class NewBehaviourScript : Component
     public required Dialog update { get; init; }
     public required Dialog NewsPanel { get; init; }
     public required Dialog PanelEventx15 { get; init; }
+    public required Dialog TutorialPanel { get; init; }
     public required Dialog PanelWithGiftsTutor { get; init; }
     public required Widget IconAddedCapacity { get; init; }
 
@@ -36,7 +37,9 @@ public sealed class NewBehaviourScript : Component
                 (PanelEventx15, game.FirstLogin1 && game.Flags.event_x15)
             );
         }
-        PanelWithGiftsTutor.Shown = game.completeTutorial;
+        // Either answer ends the offer, so that a player who declines or gives up is a newcomer no longer.
+        TutorialPanel.OnClosed(() => game.FirstTutorial = false).Shown = game.FirstTutorial;
+        PanelWithGiftsTutor.Shown = game.completeTutorial && !game.Inventory.Owns(CarOffers.TutorialGift);
         game.FirstLogin = game.FirstLogin1 = game.completeTutorial = false;
         IconAddedCapacity.Shown = game.addedCapacity;
         rek.Show();

@@ -31,7 +31,10 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
         yield return MapAmbience.Build(map.Definition);
         yield return DayNight.Build();
         yield return CargoSites.Build(map);
+        yield return HudNavigation.Build(map);
         yield return MultiplayerInGame.Build(map);
+        if (definition == DrivingSchool.Map)
+            yield return TutorManager.Build(map);
         yield return InRoomChat.Build();
         yield return PlayerListUI.Build();
     }

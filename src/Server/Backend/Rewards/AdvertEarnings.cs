@@ -14,7 +14,6 @@ public sealed class AdvertEarnings(
 )
 {
     private const string Reason = "Watched an advert";
-    private const string TutorialTruck = "Bison_skin1";
     private const int ShopAdvertsInARow = 3;
 
     private static readonly TimeSpan ShopAdvertCost = TimeSpan.FromMinutes(10);
@@ -42,9 +41,9 @@ public sealed class AdvertEarnings(
     [ServerFunction(GameFunctions.ClaimTutorialTruck)]
     public async Task<MessageReply> ClaimTruck()
     {
-        if (await inventories.Owns(caller.Id, TutorialTruck) || !await cooldowns.TryOnce("TutorialTruck"))
+        if (await inventories.Owns(caller.Id, CarOffers.TutorialGift) || !await cooldowns.TryOnce("TutorialTruck"))
             return Payroll.Refused;
-        await inventories.Give(caller.Id, TutorialTruck, Reason);
+        await inventories.Give(caller.Id, CarOffers.TutorialGift, Reason);
         return new(GameFunctions.TruckGranted);
     }
 

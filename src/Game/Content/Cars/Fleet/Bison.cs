@@ -30,7 +30,7 @@ public static class Bison
             },
             Engine = EngineClass.Diesel,
             Bay = Bay,
-            CargoVolume = 24,
+            CargoVolume = 12,
             LoadMass = 2200,
             Body = () =>
                 [

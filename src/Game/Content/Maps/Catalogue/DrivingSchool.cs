@@ -11,6 +11,11 @@ public static class DrivingSchool
     private static readonly Place Sawmill = new(CargoYards.Sawmill, 35, 135) { Yaw = 90 };
     private static readonly Place Station = new(CargoYards.FillingStation, 125, 30) { Yaw = 180 };
 
+    // Where the tutorial's own things stand, each on the road nearest to its point.
+    public static Vector2 Roadblock => new(-85, 25);
+    public static Vector2 Breakdown => new(125, -22);
+    public static Vector2 DropOff => new(122, -85);
+
     public static MapDefinition Map { get; } =
         new("MapTutor(New)", Seed: 21)
         {
@@ -58,4 +63,8 @@ public static class DrivingSchool
             Features = [Feature.Landmark(Landmarks.Windmill, 45, 65, -140), Feature.Afloat(Landmarks.Boat, 15, -5, 40)],
             Outlooks = [new((45, -62), (30, 65)), new((-88, -15), (-75, 60)), new((-50, 133), (60, 110))],
         };
+
+    /// <summary>The filling station's fuel, rather than the camp's.</summary>
+    public static Site Pump(BuiltMap map) =>
+        map.Sites.First(site => site.Kind == SiteKind.Refuel && site.NameKey == Station.Yard.NameKey);
 }

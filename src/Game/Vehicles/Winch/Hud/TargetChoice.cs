@@ -68,15 +68,19 @@ public sealed class TargetChoice : Component
         lebedkaFront.Mark(own.HookPoint(front: true));
         lebedkaBack.Mark(own.HookPoint(front: false));
         offered = [lebedkaFront, lebedkaBack];
-        Propose(Reaches(front: true) || !Reaches(front: false) ? lebedkaFront : lebedkaBack);
+        Propose(Promise(front: true) >= Promise(front: false) ? lebedkaFront : lebedkaBack);
 
-        bool Reaches(bool front)
+        // A stranded car counts for more than the trees, of which there are some at either end.
+        int Promise(bool front)
         {
             scan.getOverlapTrees(own, front);
             var hook = own.HookPoint(front);
             return scan
                 .Fixtures.Concat(scan.goCars.Select(car => car.Owner))
-                .Any(target => Vector3.Dot(target.Position - hook.Position, hook.Forward) > 0);
+                .Where(target => Vector3.Dot(target.Position - hook.Position, hook.Forward) > 0)
+                .Select(target => target.Tag == WinchTags.ParkedCar ? 2 : 1)
+                .DefaultIfEmpty()
+                .Max();
         }
     }
 

@@ -1,0 +1,68 @@
+using Krvl.Game;
+
+namespace Krvl.Journeys;
+
+public sealed class NavigationTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_aids_lead_to_a_load_then_to_its_buyer_and_to_fuel_and_obey_the_setting()
+    {
+        var ann = world.PlayerOn("MAP8");
+        Assert.Equal([SiteKind.LoadTimber, SiteKind.LoadFuel, SiteKind.LoadGoods], Goals());
+
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Click("load_cargo");
+        Assert.Equal([SiteKind.UnloadTimber], Goals());
+
+        // Whichever way the truck faces, the marker stands on the side of the window where the goal is.
+        foreach (var turn in new[] { -120, -15, 15, 120 })
+        {
+            var goal = ann.Map.OpenSite(SiteKind.UnloadTimber).Position.Plan();
+            var here = ann.Map.Spawns[0].Plan();
+            ann.ParkAt(here, Bearing.YawOf(goal - here) - turn);
+            world.Pass(3);
+            var marker = ann.Find<Label>("goal_distance");
+            Assert.Equal(Math.Sign(turn), Math.Sign(marker.Parent!.Offset.X));
+            Assert.Equal((goal - here).Length(), int.Parse(ann.Read("goal_distance")[..^2], provider: null), 6f);
+        }
+
+        ann.Car.Seichas_benzina = 3;
+        Assert.Equal([SiteKind.UnloadTimber, SiteKind.Refuel], Goals());
+
+        foreach (var isOn in new[] { false, true })
+        {
+            ann.Do(() => SettingsAdd.SetNavigation(isOn));
+            world.Step(2);
+            Assert.Equal((isOn, isOn, true), (ann.Sees("compass"), ann.Sees("goal_distance"), ann.Sees("minimap")));
+        }
+
+        IEnumerable<SiteKind> Goals()
+        {
+            world.Step(2);
+            return ann.Ask(() => HudNavigation.Instance!.Goals.Select(goal => goal.Owner.Require<ServicePoint>().Site.Kind))
+                .Distinct()
+                .Order();
+        }
+    }
+
+    [Fact]
+    public void The_full_map_opens_and_closes_by_its_key_with_the_balances_and_the_other_players()
+    {
+        var (ann, bob) = world.TwoPlayersIn("MAP8");
+        bob.PutAt(SiteKind.UnloadTimber);
+        world.Pass(2);
+
+        ann.Tap(Key.M);
+        world.Pass(0.5);
+
+        Assert.Equal(MoneyChip.Format(ann.Balances().Money), ann.Read("map_money"));
+        Assert.InRange(ann.Ask(() => (ann.Find<Label>("Bob").WindowArea.Centre - ann.Find<Label>("Sawmill").WindowArea.Centre).Length()), 1, 60);
+        ann.AssertTextFits();
+        ann.Tap(Key.M);
+        Assert.False(ann.Sees("map_money"));
+    }
+}
