@@ -48,11 +48,14 @@ public static class TutorialSteps
                 player.World.Pass(0.5);
                 reached(card + "_task");
                 var goal = Assert.Single(player.Ask(() => HudNavigation.Instance!.Goals)).Owner.Position;
-                player.DriveByKeys(goal, () => until is null ? player.IsAt(goal) : player.IsAt(goal, 9) && player.Sees(until));
+                player.DriveByKeys(goal, () =>
+                    until is null ? player.IsAt(goal) : player.IsAt(goal, 9) && player.Sees(until)
+                );
             }
         }
 
-        private bool IsAt(Vector3 place, float metres = 3.5f) => Vector3.Distance(player.Car.Owner.Position, place) < metres;
+        private bool IsAt(Vector3 place, float metres = 3.5f) =>
+            Vector3.Distance(player.Car.Owner.Position, place) < metres;
 
         private void DriveByKeys(Vector3 place, Func<bool> hasArrived)
         {

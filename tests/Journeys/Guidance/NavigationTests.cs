@@ -43,7 +43,9 @@ public sealed class NavigationTests : IDisposable
         IEnumerable<SiteKind> Goals()
         {
             world.Step(2);
-            return ann.Ask(() => HudNavigation.Instance!.Goals.Select(goal => goal.Owner.Require<ServicePoint>().Site.Kind))
+            return ann.Ask(() =>
+                    HudNavigation.Instance!.Goals.Select(goal => goal.Owner.Require<ServicePoint>().Site.Kind)
+                )
                 .Distinct()
                 .Order();
         }
@@ -60,7 +62,13 @@ public sealed class NavigationTests : IDisposable
         world.Pass(0.5);
 
         Assert.Equal(MoneyChip.Format(ann.Balances().Money), ann.Read("map_money"));
-        Assert.InRange(ann.Ask(() => (ann.Find<Label>("Bob").WindowArea.Centre - ann.Find<Label>("Sawmill").WindowArea.Centre).Length()), 1, 60);
+        Assert.InRange(
+            ann.Ask(() =>
+                (ann.Find<Label>("Bob").WindowArea.Centre - ann.Find<Label>("Sawmill").WindowArea.Centre).Length()
+            ),
+            1,
+            60
+        );
         ann.AssertTextFits();
         ann.Tap(Key.M);
         Assert.False(ann.Sees("map_money"));

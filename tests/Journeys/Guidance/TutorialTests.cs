@@ -22,9 +22,16 @@ public sealed class TutorialTests : IDisposable
         ann.WaitToSee("gift_title");
         Assert.False(ann.Sees("tutorial_offer"));
         Assert.Equal(
-            ["Start Tutorial", .. Enumerable.Range(0, 7).Select(step => $"Tutorial Steps: {step}1"), "Complete Tutorial"],
+            [
+                "Start Tutorial",
+                .. Enumerable.Range(0, 7).Select(step => $"Tutorial Steps: {step}1"),
+                "Complete Tutorial",
+            ],
             Regex
-                .Matches(File.ReadAllText(Path.Combine(ann.DataFolder, "analytics", "journal.jsonl")), "[\\w :]*Tutorial[\\w :]*")
+                .Matches(
+                    File.ReadAllText(Path.Combine(ann.DataFolder, "analytics", "journal.jsonl")),
+                    "[\\w :]*Tutorial[\\w :]*"
+                )
                 .Select(match => match.Value)
         );
 

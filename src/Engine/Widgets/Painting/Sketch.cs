@@ -93,7 +93,15 @@ public sealed class Sketch
     /// <param name="centre">The part's middle, in 0..1 from the texture's top left.</param>
     /// <param name="share">The part's width, as a share of the texture's.</param>
     public void Detail(Texture texture, Rect area, Vector2 centre, float share, float radius = 0) =>
-        Add(new(MarkKind.Detail, area, Colour.White) { Source = texture, Radius = radius, Span = centre, Thickness = share });
+        Add(
+            new(MarkKind.Detail, area, Colour.White)
+            {
+                Source = texture,
+                Radius = radius,
+                Span = centre,
+                Thickness = share,
+            }
+        );
 
     public void Picture(LivePicture picture, Rect area, Colour tint, float radius = 0) =>
         Add(

@@ -22,7 +22,9 @@ public static class CargoSites
         SceneObject Pad(ServicePoint point)
         {
             manager.Points.Add(point);
-            return new SceneObject(point.Site.Kind.ToString()).With(point, NavigationElement.For(point, manager)).Holding(PointMarker.Build(point));
+            return new SceneObject(point.Site.Kind.ToString())
+                .With(point, NavigationElement.For(point, manager))
+                .Holding(PointMarker.Build(point));
         }
     }
 

@@ -19,5 +19,6 @@ internal sealed class PlaceBadge : Widget
         sketch.Icon(icon, Rect.Around(centre, new(2 * radius * IconShare)), isLit ? Theme.Night : colour);
     }
 
-    protected override void Paint(Sketch sketch) => Paint(sketch, Area.Centre, Area.Width / 2, Icon, Colour, isLit: true);
+    protected override void Paint(Sketch sketch) =>
+        Paint(sketch, Area.Centre, Area.Width / 2, Icon, Colour, isLit: true);
 }

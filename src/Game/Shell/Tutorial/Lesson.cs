@@ -21,7 +21,12 @@ internal sealed record Lesson(string Name, Icon Icon, params KeyUse[] Keys)
         new("tutorial_haul", Icons.Logs, Bindings.AllWheelDrive, Bindings.LowRange, Bindings.Map),
         new("tutorial_fuel", Icons.Fuel, Bindings.HandBrake, Bindings.CameraMode),
         new("tutorial_fill", Icons.Fuel),
-        new("tutorial_hook", Icons.Winch, new KeyUse("tutorial_hook_keys", [.. Enumerable.Repeat(Bindings.WinchHook.Keys, 3)]), new("winch_next", Bindings.WinchPull.Keys)),
+        new(
+            "tutorial_hook",
+            Icons.Winch,
+            new KeyUse("tutorial_hook_keys", [.. Enumerable.Repeat(Bindings.WinchHook.Keys, 3)]),
+            new("winch_next", Bindings.WinchPull.Keys)
+        ),
         new("tutorial_tow", Icons.Flag, Accelerate, Bindings.WinchPull, Bindings.WinchRelease),
         new("tutorial_done", Icons.Trophy),
     ];
@@ -31,9 +36,8 @@ internal sealed record Lesson(string Name, Icon Icon, params KeyUse[] Keys)
     public Phrase Task => Name + "_task";
 
     public IEnumerable<Widget> KeyRows() =>
-        Keys.Select(use =>
-            Ui.Row(Ui.Text(use.Action).OneLine().Growing(), Ui.Row(use.Caps.Select(Cap)).Spaced(4))
-        );
+        Keys.Select(use => Ui.Row(Ui.Text(use.Action).OneLine().Growing(), Ui.Row(use.Caps.Select(Cap)).Spaced(4)));
 
-    private static Widget Cap(Key[] keys) => Ui.Key(keys).Set(it => (it.FontSize, it.MinWidth, it.Height) = (14, 26, 26));
+    private static Widget Cap(Key[] keys) =>
+        Ui.Key(keys).Set(it => (it.FontSize, it.MinWidth, it.Height) = (14, 26, 26));
 }

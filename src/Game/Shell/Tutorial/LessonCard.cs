@@ -7,9 +7,7 @@ internal sealed class LessonCard : Dialog
         : base(lesson.Title, [])
     {
         var isLast = number == Lesson.All.Count - 1;
-        Body.Add(
-            Ui.Row(Ui.Emblem(lesson.Icon).At(Dock.Top), Ui.Text(lesson.Text).Growing()).Spaced(Theme.WideGap)
-        );
+        Body.Add(Ui.Row(Ui.Emblem(lesson.Icon).At(Dock.Top), Ui.Text(lesson.Text).Growing()).Spaced(Theme.WideGap));
         if (lesson.Keys.Length > 0)
             Body.Add(Ui.Card(lesson.KeyRows()));
 

@@ -6,7 +6,11 @@ internal sealed class TaskPanel : Widget
     public TaskPanel()
     {
         (Layout, Gap) = (Layout.Column, Theme.Gap);
-        this.Styled(Theme.Panel with { Border = Theme.Accent.WithAlpha(0.45f) }).Padded(12).EasingIn().Untouchable().Hide();
+        this.Styled(Theme.Panel with { Border = Theme.Accent.WithAlpha(0.45f) })
+            .Padded(12)
+            .EasingIn()
+            .Untouchable()
+            .Hide();
     }
 
     /// <param name="done">The number of steps that lie behind.</param>

@@ -28,7 +28,10 @@ internal sealed class TrainingCourse
         CarForLebed = Stand(CarBuilder.BuildParked(Ferret.Car), breakdown);
         PointForHook = Stand(
             Goal(Icons.Winch, Theme.Accent, StopRadius),
-            lane with { Position = Beside(lane, new(0, 0, TowingLead)) }
+            lane with
+            {
+                Position = Beside(lane, new(0, 0, TowingLead)),
+            }
         );
         PointForUnloadCar = Stand(
             Goal(Icons.Flag, Theme.Money, ServicePoint.Reach)
@@ -88,7 +91,9 @@ internal sealed class TrainingCourse
 
     private static SceneObject Roadblock() =>
         new SceneObject("Roadblock").Holding([
-            .. Enumerable.Range(-1, 3).Select(i => Furniture.RailFence.Build().At(Vectors.Right * i * Furniture.PanelLength)),
+            .. Enumerable
+                .Range(-1, 3)
+                .Select(i => Furniture.RailFence.Build().At(Vectors.Right * i * Furniture.PanelLength)),
         ]);
 
     private static SceneObject Goal(Icon icon, Colour colour, float radius)
@@ -103,7 +108,9 @@ internal sealed class TrainingCourse
     private static SceneObject Beam(Colour colour) => Glowing("Beam", MarkerShapes.Beam, colour);
 
     private static SceneObject Glowing(string name, Mesh mesh, Colour colour) =>
-        new SceneObject(name).With(new MeshView(mesh, MarkerShapes.Glow with { Tint = colour }) { CastsShadow = false });
+        new SceneObject(name).With(
+            new MeshView(mesh, MarkerShapes.Glow with { Tint = colour }) { CastsShadow = false }
+        );
 
     private SceneObject TimberBeside(SiteKind kind, Vector3 offset)
     {
@@ -112,7 +119,8 @@ internal sealed class TrainingCourse
         return Stand(Stock.LogPile.Build(), pad with { Position = Beside(pad, offset) });
     }
 
-    private Vector3 Beside(Pose pose, Vector3 offset) => map.OnGround((pose.Position + pose.Rotation.Rotate(offset)).Plan());
+    private Vector3 Beside(Pose pose, Vector3 offset) =>
+        map.OnGround((pose.Position + pose.Rotation.Rotate(offset)).Plan());
 
     /// <summary>The middle of the loop's road near a point, facing the way that the lesson goes.</summary>
     private Pose OnRoad(Vector2 near)

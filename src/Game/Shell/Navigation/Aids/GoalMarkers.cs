@@ -57,9 +57,14 @@ internal sealed class GoalMarkers : Widget
         var limit = Canvas.Size / 2 - new Vector2(SideMargin, TopMargin);
 
         var isInView = seen.Z > 0 && MathF.Abs(spot.X) < limit.X && MathF.Abs(turn) < 90;
-        var side = isInView ? 0 : turn < 0 ? -1 : 1;
+        var side =
+            isInView ? 0
+            : turn < 0 ? -1
+            : 1;
         marker.Present(goal, metres, side);
-        marker.Offset = Vector2.Round(BelowPanels(isInView ? Vector2.Clamp(spot, -limit, limit) : new(side * limit.X, -SideDrop)));
+        marker.Offset = Vector2.Round(
+            BelowPanels(isInView ? Vector2.Clamp(spot, -limit, limit) : new(side * limit.X, -SideDrop))
+        );
         marker.Opacity = isInView ? Scalar.Progress(FadesUntil, FadesFrom, metres) : 1;
         return isInView ? marker.Opacity > 0 : isNearest && metres > Arrived;
     }
@@ -72,7 +77,10 @@ internal sealed class GoalMarkers : Widget
         foreach (var panel in (ReadOnlySpan<Widget>)[hud.Chat, hud.Status, hud.Notices, hud.Minimap])
         {
             var pixels = panel.WindowArea;
-            var area = new Rect(pixels.Position / Canvas.PixelsPerUnit - Canvas.Size / 2, pixels.Size / Canvas.PixelsPerUnit).Inset(-Marker.Breadth / 2);
+            var area = new Rect(
+                pixels.Position / Canvas.PixelsPerUnit - Canvas.Size / 2,
+                pixels.Size / Canvas.PixelsPerUnit
+            ).Inset(-Marker.Breadth / 2);
             if (!pixels.IsEmpty && area.Contains(offset with { Y = -offset.Y }))
                 offset.Y = -area.Bottom;
         }

@@ -27,7 +27,10 @@ internal abstract class ChartView : Widget
 
     /// <summary>An arrow that points north until it is turned.</summary>
     public static Widget OwnCarMark() =>
-        Ui.Stack(Ui.Icon(Icons.Heading, 28).Tinted(Theme.Night), Ui.Icon(Icons.Heading, 20).Tinted(Theme.Ink).At(Dock.Centre));
+        Ui.Stack(
+            Ui.Icon(Icons.Heading, 28).Tinted(Theme.Night),
+            Ui.Icon(Icons.Heading, 20).Tinted(Theme.Ink).At(Dock.Centre)
+        );
 
     /// <summary>Whole units from the middle to a world point, with y up as in <see cref="Widget.Offset"/>.</summary>
     protected Vector2 OffsetOf(Vector3 point) => Vector2.Round((point.Plan() - Centre) * UnitsPerMetre);
@@ -45,7 +48,10 @@ internal abstract class ChartView : Widget
     {
         ownCar.Opacity = HudNavigation.Player is null ? 0 : 1;
         if (HudNavigation.Player is { } car)
-            (ownCar.Offset, ownCar.Angle) = (Confined(OffsetOf(car.Position)), MathF.Round(Bearing.YawOf(car.Forward.Plan())));
+            (ownCar.Offset, ownCar.Angle) = (
+                Confined(OffsetOf(car.Position)),
+                MathF.Round(Bearing.YawOf(car.Forward.Plan()))
+            );
     }
 
     protected override void Paint(Sketch sketch)

@@ -25,7 +25,9 @@ internal sealed class FullChart : ChartView
         // A name is written below its yard, clear of all its marks.
         Site? SouthernmostOfYard(Site site) =>
             map
-                .Sites.Where(each => each.NameKey == site.NameKey && Vector3.Distance(each.Position, site.Position) < YardSize)
+                .Sites.Where(each =>
+                    each.NameKey == site.NameKey && Vector3.Distance(each.Position, site.Position) < YardSize
+                )
                 .MinBy(each => each.Position.Z);
     }
 

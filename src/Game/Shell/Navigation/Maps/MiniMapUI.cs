@@ -23,10 +23,7 @@ internal sealed class MiniMapUI : Dialog
 
     private static Widget Legend() =>
         Ui.Column(
-            Ui.Card(
-                Entry(ChartView.OwnCarMark(), "legend_you"),
-                Entry(Dot(SlotColours.Of(2), 12), "legend_players")
-            ),
+            Ui.Card(Entry(ChartView.OwnCarMark(), "legend_you"), Entry(Dot(SlotColours.Of(2), 12), "legend_players")),
             Ui.Card(
                 Entry(Dot(Theme.Accent, 22), "legend_load"),
                 Entry(Dot(Theme.Money, 22), "legend_unload"),
@@ -38,7 +35,8 @@ internal sealed class MiniMapUI : Dialog
             Ui.KeyHint("close", Bindings.Map.Keys)
         );
 
-    private static Widget Dot(Colour colour, float size) => new Widget().Sized(size, size).Styled(new(colour, size / 2));
+    private static Widget Dot(Colour colour, float size) =>
+        new Widget().Sized(size, size).Styled(new(colour, size / 2));
 
     private static Widget Entry(Widget mark, Phrase meaning) =>
         Ui.Row(Ui.Stack(mark.At(Dock.Centre)).Sized(MarkSize, MarkSize), Ui.Text(meaning).Growing()).Spaced(12);

@@ -17,7 +17,8 @@ internal sealed class WinchControls
     public Button zacep_but1 { get; }
 
     /// <summary>The winch's level.</summary>
-    public Label dlina_l { get; } = Ui.Badge(default, Theme.Muted).Over(Dock.TopRight, new(0, -8, -20, 0)).Named(nameof(dlina_l));
+    public Label dlina_l { get; } =
+        Ui.Badge(default, Theme.Muted).Over(Dock.TopRight, new(0, -8, -20, 0)).Named(nameof(dlina_l));
 
     public Button Next { get; } =
         Hud.Button(Bindings.WinchPull with { Name = "winch_next" }, Icons.Target, "winch_next_short");
