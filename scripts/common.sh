@@ -46,3 +46,16 @@ build() {
         exit 1
     }
 }
+
+# build_game: builds the game and sets $game to it. Compiled ahead of time it starts much sooner; where the compiler
+# for that can't be had, the plain build does.
+build_game() {
+    local published=$root/artifacts/publish/App/release
+    [ -d "$published" ] || echo "Building for the first time; this takes a minute or two." >&2
+    game=$published/Krvl.App.dll
+    if ! dotnet publish "$root/src/App" --configuration Release -p:PublishReadyToRun=true >/dev/null 2>&1; then
+        rm -rf "$published"
+        build src/App
+        game=$root/artifacts/bin/App/release/Krvl.App.dll
+    fi
+}

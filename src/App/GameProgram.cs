@@ -1,18 +1,17 @@
 using Krvl.Engine;
 using Krvl.Engine.Desktop;
 using Krvl.Game;
-using Krvl.Server;
 
 namespace Krvl.App;
 
 /// <summary>Wires the window, the server and the game together, and turns what stops them starting into one clear line.</summary>
 internal static class GameProgram
 {
-    public static int Run(string dataFolder, Uri? server)
+    public static int Run(string dataFolder, Uri? server, string serverFolder)
     {
         try
         {
-            Play(DataFolder.Open(dataFolder), server);
+            Play(DataFolder.Open(dataFolder), server, serverFolder);
             return 0;
         }
         catch (Exception exception) when (exception is DesktopException or StartException)
@@ -27,17 +26,21 @@ internal static class GameProgram
         return 1;
     }
 
-    private static void Play(string dataFolder, Uri? server)
+    private static void Play(string dataFolder, Uri? server, string serverFolder)
     {
         using var host = new DesktopHost(KrvlGame.Title);
         using var log = new GameLog(dataFolder);
-        using var local = server is null ? new LocalServer(ServerOptions.DefaultDataFolder, log) : null;
+        using var local = server is null ? new LocalServer(serverFolder, log) : null;
         using var application = new Application(new(dataFolder, log) { LoadsInBackground = true });
-        application.Provide(new ServerAddress(() => server ?? local!.Url));
+        var address = local?.Started ?? Task.FromResult(server!);
+        application.Provide(new ServerAddress(address.GetAwaiter().GetResult) { Ready = address });
+        address.ContinueWith(_ => application.Post(application.Quit), TaskContinuationOptions.OnlyOnFaulted);
         host.Attach(application);
         SoundDevices.Attach(application);
         using (application.Enter())
             KrvlGame.Start();
         host.Run(application);
+        if (address.Exception?.InnerException is StartException failure)
+            throw failure;
     }
 }

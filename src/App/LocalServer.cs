@@ -20,23 +20,16 @@ internal sealed class LocalServer : IDisposable
     private FileStream? hostLock;
     private GameServer? server;
 
-    /// <exception cref="StartException">It can be neither started nor joined.</exception>
+    /// <summary>Returns at once; the server starts on other threads.</summary>
     public LocalServer(string folder, ILogger log)
     {
         (this.folder, this.log) = (DataFolder.Open(folder), log);
-        try
-        {
-            Url = Task.Run(HostOrJoin).GetAwaiter().GetResult();
-        }
-        catch (Exception exception)
-        {
-            throw new StartException($"The local server in '{folder}' can't be started: {exception.Message}");
-        }
-        log.LogInformation("server: {Role} {Url}", server is null ? "joined" : "running at", Url);
+        Started = Task.Run(Start);
         standingBy = Task.Run(StandBy);
     }
 
-    public Uri Url { get; }
+    /// <summary>Its address; or a <see cref="StartException"/> if it can be neither started nor joined.</summary>
+    public Task<Uri> Started { get; }
 
     private string AddressFile => Path.Combine(folder, "address");
 
@@ -48,9 +41,24 @@ internal sealed class LocalServer : IDisposable
         hostLock?.Dispose();
     }
 
+    private async Task<Uri> Start()
+    {
+        try
+        {
+            var url = await HostOrJoin();
+            log.LogInformation("server: {Role} {Url}", server is null ? "joined" : "running at", url);
+            return url;
+        }
+        catch (Exception exception) when (!closing.IsCancellationRequested)
+        {
+            throw new StartException($"The local server in '{folder}' can't be started: {exception.Message}");
+        }
+    }
+
     private async Task<Uri> HostOrJoin()
     {
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+        patience.CancelAfter(Patience);
         while (!TryTakeLock())
         {
             if (LastAddress() is { } address && await Answers(address))
@@ -64,12 +72,13 @@ internal sealed class LocalServer : IDisposable
     {
         try
         {
+            var url = await Started;
             while (hostLock is null && !TryTakeLock())
                 await Task.Delay(PollPeriod, closing.Token);
             if (server is null)
-                log.LogInformation("server: took over at {Url}", await Host(Url));
+                log.LogInformation("server: took over at {Url}", await Host(url));
         }
-        catch (OperationCanceledException) { }
+        catch (Exception exception) when (exception is OperationCanceledException or StartException) { }
         catch (Exception exception)
         {
             log.LogError(exception, "The local server could not be taken over.");

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Krvl.App;
+using Krvl.Server;
 
 var data = new Option<string>("--data")
 {
@@ -19,8 +20,14 @@ var server = new Option<Uri?>("--server")
         return url;
     },
 };
-var command = new RootCommand("KRVL: heavy trucks, mud and a winch.") { data, server };
-command.SetAction(arguments => GameProgram.Run(arguments.GetRequiredValue(data), arguments.GetValue(server)));
+var serverData = new Option<string>("--server-data")
+{
+    Description = "The folder of the server on this computer. Windows that name the same one play together.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => ServerOptions.DefaultDataFolder,
+};
+var command = new RootCommand("KRVL: heavy trucks, mud and a winch.") { data, server, serverData };
+command.SetAction(arguments => GameProgram.Run(arguments.GetRequiredValue(data), arguments.GetValue(server), arguments.GetRequiredValue(serverData)));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? GameProgram.Fail($"{error.Message} See --help.") : parsed.Invoke();

@@ -37,6 +37,14 @@ public sealed class DesktopHost : IDisposable
     {
         application.Provide<IDesktop>(new SystemDesktop(window));
         Measure(application);
+        SuggestDetail(application);
+    }
+
+    /// <summary>Without a graphics card the game begins at low detail, and is spared compiling shaders that it can't afford.</summary>
+    public void SuggestDetail(Application application)
+    {
+        if (renderer.Device.IsSoftware)
+            application.Service<GraphicsSettings>().DetailLimit = GraphicsSettings.LowDetail;
     }
 
     /// <summary>Plays until the window is closed or the application quits.</summary>
@@ -66,6 +74,7 @@ public sealed class DesktopHost : IDisposable
         var display = application.Service<Display>();
         display.Size = new(Size.Width, Size.Height);
         display.Density = window.Density;
+        display.IsMinimised = window.IsMinimised;
         display.UnsafeEdges = window.UnsafeEdges;
         if (application.Find<IPhotographer>() is null)
             application.Provide<IPhotographer>(renderer);

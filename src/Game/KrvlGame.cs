@@ -9,6 +9,7 @@ public static class KrvlGame
     public static void Start()
     {
         Install();
+        SettingsAdd.ApplyForStartUp();
         Scenes.Load(SceneNames.First);
     }
 
@@ -22,6 +23,7 @@ public static class KrvlGame
                 new GameManager(),
                 new AdsManager(),
                 new Reminders(),
+                new DetailGovernor(),
                 new LoadingVeil()
             )
         );

@@ -25,9 +25,11 @@ public sealed class TestWorld : IDisposable
     /// <summary>The backend, started when it is first needed. What is asked of it in one frame is answered in the next.</summary>
     public GameServer Server => Backend.Server;
 
+    public string ServerFolder => folder.Locate(".server");
+
     internal Uri ServerUrl => Backend.Url;
 
-    private WorldBackend Backend => backend ??= new(folder.Locate(".server"), Time, Rooms.ForBackend);
+    private WorldBackend Backend => backend ??= new(ServerFolder, Time, Rooms.ForBackend);
 
     /// <summary>Seconds for each frame.</summary>
     public float Frame { get; set; } = Sandbox.Frame;

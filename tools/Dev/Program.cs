@@ -36,7 +36,7 @@ var name = new Argument<string?>("NAME")
 };
 name.AcceptOnlyFromAmong([.. Bench.All.Select(each => each.Name)]);
 var bench = new Command("bench", "Runs benchmarks, and prints one 'name value unit' line for each figure.") { name };
-bench.SetAction(arguments => Bench.Run(arguments.GetValue(name)));
+bench.SetAction(arguments => arguments.GetValue(name) is { } one ? Bench.Run(one) : Bench.RunAll());
 
 var scene = new Argument<string>("SCENE").AcceptOnlyFromAmong([.. Workbench.All.Select(each => each.Name)]);
 var open = new Command("open", "Opens one of the developers' scenes in a window.") { scene };

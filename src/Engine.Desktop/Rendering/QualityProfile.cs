@@ -3,7 +3,7 @@ namespace Krvl.Engine.Desktop;
 /// <summary>What a quality level spends its time on.</summary>
 internal sealed record QualityProfile
 {
-    private static readonly QualityProfile Low = new()
+    public static readonly QualityProfile Low = new()
     {
         ShadowRadii = [26, 210],
         ShadowMapSize = 1024,
@@ -18,7 +18,7 @@ internal sealed record QualityProfile
         Drops = 2500,
     };
 
-    private static readonly QualityProfile Medium = new()
+    public static readonly QualityProfile Medium = new()
     {
         ShadowRadii = [36, 240],
         ShadowMapSize = 1536,
@@ -32,7 +32,7 @@ internal sealed record QualityProfile
         Drops = 4500,
     };
 
-    private static readonly QualityProfile High = new()
+    public static readonly QualityProfile High = new()
     {
         ShadowRadii = [18, 62, 330],
         ShadowMapSize = 2048,
@@ -49,6 +49,20 @@ internal sealed record QualityProfile
         Multisamples = true,
         Drops = 7000,
     };
+
+    /// <summary>The least that still looks like the game. It uses the shaders of <see cref="Low"/>.</summary>
+    public static QualityProfile Least { get; } =
+        Low with
+        {
+            ShadowRadii = [18, 150],
+            ShadowMapSize = 768,
+            Coarseness = 3.2f,
+            TerrainPixels = 14,
+            MeshPixels = 5.5f,
+            ForestReach = 1.2f,
+            DressingShare = 0.1f,
+            Drops = 1200,
+        };
 
     /// <summary>For the small pictures that are redrawn while the game runs.</summary>
     public static QualityProfile Sketch { get; } = Low with { ShadowRadii = [], DressingShare = 0, Drops = 0 };
@@ -89,11 +103,15 @@ internal sealed record QualityProfile
     /// <summary>Drops in the heaviest rain.</summary>
     public required int Drops { get; init; }
 
-    public static QualityProfile Of(Quality quality) =>
-        quality switch
+    /// <summary>This level's shadows and shaders, with distances and amounts a share of the way to another's.</summary>
+    public QualityProfile Toward(QualityProfile other, float share) =>
+        this with
         {
-            Quality.Low => Low,
-            Quality.Medium => Medium,
-            _ => High,
+            Coarseness = Scalar.Mix(Coarseness, other.Coarseness, share),
+            TerrainPixels = Scalar.Mix(TerrainPixels, other.TerrainPixels, share),
+            MeshPixels = Scalar.Mix(MeshPixels, other.MeshPixels, share),
+            ForestReach = Scalar.Mix(ForestReach, other.ForestReach, share),
+            DressingShare = Scalar.Mix(DressingShare, other.DressingShare, share),
+            Drops = (int)Scalar.Mix(Drops, other.Drops, share),
         };
 }

@@ -45,7 +45,7 @@ internal sealed class SceneRenderer : IPhotographer
     public Texture Capture(Camera camera, int width, int height)
     {
         var pixels = new uint[width * height];
-        using var easel = new Easel(device, new(camera, width, height, QualityProfile.Of(Quality.High), true));
+        using var easel = new Easel(device, new(camera, width, height, QualityProfile.High, true));
         pipeline.Value.Draw(easel, easel.Result.Surface);
         easel.Result.Read(pixels);
         return new(width, height, pixels);
@@ -64,7 +64,8 @@ internal sealed class SceneRenderer : IPhotographer
     private EaselFormat WindowFormat(Camera camera, Surface window)
     {
         var settings = GraphicsSettings.Current;
-        var profile = QualityProfile.Of(settings.Quality);
+        var profile = DetailLadder.ProfileFor(settings);
+        var scale = DetailLadder.RenderScaleFor(settings, window.Height);
         return new(
             camera,
             Scaled(window.Width),
@@ -73,7 +74,7 @@ internal sealed class SceneRenderer : IPhotographer
             profile.Multisamples && !device.IsSoftware
         );
 
-        int Scaled(int pixels) => Math.Max((int)(pixels * settings.RenderScale), 1);
+        int Scaled(int pixels) => Math.Max((int)(pixels * scale), 1);
     }
 
     private void Redraw(Camera camera, LivePicture picture)

@@ -11,6 +11,8 @@ public sealed class Display
     /// <summary>Pixels for each of the desktop's own units: 2 on a typical high-density display.</summary>
     public float Density { get; set; } = 1;
 
+    public bool IsMinimised { get; set; }
+
     /// <summary>The pixels along each edge that a notch or rounded corners may hide.</summary>
     public Insets UnsafeEdges { get; set; }
 }

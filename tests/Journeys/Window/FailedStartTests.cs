@@ -30,6 +30,14 @@ public sealed class FailedStartTests : IDisposable
         AssertRefused(screen, "OpenGL 3.3", "--data", data.Path);
     }
 
+    [LinuxFact]
+    public void A_local_server_that_cannot_start()
+    {
+        using var screen = new VirtualScreen();
+        Directory.CreateDirectory(data.Locate("server/server.db"));
+        AssertRefused(screen, "can't be started", "--data", data.Path, "--server-data", data.Locate("server"));
+    }
+
     private static void AssertRefused(VirtualScreen? screen, string reason, params string[] arguments)
     {
         using var program = new RealProgram(screen, arguments);

@@ -50,6 +50,7 @@ public sealed class CarThumbnail : Picture
         var album = Application.Current.Service<Album>();
         if (
             !album.Pictures.TryGetValue(subject, out var picture)
+            && !FleetPreparation.Current.IsWaiting(Fleet.All[subject.Car])
             && album.MayDrawNow()
             && (picture = Draw(subject.Car, subject.Skin)) is not null
         )

@@ -6,12 +6,15 @@ public sealed class GarageScene : SceneDefinition
     private const float MenuWidth = 208;
     private const float FieldOfView = 38;
 
+    private readonly CarDefinition chosenCar = Fleet.All.ElementAtOrDefault(Stored.Car.Value) ?? Fleet.All[0];
+
     public override void Prepare(IProgress<float> progress) =>
-        Parallel.Invoke(Workshop.Prepare, () => Parallel.ForEach(Fleet.All, car => _ = car.Meshes));
+        Parallel.Invoke(Workshop.Prepare, () => FleetPreparation.Prepare(chosenCar));
 
     public override IEnumerable<SceneObject> Build()
     {
         SettingsAdd.SetQ();
+        FleetPreparation.Current.Order([chosenCar, .. Fleet.All]);
         var camera = new SceneObject("Camera").With(
             new Camera { FieldOfView = FieldOfView },
             new CameraPicture(),

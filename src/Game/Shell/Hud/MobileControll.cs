@@ -1,13 +1,11 @@
 namespace Krvl.Game;
 
-/// <summary>Raises the frame rate for driving, whatever the menus ran at.</summary>
+/// <summary>Raises the frame rate for driving, unless the player has chosen one.</summary>
 public sealed class MobileControll : Component
 {
-    private const int DrivingFrameRate = 60;
-
     protected override void OnStarted()
     {
-        Log.Info($"{DrivingFrameRate}");
-        Application.Current.FrameRateLimit = DrivingFrameRate;
+        SettingsAdd.ApplyFrameRate();
+        Log.Info($"{Application.Current.FrameRateLimit}");
     }
 }

@@ -28,6 +28,7 @@ public sealed class PauseMenu : Dialog
             Ui.Row(Ui.Icon(Icons.Camera), Ui.Text("menu_camera_distance").OneLine(), CameraDistance.Growing())
                 .Spaced(12)
                 .Padded(new(Theme.WideGap, 0)),
+            new InGameSettings().Padded(new(Theme.WideGap, 0)),
             Ui.Divider(),
             Ui.Column(Exit, Ui.MenuItem(Icons.Power, "menu_quit", AskToQuit))
         );

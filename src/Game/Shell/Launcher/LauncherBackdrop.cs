@@ -22,7 +22,7 @@ public static class LauncherBackdrop
     ];
 
     /// <summary>The slow part, done once for the process. It may run on any thread.</summary>
-    public static void Prepare() => _ = Shared.Value;
+    public static void Prepare() => Parallel.Invoke(() => _ = Shared.Value, () => FleetPreparation.Prepare(Bison.Car));
 
     public static SceneObject Build() =>
         new SceneObject("Backdrop")

@@ -5,6 +5,9 @@ public sealed class LauncherScreen : Component
 {
     /// <summary>The share of the way to its target that the bar covers in each physics step.</summary>
     private const float BarEasing = 0.1f;
+
+    /// <summary>The same for the last stretch, when the player waits for nothing but the bar.</summary>
+    private const float ClosingEasing = 0.5f;
     private const float LooksFull = 0.97f;
 
     private readonly Label status = Ui.Strong();
@@ -96,7 +99,7 @@ public sealed class LauncherScreen : Component
         );
     }
 
-    protected override void OnPhysicsStep() => statusBAR.Value = Scalar.Mix(statusBAR.Value, zagruzka_poc, BarEasing);
+    protected override void OnPhysicsStep() => statusBAR.Value = Scalar.Mix(statusBAR.Value, zagruzka_poc, zagruzka_poc < 1 ? BarEasing : ClosingEasing);
 
     private void Show(Widget panel)
     {

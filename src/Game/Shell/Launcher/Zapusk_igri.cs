@@ -3,7 +3,6 @@ namespace Krvl.Game;
 /// <summary>The launcher: takes the player from a bare start, through sign-in and login, to the loading of the account.</summary>
 public sealed class Zapusk_igri(LauncherScreen screen) : Component
 {
-    private const float SignInDelay = 1;
     private const float SignInPatience = 8;
 
     private readonly LoginRoad road = new(screen);
@@ -35,7 +34,7 @@ public sealed class Zapusk_igri(LauncherScreen screen) : Component
         }
         screen.ShowProgress(0, "zagruzka");
         After(SignInPatience, PanelFirst);
-        After(SignInDelay, () => Backend.GameServices.RequestAuthCode(WhileAlive<string>(OnSignInAnswered)));
+        Backend.GameServices.RequestAuthCode(WhileAlive<string>(OnSignInAnswered));
     }
 
     private void OnSignInAnswered(string authCode)

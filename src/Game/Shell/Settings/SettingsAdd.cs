@@ -6,11 +6,28 @@ namespace Krvl.Game;
 /// </summary>
 public static class SettingsAdd
 {
+    public const int SparingFrameRate = 30;
+    public const int SmoothFrameRate = 60;
+
     private static readonly float[] RenderScales = [1, 0.75f, 0.5f];
 
     /// <summary>A player under a collision sanction can't switch collisions back on.</summary>
     public static bool CollisionsAreBarred =>
         GameManager.instance is { isIgnoreCollision: true } or { isIgnoreCollisionBan: true };
+
+    public static int? ChosenFrameRate =>
+        Stored.FrameRate.Value != 0 ? SmoothFrameRate
+        : Stored.FrameRateChosen.Value != 0 ? SparingFrameRate
+        : null;
+
+    /// <summary>What the scenes before the garage need, so that drawing them takes no more than its share of a start.</summary>
+    public static void ApplyForStartUp()
+    {
+        setQuality(Stored.Quality.Value);
+        setScreen(Stored.Resolution.Value);
+        SetTexture(Stored.TextureLimit.Value);
+        Application.Current.FrameRateLimit = SmoothFrameRate;
+    }
 
     /// <summary>Applies every stored setting, and writes the default of each that is missing.</summary>
     public static void SetQ()
@@ -71,8 +88,19 @@ public static class SettingsAdd
     public static void SetFPS(bool capAt30)
     {
         Stored.FrameRate.Value = capAt30 ? 0 : 1;
-        Application.Current.FrameRateLimit = capAt30 ? 30 : 60;
+        ApplyFrameRate();
     }
+
+    /// <param name="rate">30 or 60; or null for 30 in the menus and 60 while driving.</param>
+    public static void ChooseFrameRate(int? rate)
+    {
+        Store(Stored.FrameRateChosen, rate is not null);
+        SetFPS(capAt30: rate != SmoothFrameRate);
+    }
+
+    public static void ApplyFrameRate() =>
+        Application.Current.FrameRateLimit =
+            ChosenFrameRate ?? (Scenes.Find<MobileControll>() is null ? SparingFrameRate : SmoothFrameRate);
 
     /// <summary>Switches the language.</summary>
     public static void SetMud(int number)

@@ -7,6 +7,8 @@ public static class SettingsWindow
 {
     private const int GraphicsTab = 2;
 
+    private static readonly int?[] FrameRates = [null, SparingFrameRate, SmoothFrameRate];
+
     public static void Open()
     {
         var tabs = Ui.SideTabs(
@@ -74,12 +76,13 @@ public static class SettingsWindow
                 setScreen,
                 [.. new[] { "100 %", "75 %", "50 %" }.Select(Phrase.Literal)]
             ),
-            Choice(
+            Ui.FormRow(
                 "settings_frame_rate",
-                Stored.FrameRate,
-                index => SetFPS(index == 0),
-                Phrase.Literal("30"),
-                Phrase.Literal("60")
+                Ui.Choice(
+                    FrameRates.Select(rate => rate is null ? "automatic" : Phrase.Literal($"{rate}")),
+                    Array.IndexOf(FrameRates, ChosenFrameRate),
+                    index => ChooseFrameRate(FrameRates[index])
+                )
             ),
             Ui.FormRow(
                 "settings_distance",

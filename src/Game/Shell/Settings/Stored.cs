@@ -23,6 +23,9 @@ public static class Stored
     /// <summary>0 for 30 frames a second, 1 for 60.</summary>
     public static readonly Setting<int> FrameRate = Plain("FPS", 0);
 
+    /// <summary>1 once the player has picked the frame rate, which then holds while driving too.</summary>
+    public static readonly Setting<int> FrameRateChosen = Plain("FPSChosen", 0);
+
     /// <summary>0 full, 1 three quarters, 2 half.</summary>
     public static readonly Setting<int> Resolution = Plain("Screen", 1);
 
