@@ -28,9 +28,9 @@ internal static class GameProgram
 
     private static void Play(string dataFolder, Uri? server, string serverFolder)
     {
-        using var host = new DesktopHost(KrvlGame.Title);
         using var log = new GameLog(dataFolder);
         using var local = server is null ? new LocalServer(serverFolder, log) : null;
+        using var host = new DesktopHost(KrvlGame.Title);
         using var application = new Application(new(dataFolder, log) { LoadsInBackground = true });
         var address = local?.Started ?? Task.FromResult(server!);
         application.Provide(new ServerAddress(address.GetAwaiter().GetResult) { Ready = address });

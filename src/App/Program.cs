@@ -27,7 +27,13 @@ var serverData = new Option<string>("--server-data")
     DefaultValueFactory = _ => ServerOptions.DefaultDataFolder,
 };
 var command = new RootCommand("KRVL: heavy trucks, mud and a winch.") { data, server, serverData };
-command.SetAction(arguments => GameProgram.Run(arguments.GetRequiredValue(data), arguments.GetValue(server), arguments.GetRequiredValue(serverData)));
+command.SetAction(arguments =>
+    GameProgram.Run(
+        arguments.GetRequiredValue(data),
+        arguments.GetValue(server),
+        arguments.GetRequiredValue(serverData)
+    )
+);
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? GameProgram.Fail($"{error.Message} See --help.") : parsed.Invoke();

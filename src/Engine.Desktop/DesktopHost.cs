@@ -13,6 +13,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowEvents events;
     private readonly SceneRenderer renderer;
     private readonly Overlay overlay;
+    private string shownScene = "";
 
     public DesktopHost(string title, int width = 1280, int height = 720)
     {
@@ -61,6 +62,7 @@ public sealed class DesktopHost : IDisposable
             {
                 Draw(application);
                 window.Present();
+                NoteShown(application);
             }
             Pace(frameStart, window.IsMinimised ? MinimisedFrameRate : application.FrameRateLimit);
             var now = Stopwatch.GetTimestamp();
@@ -109,6 +111,14 @@ public sealed class DesktopHost : IDisposable
         overlay.Dispose();
         renderer.Release();
         window.Dispose();
+    }
+
+    /// <summary>A load is over for the player only now: a scene's first picture may take as long as its building.</summary>
+    private void NoteShown(Application application)
+    {
+        using var scope = application.Enter();
+        if (Scenes.Current != shownScene)
+            Log.Info($"shown: {shownScene = Scenes.Current}");
     }
 
     private static void Pace(long frameStart, int framesPerSecond)

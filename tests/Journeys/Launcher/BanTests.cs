@@ -48,8 +48,9 @@ public sealed class BanTests : IDisposable
         world.Administer(admin => admin.BanDevices(ann.Id, "Cheating"));
         ann.StartLauncher().WaitToSee("Multiple Bans (2)");
 
-        ann.StartLauncher().Do(Stored.LoginKind.Delete);
-        ann.ClickWhenShown("launcher_use_account");
+        ann.Do(Stored.LoginKind.Delete);
+        ann.Do(Stored.Save);
+        ann.StartLauncher().ClickWhenShown("launcher_use_account");
         ann.CreateAccount("fresh");
         ann.WaitToSee("Multiple Bans (2)");
         world.Pass(5);

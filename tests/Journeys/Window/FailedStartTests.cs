@@ -35,13 +35,14 @@ public sealed class FailedStartTests : IDisposable
     {
         using var screen = new VirtualScreen();
         Directory.CreateDirectory(data.Locate("server/server.db"));
-        AssertRefused(screen, "can't be started", "--data", data.Path, "--server-data", data.Locate("server"));
+        AssertRefused(screen, "can't be started", "--data", data.Path);
     }
 
-    private static void AssertRefused(VirtualScreen? screen, string reason, params string[] arguments)
+    private void AssertRefused(VirtualScreen? screen, string reason, params string[] arguments)
     {
-        using var program = new RealProgram(screen, arguments);
+        using var program = new RealProgram(screen, ["--server-data", data.Locate("server"), .. arguments]);
         Assert.Equal(1, program.WaitForExit());
-        Assert.Contains(reason, Assert.Single(program.Complaints));
+        // The system's sound library complains by itself on a machine without a sound card.
+        Assert.Contains(reason, Assert.Single(program.Complaints, line => !line.Contains("ALSA lib")));
     }
 }

@@ -4,7 +4,7 @@ using Krvl.Engine.Desktop;
 namespace Krvl.Dev;
 
 /// <summary>
-/// The real program from its start to the garage, with an account that exists; then every map, from the click that
+/// The real program from its start to the first picture of the garage, with an account that exists; then every map, from the click that
 /// opens a room to the first picture with the player's car, in a window of this process.
 /// </summary>
 internal sealed class LoadBenchmark : IBenchmark
@@ -52,7 +52,7 @@ internal sealed class LoadBenchmark : IBenchmark
         using var givingUp = patience.Token.Register(game.Kill);
         while (game.StandardOutput.ReadLine() is { } line)
         {
-            if (line != $"scene: {SceneNames.Garage}")
+            if (line != $"shown: {SceneNames.Garage}")
                 continue;
             var spent = (watch.Elapsed.TotalSeconds, game.TotalProcessorTime.TotalSeconds, game.PeakWorkingSet64);
             game.Kill();

@@ -99,7 +99,8 @@ public sealed class LauncherScreen : Component
         );
     }
 
-    protected override void OnPhysicsStep() => statusBAR.Value = Scalar.Mix(statusBAR.Value, zagruzka_poc, zagruzka_poc < 1 ? BarEasing : ClosingEasing);
+    protected override void OnPhysicsStep() =>
+        statusBAR.Value = Scalar.Mix(statusBAR.Value, zagruzka_poc, zagruzka_poc < 1 ? BarEasing : ClosingEasing);
 
     private void Show(Widget panel)
     {

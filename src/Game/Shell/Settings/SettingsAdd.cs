@@ -99,8 +99,8 @@ public static class SettingsAdd
     }
 
     public static void ApplyFrameRate() =>
-        Application.Current.FrameRateLimit =
-            ChosenFrameRate ?? (Scenes.Find<MobileControll>() is null ? SparingFrameRate : SmoothFrameRate);
+        Application.Current.FrameRateLimit = ChosenFrameRate
+            ?? (Scenes.Find<MobileControll>() is null ? SparingFrameRate : SmoothFrameRate);
 
     /// <summary>Switches the language.</summary>
     public static void SetMud(int number)
