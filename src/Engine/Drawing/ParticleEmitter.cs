@@ -35,6 +35,9 @@ public sealed class ParticleEmitter(ParticleLook look) : Component
     /// <summary>Off stops new particles and lets the rest live out their lives.</summary>
     public bool Emitting { get; set; } = true;
 
+    /// <summary>Distant scenery: drawn however far away it is.</summary>
+    public bool IsBackdrop { get; init; }
+
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; } = 10;
 

@@ -12,7 +12,8 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
     {
         foreach (var emitter in Scenes.Active<ParticleEmitter>())
         {
-            if (framing.Shows(emitter) && framing.DistanceTo(emitter.Owner.Position) < framing.Camera.Far)
+            var isInReach = emitter.IsBackdrop || framing.DistanceTo(emitter.Owner.Position) < framing.Camera.Far;
+            if (framing.Shows(emitter) && isInReach)
                 AddParticles(emitter, framing);
         }
         foreach (var flare in Scenes.Active<Flare>())

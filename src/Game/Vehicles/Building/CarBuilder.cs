@@ -24,7 +24,9 @@ public static class CarBuilder
         car.With(new VoiceSender(), new VoicePlayer(), new RoomVoice(), new CarHorn());
         car.Add(new CarEmoji(car.Add(new CarSigns())));
         car.Add(new WeatherNetworkSync());
-        EffectsFitter.Fit(model, DriveFitter.Fit(model));
+        var controller = DriveFitter.Fit(model);
+        EffectsFitter.Fit(model, controller);
+        AccessoryFitter.Fit(model, controller);
         car.Add(new CarNetwork());
         car.With(new ModeratorCalls(), new BannedRoomCheck());
         car.Add(new CarGruzManager(model));

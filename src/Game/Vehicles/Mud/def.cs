@@ -10,6 +10,9 @@ public sealed class def(Wheel[] points) : TickBehaviour
     /// <summary>A wheel's radius in soft ground, as a share of its own.</summary>
     private const float SunkRadius = 0.7f;
 
+    /// <summary>What a wheel on muddy ground counts for, against one in a tile.</summary>
+    private const float ShallowShare = 0.5f;
+
     /// <summary>Metres from a tile's middle within which it is the current one.</summary>
     private const float TileReach = 17;
 
@@ -115,21 +118,30 @@ public sealed class def(Wheel[] points) : TickBehaviour
 
     private void ChurnTile()
     {
-        var wheelsInMud = 0;
-        if (CurrentTile() is { } td)
+        var (td, wheelsInMud) = (CurrentTile(), 0f);
+        foreach (var wheel in points)
         {
-            foreach (var wheel in points)
+            if (td is not null && proverka(td.Owner.Position, wheel.Owner.Position))
             {
-                if (proverka(td.Owner.Position, wheel.Owner.Position))
-                {
-                    wheelsInMud++;
-                    td.DestroyTerrain(wheel.Owner.Position + new Vector3(offsetCrater, profil, 0), crater);
-                }
-                else
-                    wheel.RestoreStiffness();
+                wheelsInMud++;
+                td.DestroyTerrain(wheel.Owner.Position + new Vector3(offsetCrater, profil, 0), crater);
+                continue;
             }
+            if (td is not null)
+                wheel.RestoreStiffness();
+            wheelsInMud += IsOnMuddyGround(wheel) ? ShallowShare : 0;
         }
         SetDrag(wheelsInMud);
+    }
+
+    /// <summary>The wet ground of a muddy road, but not the damp patches that are painted thinly on good ones.</summary>
+    private static bool IsOnMuddyGround(Wheel wheel)
+    {
+        const float ThickCoat = 0.7f;
+        if (wheel.Ground is not { Collider: GroundCollider { Terrain: var terrain } } hit || terrain.Layers.Count <= (int)Ground.Mud)
+            return false;
+        var cell = (hit.Point - terrain.Corner) / terrain.Size * terrain.SplatResolution;
+        return terrain.Weight((int)cell.X, (int)cell.Z, (int)Ground.Mud) > ThickCoat;
     }
 
     private TerrainDeformer2? CurrentTile()
@@ -152,7 +164,7 @@ public sealed class def(Wheel[] points) : TickBehaviour
         bool IsInside(float metres) => metres > razmer && metres < razmerTer - razmer;
     }
 
-    private void SetDrag(int wheelsInMud)
+    private void SetDrag(float wheelsInMud)
     {
         // On dry ground the drag is left to others, such as the finish line that stops a car with it.
         if (wheelsInMud > 0 || dragC > 0)

@@ -1,6 +1,6 @@
 namespace Krvl.Game;
 
-/// <summary>Makes the scene objects of a built map: all that is seen and driven on, and nothing of the game.</summary>
+/// <summary>Makes the scene objects of a built map: all that is seen, driven on or driven into.</summary>
 public static class MapScenery
 {
     /// <summary>Metres from the middle of a map to the unseen walls on its rim.</summary>
@@ -29,6 +29,7 @@ public static class MapScenery
                     )
                 ),
                 Group("Water", Water(map.Definition)),
+                Group("Hazards", MapHazards.Of(map.Definition)),
                 Group("Road dressing", map.RoadDressing.Select(Dressing)),
                 Group("Plants", map.Plantings.Select(Plants)).OnLayer(Layer.Vegetation),
                 Group("Props", map.Props.Select(prop => Stand(prop, map.Definition.IsWinter))),

@@ -39,10 +39,12 @@ public sealed class MapTests
         );
     }
 
-    [Fact]
-    public void Two_builds_of_a_map_are_identical()
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Two_builds_of_a_map_are_identical(string scene)
     {
-        var (first, second) = (MapBuilder.Build(RiverValley.Map), MapBuilder.Build(RiverValley.Map));
+        var definition = MapCatalogue.Find(scene)!;
+        var (first, second) = (MapCatalogue.Built(definition), MapBuilder.Build(definition));
 
         // The chart is painted from every height and splat weight.
         Assert.True(first.Chart.Pixels.SequenceEqual(second.Chart.Pixels));

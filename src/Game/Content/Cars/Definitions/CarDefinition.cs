@@ -11,6 +11,9 @@ public sealed class CarDefinition(string name) : VehicleDefinition
     /// <summary>Floats, and drives in deep water.</summary>
     public bool Swims { get; init; }
 
+    /// <summary>It has a flag on a whip at its rear bumper.</summary>
+    public bool FliesPennant { get; init; }
+
     /// <summary>The units of cargo that a delivery is paid for.</summary>
     public required int CargoVolume { get; init; }
 

@@ -12,6 +12,7 @@ public static class Brute
         new("Brute")
         {
             Mass = 4600,
+            FliesPennant = true,
             CentreOfMass = new(0, 0.85f, 0),
             Hull =
             [

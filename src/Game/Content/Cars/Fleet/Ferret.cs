@@ -12,6 +12,7 @@ public static class Ferret
         new("Ferret")
         {
             Mass = 1900,
+            FliesPennant = true,
             CentreOfMass = new(0, 0.62f, 0.05f),
             Hull = [Space.Of(1.76f, (0.66f, 1.5f), (-1.9f, 2.15f)), Space.Of(1.6f, (1.5f, 2.16f), (-1.8f, 0.55f))],
             Tyre = Tyre,

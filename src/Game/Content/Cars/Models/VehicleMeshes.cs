@@ -21,6 +21,7 @@ public sealed class VehicleMeshes
     }
 
     public static Mesh SteeringWheel { get; } = CabInterior.SteeringWheel().ToMesh();
+    public static Mesh Needle { get; } = CabInterior.Needle().ToMesh();
 
     public BakedPiece Body { get; }
     public IReadOnlyDictionary<SectionKind, BakedPiece> Sections { get; }

@@ -4,6 +4,7 @@ namespace Krvl.Game;
 public static class CabInterior
 {
     private const float DashDepth = 0.3f;
+    private const float DialOffset = 0.075f;
 
     /// <summary>How far the driver's head is from the foot of the windscreen.</summary>
     private const float DrivingDistance = 0.86f;
@@ -25,6 +26,7 @@ public static class CabInterior
             Seat(MathF.Min(0.52f, width * 0.36f)).At(driver, belt, front - DrivingDistance - 0.2f).Mirrored(),
             Solid.Slab(plan, 0.26f, 0.025f).At(0, belt - 0.23f, front).Inside(0.42f),
             Instruments().At(driver, belt + 0.01f, front - DashDepth),
+            Piece.Mark(MountKind.Speedometer).At(driver - DialOffset, belt + 0.01f, front - DashDepth),
             Switches().At(0, belt - 0.05f, front - DashDepth),
             Piece.Mark(MountKind.SteeringWheel).Turned(pitch: 30).At(driver, belt - 0.05f, front - DashDepth - 0.14f),
             Piece
@@ -43,6 +45,9 @@ public static class CabInterior
         return rim.Coloured(0x6B4428) + Round.Along(0.036f, (-0.02f, 0.18f), 10, 0.01f).Iron() + spokes.Steel();
     }
 
+    /// <summary>It turns about the Z axis, from twelve o'clock.</summary>
+    public static Shape Needle() => Tick(-0.006f, 0.034f).At(z: -0.001f).Coloured(0xD8322A).Remade(Finish.Detail);
+
     private static Shape Seat(float width) =>
         Shape
             .Of(
@@ -55,16 +60,15 @@ public static class CabInterior
     private static Shape Instruments() =>
         Shape.Of(
             Solid.Box(0.36f, 0.13f, 0.14f, 0.025f).At(z: 0.05f).Inside(0.25f),
-            Dial(needle: 50).At(x: -0.075f),
-            Dial(needle: -20).At(x: 0.075f)
+            Dial().At(x: -DialOffset),
+            (Dial() + Needle().Turned(roll: -20)).At(x: DialOffset)
         );
 
-    private static Shape Dial(float needle) =>
+    private static Shape Dial() =>
         Shape
             .Of(
                 Round.Along(0.046f, (-0.024f, 0), 14).Coloured(0xE8E2CF),
-                Tick(0.032f, 0.042f).Ringed(10, Vectors.Forward).Black(),
-                Tick(-0.006f, 0.034f).Turned(roll: needle).At(z: -0.001f).Coloured(0xD8322A)
+                Tick(0.032f, 0.042f).Ringed(10, Vectors.Forward).Black()
             )
             .Remade(Finish.Detail);
 

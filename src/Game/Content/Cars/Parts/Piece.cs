@@ -16,6 +16,7 @@ public enum MountKind
     Hat,
     DriverEye,
     SteeringWheel,
+    Speedometer,
 }
 
 /// <param name="Colour">Of a beacon's light.</param>

@@ -18,6 +18,7 @@ public static class Marshes
     )
     {
         Depth = 4,
+        Current = 7,
         Valley = 40,
     };
 

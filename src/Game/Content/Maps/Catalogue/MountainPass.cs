@@ -85,7 +85,10 @@ public static class MountainPass
                 HillLift.Between(LiftFoot, LiftHead),
                 Feature.Landmark(Landmarks.RadioMast, LiftHead.X + 32, LiftHead.Y),
                 Feature.Landmark(Houses.LogCabin, LiftHead.X - 26, LiftHead.Y - 6, 180),
-            ],
+Overhead.LowCloud(-130, 120, height: 185, yaw: 20),
+Overhead.LowCloud(160, 90, height: 170, yaw: 70),
+Overhead.LowCloud(20, 420, height: 190, yaw: -10),
+],
             Outlooks = [new((-70, 285), (60, 262)), new((320, -75), (290, 130)), new((-10, -240), (-10, -30))],
             Sounds = Soundscape.Frost,
         };

@@ -96,7 +96,11 @@ public static class ProvingGround
                     Ice - new Vector2(0, 30),
                     RockGarden - new Vector2(0, 28),
                 }.SelectMany(Gateway),
-            ],
+HardIce.Glaze(Ice.X, Ice.Y, IceSide),
+Stunts.DriftCircle(Ice.X, Ice.Y, radius: IceSide / 2 - 2),
+Stunts.Skittles(-35, 60, yaw: 0),
+Gateways.DriveThroughShed(-36, -20, yaw: 0),
+],
             Outlooks = [new((-60, -100), (-105, -40)), new((-65, 55), (-100, 95)), new((40, -110), (95, 60))],
         };
 

@@ -8,6 +8,9 @@ public static class RedCanyon
 {
     public static readonly Place Airfield = new(Settlements.Airfield, -270, 60) { Yaw = 0 };
 
+    /// <summary>Metres from the middle of the runway to the boosted lane on either side.</summary>
+    private const float Lane = 9;
+
     private static readonly Place Camp = new(Settlements.Camp, -260, -240);
     private static readonly Place Depot = new(CargoYards.FuelDepot, -130, 320);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, 160, 320);
@@ -107,8 +110,18 @@ public static class RedCanyon
             [
                 Feature.Landmark(Landmarks.RadioMast, 150, 130),
                 Feature.Landmark(Landmarks.WaterTower, 270, -80),
-            ],
+.. new[] { -80, -40, 0 }.SelectMany(BoostStrips),
+Stunts.Ramp(Airfield.X + Lane, Airfield.Z + 70, yaw: 0),
+Stunts.Skittles(Airfield.X + 33, Airfield.Z - 70, yaw: 180),
+Gateways.DriveThroughShed(Airfield.X - 34, Airfield.Z - 50, yaw: 90) with { Levelled = false },
+Gateways.WayHome(Airfield.X + 27, Airfield.Z + 110, yaw: 90),
+Overhead.Circuit(-120, 40, radius: 230, height: 105),
+],
             Outlooks = [new((-130, -58), (20, -55)), new((-270, -40), (-262, 100)), new((310, 210), (310, 80))],
             Sounds = Soundscape.Desert,
         };
+
+    /// <summary>One for each direction, on the driver's right, so many metres past the middle of the runway.</summary>
+    private static Feature[] BoostStrips(int along) =>
+        [Stunts.BoostStrip(Airfield.X + Lane, Airfield.Z + along, yaw: 0), Stunts.BoostStrip(Airfield.X - Lane, Airfield.Z - along, yaw: 180)];
 }

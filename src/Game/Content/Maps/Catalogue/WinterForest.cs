@@ -71,7 +71,10 @@ public static class WinterForest
                 Feature.Afloat(Houses.OrangeHut, 30, -20, 20),
                 Feature.Afloat(Houses.Tent, -40, 80, 120),
                 Feature.Landmark(Landmarks.Windmill, -130, 200, 150),
-            ],
+HardIce.Glaze(Lake),
+Stunts.DriftCircle(5, 105, radius: 28),
+Breakables.Snowballs.Patch(-168, -150),
+],
             Outlooks = [new((-222, -30), (-215, 60)), new((-135, -52), (30, -5)), new((-190, 255), (-110, 320))],
             Sounds = Soundscape.Frost,
         };

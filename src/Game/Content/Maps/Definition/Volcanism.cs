@@ -22,6 +22,7 @@ public static class Volcanism
                 Speed = 12,
                 Size = 50,
                 Colour = new(0.22f, 0.2f, 0.2f, 0.85f),
+            IsBackdrop = true,
             };
             return new SceneObject("Eruption").Holding(
                 new SceneObject("Vent").At(default, Rotations.Euler(-80, 90, 0)).With(vent)
@@ -35,6 +36,25 @@ public static class Volcanism
                 new MeshView(Tongue(map, new(x, z), length), Molten) { CastsShadow = false }
             )
         );
+
+    /// <summary>Fires here and there along the shores of lava pools.</summary>
+    public static Feature FiresAround(IReadOnlyList<Lake> pools) =>
+        Feature.Of(0, 0, map =>
+            new SceneObject("Fires").With(new clear()).Holding(
+                from pool in pools
+                from i in Enumerable.Range(0, 6)
+                select new SceneObject("Fire") { Tag = clear.FireTag }
+                    .At(Shore(map, pool, Bearing.Heading(i * 60 + pool.X)))
+                    .Holding(Fires.Blaze(width: 2 + i % 2))
+            )
+        ) with { Height = 0 };
+
+    /// <summary>The first dry ground on the way out from a pool's middle.</summary>
+    private static Vector3 Shore(BuiltMap map, Lake pool, Vector2 outward) =>
+        Enumerable
+            .Range(0, (int)MapGrid.Half)
+            .Select(metres => map.OnGround(pool.Centre + outward * metres))
+            .First(ground => ground.Y > WaterBody.Level + 0.2f);
 
     private static Mesh Tongue(BuiltMap map, Vector2 source, float length)
     {

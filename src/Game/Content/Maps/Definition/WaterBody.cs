@@ -38,6 +38,9 @@ public sealed record River : WaterBody
     public float Width { get; }
     public Spline Course { get; }
 
+    /// <summary>The km/h up to which it carries a car along.</summary>
+    public float Current { get; init; } = 4;
+
     public override float ShoreDistance(Vector2 point, Noise noise) =>
         Course.DistanceTo(point) - Width / 2 * (1 + 0.4f * noise.Swell(point, 55, 2));
 }
