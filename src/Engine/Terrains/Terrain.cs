@@ -16,6 +16,9 @@ public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<Terrai
     /// <summary>Raised after every write, so that collision and drawing follow at once.</summary>
     public event Action<TerrainBlock>? HeightsChanged;
 
+    /// <summary>Raised after the splat or the layers have changed. The whole ground is then blended anew, so it is costly.</summary>
+    public event Action? Repainted;
+
     public Vector3 Size => size;
     public Vector3 Corner => Owner.Position;
     public IReadOnlyList<TerrainLayer> Layers => layers;
@@ -49,6 +52,28 @@ public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<Terrai
     /// <summary>One splat weight. Indices beyond the edge read the edge.</summary>
     public float Weight(int x, int z, int layer) =>
         splat[Math.Clamp(z, 0, SplatResolution - 1), Math.Clamp(x, 0, SplatResolution - 1), layer];
+
+    /// <summary>Gives a splat cell wholly to one layer. A cell outside the terrain is left out.</summary>
+    public void Paint(int x, int z, int layer)
+    {
+        if (Math.Min(x, z) < 0 || Math.Max(x, z) >= SplatResolution)
+            return;
+        for (var each = 0; each < layers.Count; each++)
+            splat[z, x, each] = each == layer ? 1 : 0;
+        Repainted?.Invoke();
+    }
+
+    /// <summary>Replaces the layers. The weights of each old one go to the new one that <paramref name="moveTo"/> names.</summary>
+    public void Relayer(IReadOnlyList<TerrainLayer> newLayers, Func<int, int> moveTo)
+    {
+        var weights = new float[SplatResolution, SplatResolution, newLayers.Count];
+        for (var z = 0; z < SplatResolution; z++)
+        for (var x = 0; x < SplatResolution; x++)
+        for (var layer = 0; layer < layers.Count; layer++)
+            weights[z, x, moveTo(layer)] += splat[z, x, layer];
+        (layers, splat) = (newLayers, weights);
+        Repainted?.Invoke();
+    }
 
     /// <summary>The world height of the ground under or over a point.</summary>
     public float HeightAt(Vector3 point)

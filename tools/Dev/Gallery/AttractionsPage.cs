@@ -11,7 +11,9 @@ internal sealed class AttractionsPage : IGalleryPage
             Visit("marsh", Marshes.Map, Marsh),
             Visit("quarry", VolcanicQuarry.Map, Quarry),
             Visit("lake", WinterForest.Map, Lake),
-            Visit("pass", MountainPass.Map, stage => stage.Show("clouds", Scenes.Named("Cloud")!, new(-150, -130, 130))),
+            Visit("pass", MountainPass.Map, stage =>
+                stage.Show("clouds", Scenes.Named("Cloud")!, new(-150, -130, 130))
+            ),
         ];
 
     private static Shot Visit(string name, MapDefinition map, Action<Stage> tour) =>
@@ -20,11 +22,12 @@ internal sealed class AttractionsPage : IGalleryPage
     private static void Town(Stage stage)
     {
         var (train, crossing) = (Scenes.Named("Train")!, Scenes.Named("Level crossing")!);
-        var shed = Scenes.Named("Shed")!;
+        var (shed, barrier) = (Scenes.Named("Shed")!, Scenes.Named("Barrier")!);
         stage.Drive("Mule", shed, new(0, 0, -24), seconds: 0.6f);
         stage.Show("shed", shed, new(9, 4, -33));
-        stage.Drive("Bison", Scenes.Named("Barrier")!, new(0, 0, -12), seconds: 0.5f);
-        stage.Show("barrier", Scenes.Named("Barrier")!, new(-7, 4, -19));
+        GameManager.instance.Flags.gateStatus = true;
+        stage.Drive("Mule", barrier, new(2, 0, -12), seconds: 0.4f);
+        stage.Show("barrier", barrier, new(-4, 3, -19));
         stage.Wait((crossing.Position.X - train.Position.X - 42) / 15);
         stage.Show("train", train.Children[^2], new(14, 3, 38));
         stage.Wait(2.5f);
@@ -52,7 +55,10 @@ internal sealed class AttractionsPage : IGalleryPage
 
     private static void Marsh(Stage stage)
     {
-        var reach = Scenes.Active<Snos>().Where(water => water.force > 0).MinBy(water => water.Owner.Position.Length())!;
+        var reach = Scenes
+            .Active<Snos>()
+            .Where(water => water.force > 0)
+            .MinBy(water => water.Owner.Position.Length())!;
         stage.Show("swimmer", stage.Drive("Otter", reach.Owner, new(0, 0, -12), seconds: 5), new(9, 4, 8));
     }
 
@@ -78,7 +84,9 @@ internal sealed class AttractionsPage : IGalleryPage
         /// <summary>Sets a truck off at full throttle from a point in a thing's frame.</summary>
         public SceneObject Drive(string car, SceneObject thing, Vector3 from, float seconds)
         {
-            var truck = Scenes.Spawn(CarBuilder.Build(Fleet.Named(car)!).At(thing.ToWorld(from + Vectors.Up * 0.2f), thing.Rotation));
+            var truck = Scenes.Spawn(
+                CarBuilder.Build(Fleet.Named(car)!).At(thing.ToWorld(from + Vectors.Up * 0.2f), thing.Rotation)
+            );
             truck.Require<OffroadCarController>().gaz = 1;
             Wait(seconds);
             return truck;

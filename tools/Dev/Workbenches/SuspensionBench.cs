@@ -46,8 +46,6 @@ internal sealed class SuspensionBench : Workbench
         ];
     }
 
-    private static Widget Button(string text, Action clicked) => Ui.Button(Phrase.Literal(text), clicked).Growing();
-
     private static IEnumerable<ShakingPlatform> Pads() =>
         from x in new[] { -1, 1 }
         from z in new[] { -1, 1 }

@@ -35,4 +35,6 @@ internal abstract class Workbench : SceneDefinition
         Scenes.Register(name, () => All.First(workbench => workbench.Name == name));
         Scenes.Load(name);
     }
+
+    protected static Widget Button(string text, Action clicked) => Ui.Button(Phrase.Literal(text), clicked).Growing();
 }

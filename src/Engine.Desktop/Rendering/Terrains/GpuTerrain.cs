@@ -22,11 +22,12 @@ internal sealed class GpuTerrain : IDisposable
         relief = new(device, samples, samples, TexelFormat.Rgba);
         Send(new(0, 0, samples, samples));
         terrain.HeightsChanged += NoteDug;
+        terrain.Repainted += ForgetGround;
     }
 
     public PatchTree Patches { get; }
 
-    /// <summary>Null until the terrain first comes into a camera's view.</summary>
+    /// <summary>Null until the terrain first comes into a camera's view, and again once it has been repainted.</summary>
     public GroundPicture? Ground { get; set; }
 
     public void CatchUp()
@@ -55,9 +56,16 @@ internal sealed class GpuTerrain : IDisposable
     public void Dispose()
     {
         terrain.HeightsChanged -= NoteDug;
+        terrain.Repainted -= ForgetGround;
         heights.Dispose();
         relief.Dispose();
         Ground?.Dispose();
+    }
+
+    private void ForgetGround()
+    {
+        Ground?.Dispose();
+        Ground = null;
     }
 
     private void NoteDug(TerrainBlock block)

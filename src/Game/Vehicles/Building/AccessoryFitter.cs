@@ -41,7 +41,11 @@ internal static class AccessoryFitter
         const float Headroom = 1.2f;
         var needle = dial.Add(new SceneObject("Needle"));
         needle.With(
-            new MeshView(VehicleMeshes.Needle, Finish.Detail) { CastsShadow = false, DrawDistance = Bodywork.DetailReach },
+            new MeshView(VehicleMeshes.Needle, Finish.Detail)
+            {
+                CastsShadow = false,
+                DrawDistance = Bodywork.DetailReach,
+            },
             new Speedometer(model.Owner.Require<Body>(), needle)
             {
                 maxSpeed = model.Definition.Handling.TopSpeed * Headroom,

@@ -138,7 +138,10 @@ public sealed class def(Wheel[] points) : TickBehaviour
     private static bool IsOnMuddyGround(Wheel wheel)
     {
         const float ThickCoat = 0.7f;
-        if (wheel.Ground is not { Collider: GroundCollider { Terrain: var terrain } } hit || terrain.Layers.Count <= (int)Ground.Mud)
+        if (
+            wheel.Ground is not { Collider: GroundCollider { Terrain: var terrain } } hit
+            || terrain.Layers.Count <= (int)Ground.Mud
+        )
             return false;
         var cell = (hit.Point - terrain.Corner) / terrain.Size * terrain.SplatResolution;
         return terrain.Weight((int)cell.X, (int)cell.Z, (int)Ground.Mud) > ThickCoat;

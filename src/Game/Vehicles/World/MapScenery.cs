@@ -31,7 +31,9 @@ public static class MapScenery
                 Group("Water", Water(map.Definition)),
                 Group("Hazards", MapHazards.Of(map.Definition)),
                 Group("Road dressing", map.RoadDressing.Select(Dressing)),
-                Group("Plants", map.Plantings.Select(Plants)).OnLayer(Layer.Vegetation),
+                Group("Plants", map.Plantings.Select(Plants))
+                    .OnLayer(Layer.Vegetation)
+                    .With(new TerrainWindController()),
                 Group("Props", map.Props.Select(prop => Stand(prop, map.Definition.IsWinter))),
                 Group(
                     "Features",

@@ -36,7 +36,9 @@ public sealed class PropTests
         Assert.Equal(places.Length, Standing());
 
         int Standing() =>
-            skittles.Children.Zip(places).Count(each => each.First.Up.Y > 0.99f && Vector3.Distance(each.First.Position, each.Second) < 0.2f);
+            skittles
+                .Children.Zip(places)
+                .Count(each => each.First.Up.Y > 0.99f && Vector3.Distance(each.First.Position, each.Second) < 0.2f);
     }
 
     [Fact]
@@ -79,7 +81,12 @@ public sealed class PropTests
         var (mesh, material) = (Solid.Box(1, 1, 1).ToMesh(), new Material { Glow = 1 });
         var (animated, neighbour) = (new MeshView(mesh, material), new MeshView(mesh, material));
         MaterialAnimation.FrameData[] frames = [new(Colour.Black), new(Colour.White, offsetY: 0.5f)];
-        Spawn("Lamps", animated, neighbour, new MaterialAnimation(animated, frames) { useUniqueMaterial = isUnique, frameDelay = 0.09f });
+        Spawn(
+            "Lamps",
+            animated,
+            neighbour,
+            new MaterialAnimation(animated, frames) { useUniqueMaterial = isUnique, frameDelay = 0.09f }
+        );
 
         drive.Pass(0.24f);
 
@@ -95,14 +102,16 @@ public sealed class PropTests
         var drift = new DriftSocers(body, text);
         Spawn("Car", body, drift);
 
-        foreach (var (sideways, seconds, score, shown) in new[]
-        {
-            (2f, 1f, 0, "+2.0"),
-            (-3, 1, 50, "Drift: 49"),
-            (1, 2.9f, 50, "Drift: 50"),
-            (2, 0.02f, 51, "Drift: 50"),
-            (-1, 3.1f, 0, "-1.0"),
-        })
+        foreach (
+            var (sideways, seconds, score, shown) in new[]
+            {
+                (2f, 1f, 0, "+2.0"),
+                (-3, 1, 50, "Drift: 49"),
+                (1, 2.9f, 50, "Drift: 50"),
+                (2, 0.02f, 51, "Drift: 50"),
+                (-1, 3.1f, 0, "-1.0"),
+            }
+        )
         {
             body.Velocity = Vectors.Right * sideways;
             drive.Pass(seconds);
@@ -117,7 +126,9 @@ public sealed class PropTests
         Yard.Ground();
         var gauge = drive.Spawn("Ferret").Owner.Below<Speedometer>()!;
 
-        foreach (var (share, roll) in new[] { (0f, gauge.minSpeedArrowAngle), (0.5f, 0f), (2f, gauge.maxSpeedArrowAngle) })
+        foreach (
+            var (share, roll) in new[] { (0f, gauge.minSpeedArrowAngle), (0.5f, 0f), (2f, gauge.maxSpeedArrowAngle) }
+        )
         {
             drive.Body.Velocity = Vectors.Forward * gauge.maxSpeed * share / OffroadCarController.KilometresAnHour;
             drive.Pass(Clock.PhysicsStep);

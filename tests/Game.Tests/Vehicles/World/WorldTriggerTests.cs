@@ -24,7 +24,7 @@ public sealed class WorldTriggerTests
         Assert.All(truck.AllWheels, wheel => Assert.Equal((0.6f, 0.3f), Grip(wheel)));
 
         (truck.ruchnik, truck.awd) = (false, true);
-        Follow(drive, Map.Roads.Route(lake, new(265, 0, 145), shortest: true));
+        DriveAshore(drive, Map.Roads.Route(new(60, 0, 75), new(265, 0, 145), shortest: true));
         Assert.All(truck.AllWheels, wheel => Assert.Equal((2, 2.5f), Grip(wheel)));
 
         float Skid(Vector3 start)
@@ -242,8 +242,9 @@ public sealed class WorldTriggerTests
         Enumerable.Range(0, 200).Select(metres => Map.OnGround(middle + outward * metres)).First(at => at.Y > height)
         + Vectors.Up * 0.3f;
 
-    private static void Follow(TestDrive drive, IReadOnlyList<Vector3> route)
+    private static void DriveAshore(TestDrive drive, IReadOnlyList<Vector3> route)
     {
+        drive.Body.Teleport(route[0], Rotations.Facing(route[1] - route[0]));
         var driver = new RouteDriver(route, drive.Car);
         for (var step = 0; step < 1500 && drive.Position.Y < 3; step++)
         {

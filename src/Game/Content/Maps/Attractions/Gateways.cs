@@ -28,41 +28,62 @@ public static class Gateways
 
     /// <summary>A shed to drive through, with sliding doors at both ends and whatever is in store today.</summary>
     public static Feature DriveThroughShed(float x, float z, float yaw) =>
-        Feature.Of(x, z, _ => Shed()) with { Yaw = yaw, Radius = 20, Levelled = true };
+        Feature.Of(x, z, _ => Shed()) with
+        {
+            Yaw = yaw,
+            Radius = 20,
+            Levelled = true,
+        };
 
     /// <summary>A guard's booth and a barrier, on the nearest road.</summary>
     public static Feature Checkpoint(float x, float z) => Feature.Of(x, z, map =>
-    {
-        var road = map.Roads.Nearest(new(x, z));
-        return new SceneObject("Checkpoint").Holding(
-            Barrier(road.Kind.Width).At(road.Position - map.OnGround(new(x, z)), Rotations.Yaw(Bearing.YawOf(road.Heading)))
-        );
-    }) with { Radius = 16 };
+        {
+            var road = map.Roads.Nearest(new(x, z));
+            return new SceneObject("Checkpoint").Holding(
+                Barrier(road.Kind.Width)
+                    .At(road.Position - map.OnGround(new(x, z)), Rotations.Yaw(Bearing.YawOf(road.Heading)))
+            );
+        }) with { Radius = 16 };
 
     /// <summary>A lit pad that returns a car to its base.</summary>
     public static Feature WayHome(float x, float z, float yaw) => Feature.Of(x, z, _ =>
-    {
-        var ring = new MeshView(PadRing, new() { Glow = 1.4f }) { CastsShadow = false };
-        MaterialAnimation.FrameData[] pulse =
-        [
-            .. Enumerable.Range(-6, 12).Select(i => new MaterialAnimation.FrameData(Colour.Hex(0x3CD0FF).Shaded(0.5f + Math.Abs(i) / 12f))),
-        ];
-        return new SceneObject("Way home")
-            .With(new MeshView(PadFloor), ring, new MaterialAnimation(ring, pulse))
-            .With(new Trigger(Volume.Box(new(PadRadius / 2, 4, PadRadius / 2), Vectors.Up * 2)), new SpawnTrigger())
-            .Holding(Furniture.Sign.Build(text: Translations.Text("sign_way_home")).At(Vectors.Forward * (PadRadius + 2.5f)));
-    }) with { Yaw = yaw, Radius = 10 };
+        {
+            var ring = new MeshView(PadRing, new() { Glow = 1.4f }) { CastsShadow = false };
+            MaterialAnimation.FrameData[] pulse =
+            [
+                .. Enumerable
+                    .Range(-6, 12)
+                    .Select(i => new MaterialAnimation.FrameData(
+                        Colour.Hex(0x3CD0FF).Shaded(0.5f + Math.Abs(i) / 12f)
+                    )),
+            ];
+            return new SceneObject("Way home")
+                .With(new MeshView(PadFloor), ring, new MaterialAnimation(ring, pulse))
+                .With(new Trigger(Volume.Box(new(PadRadius / 2, 4, PadRadius / 2), Vectors.Up * 2)), new SpawnTrigger())
+                .Holding(
+                    Furniture
+                        .Sign.Build(text: Translations.Text("sign_way_home"))
+                        .At(Vectors.Forward * (PadRadius + 2.5f))
+                );
+        }) with { Yaw = yaw, Radius = 10 };
 
     private static SceneObject Shed()
     {
-        var zone = Volume.Box(new(2 * Trackside.DoorWidth + 3, 5, Trackside.ShedLength + 2 * Approach), Vectors.Up * 2.5f);
-        var shed = Trackside.Shed.Build().With(new Trigger(zone), new SoundSource { Clip = MachineSounds.Motor.Value, NearDistance = 25 });
+        var zone = Volume.Box(
+            new(2 * Trackside.DoorWidth + 3, 5, Trackside.ShedLength + 2 * Approach),
+            Vectors.Up * 2.5f
+        );
+        var shed = Trackside
+            .Shed.Build()
+            .With(new Trigger(zone), new SoundSource { Clip = MachineSounds.Motor.Value, NearDistance = 25 });
         foreach (var side in (int[])[-1, 1])
         foreach (var end in (int[])[-1, 1])
         {
             var shut = new Vector3(side * Trackside.DoorWidth / 2, 0, end * (Trackside.ShedLength / 2 + 0.35f));
             var door = shed.Add(Trackside.ShedDoor.Build().At(shut).With(new Body { Kinematic = true }));
-            shed.Add(new DoorOpenTrigger(door, Marker(shut), Marker(shut + Vectors.Right * side * Trackside.DoorWidth)));
+            shed.Add(
+                new DoorOpenTrigger(door, Marker(shut), Marker(shut + Vectors.Right * side * Trackside.DoorWidth))
+            );
             shed.Add(Trackside.Pallet.Build().At(new(side * 4.8f, 0, end * 4)).With(new RandomDrop(Stores)));
         }
         return shed;

@@ -23,27 +23,36 @@ public static class Railway
 
     /// <summary>A train that shuttles along a <see cref="Road.Railway"/> from -<paramref name="tunnelX"/> and back.</summary>
     public static Feature Service(float z, float tunnelX) => Feature.Of(0, z, map =>
-    {
-        var horn = new SoundSource { NearDistance = 90, FarDistance = 520 };
-        return new SceneObject("Railway").Holding([
-            Train(tunnelX + Overrun).With(horn),
-            Catcher(-tunnelX),
-            Catcher(tunnelX),
-            .. Crossings(map, z).Select(road => Crossing(road, horn, map.OnGround(new(0, z)))),
-        ]);
-    });
+        {
+            var horn = new SoundSource { NearDistance = 90, FarDistance = 520 };
+            return new SceneObject("Railway").Holding([
+                Train(tunnelX + Overrun).With(horn),
+                Catcher(-tunnelX),
+                Catcher(tunnelX),
+                .. Crossings(map, z).Select(road => Crossing(road, horn, map.OnGround(new(0, z)))),
+            ]);
+        });
 
     private static SceneObject Train(float endX)
     {
         Prop[] consist = [RollingStock.Locomotive, .. Wagons, RollingStock.Locomotive];
-        var vehicles = consist.Select((vehicle, i) =>
-            vehicle.Build().At(Vectors.Right * (i - (consist.Length - 1) / 2f) * RollingStock.Length, Rotations.Yaw(i == 0 ? -90 : 90))
+        var vehicles = consist.Select(
+            (vehicle, i) =>
+                vehicle
+                    .Build()
+                    .At(
+                        Vectors.Right * (i - (consist.Length - 1) / 2f) * RollingStock.Length,
+                        Rotations.Yaw(i == 0 ? -90 : 90)
+                    )
         );
         return new SceneObject("Train")
             .At(new(-endX, RailTop, 0))
             .With(
                 new Body { Kinematic = true },
-                new TrainMovement(seconds => endX - MathF.Abs(2 * endX - seconds * Speed)) { curveDuration = 4 * endX / Speed },
+                new TrainMovement(seconds => endX - MathF.Abs(2 * endX - seconds * Speed))
+                {
+                    curveDuration = 4 * endX / Speed,
+                },
                 MachineSounds.Running(MachineSounds.Train, reach: 300)
             )
             .Holding(vehicles);

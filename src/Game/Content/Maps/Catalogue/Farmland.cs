@@ -99,6 +99,7 @@ public static class Farmland
                     Surface = Ground.Mud,
                 },
                 Zone.Wood(-200, 370, 90),
+                Zone.Plot(Ground.Road, -226, -112, 34, 22),
             ],
             Features =
             [
@@ -107,10 +108,10 @@ public static class Farmland
                 Feature.Landmark(Landmarks.WindTurbine, 390, -260, -100),
                 Feature.Landmark(Landmarks.WindTurbine, 400, 40, -100),
                 Feature.Landmark(Landmarks.WindTurbine, 370, 320, -100),
-Breakables.Pumpkins.Patch(-218, -28),
-Overhead.Circuit(0, 0, radius: 260, height: 60),
-Overhead.Balloon(Aircraft.RedBalloon, -130, 170, height: 70),
-],
+                Breakables.Pumpkins.Patch(-222, -112),
+                Overhead.Circuit(0, 0, radius: 260, height: 60),
+                Overhead.Balloon(Aircraft.RedBalloon, -130, 170, height: 70),
+            ],
             Outlooks = [new((-252, -5), (-205, 85)), new((-90, -55), (60, -70)), new((235, 235), (60, 225))],
         };
 

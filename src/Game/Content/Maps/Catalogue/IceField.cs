@@ -85,8 +85,8 @@ public static class IceField
                 Feature.Landmark(Landmarks.RadioMast, -320, 100),
                 Feature.Landmark(Landmarks.Derrick, 150, 215),
                 Feature.Afloat(Landmarks.Boat, -40, 20, 50),
-Stunts.DriftCircle(60, 112, radius: 28),
-],
+                Stunts.DriftCircle(60, 112, radius: 28),
+            ],
             Outlooks = [new((-95, -40), (-20, 70)), new((-258, -60), (-265, 40)), new((210, 140), (20, 20))],
             Sounds = Soundscape.Frost,
         };

@@ -74,7 +74,7 @@ public static class LakesideTown
                 Road.Muddy((-228, -75), (-110, -55), (20, -45), (110, -20), (140, 50)),
                 Road.Railway(RailwayZ, -TunnelX, TunnelX),
             ],
-            Zones = [Zone.Glade(20, 125, 60)],
+            Zones = [Zone.Glade(20, 125, 60), Zone.Plot(Ground.Road, -194, -172, 66, 16)],
             Features =
             [
                 Feature.Landmark(Landmarks.Lighthouse, 150, 125),
@@ -82,11 +82,11 @@ public static class LakesideTown
                 Feature.Landmark(Houses.CreamBlock, -265, -108, 180),
                 Feature.Afloat(Landmarks.Boat, 60, 200, 70),
                 Feature.Afloat(Landmarks.Boat, 130, 240, -30),
-Railway.Service(RailwayZ, TunnelX),
-Gateways.Checkpoint(-262, 59),
-Gateways.DriveThroughShed(-188, -172, yaw: 90),
-Overhead.Balloon(Aircraft.BlueBalloon, 60, 260, height: 70),
-],
+                Railway.Service(RailwayZ, TunnelX),
+                Gateways.Checkpoint(-262, 59),
+                Gateways.DriveThroughShed(-188, -172, yaw: 90),
+                Overhead.Balloon(Aircraft.BlueBalloon, 60, 260, height: 70),
+            ],
             Outlooks = [new((-110, 85), (20, 95)), new((85, 58), (160, 190)), new((-228, -150), (-200, -105))],
         };
 }

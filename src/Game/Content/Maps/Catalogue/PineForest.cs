@@ -50,7 +50,7 @@ public static class PineForest
                 )
                 {
                     Depth = 1.6f,
- Current = 2,
+                    Current = 2,
                     Valley = 60,
                 },
             ],

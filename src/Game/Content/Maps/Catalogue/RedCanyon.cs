@@ -105,23 +105,32 @@ public static class RedCanyon
                 Zone.Of(Rocks.RedRock.Slab, 3, 0, 80, 32),
                 Zone.Of(Rocks.RedRock.Slab, 3, 85, -160, 34),
                 Zone.Of(Rocks.RedRock.Spire, 22, -170, 190, 42),
+                Zone.Plot(Ground.Paving, Airfield.X + 25, Airfield.Z + 110, 24, 16),
+                Zone.Plot(Ground.Paving, Airfield.X + 33, Airfield.Z - 56, 14, 58),
+                Zone.Plot(Ground.Paving, Airfield.X - 31, Airfield.Z - 50, 36, 18),
             ],
             Features =
             [
                 Feature.Landmark(Landmarks.RadioMast, 150, 130),
                 Feature.Landmark(Landmarks.WaterTower, 270, -80),
-.. new[] { -80, -40, 0 }.SelectMany(BoostStrips),
-Stunts.Ramp(Airfield.X + Lane, Airfield.Z + 70, yaw: 0),
-Stunts.Skittles(Airfield.X + 33, Airfield.Z - 70, yaw: 180),
-Gateways.DriveThroughShed(Airfield.X - 34, Airfield.Z - 50, yaw: 90) with { Levelled = false },
-Gateways.WayHome(Airfield.X + 27, Airfield.Z + 110, yaw: 90),
-Overhead.Circuit(-120, 40, radius: 230, height: 105),
-],
+                .. new[] { -80, -40, 0 }.SelectMany(BoostStrips),
+                Stunts.Ramp(Airfield.X + Lane, Airfield.Z + 70, yaw: 0),
+                Stunts.Skittles(Airfield.X + 33, Airfield.Z - 70, yaw: 180),
+                Gateways.DriveThroughShed(Airfield.X - 34, Airfield.Z - 50, yaw: 90) with
+                {
+                    Levelled = false,
+                },
+                Gateways.WayHome(Airfield.X + 27, Airfield.Z + 110, yaw: 90),
+                Overhead.Circuit(-120, 40, radius: 230, height: 105),
+            ],
             Outlooks = [new((-130, -58), (20, -55)), new((-270, -40), (-262, 100)), new((310, 210), (310, 80))],
             Sounds = Soundscape.Desert,
         };
 
     /// <summary>One for each direction, on the driver's right, so many metres past the middle of the runway.</summary>
     private static Feature[] BoostStrips(int along) =>
-        [Stunts.BoostStrip(Airfield.X + Lane, Airfield.Z + along, yaw: 0), Stunts.BoostStrip(Airfield.X - Lane, Airfield.Z - along, yaw: 180)];
+        [
+            Stunts.BoostStrip(Airfield.X + Lane, Airfield.Z + along, yaw: 0),
+            Stunts.BoostStrip(Airfield.X - Lane, Airfield.Z - along, yaw: 180),
+        ];
 }

@@ -111,9 +111,9 @@ public static class RiverValley
                 Feature.Landmark(Landmarks.Watchtower, -255, 95),
                 Feature.Landmark(Landmarks.RadioMast, 375, -120),
                 Feature.Landmark(Houses.DarkCabin, 95, 105, -60),
-Overhead.Balloon(Aircraft.RedBalloon, -20, 20, height: 85),
-Overhead.Balloon(Aircraft.BlueBalloon, 210, 190, height: 110),
-],
+                Overhead.Balloon(Aircraft.RedBalloon, -20, 20, height: 85),
+                Overhead.Balloon(Aircraft.BlueBalloon, 210, 190, height: 110),
+            ],
             Outlooks =
             [
                 new((28, 224), (130, 212)),

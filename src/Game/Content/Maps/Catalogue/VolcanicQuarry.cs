@@ -103,8 +103,8 @@ public static class VolcanicQuarry
                 Volcanism.LavaFlow(15, 418, 75),
                 Volcanism.LavaFlow(-35, 435, 60),
                 Volcanism.LavaFlow(70, 432, 50),
-Volcanism.FiresAround(Pools),
-],
+                Volcanism.FiresAround(Pools),
+            ],
             Outlooks = [new((-5, -140), (10, 300)), new((-130, -150), (-125, 10)), new((95, 25), (150, 130))],
             Sounds = Soundscape.Volcano,
         };

@@ -23,7 +23,9 @@ public static class HardIce
 
     /// <summary>Makes a level square slippery for every kind of car, on any map, though less so than a hard sheet.</summary>
     public static Feature Glaze(float x, float z, float side) =>
-        Feature.Of(x, z, _ => new SceneObject("Ice").With(new Trigger(Volume.Box(new(side, 6, side))), new IceTrigger()));
+        Feature.Of(x, z, _ =>
+            new SceneObject("Ice").With(new Trigger(Volume.Box(new(side, 6, side))), new IceTrigger())
+        );
 
     /// <inheritdoc cref="Glaze(float, float, float)"/>
     public static Feature Glaze(Lake lake) => Glaze(lake.X, lake.Z, lake.Radius * SidePerRadius);

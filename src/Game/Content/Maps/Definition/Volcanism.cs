@@ -22,7 +22,7 @@ public static class Volcanism
                 Speed = 12,
                 Size = 50,
                 Colour = new(0.22f, 0.2f, 0.2f, 0.85f),
-            IsBackdrop = true,
+                IsBackdrop = true,
             };
             return new SceneObject("Eruption").Holding(
                 new SceneObject("Vent").At(default, Rotations.Euler(-80, 90, 0)).With(vent)
@@ -38,16 +38,15 @@ public static class Volcanism
         );
 
     /// <summary>Fires here and there along the shores of lava pools.</summary>
-    public static Feature FiresAround(IReadOnlyList<Lake> pools) =>
-        Feature.Of(0, 0, map =>
-            new SceneObject("Fires").With(new clear()).Holding(
-                from pool in pools
-                from i in Enumerable.Range(0, 6)
-                select new SceneObject("Fire") { Tag = clear.FireTag }
-                    .At(Shore(map, pool, Bearing.Heading(i * 60 + pool.X)))
-                    .Holding(Fires.Blaze(width: 2 + i % 2))
-            )
-        ) with { Height = 0 };
+    public static Feature FiresAround(IReadOnlyList<Lake> pools) => Feature.Of(0, 0, map => new SceneObject("Fires")
+                .With(new clear())
+                .Holding(
+                    from pool in pools
+                    from i in Enumerable.Range(0, 6)
+                    select new SceneObject("Fire") { Tag = clear.FireTag }
+                        .At(Shore(map, pool, Bearing.Heading(i * 60 + pool.X)))
+                        .Holding(Fires.Blaze(width: 2 + i % 2))
+                )) with { Height = 0 };
 
     /// <summary>The first dry ground on the way out from a pool's middle.</summary>
     private static Vector3 Shore(BuiltMap map, Lake pool, Vector2 outward) =>

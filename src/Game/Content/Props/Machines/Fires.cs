@@ -25,7 +25,19 @@ public static class Fires
     /// <summary>A fire with its smoke, about that many metres across.</summary>
     public static SceneObject Blaze(float width) =>
         new SceneObject("Blaze") { Layer = Layer.Effects, LocalRotation = Rotations.Euler(-90, 0, 0) }.With(
-            new ParticleEmitter(Smoke) { Rate = 3, Speed = 3, Size = width * 0.7f, Colour = new(0.14f, 0.13f, 0.13f, 0.45f) },
-            new ParticleEmitter(Flames with { Radius = width * 0.4f }) { Rate = 32, Speed = 2.2f, Size = width * 0.8f, Colour = Colour.Hex(0xFF8A28) }
+            new ParticleEmitter(Smoke)
+            {
+                Rate = 3,
+                Speed = 3,
+                Size = width * 0.7f,
+                Colour = new(0.14f, 0.13f, 0.13f, 0.45f),
+            },
+            new ParticleEmitter(Flames with { Radius = width * 0.4f })
+            {
+                Rate = 32,
+                Speed = 2.2f,
+                Size = width * 0.8f,
+                Colour = Colour.Hex(0xFF8A28),
+            }
         );
 }

@@ -4,14 +4,21 @@ namespace Krvl.Game;
 public static class MachineSounds
 {
     /// <summary>A diesel's drone, with two bogies clattering over each rail joint.</summary>
-    public static Lazy<SoundClip> Train { get; } = new(() =>
-    {
-        const float Seconds = 4.1f;
-        var knock = Envelope.Strike(0.003f, 0.03f);
-        var joints = Envelope.Repeat(1, time => knock(time % 0.13f) * (time % 0.52f < 0.26f && time < 0.78f ? 1 : 0));
-        var drone = Signal.Tone(Seconds, 46, Oscillator.Saw).LowPass(210).Shaped(Envelope.Throb(11, 0.35f));
-        return (drone + Signal.Noise(Seconds).LowPass(420) * 1.2f + Signal.Noise(Seconds, 2).BandPass(520, 1.5f).Shaped(joints) * 6).ToLoop();
-    });
+    public static Lazy<SoundClip> Train { get; } =
+        new(() =>
+        {
+            const float Seconds = 4.1f;
+            var knock = Envelope.Strike(0.003f, 0.03f);
+            var joints = Envelope.Repeat(1, time =>
+                knock(time % 0.13f) * (time % 0.52f < 0.26f && time < 0.78f ? 1 : 0)
+            );
+            var drone = Signal.Tone(Seconds, 46, Oscillator.Saw).LowPass(210).Shaped(Envelope.Throb(11, 0.35f));
+            return (
+                drone
+                + Signal.Noise(Seconds).LowPass(420) * 1.2f
+                + Signal.Noise(Seconds, 2).BandPass(520, 1.5f).Shaped(joints) * 6
+            ).ToLoop();
+        });
 
     public static Lazy<SoundClip> TrainHorn { get; } =
         new(() =>
@@ -40,7 +47,10 @@ public static class MachineSounds
     /// <summary>A second of an electric drive, for doors and barriers.</summary>
     public static Lazy<SoundClip> Motor { get; } =
         new(() =>
-            (Signal.Tone(1.1f, time => 95 + 45 * Scalar.Ease(0, 0.3f, time), Oscillator.Saw) + Signal.Noise(1.1f) * 0.8f)
+            (
+                Signal.Tone(1.1f, time => 95 + 45 * Scalar.Ease(0, 0.3f, time), Oscillator.Saw)
+                + Signal.Noise(1.1f) * 0.8f
+            )
                 .LowPass(600)
                 .Shaped(Envelope.Hold(0.1f, 0.8f, 0.2f))
                 .ToClip(0.4f)

@@ -13,7 +13,9 @@ public static class RollingStock
     private const float Deck = 1.35f;
 
     public static Prop Locomotive { get; } =
-        new("Locomotive", () => Underframe() + (Hood() + Cab().At(z: 3.1f) + Nose().At(z: 5.2f) + Handrails()).At(y: Deck))
+        new("Locomotive", () =>
+            Underframe() + (Hood() + Cab().At(z: 3.1f) + Nose().At(z: 5.2f) + Handrails()).At(y: Deck)
+        )
         {
             Lamp = new(0, Deck + 1.4f, 6.4f),
             Smoke = (new(0, Deck + 2.9f, -1), 0.7f),
@@ -26,7 +28,9 @@ public static class RollingStock
                 Rod(new(0, 1.5f, -5.6f), new(0, 1.5f, 5.6f), 1.4f, 14, 0.45f).Smooth(35).Painted(Chalk)
                 + Rod(new(0, 1.5f, -0.9f), new(0, 1.5f, 0.9f), 1.42f, 14).Smooth(35).Painted(Red)
                 + (
-                    (Rod(new(0, 1.5f, 3.5f), new(0, 1.5f, 3.7f), 1.44f, 14) + Upright(2.3f, 0.7f, 0.5f).At(z: 3.6f)).Ringed(2)
+                    (
+                        Rod(new(0, 1.5f, 3.5f), new(0, 1.5f, 3.7f), 1.44f, 14) + Upright(2.3f, 0.7f, 0.5f).At(z: 3.6f)
+                    ).Ringed(2)
                     + Cylinder(0.5f, 0.5f, 8).At(y: 2.8f)
                     + Ladder(2.9f).Turned(yaw: 90).At(x: 1.47f).Mirrored()
                 ).Painted(Iron)
@@ -65,8 +69,12 @@ public static class RollingStock
         var wheels = Rod(new(0.74f, 0.48f, 0), new(0.88f, 0.48f, 0), 0.48f, 12).Mirrored().Painted(Steel.Shaded(0.7f));
         var frame = Box(0.16f, 0.24f, 2.3f, 0.05f).At(0.98f, 0.52f) + Box(0.3f, 0.6f, 0.6f).At(0.95f, 0.8f);
         var bogie = wheels.At(z: 0.9f).Ringed(2) + frame.Mirrored().Painted(Soot.Shaded(1.4f));
-        var buffers = Rod(new(0.85f, 1.1f, 6), new(0.85f, 1.1f, 6.4f), 0.09f) + Rod(new(0.85f, 1.1f, 6.4f), new(0.85f, 1.1f, 6.48f), 0.22f, 8);
-        return ((bogie.At(z: 4) + buffers.Mirrored()).Ringed(2) + Box(2.9f, 0.36f, 12.2f).At(y: Deck - 0.18f)).Painted(Iron);
+        var buffers =
+            Rod(new(0.85f, 1.1f, 6), new(0.85f, 1.1f, 6.4f), 0.09f)
+            + Rod(new(0.85f, 1.1f, 6.4f), new(0.85f, 1.1f, 6.48f), 0.22f, 8);
+        return ((bogie.At(z: 4) + buffers.Mirrored()).Ringed(2) + Box(2.9f, 0.36f, 12.2f).At(y: Deck - 0.18f)).Painted(
+            Iron
+        );
     }
 
     private static Shape Hood() =>
@@ -81,7 +89,9 @@ public static class RollingStock
     private static Shape Cab() =>
         Box((-1.42f, 1.42f), (0, 2.85f), (-1.3f, 1.3f), 0.14f).Banded(Vectors.Up, 0.5f, 0.8f, Amber).Painted(Green)
         + Box(3, 0.22f, 2.9f, 0.1f).At(y: 2.9f).Painted(Chalk)
-        + (Box(2.88f, 0.75f, 0.85f).At(z: 0.52f).Ringed(2) + Box(1.05f, 0.75f, 2.64f).At(x: 0.62f).Mirrored()).At(y: 2.15f).Made(Pane);
+        + (Box(2.88f, 0.75f, 0.85f).At(z: 0.52f).Ringed(2) + Box(1.05f, 0.75f, 2.64f).At(x: 0.62f).Mirrored())
+            .At(y: 2.15f)
+            .Made(Pane);
 
     private static Shape Nose() =>
         Box((-1, 1), (0, 1.6f), (-0.9f, 0.75f), 0.25f).Painted(Amber)

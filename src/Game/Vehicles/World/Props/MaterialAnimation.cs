@@ -24,7 +24,11 @@ public sealed class MaterialAnimation(MeshView targetRenderer, IReadOnlyList<Mat
         materials =
         [
             .. frames.Select(frame =>
-                shared with { Tint = frame.emissionColor, TextureOffset = new(frame.offsetX, frame.offsetY) }
+                shared with
+                {
+                    Tint = frame.emissionColor,
+                    TextureOffset = new(frame.offsetX, frame.offsetY),
+                }
             ),
         ];
         if (frames.Count == 0)

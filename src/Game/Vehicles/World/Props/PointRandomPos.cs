@@ -13,7 +13,8 @@ public sealed class PointRandomPos : Component
     /// <summary>The rate, per second, at which it closes on its target.</summary>
     public float speedY { get; init; } = 1;
 
-    protected override void OnStarted() => Every(SecondsForEachTarget, () => targetY = Chance.Between(minValue, maxValue));
+    protected override void OnStarted() =>
+        Every(SecondsForEachTarget, () => targetY = Chance.Between(minValue, maxValue));
 
     protected override void OnFrame() =>
         Owner.Position = Owner.Position.WithY(Scalar.Mix(Owner.Position.Y, targetY, speedY * Clock.Delta));

@@ -16,7 +16,9 @@ public sealed class IceTrigger : TriggerRule
         if (CarOf(collider) is { } car)
             savedGrip[collider] =
             [
-                .. car.Owner.AllBelow<Wheel>().Select(wheel => (wheel, wheel.ForwardStiffness, wheel.SidewaysStiffness)),
+                .. car
+                    .Owner.AllBelow<Wheel>()
+                    .Select(wheel => (wheel, wheel.ForwardStiffness, wheel.SidewaysStiffness)),
             ];
     }
 

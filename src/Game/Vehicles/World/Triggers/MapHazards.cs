@@ -30,7 +30,10 @@ internal static class MapHazards
         ];
 
     private static IEnumerable<SceneObject> Water(MapDefinition map) =>
-        [Everywhere("Still water", top: 0).With(new Snos { height = 0 }), .. map.Waters.OfType<River>().SelectMany(Reaches)];
+        [
+            Everywhere("Still water", top: 0).With(new Snos { height = 0 }),
+            .. map.Waters.OfType<River>().SelectMany(Reaches),
+        ];
 
     /// <summary>A straight volume for each leg of the river's course, with its right pointing downstream.</summary>
     private static IEnumerable<SceneObject> Reaches(River river) =>
@@ -38,7 +41,14 @@ internal static class MapHazards
         where MapGrid.Margin(leg.Centre) > 0
         select Below("Current", new(2 * leg.HalfSize.Y, river.Width), top: -CurrentDepth)
             .At(leg.Centre.AtHeight(WaterBody.Level), Rotations.Yaw(Bearing.YawOf(leg.Forward) - 90))
-            .With(new Snos { force = (int)(river.Current * CurrentForce), MaxSpeed = river.Current, height = 0 });
+            .With(
+                new Snos
+                {
+                    force = (int)(river.Current * CurrentForce),
+                    MaxSpeed = river.Current,
+                    height = 0,
+                }
+            );
 
     private static SceneObject Everywhere(string name, float top) =>
         Below(name, new(MapGrid.Size), top).At(Vectors.Up * WaterBody.Level);
