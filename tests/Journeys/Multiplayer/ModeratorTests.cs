@@ -41,6 +41,24 @@ public sealed class ModeratorTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_renames_even_a_player_who_copies_the_moderators_name_and_sets_the_masters_clock()
+    {
+        mod.LeaveToGarage().CreateRoom(Map, () => mod.Click("room_cycle"));
+        bob.LeaveToGarage().Join(mod);
+        mod.Tap(Key.O);
+        mod.Slide("moderator_clock", 6000);
+        world.Pass(0.5);
+        mod.AssertTextFits();
+        Assert.InRange(bob.Ask(() => Scenes.Find<DayNight>()!.rot), 5950, 6050);
+
+        bob.LeaveToGarage().Do(() => (Stored.PlayerTag.Value, Stored.PlayerName.Value) = ("", mod.Ask(() => Rooms.Me.Name)));
+        bob.Join(mod);
+        mod.ClickWhenShown("moderator_rename");
+        bob.WaitToSee("moderator_decision");
+        Assert.Equal(bob.Id[..^1], bob.OnServer.Account.DisplayName);
+    }
+
+    [Fact]
     public void A_ban_is_shown_to_its_target_and_the_room_and_is_kept_by_the_backend()
     {
         mod.Moderate(bob, "moderator_ban");

@@ -66,6 +66,27 @@ public sealed class VoteTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_is_not_asked_and_a_moderator_cannot_be_voted_out()
+    {
+        var voters = world.VeteransOn(Map, "Ann", "Bob", "Cat", "Dan");
+        var mod = world.ModeratorInGarage("Mod").Join(voters[0]);
+        world.Skip(HalfAnHour);
+        var eve = world.PlayerInGarage("Eve").Join(mod);
+        voters[0].Tap(Key.Tab);
+        voters[0].Click("players_actions", near: "[ADMIN]Mod");
+        voters[0].Click("vote_start");
+        voters[1].WaitToSee("vote_tally");
+        Assert.False(eve.Sees("vote_tally"));
+
+        foreach (var voter in voters)
+            voter.Tap(Key.Y);
+        Send(eve, "OnPlayerVote", true);
+        eve.WaitToSee(eve.Ask(() => Translations.Text("KickedByVoting")));
+        world.Pass(0.5);
+        Assert.Equal(Map, mod.Scene);
+    }
+
+    [Fact]
     public void A_vote_that_cannot_be_held_says_why()
     {
         var players = world.VeteransOn(Map, "Ann", "Bob");

@@ -20,7 +20,8 @@ public sealed class PendingBans
     {
         var target = car.Player;
         pending[target] = (hours, reason);
-        car.CallOthers(nameof(ModeratorCalls.BanPlayer), hours, reason, Rooms.Me.Actor);
+        if (car.IsAlive)
+            car.CallOthers(nameof(ModeratorCalls.BanPlayer), hours, reason, Rooms.Me.Actor);
         // The game's manager outlives the map, so the moderator may leave meanwhile.
         GameManager.instance.After(SecondsToAnswer, () => Complete(target));
     }

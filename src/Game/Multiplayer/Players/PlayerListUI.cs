@@ -3,10 +3,10 @@ namespace Krvl.Game;
 /// <summary>The list of the room's players. It lies over the HUD and does not stop the drive.</summary>
 public sealed class PlayerListUI : Component, IRoomListener
 {
-    private const float Width = 420;
+    private const float Width = 380;
 
     /// <summary>Keeps the list between the HUD's top row and its instruments.</summary>
-    private static readonly Insets Clearance = new(0, 84, 0, 168);
+    private static readonly Insets Clearance = new(Theme.WideGap, 76, Theme.WideGap, 168);
 
     private readonly Dictionary<RoomPlayer, PlayerRoomUI> players = [];
     private readonly Toggle button = Hud.Switch(Bindings.Players, Icons.Players);
@@ -21,7 +21,7 @@ public sealed class PlayerListUI : Component, IRoomListener
         actions = new(votes);
         actions.Closed += ListPlayerUpdate;
         var header = Ui.Row(Ui.Icon(Icons.Players).Tinted(Theme.Accent), roomName, count).Padded(new(4, 0));
-        screen = Ui.Screen(Ui.Panel(header, Ui.Scroll(rows)).Padded(12).Spaced(12).Wide(Width).At(Dock.Top))
+        screen = Ui.Screen(Ui.Panel(header, Ui.Scroll(rows)).Styled(Theme.Dialog).Padded(12).Spaced(12).Wide(Width).At(Dock.TopRight))
             .Padded(Clearance)
             .Named("Player list")
             .Hidden();
