@@ -55,7 +55,7 @@ public static class ModerationSteps
         public void Moderate(TestPlayer other, string action)
         {
             if (!player.Sees("moderator_kick"))
-                player.Tap(Key.O);
+                player.Tap(Bindings.Moderation.Keys[0]);
             player.Click(action, near: other.Name);
         }
 

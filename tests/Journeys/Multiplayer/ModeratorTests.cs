@@ -45,15 +45,17 @@ public sealed class ModeratorTests : IDisposable
     {
         mod.LeaveToGarage().CreateRoom(Map, () => mod.Click("room_cycle"));
         bob.LeaveToGarage().Join(mod);
-        mod.Tap(Key.O);
+        mod.Tap(Bindings.Moderation.Keys[0]);
         mod.Slide("moderator_clock", 6000);
         world.Pass(0.5);
         mod.AssertTextFits();
         Assert.InRange(bob.Ask(() => Scenes.Find<DayNight>()!.rot), 5950, 6050);
 
-        bob.LeaveToGarage().Do(() => (Stored.PlayerTag.Value, Stored.PlayerName.Value) = ("", mod.Ask(() => Rooms.Me.Name)));
+        bob.LeaveToGarage()
+            .Do(() => (Stored.PlayerTag.Value, Stored.PlayerName.Value) = ("", mod.Ask(() => Rooms.Me.Name)));
         bob.Join(mod);
-        mod.ClickWhenShown("moderator_rename");
+        world.Pass(1);
+        mod.Click("moderator_rename");
         bob.WaitToSee("moderator_decision");
         Assert.Equal(bob.Id[..^1], bob.OnServer.Account.DisplayName);
     }

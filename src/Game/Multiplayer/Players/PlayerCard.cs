@@ -16,7 +16,7 @@ public sealed class PlayerCard : Widget
     public PlayerCard()
     {
         (Layout, Gap) = (Layout.Row, Theme.Gap);
-        var details = Ui.Row(carName, you, moderator, masterClientIcon).Spaced(6);
+        var details = Ui.Flow(carName, you, moderator, masterClientIcon).Spaced(6);
         this.Containing(marker, carIcon, Ui.Column(playerName, details).Spaced(2).Growing());
     }
 

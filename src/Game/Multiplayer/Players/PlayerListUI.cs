@@ -21,7 +21,14 @@ public sealed class PlayerListUI : Component, IRoomListener
         actions = new(votes);
         actions.Closed += ListPlayerUpdate;
         var header = Ui.Row(Ui.Icon(Icons.Players).Tinted(Theme.Accent), roomName, count).Padded(new(4, 0));
-        screen = Ui.Screen(Ui.Panel(header, Ui.Scroll(rows)).Styled(Theme.Dialog).Padded(12).Spaced(12).Wide(Width).At(Dock.TopRight))
+        screen = Ui.Screen(
+                Ui.Panel(header, Ui.Scroll(rows))
+                    .Styled(Theme.Dialog)
+                    .Padded(12)
+                    .Spaced(12)
+                    .Wide(Width)
+                    .At(Dock.TopRight)
+            )
             .Padded(Clearance)
             .Named("Player list")
             .Hidden();
