@@ -33,14 +33,16 @@ internal sealed class WinchPage : IGalleryPage
         studio.Snap("targets");
         ann.PressInTurn(Key.E);
         studio.Shoot(bob);
-        LookFromTheSide(115);
+        LookFromTheSide(105);
         studio.Snap("request");
         bob.PressInTurn(Key.Y);
         bob.KeyDown(Key.W);
         studio.Snap("taut", settle: 2);
         bob.KeyUp(Key.W);
         bob.PressInTurn(Key.Space);
-        studio.Snap("slack", settle: 1.5);
+        ann.Hold(Key.W, seconds: 1.3);
+        ann.PressInTurn(Key.Space);
+        studio.Snap("slack", settle: 1);
     }
 
     private static void Lift(Studio studio)

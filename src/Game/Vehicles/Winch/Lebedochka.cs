@@ -150,6 +150,7 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
         if (!IsWoundIn)
             Wind();
         FitCable(cable);
+        TellCopyOfHaul((OtherTransformLebedka!.Position - MyTransformLebedka!.Position).Unit());
         if (IsOwn && Span > BreakingSpan)
         {
             Otcep_RPC();
@@ -205,8 +206,17 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
         tie.Enabled = r is { Kinematic: false } || tie.Other is { Kinematic: false };
     }
 
+    /// <param name="alongCable">The direction from this car to the one that it holds.</param>
+    private void TellCopyOfHaul(Vector3 alongCable)
+    {
+        if (LebedkaTO is not { } held || held.IsOwn == IsOwn)
+            return;
+        (IsOwn ? held : this).Owner.Get<OptimizedTransformView>()?.HauledToward = IsOwn ? -alongCable : alongCable;
+    }
+
     private void LetGo()
     {
+        TellCopyOfHaul(Vector3.Zero);
         cable?.Destroy();
         line.IfAlive()?.Owner.Destroy();
         LebedkaTO?.LebedkaTO_no_my = null;

@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public sealed class WinchRope : Component
 {
     private const int Segments = 20;
-    private const float Thickness = 0.06f;
+    private const float Thickness = 0.075f;
     private const float SagPerMetreOfSlack = 0.2f;
     private const float DeepestSag = 2;
 
@@ -14,7 +14,7 @@ public sealed class WinchRope : Component
     /// <summary>Metres above a point of the rope within which ground lifts it.</summary>
     private const float DeepestBurial = 4;
 
-    private static readonly Colour RopeColour = Colour.Hex(0xF2A93B);
+    private static readonly Colour RopeColour = Colour.Hex(0xFF4A1C);
     private static readonly Lazy<Mesh> HookMesh = new(() => HookShape().ToMesh());
 
     private static readonly Lazy<Mesh> StrapMesh = new(() =>
@@ -74,7 +74,7 @@ public sealed class WinchRope : Component
             new(0, -0.12f, 0.26f),
         ];
         return Solid.Rod(new(0, 0, -0.12f), new(0, 0, 0.12f), 0.06f, 8, 0.02f).Painted(PropColours.Steel)
-            + Solid.Tube(bend, 0.05f, taper: 0.55f).Painted(PropColours.Red);
+            + Solid.Tube(bend, 0.05f, taper: 0.55f).Painted(PropColours.Amber);
     }
 
     private static Vector3 AboveGround(Vector3 point) =>

@@ -14,9 +14,6 @@ public sealed class WinchScan
     /// <summary>The trees, lift carriages and parked cars in reach, the likeliest first.</summary>
     public List<SceneObject> Fixtures { get; } = [];
 
-    /// <summary>Anything at all is in reach.</summary>
-    public bool nearbyLebed => goCars.Count + Fixtures.Count > 0;
-
     /// <summary>Where the cable would end on a fixture.</summary>
     public static Vector3 PointOn(SceneObject fixture) =>
         fixture.Below<Lebedochka>()?.HookPoint(front: true).Position

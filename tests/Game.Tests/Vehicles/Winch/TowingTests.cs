@@ -18,7 +18,7 @@ public sealed class TowingTests : IDisposable
     public void One_player_tows_another_who_has_accepted_and_both_see_the_same_cable()
     {
         ann.HookWhatIsProposed();
-        Assert.True(bob.Sees("Ann wants to hook a cable to your truck"));
+        Assert.True(bob.Sees("Ann") && bob.Sees("tros"));
         Assert.True(ann.Sees("winch_waiting"));
         bob.AssertTextFits();
         bob.Click("accept_request");
@@ -44,6 +44,30 @@ public sealed class TowingTests : IDisposable
         Assert.False(IsAnythingHooked);
 
         static IReadOnlyList<Vector3> Rope(TestPlayer game) => game.Ask(() => Scenes.Find<WinchRope>()!.Points);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tow_gets_up_to_speed_and_runs_steadily(bool overPoorLink)
+    {
+        var link = world.Rooms.AddBadLink();
+        var (towed, tractor) = (Enter("Cat", z: -190, link), Enter("Dan", z: -174));
+        towed.HookTo(tractor);
+        if (overPoorLink)
+            link.MakePoor();
+        tractor.PressInTurn(Key.Digit1);
+        tractor.KeyDown(Key.W);
+        world.Pass(8.5);
+
+        for (var sample = 0; sample < 10; sample++)
+        {
+            world.Pass(0.1);
+            Assert.InRange(SpeedOf(towed), 22, 60);
+            Assert.Equal(SpeedOf(tractor), SpeedOf(towed), 5f);
+        }
+
+        static float SpeedOf(TestPlayer driver) => driver.Ask(() => OffroadCarController.instanse!.speed);
     }
 
     [Theory]
@@ -174,9 +198,9 @@ public sealed class TowingTests : IDisposable
         world.Step(3);
     }
 
-    private TestPlayer Enter(string name, float z)
+    private TestPlayer Enter(string name, float z, BadLink? link = null)
     {
-        var player = world.NewDevice(name).StartEmpty().EnterRoom();
+        var player = world.NewDevice(name).StartEmpty().ConnectAsGuest(through: link).EnterRoom();
         player.Do(() =>
         {
             Yard.Ground();

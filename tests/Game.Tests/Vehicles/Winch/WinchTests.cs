@@ -156,6 +156,11 @@ public sealed class WinchTests : IDisposable
 
         ann.PressInTurn(Key.Q);
         Assert.InRange(Vector2.Distance(lift.ObjMove.Position.Plan(), MountainPass.LiftFoot), 0, 0.1f);
+
+        ann.ParkAt(MountainPass.LiftFoot - new Vector2(0, 8));
+        ann.HookWhatIsProposed();
+        Assert.True(ann.Winch.IsBusy);
+        ann.LeaveToGarage();
     }
 
     private static bool MotorRuns(TestPlayer player) =>

@@ -122,6 +122,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             + Bearing.Heading(Bearing.YawOf(wallow.Heading) + 38 + 90 * corner + 14 * roll) * (Wallow.Radius + 3.5f)
         let species = Stand(flora.Fringe, at)!
         where survey.Heights.At(at) > WaterBody.Level && survey.Clearance.At(at) > 2
+        where survey.ZoneAt(at) is not { Trees: 0 }
         select (species, Place(species, at, scale: 0.7f + 0.3f * roll, roll, roll, roll));
 
     /// <summary>Posts on either side of the way through a wallow by turns, so that the shortest winch reaches one.</summary>

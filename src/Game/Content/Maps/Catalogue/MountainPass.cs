@@ -78,7 +78,7 @@ public static class MountainPass
             ],
             Zones =
             [
-                Zone.Plot(Ground.Open, LiftFoot.X, (LiftFoot.Y + LiftHead.Y) / 2, 40, LiftHead.Y - LiftFoot.Y + 30),
+                Zone.Plot(Ground.Open, LiftFoot.X, (LiftFoot.Y + LiftHead.Y) / 2, 40, LiftHead.Y - LiftFoot.Y + 56),
             ],
             Features =
             [

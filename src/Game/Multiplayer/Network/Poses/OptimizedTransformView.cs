@@ -12,6 +12,12 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
     /// <summary>Steps of a packed position for each metre.</summary>
     private const float _precisionCorrection = 10;
 
+    /// <summary>The most seconds that a haul takes to reach the hauled car's own game and to show in its stream.</summary>
+    private const float LongestEcho = 0.7f;
+
+    /// <summary>Metres a second that a hauled car may have gained in that time.</summary>
+    private const float EchoedGain = 1.5f;
+
     private readonly PoseTrack track = new();
     private RoomView? view;
     private Body? body;
@@ -21,6 +27,9 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
 
     /// <summary>The share of its distance from its place that a copy makes up each second.</summary>
     public float smoothing { get; set; } = 5;
+
+    /// <summary>The direction from this copy to the player's own car while a cable joins them, or else zero.</summary>
+    public Vector3 HauledToward { get; set; }
 
     /// <summary>The position as it was last received.</summary>
     public Vector3 _correctPos { get; private set; }
@@ -72,7 +81,7 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
         if (Vector3.Distance(Owner.Position, target.Position) >= JumpDistance)
             Jump(target);
         else if (body is { IsActive: true, Kinematic: false })
-            Pull(body, target);
+            Pull(body, AllowingForHaul(body, target));
         else
             Glide(target);
     }
@@ -86,6 +95,24 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
             body.Teleport(target.Position, target.Rotation);
         else
             (Owner.Position, Owner.Rotation) = (target.Position, target.Rotation);
+    }
+
+    /// <summary>
+    /// The stream of a car that we haul only echoes, late, what we have done to its copy. Held back to that, the copy would
+    /// be an anchor, so it may run ahead. A car that its stream shows standing still holds us as it should.
+    /// </summary>
+    private PoseTrack.Motion AllowingForHaul(Body simulated, PoseTrack.Motion target)
+    {
+        var speed = Vector3.Dot(target.Velocity, HauledToward);
+        if (speed <= 0)
+            return target;
+        var lead = Vector3.Dot(simulated.Pose.Position - target.Position, HauledToward);
+        var gain = Vector3.Dot(simulated.Velocity, HauledToward) - speed;
+        return target with
+        {
+            Position = target.Position + HauledToward * Math.Clamp(lead, 0, speed * LongestEcho),
+            Velocity = target.Velocity + HauledToward * Math.Clamp(gain, 0, MathF.Min(speed, EchoedGain)),
+        };
     }
 
     /// <summary>For an object that nothing else moves.</summary>

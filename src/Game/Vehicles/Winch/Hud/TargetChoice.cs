@@ -67,7 +67,7 @@ public sealed class TargetChoice : Component
         winch = own;
         lebedkaFront.Mark(own.HookPoint(front: true));
         lebedkaBack.Mark(own.HookPoint(front: false));
-        offered = [lebedkaFront, lebedkaBack];
+        Offer([lebedkaFront, lebedkaBack]);
         Propose(Promise(front: true) >= Promise(front: false) ? lebedkaFront : lebedkaBack);
 
         // A stranded car counts for more than the trees, of which there are some at either end.
@@ -96,13 +96,19 @@ public sealed class TargetChoice : Component
 
     private static T[] Several<T>(int count, Func<T> make) => [.. Enumerable.Range(0, count).Select(_ => make())];
 
+    private void Offer(IEnumerable<WinchMarker> likeliestFirst)
+    {
+        offered = [.. likeliestFirst];
+        foreach (var (rank, marker) in offered.Index())
+            marker.Betters = new(offered, 0, rank);
+    }
+
     /// <summary>Proposes the marker, or else the likeliest.</summary>
     private void Propose(WinchMarker? wanted)
     {
         wanted ??= offered.FirstOrDefault();
         foreach (var marker in all)
             marker.IsProposed = marker == wanted;
-        wanted?.Owner.SiblingIndex = all.Length - 1;
     }
 
     private void ChooseSide(bool front)
@@ -128,11 +134,10 @@ public sealed class TargetChoice : Component
                 end is not null && Vector3.Distance(end.Position, hook.Position) < own.BreakingSpan ? end : null
             );
         }
-        offered =
-        [
-            .. all.Where(marker => marker.Shown)
-                .OrderBy(marker => WinchScan.Rank(hook, marker.Point, marker.lookAt!.Tag == WinchTags.Tree)),
-        ];
+        Offer(
+            all.Where(marker => marker.Shown)
+                .OrderBy(marker => WinchScan.Rank(hook, marker.Point, marker.lookAt!.Tag == WinchTags.Tree))
+        );
         Propose(Array.Find(offered, marker => marker.lookAt == proposed));
     }
 

@@ -8,7 +8,6 @@ public sealed class TowRequestMenu : Component
     /// <summary>Metres between the cars from which a request can no longer be accepted.</summary>
     private const float TooFar = 40;
 
-    private readonly Label Zapros_text = Ui.Name().Centred().Set(it => it.MaxLines = 2);
     private readonly ProgressBar timeLeft = Ui.Progress().Tall(4);
 
     /// <summary>The request that is open.</summary>
@@ -20,18 +19,19 @@ public sealed class TowRequestMenu : Component
         // A gamepad has no buttons to spare for answers, so it lends the winch's.
         Key[] yes = [.. Bindings.Accept.Keys, .. Bindings.WinchHook.Keys];
         Key[] no = [.. Bindings.Refuse.Keys, .. Bindings.WinchRelease.Keys];
-        ZaprosMENU = Hud.Panel(
-                Ui.Row(Ui.Icon(Icons.Winch).Tinted(Theme.Accent), Zapros_text).Packed(Align.Centre),
-                timeLeft,
-                Ui.Actions(
-                    Ui.Button(Bindings.Refuse.Name, Otkaz).OnKeys(no).ShowingKey(no),
-                    Ui.Button(Bindings.Accept.Name, Prinyt).Styled(Theme.Primary).OnKeys(yes).ShowingKey(yes)
-                )
-            )
-            .Hidden();
+        ZaprosMENU = new Notice(
+            Icons.Winch,
+            Theme.Accent,
+            title: default,
+            "tros",
+            Notice.Keyed(Ui.Button(Bindings.Refuse.Name, Otkaz), no),
+            Notice.Keyed(Ui.Button(Bindings.Accept.Name, Prinyt).Styled(Theme.Primary), yes)
+        ).Containing(timeLeft);
+        ZaprosMENU.Title.OneLine().IsRich = false;
     }
 
-    public Widget ZaprosMENU { get; }
+    /// <summary>Its title is the name of the player who asks.</summary>
+    public Notice ZaprosMENU { get; }
 
     /// <summary>A second request is refused, so that a key meant for the first can't accept it.</summary>
     public void Show(TowRequest request)
@@ -42,7 +42,7 @@ public sealed class TowRequestMenu : Component
             return;
         }
         (Zacep_TO, deadline) = (request, Clock.Seconds + AnswerSeconds);
-        Zapros_text.Text = $"{request.From.View.Player.Name} {Translations.Text("tros")}";
+        ZaprosMENU.Title.Text = request.From.View.Player.Name;
         ZaprosMENU.Show();
     }
 

@@ -9,7 +9,10 @@ public abstract class WinchMarker : Button
     private const float Following = 0.25f;
 
     /// <summary>Markers keep this far from the window's edges, clear of the other controls.</summary>
-    private static readonly Insets Keepout = new(70, 130, 70, 170);
+    private static readonly Insets Keepout = new(70, 110, 70, 170);
+
+    /// <summary>Between two markers, with room for a key cap above each.</summary>
+    private static readonly Vector2 Clearance = new(4, 14);
 
     private readonly Picture picture = Ui.Icon(null);
     private readonly Widget keyCap = Ui.Key(Bindings.WinchHook.Keys).Over(Dock.Top, new(0, -14, 0, 0)).Hidden();
@@ -46,6 +49,9 @@ public abstract class WinchMarker : Button
                 : (false, [], Theme.Floating);
     }
 
+    /// <summary>The likelier markers, which this one steps aside from so that each can be clicked.</summary>
+    public ArraySegment<WinchMarker> Betters { get; set; } = [];
+
     public virtual Vector3 Point => lookAt!.Position;
 
     protected Icon Symbol
@@ -69,10 +75,30 @@ public abstract class WinchMarker : Button
         base.Animate(seconds);
         if (lookAt is null || Camera.Main is not { } cam)
             return;
-        var wanted = Project(cam);
+        var wanted = StepAside(Project(cam));
         place =
             IsSmoothed && place is { } last ? Vector2.Lerp(last, wanted, Scalar.PerFrame(Following, seconds)) : wanted;
         Offset = (place.Value - Frame.Centre) * new Vector2(1, -1);
+    }
+
+    /// <summary>Always toward the middle of the window, where there is room.</summary>
+    private Vector2 StepAside(Vector2 spot)
+    {
+        var direction = spot.X > Parent!.Area.Width * 0.6f ? -1 : 1;
+        for (var pass = 0; pass < Betters.Count; pass++)
+        {
+            foreach (var other in Betters)
+            {
+                var apart = (Frame.Size + other.Frame.Size) / 2 + Clearance;
+                if (
+                    other.place is { } taken
+                    && MathF.Abs(spot.X - taken.X) < apart.X
+                    && MathF.Abs(spot.Y - taken.Y) < apart.Y
+                )
+                    spot.X = taken.X + direction * apart.X;
+            }
+        }
+        return spot;
     }
 
     private Vector2 Project(Camera cam)
@@ -83,6 +109,16 @@ public abstract class WinchMarker : Button
         // What is behind the camera comes out mirrored; it belongs on the lower edge.
         if (seen.Z < 0)
             spot = new(Parent.Area.Width - spot.X, room.Bottom);
-        return Vector2.Clamp(spot, room.Position, room.Position + room.Size);
+        return BelowNotices(Vector2.Clamp(spot, room.Position, room.Position + room.Size));
+    }
+
+    /// <summary>A driver who needs the winch is often being told that the car is stuck, too.</summary>
+    private Vector2 BelowNotices(Vector2 spot)
+    {
+        if (UIManager.Instance?.Regions.Notices is not { } notices)
+            return spot;
+        var foot = Parent!.FromScreen(notices.ToScreen(new(notices.Area.Width / 2, notices.Area.Height)));
+        var isInLine = MathF.Abs(spot.X - foot.X) < notices.Area.Width / 2 + Frame.Width;
+        return isInLine ? spot with { Y = MathF.Max(spot.Y, foot.Y + Side) } : spot;
     }
 }
