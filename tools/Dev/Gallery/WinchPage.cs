@@ -33,16 +33,15 @@ internal sealed class WinchPage : IGalleryPage
         studio.Snap("targets");
         ann.PressInTurn(Key.E);
         studio.Shoot(bob);
-        LookFromTheSide(105);
+        LookFromTheSide(118);
         studio.Snap("request");
         bob.PressInTurn(Key.Y);
         bob.KeyDown(Key.W);
         studio.Snap("taut", settle: 2);
         bob.KeyUp(Key.W);
-        bob.PressInTurn(Key.Space);
-        ann.Hold(Key.W, seconds: 1.3);
-        ann.PressInTurn(Key.Space);
-        studio.Snap("slack", settle: 1);
+        bob.ParkAt(lane + new Vector2(0, 10.6f));
+        ann.ParkAt(lane + new Vector2(0, 2));
+        studio.Snap("slack");
     }
 
     private static void Lift(Studio studio)
