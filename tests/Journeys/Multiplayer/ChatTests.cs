@@ -50,7 +50,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_master_is_believed_about_sanctions_and_only_the_latest_sound_messages_are_kept()
+    public void Only_the_master_and_moderators_are_believed_about_sanctions_and_only_the_latest_messages_are_kept()
     {
         var (ann, bob) = world.TwoPlayersIn("MAP8");
         var before = ann.ChatLines;
@@ -74,6 +74,10 @@ public sealed class ChatTests : IDisposable
             ],
             bob.ChatLines[^3..]
         );
+
+        world.ModeratorInGarage("Max").Join(ann).Do(() => InRoomChat.instance!.sendMessageAdminText("Behave"));
+        world.Step(2);
+        Assert.Equal("System: Behave", bob.ChatLines[^1]);
 
         foreach (var number in Enumerable.Range(1, BubbleMessagePool.poolSize + 1))
         {

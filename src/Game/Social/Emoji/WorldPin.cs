@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public sealed class WorldPin : Widget
 {
     /// <summary>Metres above the tag's middle, which clears its letters.</summary>
-    private const float Clearance = 0.3f;
+    private const float Clearance = 0.45f;
 
     /// <summary>Metres from the camera.</summary>
     private const float FullSizeWithin = 14,
