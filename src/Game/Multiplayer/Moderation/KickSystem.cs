@@ -33,7 +33,8 @@ public sealed class KickSystem : Component
     protected override void OnStarted()
     {
         Owner.Add(window.Owner);
-        UIManager.Instance?.Regions.Tools.Add(Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open));
+        // The row of tools has no room left beside the compass.
+        UIManager.Instance?.Regions.Signals.Add(Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open));
         Every(SecondsBetweenRefreshes, GetList);
     }
 

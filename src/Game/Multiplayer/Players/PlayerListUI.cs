@@ -5,8 +5,8 @@ public sealed class PlayerListUI : Component, IRoomListener
 {
     private const float Width = 380;
 
-    /// <summary>Keeps the list between the HUD's top row and its instruments.</summary>
-    private static readonly Insets Clearance = new(Theme.WideGap, 76, Theme.WideGap, 168);
+    /// <summary>Keeps the list between the minimap and the drive's controls.</summary>
+    private static readonly Insets Clearance = new(Theme.WideGap, 196, Theme.WideGap, 164);
 
     private readonly Dictionary<RoomPlayer, PlayerRoomUI> players = [];
     private readonly Toggle button = Hud.Switch(Bindings.Players, Icons.Players);
