@@ -42,9 +42,12 @@ var scene = new Argument<string>("SCENE").AcceptOnlyFromAmong([.. Workbench.All.
 var open = new Command("open", "Opens one of the developers' scenes in a window.") { scene };
 open.SetAction(arguments => Workbench.Open(arguments.GetRequiredValue(scene)));
 
+var cars = new Command("cars", "Prints every car's power, revolutions and top speed.");
+cars.SetAction(_ => CarFigures.GetCarsInfo());
+
 try
 {
-    return new RootCommand("KRVL's development tools.") { gallery, bench, open }
+    return new RootCommand("KRVL's development tools.") { gallery, bench, open, cars }
         .Parse(args)
         .Invoke(new() { EnableDefaultExceptionHandler = false });
 }

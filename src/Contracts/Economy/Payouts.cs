@@ -34,7 +34,8 @@ public static class Payouts
 }
 
 /// <summary>Asks for money that was earned. It is a request: the server checks both members against its own records.</summary>
-public sealed record Claim(int rew, bool vip, string? carName = null);
+/// <param name="id">Lets a claim whose reply was lost be sent again: the server pays an id once.</param>
+public sealed record Claim(int rew, bool vip, string? carName = null, Guid? id = null);
 
 /// <summary>The "messageValue" with which a <see cref="Claim"/> is answered.</summary>
 public enum ClaimOutcome
@@ -46,7 +47,8 @@ public enum ClaimOutcome
 
 /// <summary>The answer to a <see cref="Claim"/>. It names what was paid, since an event may have begun or ended since the login.</summary>
 /// <param name="messageValue">A <see cref="ClaimOutcome"/>.</param>
-public sealed record ClaimReply(int messageValue, Payout paid = default)
+/// <param name="isRepeat">The claim had been paid before, and this is that answer again.</param>
+public sealed record ClaimReply(int messageValue, Payout paid = default, bool isRepeat = false)
 {
     public static ClaimReply Refused { get; } = new((int)ClaimOutcome.Refused);
 }

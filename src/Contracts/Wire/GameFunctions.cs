@@ -17,7 +17,7 @@ public static class GameFunctions
     public const string UpdateItemData = "updateInventoryCustomData";
     public const string RaiseStatistic = "IncrementStatistic";
     public const string RaiseStatistics = "IncrementMultipleStatistics";
-    public const string PayForRename = "EditName";
+    public const string BuyName = "EditName";
     public const string CheckDevice = "Bd8Xk0Yb";
     public const string BanPlayer = "BanP";
 
@@ -30,6 +30,8 @@ public static class GameFunctions
     /// <summary>The "messageValue" with which <see cref="ClaimTutorialTruck"/> says that the truck was given.</summary>
     public const int TruckGranted = 1;
 }
+
+public sealed record NameOrder(string name);
 
 public sealed record ItemDataUpdate(string instanceId, string key, string value);
 

@@ -10,6 +10,7 @@ public static class SoundDevices
     public static void Attach(Application application)
     {
         using var scope = application.Enter();
+        AlsaMessages.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"There is no sound: {SDL_GetError()}");

@@ -1,4 +1,5 @@
 using Krvl.Contracts;
+using Krvl.Online;
 
 namespace Krvl.Game.Tests;
 
@@ -29,6 +30,34 @@ public sealed class AdvertTests : IDisposable
         ann.WatchAdvert();
         world.Pass(10);
         Assert.Equal((money + 1000, gold), ann.Balances());
+    }
+
+    [Fact]
+    public void A_reward_that_cannot_be_claimed_is_not_lost_in_silence()
+    {
+        world.StopServer();
+        ann.Do(Adverts.video);
+        ann.WatchAdvert();
+        ann.WaitToSee("launcher_offline_title");
+    }
+
+    [Theory]
+    [InlineData(true, RoomsState.Browsing)]
+    [InlineData(false, RoomsState.Disconnected)]
+    public void Regaining_focus_mends_a_connection_only_if_there_has_been_one(bool hadConnected, RoomsState outcome)
+    {
+        // The garage would reconnect by itself.
+        ann.WaitFor(RoomsState.Browsing).Click("music");
+        ann.WaitToSee("music_add");
+        Adverts.hasConnectedOnce &= hadConnected;
+        world.Rooms.Server.Expel(ann.Id);
+        ann.WaitFor(RoomsState.Disconnected).Send(new InputEvent.FocusChanged(HasFocus: false));
+        world.Pass(3);
+        Assert.Equal(RoomsState.Disconnected, ann.Ask(() => Rooms.State));
+
+        ann.Send(new InputEvent.FocusChanged(HasFocus: true));
+        world.Pass(3);
+        ann.WaitFor(outcome);
     }
 
     [Fact]

@@ -52,6 +52,29 @@ public sealed class CarShopTests : IDisposable
     }
 
     [Fact]
+    public void The_showroom_stands_a_lifted_car_on_its_wheels_and_each_skin_keeps_its_own_height()
+    {
+        var stock = Heights();
+        var mounts = ann.Ask(() => SuspensionText.ParseSuspensionHeight(Stored.SuspensionHeight(0, 0).Value));
+        var lifted = SuspensionText.SuspensionHeightToString(mounts.Select(height => height - 0.2f));
+        ann.Do(() => Stored.SuspensionHeight(0, 1).Value = lifted);
+
+        ann.Click("garage_cars");
+        ann.Click("skin2");
+        Assert.Equal(stock.Body + 0.2f, Heights().Body, tolerance: 0.01f);
+        Assert.Equal(stock.Wheel, Heights().Wheel, tolerance: 0.01f);
+        ann.Click("skin1");
+        Assert.Equal(stock, Heights());
+
+        (float Body, float Wheel) Heights() =>
+            ann.Ask(() =>
+            {
+                var car = Scenes.Active<CarModel>().Single();
+                return (car.Owner.Position.Y, car.Axles[0].Left.Position.Y);
+            });
+    }
+
+    [Fact]
     public void A_refused_or_unanswered_purchase_says_so_and_takes_nothing()
     {
         HaveMoney(20_000);

@@ -42,6 +42,41 @@ public sealed class EarningsTests : IDisposable
     }
 
     [Fact]
+    public void A_delivery_claim_that_is_sent_again_is_paid_and_shown_once()
+    {
+        var money = ann.Balances().Money;
+        world.Pass(15);
+        world.StopServer();
+        Deliver(1000);
+        world.StartServer();
+
+        for (var i = 0; i < 2; i++)
+        {
+            Payout? paid = null;
+            ann.Do(() => ann.Game.Earnings.RepeatDeliveryClaim(answer => paid = answer));
+            world.Until(() => paid is not null);
+            Assert.Equal((1000, money + 1000), (paid!.Value.Money, ann.Balances().Money));
+            world.Pass(15);
+        }
+
+        Deliver(1000);
+        Assert.Equal(money + 2000, ann.Balances().Money);
+    }
+
+    [Fact]
+    public void What_the_server_paid_during_a_drive_shows_back_in_the_garage()
+    {
+        var gold = ann.Balances().Gold;
+        ann.CreateRoom("MAP8");
+        world.Administer(admin => admin.GrantCurrency(ann.Id, Currencies.Gold, 5));
+
+        ann.LeaveToGarage();
+        world.Pass(1);
+
+        Assert.Equal(gold + 5, ann.Balances().Gold);
+    }
+
+    [Fact]
     public void Task_points_that_come_while_others_are_being_sent_are_each_sent_once()
     {
         var task = ann.Game.Tasks.dailyTasksToday.MaxBy(each => each.Steps)!.ID;
@@ -95,14 +130,17 @@ public sealed class EarningsTests : IDisposable
     }
 
     [Fact]
-    public void A_rename_is_charged_on_the_device_only_when_the_server_charged_it()
+    public void A_new_name_and_its_fee_come_together_or_not_at_all()
     {
         var before = ann.Balances().Money;
         Assert.Equal(RenameOutcome.NotPaid, Rename("Anna"));
+        ann.Do(() => Backend.Send(new SetDisplayName("Anna")));
+        world.Step(3);
         Assert.Equal(before, ann.Balances().Money);
 
         world.Administer(admin => admin.GrantCurrency(ann.Id, Currencies.Money, Payouts.RenamePrice));
-        ann.LogInAgain();
+        Assert.Equal("Ann", ann.LogInAgain().Ask(() => Stored.PlayerName.Value));
+        Assert.Equal(RenameOutcome.NameRefused, Rename("A"));
         Assert.Equal(RenameOutcome.Renamed, Rename("Annie"));
         Assert.Equal(RenameOutcome.AlreadyRenamedToday, Rename("Anne"));
         Assert.Equal(before, ann.Balances().Money);

@@ -14,6 +14,9 @@ public sealed class ConsentTests : IDisposable
         var ann = AtTheQuestion();
         Assert.True(ann.Sees("Tessaro Demo personalises"));
         ann.AssertTextFits();
+        ann.Do(Language.German.Apply);
+        world.Step();
+        Assert.True(ann.Sees("Tessaro Demo personalisiert"));
         ann.Click(answer);
         Assert.True(ann.Sees(thanks) && !ann.Sees(answer));
         ann.AssertTextFits();

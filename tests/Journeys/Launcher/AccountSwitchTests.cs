@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Krvl.Game;
 using Krvl.Server;
 
@@ -24,6 +25,8 @@ public sealed class AccountSwitchTests : IDisposable
 
         Assert.Equal(ann.Id, laptop.Id);
         Assert.Equal(ann.Id, laptop.LogInAgain().Id);
+        // Auth codes and tickets are the only words as long as this.
+        Assert.DoesNotContain(laptop.Log.Lines, line => Regex.IsMatch(line, "[0-9a-f]{64}"));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public abstract class ContentionTests(Postgres? postgres) : BackendTest(postgres
         );
         Assert.Equal(
             new() { [None] = 1, [NameTaken] = 5 },
-            await AtOnce(6, 2, turn => ("call/SetDisplayName", """{"Name":"Boss"}""", players[turn]))
+            await AtOnce(6, 2, turn => ("script/EditName", """{"name":"Boss"}""", players[turn]))
         );
         await Admin.AssertBooksBalance();
     }

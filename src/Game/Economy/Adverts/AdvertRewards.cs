@@ -6,7 +6,7 @@ public static class AdvertRewards
     private static GameManager Game => GameManager.instance;
 
     public static void AddVMCurrency(int amount, ICargoOffers? cargo = null) =>
-        Backend.Call(GameFunctions.ClaimAdvertMoney, new Claim(amount, Game.VIP), reply =>
+        Ask(GameFunctions.ClaimAdvertMoney, new Claim(amount, Game.VIP), reply =>
         {
             if (reply.MessageValue == (int)ClaimOutcome.Refused)
                 TellRefused();
@@ -26,11 +26,11 @@ public static class AdvertRewards
     {
         // The gold is taken in place of the money bonus.
         cargo?.GetReward();
-        Backend.Call(GameFunctions.ClaimAdvertGold, onReply: reply => TakeGold(reply, cargo), record: true);
+        Ask(GameFunctions.ClaimAdvertGold, claim: null, reply => TakeGold(reply, cargo), record: true);
     }
 
     /// <summary>The tutorial's truck.</summary>
-    internal static void CloudAdsUral() => Backend.Call(GameFunctions.ClaimTutorialTruck, onReply: reply =>
+    internal static void CloudAdsUral() => Ask(GameFunctions.ClaimTutorialTruck, claim: null, reply =>
         {
             if (reply.MessageValue != GameFunctions.TruckGranted)
             {
@@ -46,6 +46,10 @@ public static class AdvertRewards
         UnixTime.Parse(unixMilliseconds) is { } time
             ? TimeZoneInfo.ConvertTime(time, Application.Current.Options.Time.LocalTimeZone).DateTime
             : null;
+
+    /// <summary>Whoever has sat through an advert is told if its reward could not be claimed.</summary>
+    private static void Ask(string function, Claim? claim, Action<FunctionReply> onReply, bool record = false) =>
+        Backend.Call(function, claim, onReply, error => Ui.ErrorToast(AccountErrors.Describe(error)), record);
 
     private static void TakeGold(FunctionReply reply, ICargoOffers? cargo)
     {

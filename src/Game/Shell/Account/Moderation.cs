@@ -48,8 +48,8 @@ public sealed class Moderation(GameManager game)
             tag_player();
     }
 
-    /// <summary>Takes a forced rename, to the account's id without its last character.</summary>
-    public void ChangeNameDefault() => game.Identity.SetName(game.playerID[..^1], () =>
+    /// <summary>Takes a moderator's forced rename.</summary>
+    public void ChangeNameDefault() => game.Identity.SetName(ForcedName.Of(game.playerID), () =>
         {
             NoteSanction("ADM_ChangedName", RestartPlease);
             Rooms.Leave();

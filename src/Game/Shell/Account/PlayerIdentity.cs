@@ -16,7 +16,7 @@ public sealed class PlayerIdentity(GameManager game)
     /// <summary>Raised when the stored name or a tag has changed.</summary>
     public event Action? Changed;
 
-    /// <summary>Asks the server for a display name, and stores it if the server agrees.</summary>
+    /// <summary>Asks the server for a name that costs nothing, and stores it if the server agrees.</summary>
     public void SetName(string name, Action done, Action<BackendError>? failed = null) =>
         Backend.Send(
             new SetDisplayName(name),
@@ -38,7 +38,7 @@ public sealed class PlayerIdentity(GameManager game)
         if (Stored.LastNameChange.Value?.AddDays(1) >= Clock.Now)
             done(RenameOutcome.AlreadyRenamedToday);
         else
-            SetName(name, () => PayForRename(done), _ => done(RenameOutcome.NameRefused));
+            BuyName(name, done);
     }
 
     public void DeactivateVIP()
@@ -75,16 +75,26 @@ public sealed class PlayerIdentity(GameManager game)
         Changed?.Invoke();
     }
 
-    private void PayForRename(Action<RenameOutcome> done) =>
+    private static RenameOutcome Outcome(BackendError refusal) =>
+        refusal.Code switch
+        {
+            BackendErrorCode.TooFrequent => RenameOutcome.AlreadyRenamedToday,
+            BackendErrorCode.NameTaken or BackendErrorCode.Malformed => RenameOutcome.NameRefused,
+            _ => RenameOutcome.NotPaid,
+        };
+
+    private void BuyName(string name, Action<RenameOutcome> done) =>
         Backend.Call(
-            GameFunctions.PayForRename,
-            onReply: _ =>
+            GameFunctions.BuyName,
+            new NameOrder(name),
+            reply =>
             {
+                StoreName(reply.Read<PublicProfile>().DisplayName);
                 Stored.LastNameChange.Value = Clock.Now;
                 game.Wallet.Add(new(Money: -Payouts.RenamePrice));
                 done(RenameOutcome.Renamed);
             },
-            onError: _ => done(RenameOutcome.NotPaid),
+            refusal => done(Outcome(refusal)),
             record: true
         );
 }

@@ -85,6 +85,8 @@ public sealed class SetupGPG : Component
     {
         Stored.LoginKind.Value = loginKind;
         Stored.Car.Value = Stored.Skin.Value = 0;
+        // Or a change of focus would bring the old account back into the rooms.
+        AdsManager.instance.hasConnectedOnce = false;
         Rooms.Disconnect();
         Scenes.Load(SceneNames.Launcher);
     }

@@ -10,6 +10,9 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
     private const string LoadingCars = "zagruzka_vnedorojnicov";
     private const string Season = "Season33";
 
+    /// <summary>The answer of a server that can't tell how far a track has been taken.</summary>
+    private const int TrackUnknown = -2;
+
     private readonly GameManager game = GameManager.instance;
 
     public void GetPrise()
@@ -96,7 +99,7 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
             paid ? GameFunctions.CheckPaidSeasonTrack : GameFunctions.CheckFreeSeasonTrack,
             onReply: reply =>
             {
-                if (int.TryParse(reply.Member("messageValue"), out var lastTaken))
+                if (int.TryParse(reply.Member("messageValue"), out var lastTaken) && lastTaken != TrackUnknown)
                     Stored.SeasonPrizes(Season, paid).Value = lastTaken;
                 next();
             },

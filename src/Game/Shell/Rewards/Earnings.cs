@@ -15,6 +15,8 @@ public sealed class Earnings(GameManager game)
         [TypeGruz.Raznoe] = ("RaznoeGruz", ["10", "11", "12"]),
     };
 
+    private Claim? lastDelivery;
+
     /// <summary>Raised with the money to show for a coin, and whether an advert doubled it.</summary>
     public event Action<int, bool>? CoinPaid;
 
@@ -34,7 +36,8 @@ public sealed class Earnings(GameManager game)
     public int AddMoney(TypeGruz type, int distance, int amount, Action<Payout?>? settled = null)
     {
         var claimed = TakeDeliveryPay(amount);
-        AddVMCurrency(claimed, settled);
+        lastDelivery = new(claimed, game.VIP, id: Guid.NewGuid());
+        Send(lastDelivery, settled);
         game.Tasks.AddPoints(DeliveryTasks, 1);
         if (Cargoes.TryGetValue(type, out var cargo))
         {
@@ -43,6 +46,10 @@ public sealed class Earnings(GameManager game)
         }
         return claimed;
     }
+
+    /// <summary>Sends the last delivery's claim again, after it got no answer. It is paid once at most.</summary>
+    public void RepeatDeliveryClaim(Action<Payout?> settled) =>
+        Send(lastDelivery ?? throw new InvalidOperationException("Nothing has been delivered."), settled);
 
     /// <summary>Claims a game mode's reward.</summary>
     public void AddMoneyMod(int amount)
@@ -54,23 +61,13 @@ public sealed class Earnings(GameManager game)
     }
 
     /// <summary>Claims money. <paramref name="settled"/> gets what the server paid, perhaps nothing; null if it gave no answer.</summary>
-    public void AddVMCurrency(int amount, Action<Payout?>? settled = null) =>
-        Backend.Call(
-            GameFunctions.ClaimEarnings,
-            new Claim(amount, game.VIP),
-            reply =>
-            {
-                var paid = Credit(reply);
-                settled?.Invoke(paid);
-            },
-            _ => settled?.Invoke(null)
-        );
+    public void AddVMCurrency(int amount, Action<Payout?>? settled = null) => Send(new(amount, game.VIP), settled);
 
     public void AddVMForCargo(int amount, string carName) =>
         Backend.Call(
             GameFunctions.ClaimCargoEarnings,
             new Claim(amount, game.VIP, carName),
-            reply => Credit(reply),
+            reply => Credit(reply, settled: null),
             record: true
         );
 
@@ -109,11 +106,20 @@ public sealed class Earnings(GameManager game)
         return amount <= Payouts.LargestDelivery ? amount : 0;
     }
 
-    private Payout Credit(FunctionReply reply)
+    private void Send(Claim claim, Action<Payout?>? settled) =>
+        Backend.Call(GameFunctions.ClaimEarnings, claim, reply => Credit(reply, settled), _ => settled?.Invoke(null));
+
+    private void Credit(FunctionReply reply, Action<Payout?>? settled)
     {
-        var paid = reply.Read<ClaimReply>().paid;
+        var (_, paid, isRepeat) = reply.Read<ClaimReply>();
+        if (isRepeat)
+        {
+            // A read of the inventory may have mirrored this pay already, so adding it could show it twice.
+            game.Inventory.proverka_cars(() => settled?.Invoke(paid), () => settled?.Invoke(null));
+            return;
+        }
         game.Wallet.Add(paid);
-        return paid;
+        settled?.Invoke(paid);
     }
 
     private void ClaimCoin(Action<int> paid) => Backend.Call(GameFunctions.ClaimCoin, onReply: reply =>

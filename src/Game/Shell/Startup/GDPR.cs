@@ -3,15 +3,13 @@ namespace Krvl.Game;
 /// <summary>The consent scene's script: asks about personalised advertising, stores the answer and moves on.</summary>
 public sealed class GDPR : Component
 {
+    /// <summary>The consent paragraph continues it, so that the two read as one sentence.</summary>
     private const string Title = "Tessaro Demo";
 
     public required Widget mainPanel { get; init; }
     public required Widget yesPanel { get; init; }
     public required Widget noPanel { get; init; }
     public required Label mainText { get; init; }
-
-    /// <summary>The consent paragraph. It continues the title, so that the two read as one sentence.</summary>
-    private static string mainString => " " + Translations.Text("consent_paragraph");
 
     public void onYesClick() => Answer(agrees: true, yesPanel);
 
@@ -21,7 +19,7 @@ public sealed class GDPR : Component
 
     public void onCloseClick() => Scenes.Load(SceneNames.AfterConsent);
 
-    protected override void OnStarted() => mainText.Text = Title + mainString;
+    protected override void OnStarted() => mainText.Phrase = Phrase.Of("consent_paragraph", Title);
 
     private void Answer(bool agrees, Widget acknowledgement)
     {

@@ -40,9 +40,6 @@ public sealed class GameManager : TickBehaviour
     public skin_info? SelectedSkin =>
         Cars.ElementAtOrDefault(Stored.Car.Value)?.skins.ElementAtOrDefault(Stored.Skin.Value);
 
-    /// <summary>The window's size in pixels when the game started.</summary>
-    public Vector2 ScreenRect { get; private set; }
-
     // The account, filled in by the launcher.
     public string playerID = "";
     public string clanID = "";
@@ -149,7 +146,6 @@ public sealed class GameManager : TickBehaviour
     protected override void OnCreated()
     {
         Shared<GameManager>.Value ??= this;
-        ScreenRect = Display.Current.Size;
         ForgetAccount();
     }
 

@@ -116,7 +116,7 @@ internal sealed class ChassisFitter(VehicleDefinition vehicle, VehicleModel mode
         : 0.65f;
 
     private Vector3 MountOf(Axle axle, int side) =>
-        vehicle.WheelCentre(axle) * new Vector3(side, 1, 1) + Vectors.Up * handling.Bump;
+        (vehicle.WheelCentre(axle) * new Vector3(side, 1, 1)).WithY(vehicle.MountHeight(axle));
 
     /// <summary>The load that leaves the vehicle level: it grows evenly toward the end that the weight is nearer to.</summary>
     private float LoadOn(Axle axle)

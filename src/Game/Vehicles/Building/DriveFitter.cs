@@ -21,6 +21,7 @@ internal static class DriveFitter
                 downForce = (int)(DownForce * car.Mass),
                 activeAntiRollBars = car.Handling.AntiRoll > 0,
                 antiRoll = chassis.AntiRoll,
+                canChangeHeight = car.CanChangeHeight,
                 Tank = car.Swims,
                 Swimmer = chassis.Swimmer(PassesOf(car), car.Handling.SwimSpeed),
                 floodPoint = root.Add(new SceneObject("Flood point") { LocalPosition = model.DriverEye.Position }),

@@ -18,9 +18,17 @@ public sealed class Profiles(Database db, Caller caller)
     public async Task<PublicProfile> Profile(FetchProfile request) =>
         (await Find(caller.OrSelf(request.PlayerId))).ToProfile();
 
+    /// <summary>Makes the changes that cost nothing; any other is a <see cref="PaidRename"/>.</summary>
     [DirectCall]
-    public async Task<PublicProfile> SetName(SetDisplayName request) =>
-        await Rename(await Find(caller.Id), request.Name);
+    public async Task<PublicProfile> SetName(SetDisplayName request)
+    {
+        var player = await Find(caller.Id);
+        var before = ColouredName.Plain(player.DisplayName);
+        var profile = await Rename(player, request.Name);
+        return IsFreeChange(player.Id, before, ColouredName.Plain(player.DisplayName))
+            ? profile
+            : throw Refusal.AgainstRules("A new name has to be bought.");
+    }
 
     [DirectCall]
     public async Task<PublicProfile> SetAvatar(SetAvatar request)
@@ -59,6 +67,13 @@ public sealed class Profiles(Database db, Caller caller)
         (player.DisplayName, player.NameKey) = (colour is null ? plain : $"{{{colour}}}{plain}", key);
         return player.ToProfile();
     }
+
+    /// <summary>The first name of the player's own choice, a new colour, and the name that a moderator forces.</summary>
+    private static bool IsFreeChange(string playerId, string before, string after) =>
+        before.Length == 0
+        || before.EndsWith(playerId, StringComparison.Ordinal)
+        || after == before
+        || after == ForcedName.Of(playerId);
 
     private static AccountInfo PublicAccount(Player player) =>
         new(player.Id, player.DisplayName, player.AvatarUrl, player.Created);

@@ -15,6 +15,7 @@ public sealed class PlayEarnings(
 )
 {
     private const string LastPayKey = "LastDeliveryPay";
+    private const string LastReceiptKey = "LastClaimReceipt";
     private const int MostMoneyPerSecond = 200;
 
     /// <summary>Shorter than the game's own spacing, so that a delayed request doesn't cost the next one its pay.</summary>
@@ -28,10 +29,17 @@ public sealed class PlayEarnings(
     [ServerFunction(GameFunctions.ClaimEarnings, GameFunctions.ClaimCargoEarnings)]
     public async Task<ClaimReply> ClaimPay(Claim claim)
     {
+        var store = values.Hidden(caller.Id);
+        if (claim.id is not null && await store.Load<Receipt>(LastReceiptKey) is { } last && last.Id == claim.id)
+            return last.Reply with { isRepeat = true };
         if (claim.rew is <= 0 or > Payouts.LargestDelivery || !await IsDue(claim.rew))
             return ClaimReply.Refused;
-        await values.Hidden(caller.Id).Save(LastPayKey, claim.rew);
-        return await payroll.PayClaim(claim.rew, await title.IsOn("event_x15"), "Earned in play");
+
+        await store.Save(LastPayKey, claim.rew);
+        var reply = await payroll.PayClaim(claim.rew, await title.IsOn("event_x15"), "Earned in play");
+        if (claim.id is { } id)
+            await store.Save(LastReceiptKey, new Receipt(id, reply));
+        return reply;
     }
 
     /// <summary>Answers with the money paid. A find may be claimed twice in a row, the second time for an advert.</summary>
@@ -59,4 +67,7 @@ public sealed class PlayEarnings(
         var cost = TimeSpan.FromSeconds(Math.Max(amount / MostMoneyPerSecond, LeastCost.TotalSeconds));
         return await cooldowns.TryStart("Earnings", ClaimSpacing) && await rations.TryTake("Earnings", cost, MostSaved);
     }
+
+    /// <summary>Only the last is kept, since a game repeats no claim but its latest.</summary>
+    private sealed record Receipt(Guid Id, ClaimReply Reply);
 }

@@ -45,8 +45,14 @@ public abstract class VehicleDefinition
 
     public bool RunsOnTyres => Tracks is null && Screws is null;
 
+    /// <summary>Tracks and screws are shaped to where their wheels are.</summary>
+    public bool CanChangeHeight => RunsOnTyres;
+
     public VehicleMeshes Meshes => meshes.Value;
 
     /// <summary>Where an axle's right wheel rests; the left one is its mirror image.</summary>
     public Vector3 WheelCentre(Axle axle) => new(Gauge / 2, Tyre.Radius, axle.Z);
+
+    /// <summary>The height from which an axle's wheels hang, before any tuning: the top of their travel.</summary>
+    public float MountHeight(Axle axle) => WheelCentre(axle).Y + Handling.Bump;
 }

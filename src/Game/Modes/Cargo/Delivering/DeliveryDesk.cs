@@ -88,7 +88,7 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
             if (!shown.IsAlive)
                 return;
             if (paid is not { } pay)
-                shown.TellUnanswered(retry: () => Game.Earnings.AddVMCurrency(claimed, Settle));
+                shown.TellUnanswered(retry: () => Game.Earnings.RepeatDeliveryClaim(Settle));
             else if (pay == default)
                 shown.TellWithheld();
             else
