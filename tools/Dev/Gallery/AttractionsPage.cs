@@ -11,9 +11,8 @@ internal sealed class AttractionsPage : IGalleryPage
             Visit("marsh", Marshes.Map, Marsh),
             Visit("quarry", VolcanicQuarry.Map, Quarry),
             Visit("lake", WinterForest.Map, Lake),
-            Visit("pass", MountainPass.Map, stage =>
-                stage.Show("clouds", Scenes.Named("Cloud")!, new(-150, -130, 130))
-            ),
+            new("attractions-drift", Drift),
+            Visit("pass", MountainPass.Map, stage => stage.Show("clouds", Scenes.Named("Cloud")!, new(-190, -60, 150))),
         ];
 
     private static Shot Visit(string name, MapDefinition map, Action<Stage> tour) =>
@@ -75,6 +74,18 @@ internal sealed class AttractionsPage : IGalleryPage
     {
         stage.Show("drift-ring", Scenes.Named("Drift ring")!, new(0, 5, -40));
         stage.Show("snowballs", Scenes.Named("Snowballs")!, new(-9, 3, -9));
+    }
+
+    /// <summary>As the player sees it: the score on the HUD, and then the needle in the cab.</summary>
+    private static void Drift(Studio studio)
+    {
+        studio.Shoot(studio.World.PlayerOn(WinterForest.Map.Scene));
+        var body = OffroadCarController.instanse!.m_rigidbody;
+        body.Teleport(Scenes.Named("Drift ring")!.Position - new Vector3(12, 0, 12), Quaternion.Identity);
+        body.Velocity = new(8, 0, 8);
+        studio.Snap(settle: 1.2);
+        InputState.Current.Send(new InputEvent.KeyChanged(Bindings.CameraMode.Keys[0], IsDown: true));
+        studio.Snap("cab");
     }
 
     private sealed class Stage(Studio studio, MapTour tour)

@@ -190,6 +190,24 @@ public sealed class WorldTriggerTests
     }
 
     [Fact]
+    public void The_train_shoves_a_truck_on_the_line_and_its_tunnel_sends_one_home()
+    {
+        using var drive = new TestDrive(LakesideTown.Map);
+        var line = Map.OnGround(new(-LakesideTown.TunnelX + 30, LakesideTown.RailwayZ));
+        var car = drive.Spawn("Mule", line);
+        (car.ruchnik, car.MySpawn) = (true, new SceneObject("Base").At(Map.Spawns[0]));
+        var fastest = 0f;
+
+        drive.Pass(10, () => fastest = MathF.Max(fastest, car.speed));
+        Assert.True(drive.Position.X > line.X + 8);
+        Assert.InRange(fastest, 30, 110);
+
+        drive.Body.Teleport(line with { X = LakesideTown.TunnelX - 4 }, Rotations.Yaw(90));
+        drive.Pass(0.1f);
+        Assert.True(Vector3.Distance(drive.Position, Map.Spawns[0]) < 1);
+    }
+
+    [Fact]
     public void A_late_joiner_sees_the_train_where_the_others_do_and_the_barrier_obeys_the_operator()
     {
         using var world = new TestWorld();

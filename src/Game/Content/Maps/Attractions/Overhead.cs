@@ -5,9 +5,6 @@ public static class Overhead
 {
     private const int CircuitCorners = 8;
 
-    private static readonly Mesh Puff = Solid.Blob(0.5f, 2, roughness: 0.04f, detail: 2).Smooth(80).ToMesh();
-    private static readonly Material Vapour = new() { Tint = Colour.Hex(0xF2F4F8), Glow = 0.15f };
-
     /// <summary>A biplane that flies round (x, z). The circle must be wide, or it would overshoot its corners.</summary>
     public static Feature Circuit(float x, float z, float radius, float height) => Feature.Of(x, z, _ =>
         {
@@ -48,14 +45,12 @@ public static class Overhead
             {
                 LocalScale = new(6),
             }.With(
-                new Cloud(() => new SceneObject("Puff").With(new MeshView(Puff, Vapour) { CastsShadow = false }))
+                new Cloud(() => new SceneObject("Puff").With(new Vapour()))
                 {
                     numSpheresMin = 12,
                     numSpheresMax = 16,
-                    sphereOffsetScale = new(6, 0.9f, 2),
+                    sphereOffsetScale = new(10, 0.9f, 4),
                     sphereScaleRangeX = (3, 5.5f),
-                    sphereScaleRangeZ = (3, 4.5f),
-                    scaleYMin = 1.4f,
                 }
             )) with { Height = height, Yaw = yaw };
 }
