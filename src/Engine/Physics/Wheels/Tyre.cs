@@ -40,6 +40,7 @@ internal sealed class Tyre(Wheel wheel)
     /// <summary>Degrees a second; no steering gear snaps from lock to lock.</summary>
     private const float SteeringSpeed = 160;
 
+    private readonly SoftTrail trail = new();
     private Pose mount;
     private (float Drop, float Steering, float Angle) before;
     private float steering;
@@ -117,7 +118,8 @@ internal sealed class Tyre(Wheel wheel)
         new(
             new(centre.ToWorld(mount.Position), centre.Rotation * mount.Rotation),
             wheel.Radius,
-            wheel.Travel + lookAhead
+            wheel.Travel + lookAhead,
+            trail
         );
 
     public bool CanStandOn(Collider collider, Body body) =>

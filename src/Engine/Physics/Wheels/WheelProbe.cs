@@ -12,12 +12,18 @@ internal readonly record struct Footing(Collider Collider, Vector3 Hub, Vector3 
 /// </summary>
 /// <param name="mount">The top of the hub's travel, steered.</param>
 /// <param name="reach">Metres below the mount that the hub may go.</param>
-internal struct WheelProbe(Pose mount, float radius, float reach)
+internal struct WheelProbe(Pose mount, float radius, float reach, SoftTrail trail)
 {
     /// <summary>A face whose normal has less than this share along the suspension is a wall, not ground.</summary>
     private const float Steepest = 0.3f;
 
     private const int Samples = 7;
+
+    /// <summary>The share of the depth that it has churned by which soft ground still bears a wheel up.</summary>
+    private const float SoftBearing = 0.65f;
+
+    /// <summary>Metres ahead of the hub and behind it over which soft ground is evened out.</summary>
+    private const float SoftReach = 0.15f;
 
     private readonly Vector3 up = mount.Rotation.Rotate(Vectors.Up);
     private float nearestDrop = float.PositiveInfinity;
@@ -25,12 +31,6 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
     public Footing? Nearest { get; private set; }
 
     public readonly Bounds Bounds => Bounds.Around([mount.Position, mount.Position - up * reach]).Grown(radius);
-
-    /// <summary>
-    /// Metres ahead of the hub at which soft ground bears a wheel. They reach past what the wheel itself has just churned,
-    /// so that it feels the ruts that were there before.
-    /// </summary>
-    private static ReadOnlySpan<float> SoftSpread => [-1.35f, -1.15f, -0.12f, 0, 0.12f, 1.15f, 1.35f];
 
     public void Feel(ConvexPiece piece)
     {
@@ -51,11 +51,11 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
         if (!FindGroundBelow(ground.Field, out var below))
             return;
         var forward = mount.Rotation.Rotate(Vectors.Forward);
+        var halfLength = ground.IsSoft ? SoftReach : radius * 0.9f;
         Span<Vector2> profile = stackalloc Vector2[Samples];
         for (var i = 0; i < Samples; i++)
         {
-            var point =
-                below + forward * (ground.IsSoft ? SoftSpread[i] : radius * 0.9f * (2f * i / (Samples - 1) - 1));
+            var point = below + forward * (halfLength * (2f * i / (Samples - 1) - 1));
             if (ground.Field.Clearance(point) is var clearance && float.IsFinite(clearance))
                 point.Y -= clearance;
             profile[i] = new(Vector3.Dot(point - mount.Position, forward), Vector3.Dot(point - mount.Position, up));
@@ -63,7 +63,9 @@ internal struct WheelProbe(Pose mount, float radius, float reach)
 
         if (ground.IsSoft)
         {
-            Offer(ground, -MeanHeight(profile) - radius, Vectors.Up);
+            var surface = mount.Position + up * MeanHeight(profile);
+            trail.LookAhead(ground.Field, surface);
+            Offer(ground, -MeanHeight(profile) - SoftBearing * trail.ChurnedAt(surface) - radius, Vectors.Up);
             return;
         }
         var (hubHeight, facing) = RestOn(profile);

@@ -189,6 +189,7 @@ public static class Icons
         "M6 12h2.5M15.5 12H18M9.5 9.5l5 5M14.5 9.5l-5 5",
         Box(2, 6, 4, 12, 1.5f) + Box(18, 6, 4, 12, 1.5f)
     );
+    public static readonly Icon Crab = new("M7 6.5h10M7 17.5h10M12 6.5v11M3 9l4-5M17 9l4-5M3 20l4-5M17 20l4-5");
     public static readonly Icon LowRange = new(Cog(teeth: 8) + "M10.4 8.8v6.2h3.9") { LineWidth = 1.7f };
     public static readonly Icon Winch = new(Ring(12, 4.8f, 2) + "M12 7v4.2a4.8 4.8 0 1 1-4.8 4.8v-1.5l2 1.3");
     public static readonly Icon Unhook = Struck(Winch);

@@ -44,7 +44,7 @@ public sealed class CarNetwork : Component, IStreamed
             new ControlByte(
                 throttle,
                 (int)MathF.Round(control.m_rigidbody.Drag / myMud.DragPerWheel),
-                control.rules
+                control.Turn
             ).Pack()
         );
         if (control.tankController?.towerTank is { } turret)

@@ -26,6 +26,7 @@ public static class Bindings
     public static readonly Binding AllWheelDrive = new("all_wheel_drive", Key.Digit1, Key.PadWest);
     public static readonly Binding LowRange = new("low_range", Key.Digit2, Key.PadUp);
     public static readonly Binding DiffLock = new("diff_lock", Key.Digit3, Key.PadDown);
+    public static readonly Binding CrabSteering = new("crab_steering", Key.Digit4);
     public static readonly Binding Nitro = new("use_nitro", Key.Shift, Key.PadSouth);
 
     public static readonly Binding WinchHook = new("hook_winch", Key.E, Key.PadNorth);

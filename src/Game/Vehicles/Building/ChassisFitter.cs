@@ -107,13 +107,15 @@ internal sealed class ChassisFitter(VehicleDefinition vehicle, VehicleModel mode
     }
 
     /// <summary>
-    /// The last axle grips most, so that at the limit a truck runs wide instead of spinning. A fixed one ahead of it grips
-    /// least, or the pair would resist every turn.
+    /// The last axle grips most, so that at the limit a truck runs wide instead of spinning. In a fixed pair the one ahead
+    /// grips least, or the two would resist every turn.
     /// </summary>
     private float SideGripShare(Axle axle) =>
-        !vehicle.RunsOnTyres || axle.Steering > 0 ? 1
+        !vehicle.RunsOnTyres ? 1
+        : axle.Steering > 0 ? handling.FrontGrip
         : axle == vehicle.Axles[^1] ? 1.1f
-        : 0.65f;
+        : vehicle.Axles[^1].Steering == 0 ? 0.65f
+        : 1;
 
     private Vector3 MountOf(Axle axle, int side) =>
         (vehicle.WheelCentre(axle) * new Vector3(side, 1, 1)).WithY(vehicle.MountHeight(axle));

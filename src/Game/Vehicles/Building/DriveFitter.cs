@@ -85,6 +85,8 @@ internal static class DriveFitter
                 }
             );
 
+        if (car.Handling.Crabs)
+            root.Add(new CrabSteering(controller));
         if (model.Sections.TryGetValue(SectionKind.Front, out var front))
             controller.rotateBody = root.Add(
                 new RotateBody(controller, front, model.Sections[SectionKind.Back])

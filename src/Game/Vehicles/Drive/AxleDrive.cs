@@ -59,7 +59,7 @@ internal sealed class AxleDrive(OffroadCarController car)
     {
         var full = car.rules * car.SteeringAngle;
         var share = full * axle.steeringProc / 100;
-        var angle = axle.wheelColliderL.Steering;
+        var angle = axle.delayedSteering ? axle.wheelColliderL.Steering : 0;
         if (axle.Steering)
             angle = full;
         else if (car.Tank && car.Wheels.Length <= 2)

@@ -16,6 +16,10 @@ public static class CarServices
     {
         public void EnableKinematicAfterDelay(float delay) => car.After(delay, () => car.m_rigidbody.Kinematic = true);
 
+        /// <summary>Tints one window a second from now.</summary>
+        public void ChangeTintingColor(MeshView window, Colour glassColor) =>
+            car.After(1, () => window.Material = window.Material with { Tint = glassColor });
+
         /// <summary>Releases every brake.</summary>
         public void UnlockDifferential()
         {

@@ -115,6 +115,9 @@ public sealed class OffroadCarController : TickBehaviour
 
     public event Action? BurntInLava;
 
+    /// <summary>Raised on the player's own car with whether the warning should show.</summary>
+    public event Action<bool>? UnderwaterWarningSet;
+
     /// <summary>The local player's car.</summary>
     public static OffroadCarController? instanse => Shared<OffroadCarController>.Value;
 
@@ -139,6 +142,9 @@ public sealed class OffroadCarController : TickBehaviour
     /// <summary>The steering in degrees. It stays 0 on tracks and screws.</summary>
     public float rules_now { get; internal set; }
 
+    /// <summary>The steering as it acts: <see cref="rules"/>, but on tracks and screws scaled up from the buttons' nudge.</summary>
+    public float Turn => Skids?.Turn ?? rules;
+
     /// <summary>The thrust while swimming, in newtons.</summary>
     public float moveForwardSpeed
     {
@@ -161,6 +167,9 @@ public sealed class OffroadCarController : TickBehaviour
     public Wheel[] AllWheels { get; private set; } = [];
 
     internal IceRule Ice { get; private set; } = null!;
+
+    /// <summary>The steering while swimming.</summary>
+    internal float Rudder => Skids is { } skids ? skids.Turn * SkidDrive.ButtonShare : rules;
 
     private SkidDrive? Skids => (SkidDrive?)tankController ?? augerController;
 
@@ -197,6 +206,18 @@ public sealed class OffroadCarController : TickBehaviour
             return;
         (m_rigidbody.Drag, m_rigidbody.Kinematic, ruchnik) = (LavaDrag, true, true);
         BurntInLava?.Invoke();
+    }
+
+    /// <summary>Bogs the car down until it is returned somewhere, and shows or hides its driver's warning.</summary>
+    public void SetUnderwaterWarning(bool isActive)
+    {
+        const float BrakeStrength = 20;
+        const float WaterDrag = 20;
+        foreach (var wheel in AllWheels)
+            wheel.Brake = BrakeStrength * BrakingTorque;
+        m_rigidbody.Drag = WaterDrag;
+        if (IsOwn)
+            UnderwaterWarningSet?.Invoke(isActive);
     }
 
     public void SetTintingColor(Colour glassColor)
@@ -237,7 +258,7 @@ public sealed class OffroadCarController : TickBehaviour
     internal void SwimCar()
     {
         if (Tank && Swim)
-            Swimmer.Swim(m_rigidbody, Y_Water, gaz, Skids?.Rudder ?? rules);
+            Swimmer.Swim(m_rigidbody, Y_Water, gaz, Rudder);
     }
 
     internal void FollowRpm(int meanRpm) => smoothedRpm = Scalar.Mix(smoothedRpm, meanRpm, 2 * Clock.PhysicsStep);

@@ -9,18 +9,6 @@ public sealed class BowWave(OffroadCarController car, Bounds body) : Component
     /// <summary>Km/h at which the spray is at its fullest.</summary>
     private const float FullSpeed = 30;
 
-    private static readonly ParticleLook SprayLook = new()
-    {
-        Shape = ParticleShape.Puff,
-        Lifetime = 0.75f,
-        Growth = 3,
-        Weight = 0.8f,
-        Spread = 28,
-        Radius = 0.35f,
-        Variety = 0.5f,
-        Limit = 70,
-    };
-
     private readonly SoundSource sound = new() { Loops = true, FarDistance = 70 };
     private readonly SoundSource plunge = new() { FarDistance = 90 };
     private readonly ParticleEmitter[] sprays = [Spray(), Spray()];
@@ -33,13 +21,7 @@ public sealed class BowWave(OffroadCarController car, Bounds body) : Component
         waters = [.. Scenes.Active<WaterSurface>().Where(water => water.Glow == 0)];
         Owner.With(sound, plunge);
         foreach (var (spray, side) in sprays.Zip([-1, 1]))
-            Owner.Add(
-                new SceneObject("Bow wave")
-                {
-                    Layer = Layer.Effects,
-                    LocalRotation = Rotations.Euler(-50, side * 70, 0),
-                }.With(spray)
-            );
+            Owner.Add(CarParticles.Nozzle("Bow wave", spray)).LocalRotation = Rotations.Euler(-50, side * 70, 0);
     }
 
     protected override void OnFrame()
@@ -54,7 +36,7 @@ public sealed class BowWave(OffroadCarController car, Bounds body) : Component
     }
 
     private static ParticleEmitter Spray() =>
-        new(SprayLook)
+        new(CarParticles.Water)
         {
             Emitting = false,
             Size = 0.34f,

@@ -8,31 +8,8 @@ public sealed class WheelSpray(OffroadCarController car, Wheel wheel) : Componen
 
     private const float SlideWeight = 3;
 
-    private static readonly ParticleLook ClodLook = new()
-    {
-        Shape = ParticleShape.Clod,
-        Lifetime = 0.85f,
-        Weight = 1,
-        Spread = 24,
-        Radius = 0.16f,
-        Variety = 0.55f,
-        EndTint = Colour.White,
-    };
-
-    private static readonly ParticleLook DustLook = new()
-    {
-        Shape = ParticleShape.Puff,
-        Lifetime = 1.6f,
-        Growth = 4,
-        Weight = -0.02f,
-        Drag = 1.8f,
-        Spread = 40,
-        Radius = 0.15f,
-        Limit = 30,
-    };
-
-    private readonly SceneObject nozzle = new("Spray") { Layer = Layer.Effects };
-    private readonly ParticleEmitter dust = new(DustLook)
+    private readonly SceneObject nozzle = CarParticles.Nozzle("Spray");
+    private readonly ParticleEmitter dust = new(CarParticles.Dust)
     {
         Rate = 0,
         Size = 0.55f,
@@ -40,7 +17,7 @@ public sealed class WheelSpray(OffroadCarController car, Wheel wheel) : Componen
     };
 
     /// <summary>Its rate is the drive controller's to set.</summary>
-    public ParticleEmitter Clods { get; } = new(ClodLook) { Rate = 0, Size = 0.17f };
+    public ParticleEmitter Clods { get; } = new(CarParticles.Clods) { Rate = 0, Size = 0.17f };
 
     protected override void OnCreated() => Owner.Add(nozzle.With(Clods, dust));
 

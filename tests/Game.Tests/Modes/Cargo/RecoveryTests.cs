@@ -40,6 +40,7 @@ public sealed class RecoveryTests : IDisposable
 
     [Theory]
     [InlineData("stuck")]
+    [InlineData("under_water")]
     [InlineData("burnt_in_lava")]
     public void A_car_that_cannot_go_on_is_put_back_on_its_trail_with_its_load(string trouble)
     {
@@ -53,6 +54,8 @@ public sealed class RecoveryTests : IDisposable
             ann.Tap(Key.Space);
             ann.Hold(Key.W, seconds: 9);
         }
+        else if (trouble == "under_water")
+            ann.Do(() => car.SetUnderwaterWarning(true));
         else
             ann.Do(car.DeathFromLava);
         ann.WaitToSee(trouble);

@@ -6,6 +6,8 @@ public sealed class FleetDrivingTests
     /// <summary>Each car empty, and with each different way of carrying a load.</summary>
     public static TheoryData<string, LoadKind?> Rigs => RigsOf(Fleet.All);
 
+    public static TheoryData<string, LoadKind?> SixWheelers => RigsOf(Fleet.All.Where(car => car.Axles.Length == 3));
+
     public static TheoryData<string, LoadKind?> Swimmers => RigsOf(Fleet.All.Where(car => car.Swims));
 
     [Theory, MemberData(nameof(Rigs))]
@@ -41,6 +43,24 @@ public sealed class FleetDrivingTests
         car.NaBazu(default, default, checkpoint: false);
         AssertComesToRest(drive, trailer);
         Assert.InRange(Vector3.Distance(drive.Position, car.MySpawn.Position), 0, 1);
+    }
+
+    [Theory, MemberData(nameof(SixWheelers))]
+    public void A_six_wheeler_turns_willingly_without_spinning(string name, LoadKind? load)
+    {
+        const float Speed = 25;
+        using var drive = new TestDrive();
+        Yard.Ground();
+        var car = drive.Spawn(name);
+        var trailer = load is null ? null : drive.TakeOn(load.Value);
+
+        drive.Drive(1, 0, seconds: 5, HoldSpeed);
+        drive.Drive(1, 1, seconds: 5, HoldSpeed);
+
+        Assert.InRange(drive.Body.Velocity.Length() / drive.Body.AngularVelocity.Y, 5, 10);
+        Assert.InRange(Vectors.Angle((trailer ?? drive.Body).Owner.Up, Vectors.Up), 0, 12);
+
+        void HoldSpeed() => car.gaz = car.speed < Speed ? 1 : 0.01f;
     }
 
     [Theory, MemberData(nameof(Swimmers))]
@@ -84,6 +104,25 @@ public sealed class FleetDrivingTests
 
         Assert.InRange(drive.Heading, 70, 145);
         Assert.InRange(drive.Position.Length(), 0, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_tractor_crabs_aslant_without_turning(int side)
+    {
+        using var drive = new TestDrive();
+        Yard.Ground();
+        var car = drive.Spawn("Badger");
+        (car.awd, car.Owner.Require<CrabSteering>().IsOn) = (true, true);
+        drive.Drive(0, side, seconds: 1);
+
+        drive.Drive(1, side, seconds: 3);
+        Assert.InRange(drive.Position.X * side / drive.Position.Z, 0.7f, 1.3f);
+        Assert.InRange(drive.Heading, -10, 10);
+
+        drive.Drive(1, 0, seconds: 6);
+        drive.Drive(1, -side, seconds: 3, () => Assert.InRange(drive.Tilt, 0, 20));
     }
 
     [Fact]

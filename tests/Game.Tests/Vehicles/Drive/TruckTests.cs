@@ -107,6 +107,32 @@ public sealed class TruckTests
     }
 
     [Theory, MemberData(nameof(Trucks))]
+    public void Takes_nitro_at_speed_in_a_swerve_without_spinning_or_tipping(string truck)
+    {
+        using var drive = new TestDrive();
+        var bumps = new Noise(3);
+        Yard.Ground((x, z) => 0.15f * bumps.Layered(x / 9, z / 9, 2), size: 500, resolution: 257);
+        var car = drive.Spawn(truck, new(0, 0.3f, -200));
+        drive.Drive(1, 0, seconds: 10);
+        var cruising = car.speed;
+
+        car.Owner.Require<NitroBoost>().ActivateNitro();
+        drive.Drive(1, 0.5f, seconds: 0.1f);
+        Assert.True(car.speed > cruising + 15, $"From {cruising} to {car.speed} km/h.");
+
+        foreach (var steering in new[] { 0.5f, -0.5f })
+        {
+            var heading = drive.Heading;
+            drive.Drive(1, steering, seconds: 2, () =>
+            {
+                Assert.InRange(drive.Tilt, 0, 15);
+                Assert.InRange(Vectors.Angle(drive.Body.Velocity, car.Owner.Forward), 0, 20);
+            });
+            Assert.InRange((drive.Heading - heading) * MathF.Sign(steering), 10, 90);
+        }
+    }
+
+    [Theory, MemberData(nameof(Trucks))]
     public void Lands_a_five_metre_drop(string truck)
     {
         using var drive = new TestDrive();

@@ -31,10 +31,47 @@ public sealed class CarInRoomTests : IDisposable
         ann.Press(Key.L);
         world.Pass(0.2);
         Assert.False(copy.LeftON || copy.rearLights.IsOn);
+    }
 
-        own.Owner.Above<OffroadCarController>()!.gaz = -1;
-        world.Pass(0.1);
-        Assert.True(own.rearLights.IsOn);
+    [Fact]
+    public void Everybody_sees_the_brake_lamps_for_as_long_as_the_driver_brakes()
+    {
+        var (own, copy) = Spawn<LightSystem>("Mule", car: 0, skin: 0);
+
+        foreach (var (throttle, lit) in new[] { (-1, true), (0, false), (-1, true), (1, false) })
+        {
+            own.Owner.Above<OffroadCarController>()!.gaz = throttle;
+            world.Pass(0.3);
+            Assert.All([own, copy], lights =>
+                Assert.Equal((lit, lit), (lights.rearLights.IsOn, lights.BrakeLens[0].Owner.Shown))
+            );
+        }
+    }
+
+    [Fact]
+    public void The_tractors_crab_switch_sets_the_wheels_of_every_copy()
+    {
+        var (own, copy) = Spawn<OffroadCarController>("Badger", car: 7, skin: 0);
+        own.rules = -1;
+
+        ann.Press(Key.Digit4);
+        world.Pass(0.6);
+        Assert.All([.. own.AllWheels, .. copy.AllWheels], wheel => Assert.Equal(-45, wheel.Steering));
+        Assert.False(bob.Sees(Bindings.CrabSteering.Name));
+
+        ann.Press(Key.Digit4);
+        world.Pass(0.3);
+        Assert.All([own, copy], car => Assert.True(car.Wheels[^1].wheelColliderL.Steering > 0));
+    }
+
+    [Fact]
+    public void The_copy_of_a_tank_steers_too_when_its_driver_steers_with_buttons()
+    {
+        var (own, copy) = Spawn<TankController>("Bastion", car: 10, skin: 0);
+        (own.buttons_controller, own.carController.rules) = (true, 0.046f);
+        world.Pass(1);
+
+        Assert.InRange(copy.Turn, 0.9f, 1);
     }
 
     [Fact]

@@ -53,6 +53,27 @@ public sealed class MudTests
         }
     }
 
+    [Theory]
+    [InlineData("Mule")]
+    [InlineData("Bison")]
+    public void A_wheel_that_crosses_an_old_rut_drops_into_it_where_it_lies(string truck)
+    {
+        using var drive = new TestDrive();
+        var deformer = Wallow(drive).Owner.Require<TerrainDeformer2>();
+        for (var x = -4f; x < 4; x += 0.2f)
+            deformer.DestroyTerrain(new(x, 0, 0), 2);
+        var wheel = drive.Spawn(truck, new(0, 0, -20)).Wheels[0].WheelMeshL;
+        drive.EngageLowRangeAndAllWheels();
+
+        DriveTo(drive, z: -7);
+        var hubs = new List<Vector3>();
+        DriveTo(drive, z: 2, () => hubs.Add(wheel.Position));
+
+        var lowest = hubs.MinBy(hub => hub.Y);
+        Assert.InRange(hubs.Where(hub => hub.Z < -1).Average(hub => hub.Y) - lowest.Y, 0.13f, MudTile.Depth);
+        Assert.InRange(lowest.Z, -0.4f, 0.5f);
+    }
+
     [Fact]
     public void A_tile_takes_no_rut_before_it_has_started_and_clips_one_at_its_edge()
     {

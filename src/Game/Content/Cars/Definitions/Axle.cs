@@ -19,6 +19,9 @@ public sealed record Axle(float Z)
 
     public static Axle Driven(float z) => new(z) { IsAlwaysDriven = true };
 
+    /// <summary>The last of a bogie, which counter-steers a little so that the pair does not scrub in a turn.</summary>
+    public static Axle Trailing(float z) => Driven(z) with { Steering = -0.25f };
+
     public static Axle Twin(float z) => Driven(z) with { IsTwin = true };
 
     /// <summary>Evenly spaced driven axles: the road wheels of tracks, or a trailer's bogie.</summary>

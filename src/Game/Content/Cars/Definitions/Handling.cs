@@ -18,6 +18,9 @@ public sealed record Handling
     /// <summary>Degrees at full lock.</summary>
     public int SteeringLock { get; init; } = 34;
 
+    /// <summary>Has a switch that sets all its wheels the same way, to move aslant.</summary>
+    public bool Crabs { get; init; }
+
     /// <summary>How hard tracks or screws turn the car, in radians a second squared.</summary>
     public float TurnPull { get; init; } = 6;
 
@@ -38,6 +41,9 @@ public sealed record Handling
 
     /// <summary>The same across it.</summary>
     public float SideGrip { get; init; } = 0.86f;
+
+    /// <summary>Scales the <see cref="SideGrip"/> of the steered axles. More turns a long truck in; too much spins it.</summary>
+    public float FrontGrip { get; init; } = 1;
 
     /// <summary>The share of its speed that the car loses in a second with all its wheels in mud.</summary>
     public float MudDrag { get; init; } = 1.2f;

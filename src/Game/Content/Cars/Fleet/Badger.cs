@@ -1,6 +1,6 @@
 namespace Krvl.Game;
 
-/// <summary>A tractor that steers by bending in the middle: engine and cab in front, a skip behind.</summary>
+/// <summary>A tractor that steers by bending in the middle, and can crab: engine and cab in front, a skip behind.</summary>
 public static class Badger
 {
     private static readonly Tyre Tyre = new(0.88f, 0.72f, Tread.Chevron, RimShare: 0.5f);
@@ -29,6 +29,7 @@ public static class Badger
                 LowTopSpeed = 22,
                 LowPull = 10,
                 SteeringLock = 26,
+                Crabs = true,
                 Sag = 0.15f,
                 Damping = 0.24f,
                 AntiRoll = 0,

@@ -14,7 +14,7 @@ public static class Bison
             Hull = [Space.Of(2.4f, (0.92f, 2.15f), (-3.82f, 3.8f)), Space.Of(2.1f, (2.15f, 2.85f), (0.35f, 1.85f))],
             Tyre = Tyre,
             Gauge = 2.06f,
-            Axles = [Axle.Steered(2.5f), Axle.Driven(-1.2f), Axle.Driven(-2.62f)],
+            Axles = [Axle.Steered(2.5f), Axle.Driven(-1.2f), Axle.Trailing(-2.62f)],
             Frame = new(Back: -3.7f, Front: 3.55f, Top: 1.2f),
             Handling = new()
             {
@@ -22,6 +22,7 @@ public static class Bison
                 Pull = 4.6f,
                 LowPull = 8.5f,
                 SteeringLock = 37,
+                FrontGrip = 1.15f,
                 Sag = 0.19f,
                 Bump = 0.25f,
                 MudDrag = 1.05f,

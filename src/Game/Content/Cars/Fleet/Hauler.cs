@@ -45,6 +45,7 @@ public static class Hauler
                 Pull = 5.2f,
                 LowPull = 10,
                 SteeringLock = 40,
+                FrontGrip = 1.15f,
                 Sag = 0.11f,
                 Bump = 0.2f,
                 Damping = 0.4f,

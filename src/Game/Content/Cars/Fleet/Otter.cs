@@ -14,13 +14,14 @@ public static class Otter
             Hull = [Space.Of(2.4f, (0.85f, 1.85f), (-3.5f, 3.7f)), Space.Of(1.9f, (1.85f, 2.75f), (0.2f, 1.9f))],
             Tyre = Tyre,
             Gauge = 2.04f,
-            Axles = [Axle.Steered(1.9f), Axle.Driven(-0.7f), Axle.Driven(-2.1f)],
+            Axles = [Axle.Steered(1.9f), Axle.Driven(-0.7f), Axle.Trailing(-2.1f)],
             Frame = new(Back: -2.6f, Front: 2.3f, Top: 0.95f, Width: 1.2f),
             Handling = new()
             {
                 TopSpeed = 72,
                 Pull = 4.6f,
                 SteeringLock = 36,
+                FrontGrip = 1.15f,
                 Sag = 0.2f,
                 Damping = 0.28f,
                 MudDrag = 1,

@@ -44,7 +44,7 @@ public static class TimberTruck
             ],
             Tyre = Tyre,
             Gauge = 2.14f,
-            Axles = [Axle.Steered(3.1f), Axle.Driven(-1.1f), Axle.Driven(-2.55f)],
+            Axles = [Axle.Steered(3.1f), Axle.Driven(-1.1f), Axle.Trailing(-2.55f)],
             Frame = new(Back: -3.5f, Front: 4.25f, Top: 1.24f),
             Handling = new()
             {
@@ -53,6 +53,7 @@ public static class TimberTruck
                 LowTopSpeed = 25,
                 LowPull = 10,
                 SteeringLock = 40,
+                FrontGrip = 1.15f,
                 Sag = 0.16f,
                 Bump = 0.26f,
                 Traction = 1.1f,

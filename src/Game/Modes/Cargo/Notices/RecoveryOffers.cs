@@ -1,6 +1,6 @@
 namespace Krvl.Game;
 
-/// <summary>The ways out for the player's car when it has run dry, is stuck, or has burnt in lava.</summary>
+/// <summary>The ways out for the player's car when it has run dry, is stuck, is under water, or has burnt in lava.</summary>
 internal sealed class RecoveryOffers : Component
 {
     private const float StuckOfferSeconds = 5;
@@ -13,6 +13,7 @@ internal sealed class RecoveryOffers : Component
     private readonly OffroadCarController control;
     private readonly Notice Panel_benz;
     private readonly Notice stuck;
+    private readonly Notice UnderwaterWarning;
     private readonly Dialog LavaWarning;
 
     /// <summary>They lead nowhere until the car has left a trail.</summary>
@@ -24,12 +25,14 @@ internal sealed class RecoveryOffers : Component
 
         // A stuck driver tries nitro, so the gamepad's button for it must not take this offer.
         var unstick = Notice.Keyed(Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert), Bindings.TakeOffer.Keys);
+        var leaveWater = Notice.Keyed(Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert), Notice.Confirming);
         var leaveLava = Ui.Primary("recover_saved", BackToSavedPos, Icons.Advert);
         var refuel = Notice.Keyed(Ui.Primary("recover_fuel", AddBenzin, Icons.Advert), Notice.Confirming);
-        backToSavedPosButtons = [unstick, leaveLava];
+        backToSavedPosButtons = [unstick, leaveWater, leaveLava];
 
         Panel_benz = new(Icons.Fuel, Theme.Danger, "out_of_fuel", "out_of_fuel_text", BaseButton(), refuel);
         stuck = new(Icons.Warning, Theme.Accent, "stuck", "stuck_text", BaseButton(), unstick);
+        UnderwaterWarning = new(Icons.Water, Theme.Danger, "under_water", "under_water_text", BaseButton(), leaveWater);
         LavaWarning = Ui.Dialog(
                 "burnt_in_lava",
                 Ui.Row(Ui.Emblem(Icons.Flame, Theme.Danger), Ui.Text("burnt_in_lava_text").Muted().Growing())
@@ -43,17 +46,18 @@ internal sealed class RecoveryOffers : Component
 
     protected override void OnStarted()
     {
-        UIManager.Instance?.Regions.Notices.Containing(Panel_benz, stuck);
+        UIManager.Instance?.Regions.Notices.Containing(Panel_benz, stuck, UnderwaterWarning);
         Scenes.Spawn(LavaWarning);
         control.BurntInLava += () => Offer(LavaWarning);
-        control.Teleporting += () => LavaWarning.Shown = stuck.Shown = false;
+        control.UnderwaterWarningSet += WarnOfWater;
+        control.Teleporting += () => LavaWarning.Shown = UnderwaterWarning.Shown = stuck.Shown = false;
         control.ReturningToBase += MaybeShowAdvert;
     }
 
     protected override void OnFrame()
     {
-        Panel_benz.Shown = control.Seichas_benzina <= 0 && !LavaWarning.Shown;
-        if (Panel_benz.Shown)
+        Panel_benz.Shown = control.Seichas_benzina <= 0 && !LavaWarning.Shown && !UnderwaterWarning.Shown;
+        if (Panel_benz.Shown || UnderwaterWarning.Shown)
             stuck.Hide();
         else if (control is { canBackPos: true, speed: < PullingAway })
             OfferWayBack();
@@ -61,7 +65,7 @@ internal sealed class RecoveryOffers : Component
 
     protected override void OnDestroyed()
     {
-        foreach (var offer in (Widget[])[Panel_benz, stuck, LavaWarning])
+        foreach (var offer in (Widget[])[Panel_benz, stuck, UnderwaterWarning, LavaWarning])
             offer.Owner.Destroy();
     }
 
@@ -72,6 +76,14 @@ internal sealed class RecoveryOffers : Component
     }
 
     private Button BaseButton() => Notice.Keyed(Ui.Button("recover_base", Baza), Bindings.BackToBase.Keys);
+
+    private void WarnOfWater(bool isActive)
+    {
+        if (isActive)
+            Offer(UnderwaterWarning);
+        else
+            UnderwaterWarning.Hide();
+    }
 
     private void OfferWayBack()
     {

@@ -24,11 +24,11 @@ public sealed class RotateBody(OffroadCarController car, SceneObject Front, Scen
     protected override void Run()
     {
         if (car.SteeringAngle != 0 && !car.TankWithTruck)
-            Bend(
-                car.Wheels[frontIndexWheels].wheelColliderR.Steering,
-                car.Wheels[backIndexWheels].wheelColliderR.Steering
-            );
+            Bend(BendOf(car.Wheels[frontIndexWheels]), BendOf(car.Wheels[backIndexWheels]));
     }
+
+    /// <summary>A crabbing axle turns its wheels under a straight body.</summary>
+    private static float BendOf(Offroad_Wheel axle) => axle.crabMove ? 0 : axle.wheelColliderR.Steering;
 
     private void Bend(float front, float back)
     {

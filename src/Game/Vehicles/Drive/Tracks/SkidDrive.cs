@@ -25,14 +25,8 @@ public abstract class SkidDrive : Component
     /// <summary>-1 while reversing, which mirrors the steering as it does on a wheeled car.</summary>
     public int direction { get; protected set; } = 1;
 
-    /// <summary>
-    /// The steering, about -1..1. It is limited because the local player's button setting also applies to the copies of
-    /// cars whose drivers send full lock.
-    /// </summary>
+    /// <summary>The steering, about -1..1. It is limited because the buttons' nudge grows with the steering speed setting.</summary>
     public float Turn => Math.Clamp(carController.rules / (buttons_controller ? ButtonShare : 1), -1.5f, 1.5f);
-
-    /// <summary>The steering while swimming.</summary>
-    internal float Rudder => Turn * ButtonShare;
 
     protected Body Body => carController.m_rigidbody;
 

@@ -34,7 +34,7 @@ public abstract class TrailerDrive : Component
         Drive();
         DampSway();
         if (carController is { Tank: true, Swim: true } car)
-            Swimmer.Swim(Body, car.Y_Water, car.gaz, car.tankController?.Rudder ?? car.rules);
+            Swimmer.Swim(Body, car.Y_Water, car.gaz, car.Rudder);
     }
 
     protected abstract void Drive();

@@ -9,29 +9,6 @@ internal static class ExhaustFitter
     private static readonly Colour Orange = Colour.Hex(0xFF6A10);
     private static readonly Colour Blue = Colour.Hex(0x3470FF);
 
-    private static readonly ParticleLook SmokeLook = new()
-    {
-        Shape = ParticleShape.Puff,
-        Lifetime = 1.1f,
-        Growth = 4.5f,
-        Weight = -0.08f,
-        Drag = 3,
-        Spread = 12,
-        Limit = 60,
-    };
-
-    private static readonly ParticleLook FlameLook = new()
-    {
-        Shape = ParticleShape.Dot,
-        Lifetime = 0.14f,
-        Growth = 0.5f,
-        Spread = 6,
-        Glow = 0.9f,
-        EndTint = new(1, 0.45f, 0.2f, 0),
-        FollowsEmitter = true,
-        Limit = 24,
-    };
-
     public static void Fit(CarModel model)
     {
         var car = model.Definition;
@@ -58,19 +35,9 @@ internal static class ExhaustFitter
     {
         var burnsPetrol = engine is EngineClass.SmallPetrol or EngineClass.BigPetrol or EngineClass.Supercharged;
         var soot = burnsPetrol ? Colour.Hex(0xB9BEC6).WithAlpha(0.14f) : Colour.Hex(0x3A3B40).WithAlpha(0.24f);
-        var smoke = new ParticleEmitter(SmokeLook) { Colour = soot, Rate = 0 };
-        pipe.Add(
-            Effect("Smoke")
-                .With(
-                    smoke,
-                    new ExhaustController(smoke)
-                    {
-                        minEmission = 8,
-                        maxEmission = 44f / pipes,
-                        minSpeed = 0.9f,
-                    }
-                )
-        );
+        var smoke = new ParticleEmitter(CarParticles.Smoke) { Colour = soot, Rate = 0 };
+        var controller = new ExhaustController(smoke) { minEmission = 8, maxEmission = 44f / pipes, minSpeed = 0.9f };
+        pipe.Add(CarParticles.Nozzle("Smoke", smoke, controller));
     }
 
     private static void AddFlame(SceneObject pipe)
@@ -85,20 +52,20 @@ internal static class ExhaustFitter
             flameColor = Orange,
             boostFlameColor = Blue,
         };
-        pipe.Add(Effect("Flame").With(flame, light, flare, controller));
+        pipe.Add(CarParticles.Nozzle("Flame", flame, light, flare, controller));
     }
 
     private static void AddJet(SceneObject pipe)
     {
         var jet = Flame(Orange, size: 0.15f, speed: 2.5f);
         jet.Length = 0;
-        pipe.Add(Effect("Jet").With(jet, new FlameNewController(jet) { maxSize = 0.45f }));
+        pipe.Add(CarParticles.Nozzle("Jet", jet, new FlameNewController(jet) { maxSize = 0.45f }));
     }
 
     private static void AddFires(SceneObject car, SceneObject[] pipes)
     {
         // The fires are the controller's children, so that switching the effect off removes them with it.
-        var bank = car.Add(Effect("Fires"));
+        var bank = car.Add(CarParticles.Nozzle("Fires"));
         SceneObject[] fires =
         [
             .. pipes.Select(pipe => Burning(bank, Orange, size: 0.22f, speed: 5).At(pipe.Position, pipe.Rotation)),
@@ -108,13 +75,13 @@ internal static class ExhaustFitter
 
     private static SceneObject Burning(SceneObject parent, Colour colour, float size, float speed)
     {
-        var fire = Effect("Fire").With(Flame(colour, size, speed));
+        var fire = CarParticles.Nozzle("Fire", Flame(colour, size, speed));
         fire.Hide();
         return parent.Add(fire);
     }
 
     private static ParticleEmitter Flame(Colour colour, float size, float speed) =>
-        new(FlameLook)
+        new(CarParticles.Flame)
         {
             Colour = colour,
             Rate = 110,
@@ -122,6 +89,4 @@ internal static class ExhaustFitter
             Speed = speed,
             Length = size * 2.2f,
         };
-
-    private static SceneObject Effect(string name) => new(name) { Layer = Layer.Effects };
 }
