@@ -3,7 +3,7 @@ namespace Krvl.Dev;
 /// <summary>Trucks at work under the real physics: in mud, on a dusty road and over rocks.</summary>
 internal sealed class DrivingPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns)];
+    public IEnumerable<Shot> Shots => [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns), new("driving-crab", Crab)];
 
     private static Shot[] AtWork(CarDefinition car) =>
         [
@@ -27,6 +27,15 @@ internal sealed class DrivingPage : IGalleryPage
             Watch(studio, tour, car, new(11, 6, 4), definition.Name);
             car.Owner.Destroy();
         }
+    }
+
+    private static void Crab(Studio studio)
+    {
+        var tour = new MapTour(studio, ProvingGround.Map);
+        var car = Start(Badger.Car, tour.Map.OnGround(new(20, 0)), Quaternion.Identity);
+        (car.gaz, car.rules, car.Owner.Require<CrabSteering>().IsOn) = (0.3f, 1, true);
+        studio.World.Pass(3);
+        Watch(studio, tour, car, new(9, 3, 7));
     }
 
     private static void Wallow(Studio studio, CarDefinition definition)

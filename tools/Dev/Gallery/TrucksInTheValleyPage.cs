@@ -26,7 +26,7 @@ internal sealed class TrucksInTheValleyPage : IGalleryPage
         Pass(
             "mud",
             map.Roads.Route(map.Spawns[0], wallow, shortest: true).TakeLast(10).Append(wallow + Vectors.Right * 8),
-            camera: new(6.5f, 3.6f, -11.5f)
+            camera: new(2.5f, 4.4f, -12.5f)
         );
         Pass(
             "village",

@@ -21,8 +21,7 @@ public sealed class CrabSteering(OffroadCarController car) : Component, IStreame
     {
         if (!car.IsOwn || UIManager.Instance is not { } hud)
             return;
-        hudSwitch = hud.Regions.Switches.Add(Hud.Switch(Bindings.CrabSteering, Icons.Crab, "crab_steering_short"));
-        hudSwitch.Owner.SiblingIndex = hud.ruchnik.Owner.SiblingIndex;
+        hudSwitch = hud.Regions.Signals.Add(Hud.Switch(Bindings.CrabSteering, Icons.Crab));
         hudSwitch.Changed += on => IsOn = on;
     }
 

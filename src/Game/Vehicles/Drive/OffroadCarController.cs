@@ -216,6 +216,12 @@ public sealed class OffroadCarController : TickBehaviour
         foreach (var wheel in AllWheels)
             wheel.Brake = BrakeStrength * BrakingTorque;
         m_rigidbody.Drag = WaterDrag;
+        WarnOfWater(isActive);
+    }
+
+    /// <summary>The warning alone, which leaves the car free to drift or be towed out.</summary>
+    public void WarnOfWater(bool isActive)
+    {
         if (IsOwn)
             UnderwaterWarningSet?.Invoke(isActive);
     }

@@ -67,6 +67,22 @@ public sealed class RecoveryTests : IDisposable
         Assert.True(ann.Cargo.Gruz && !car.m_rigidbody.Kinematic && !ann.Sees(trouble));
     }
 
+    [Fact]
+    public void A_drowned_car_is_offered_a_way_out_rather_than_fuel_that_it_would_lose_at_once()
+    {
+        var water = ann.Ask(() => Scenes.Active<Snos>().First(each => each.force == 0).Owner);
+        var level = water.Position;
+
+        ann.Do(() => water.Position = level.WithY(car.Owner.Position.Y + 5));
+        ann.WaitToSee("under_water");
+        world.Pass(0.2);
+        Assert.False(ann.Sees("out_of_fuel"));
+
+        ann.Do(() => water.Position = level.WithY(car.Owner.Position.Y + 1));
+        ann.WaitToSee("out_of_fuel");
+        Assert.False(ann.Sees("under_water"));
+    }
+
     private void RunDry()
     {
         car.Seichas_benzina = 0.01f;

@@ -37,7 +37,11 @@ public sealed class Snos : TriggerRule
     {
         Carry(collider.Body!);
         // Only its owner can refuel a car and release its brake, so a copy would stay drowned for good.
-        if (CarOf(collider) is { Tank: false, IsOwn: true } car && IsFlooded(car))
+        if (CarOf(collider) is not { Tank: false, IsOwn: true } car)
+            return;
+        var isFlooded = IsFlooded(car);
+        car.WarnOfWater(isFlooded);
+        if (isFlooded)
             (car.Seichas_benzina, car.ruchnik) = (0, true);
     }
 
