@@ -3,7 +3,8 @@ namespace Krvl.Dev;
 /// <summary>Trucks at work under the real physics: in mud, on a dusty road and over rocks.</summary>
 internal sealed class DrivingPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns), new("driving-crab", Crab)];
+    public IEnumerable<Shot> Shots =>
+        [.. AtWork(Mule.Car), .. AtWork(Bison.Car), new("driving-turns", Turns), new("driving-crab", Crab)];
 
     private static Shot[] AtWork(CarDefinition car) =>
         [

@@ -36,7 +36,12 @@ internal static class ExhaustFitter
         var burnsPetrol = engine is EngineClass.SmallPetrol or EngineClass.BigPetrol or EngineClass.Supercharged;
         var soot = burnsPetrol ? Colour.Hex(0xB9BEC6).WithAlpha(0.14f) : Colour.Hex(0x3A3B40).WithAlpha(0.24f);
         var smoke = new ParticleEmitter(CarParticles.Smoke) { Colour = soot, Rate = 0 };
-        var controller = new ExhaustController(smoke) { minEmission = 8, maxEmission = 44f / pipes, minSpeed = 0.9f };
+        var controller = new ExhaustController(smoke)
+        {
+            minEmission = 8,
+            maxEmission = 44f / pipes,
+            minSpeed = 0.9f,
+        };
         pipe.Add(CarParticles.Nozzle("Smoke", smoke, controller));
     }
 
