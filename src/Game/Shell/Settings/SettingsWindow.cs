@@ -63,7 +63,7 @@ public static class SettingsWindow
                 "settings_collisions",
                 Ui.Toggle(Stored.IgnoreCollision.Value == 0, setIgnoreCollision)
                     .Set(it => it.Interactable = !CollisionsAreBarred),
-                CollisionsAreBarred ? "settings_collisions_barred" : "settings_collisions_note"
+                CollisionsAreBarred ? "settings_collisions_barred" : "settings_next_room"
             )
         );
 
@@ -92,7 +92,7 @@ public static class SettingsWindow
             Choice("settings_colour", Stored.ColourCorrection, SetCOLOR, "off", "colour_natural", "colour_cinematic"),
             Switch("settings_antialiasing", Stored.AntiAliasing, SetACOLOR),
             Switch("settings_clouds", Stored.Skybox, SetSkyboxStatus),
-            Switch("settings_exhaust", Stored.Exhaust, SetExhaust)
+            Switch("settings_exhaust", Stored.Exhaust, SetExhaust, "settings_next_room")
         );
 
     private static Widget Sound() =>

@@ -32,6 +32,8 @@ public sealed class LobbyConnectionTests : IDisposable
         var elsewhere = world.NewDevice(ann.Id).StartEmpty().ConnectAsGuest();
         ann.WaitToSee("rooms_replaced");
         ann.Click("ok");
+        ann.Send(new InputEvent.FocusChanged(HasFocus: false));
+        ann.Send(new InputEvent.FocusChanged(HasFocus: true));
         world.Pass(3);
         Assert.True(elsewhere.Ask(() => Rooms.IsConnected));
 

@@ -33,13 +33,13 @@ public sealed class LobbyConnection : Component, IRoomListener
     public void OnConnectionClosed(CloseReason reason)
     {
         Log.Info($"The lobby's connection closed: {reason}");
-        lastClose = reason;
+        NoteClose(reason);
         After(SecondsBeforeReconnecting, ConnectUnlessFailed);
     }
 
     protected override void OnStarted()
     {
-        lastClose = InterruptedDrive.Current.Announce();
+        NoteClose(InterruptedDrive.Current.Announce());
         var isAnotherAccount = Rooms.IsConnected && !Rooms.IsOffline && Rooms.Me.Id != GameManager.instance.playerID;
         if (isAnotherAccount || Rooms.IsOffline)
             OnConnect();
@@ -49,6 +49,14 @@ public sealed class LobbyConnection : Component, IRoomListener
 
     /// <summary>Two windows of one account would otherwise take the connection from each other for ever.</summary>
     private static bool NeedsPlayer(CloseReason? reason) => reason is CloseReason.Unreachable or CloseReason.Replaced;
+
+    private void NoteClose(CloseReason? reason)
+    {
+        lastClose = reason;
+        // A glance at this window must not throw the account's other game out of its room.
+        if (reason == CloseReason.Replaced)
+            AdsManager.instance.hasConnectedOnce = false;
+    }
 
     private void ConnectUnlessFailed()
     {
