@@ -1,59 +1,150 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Krvl.Game;
+using Krvl.Server;
 
 namespace Krvl.Journeys;
 
-/// <summary>The real program in a real window. A game without a window goes ahead of it, to show where the buttons are.</summary>
-public sealed class MainRoadTests
+/// <summary>
+/// The real program in a real window, worked with a real mouse and keyboard. A game without a window goes ahead of it to
+/// show where the buttons are, and each step is repeated until the log or the stored settings show its outcome.
+/// </summary>
+public sealed class MainRoadTests : IDisposable
 {
-    [LinuxFact]
-    public void A_new_player_gets_from_the_consent_question_to_the_garage_and_is_remembered()
+    private readonly TestWorld world = new();
+    private readonly Lazy<VirtualScreen> display = new(() => new());
+    private readonly TestPlayer guide;
+
+    public MainRoadTests() => guide = world.NewDevice("Guide").Start();
+
+    private VirtualScreen Screen => display.Value;
+
+    public void Dispose()
     {
-        using var world = new TestWorld();
-        using var screen = new VirtualScreen();
-        var guide = world.NewDevice("Guide").Start();
+        if (display.IsValueCreated)
+            Screen.Dispose();
+        world.Dispose();
+    }
 
-        using (var game = new RealProgram(screen))
+    [LinuxFact]
+    public void A_new_player_signs_up_drives_and_buys_a_truck_after_a_restart()
+    {
+        // The machine may have no graphics card.
+        Directory.CreateDirectory(Screen.Home.Locate("KRVL"));
+        File.WriteAllText(Screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
+
+        using (var game = new RealProgram(Screen))
         {
-            game.WaitForScene(SceneNames.Consent);
-            game.WaitUntil(
-                () => Setting("settings.json", "\"result_gdpr\": 1"),
-                "the stored answer",
-                Clicking("consent_no")
-            );
-            Assert.True(Setting("settings.json", "\"result_gdpr_sdk\": 0"));
-            game.WaitForScene(SceneNames.Launcher, Clicking("continue"));
-
-            game.WaitUntil(() => Setting("account.json", "BackendId"), "a new account", Clicking("launcher_play_here"));
-            var name = Clicking("name");
-            game.WaitForScene(SceneNames.Garage, () =>
-            {
-                name();
-                screen.Press("ctrl+a");
-                screen.Type("Ann");
-                screen.Press("Return");
-            });
+            DeclineAdverts(game);
+            SignUp(game);
+            game.WaitForScene(DrivingSchool.Map.Scene, Clicking("tutorial_start"));
+            DriveAndLeave(game, visitOfGarage: 2);
+            game.WaitForScene("MAP8", Escaping + Clicking("play"));
+            DriveAndLeave(game, visitOfGarage: 3);
             game.AssertNoErrors();
         }
 
-        using var again = new RealProgram(screen);
+        Grant(Account("BackendId"), money: 20_000);
+        using var again = new RealProgram(Screen);
         again.WaitForScene(SceneNames.Garage);
         Assert.DoesNotContain($"scene: {SceneNames.Consent}", again.Output);
-        Assert.True(Setting("account.json", "\"PlayerNam\": \"Ann\""));
+        Assert.Equal(("Ann", "21000"), (Account("PlayerNam"), Account("VM")));
+        BuyTheFerret(again);
         again.AssertNoErrors();
-
-        // The guide clicks now; the real mouse clicks at the same place whenever the result is called.
-        Action Clicking(string what)
-        {
-            guide.WaitToSee(what);
-            world.Pass(0.5);
-            var place = guide.Reach(guide.Find<Widget>(what));
-            guide.ClickAt(place);
-            return () => screen.Click(place);
-        }
-
-        bool Setting(string store, string text) =>
-            screen.Home.Locate($"KRVL/{store}") is var file
-            && File.Exists(file)
-            && File.ReadAllText(file).Contains(text);
     }
+
+    private Action Escaping => () => Patiently(() => Screen.Press("Escape"));
+
+    private void DeclineAdverts(RealProgram game)
+    {
+        game.WaitForScene(SceneNames.Consent);
+        game.WaitUntil(() => Setting("settings", "result_gdpr") == "1", "the stored answer", Clicking("consent_no"));
+        Assert.Equal("0", Setting("settings", "result_gdpr_sdk"));
+        game.WaitForScene(SceneNames.Launcher, Clicking("continue"));
+    }
+
+    private void SignUp(RealProgram game)
+    {
+        game.WaitUntil(() => Account("BackendId") != "", "a new account", Clicking("launcher_play_here"));
+        var clickField = Clicking("name");
+        game.WaitForScene(SceneNames.Garage, () =>
+        {
+            if (Account("PlayerNam") != "")
+                return;
+            clickField();
+            // In one go, so that no Enter can accept the suggested name.
+            Screen.Work("key", "ctrl+a", "A", "n", "n", "Return");
+        });
+        guide.EnterName("Guide");
+    }
+
+    private void DriveAndLeave(RealProgram game, int visitOfGarage)
+    {
+        Patiently(() => Screen.Work("keydown", "w"));
+        Screen.Work("keyup", "w");
+        guide.WaitForCar().Hold(Key.W, 1);
+        // In the tutorial the first Esc only closes the lesson.
+        guide.Tap(Key.Escape);
+        if (!guide.Sees("menu_garage"))
+            guide.Tap(Key.Escape);
+        game.WaitUntil(
+            () => game.Output.Count(line => line == $"scene: {SceneNames.Garage}") == visitOfGarage,
+            "the garage",
+            Escaping + Clicking("menu_garage")
+        );
+        guide.ArriveInGarage();
+    }
+
+    private void BuyTheFerret(RealProgram game)
+    {
+        world.Administer(admin => admin.GrantCurrency(guide.Id, "VM", 20_000));
+        guide.LogInAgain();
+        game.WaitUntil(() => Account("Ton_1_0") != "", "the Ferret on the stand", Escaping + Clicking("Ferret"));
+        game.WaitUntil(
+            () => Account("VM") == "9000",
+            "the purchase",
+            Clicking("kuplen1") + Clicking("kuplen1", "shop_confirm_title")
+        );
+        game.WaitUntil(() => Account("Car") == "1", "the choice", Clicking("vybrat"));
+    }
+
+    /// <summary>With the operator's tool, on the server that the game has left behind.</summary>
+    private void Grant(string playerId, int money)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(GameServer).Assembly.Location, "admin", "grant", "currency", playerId, "VM", $"{money}"]
+        )
+        {
+            Environment = { ["XDG_DATA_HOME"] = Screen.Home.Path },
+            RedirectStandardOutput = true,
+        };
+        using var admin = Process.Start(start)!;
+        admin.WaitForExit();
+        Assert.Equal(0, admin.ExitCode);
+    }
+
+    /// <summary>The guide clicks now; the real mouse clicks at the same place whenever the result is called.</summary>
+    private Action Clicking(string what, string? near = null)
+    {
+        guide.WaitToSee(near ?? what);
+        world.Pass(0.5);
+        var place = guide.Reach(guide.Find<Widget>(what, near));
+        guide.ClickAt(place);
+        return () => Patiently(() => Screen.Click(place));
+    }
+
+    /// <summary>Gives the window time for a frame or two afterwards.</summary>
+    private static void Patiently(Action step)
+    {
+        step();
+        Thread.Sleep(700);
+    }
+
+    private string Account(string key) => Setting("account", key);
+
+    private string Setting(string store, string key) =>
+        Screen.Home.Locate($"KRVL/{store}.json") is var file && File.Exists(file)
+            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
+            : "";
 }
