@@ -1,8 +1,10 @@
+using Krvl.Contracts;
+
 namespace Krvl.Dev;
 
 /// <summary>
 /// A player at the tail of a line of cars on the quick-match map's forest road, in a real room, with the game's own
-/// camera and HUD. A second player drives all the other cars.
+/// camera and HUD. As few players as a room allows drive all the other cars.
 /// </summary>
 internal static class Convoy
 {
@@ -16,17 +18,15 @@ internal static class Convoy
     /// <summary>Returns the player at the tail, three seconds after setting off.</summary>
     public static TestPlayer SetOff(TestWorld world, int cars)
     {
-        var (player, others) = (Enter(world, "Driver"), Enter(world, "Convoy"));
-        player.Do(() => SendOff(MultiplayerInGame.Instance!.Car!.Owner, place: 0));
-        others.Do(() =>
-        {
-            SendOff(MultiplayerInGame.Instance!.Car!.Owner, place: 1);
-            for (var place = 2; place < cars; place++)
-            {
-                var start = StartOf(place);
-                SendOff(Rooms.Spawn(Fleet.All[place % Fleet.All.Count].Name, start.Position, start.Rotation), place);
-            }
-        });
+        var player = Enter(world, "Driver");
+        var crews = Enumerable
+            .Range(1, cars - 1)
+            .Chunk(RoomLimits.SpawnsOfPlayer)
+            .Select(places => (Driver: Enter(world, $"Convoy {places[0]}"), Places: places))
+            .ToList();
+        player.Do(() => SendOff([0]));
+        foreach (var (driver, places) in crews)
+            driver.Do(() => SendOff(places));
         world.Pass(3);
         return player;
     }
@@ -49,6 +49,17 @@ internal static class Convoy
     {
         var route = RouteFrom(place);
         return new(route[0] + Vectors.Up * 0.3f, Rotations.Facing(route[1] - route[0]));
+    }
+
+    /// <summary>The current player's own car takes the first of the places, and new cars the rest.</summary>
+    private static void SendOff(int[] places)
+    {
+        SendOff(MultiplayerInGame.Instance!.Car!.Owner, places[0]);
+        foreach (var place in places[1..])
+        {
+            var start = StartOf(place);
+            SendOff(Rooms.Spawn(Fleet.All[place % Fleet.All.Count].Name, start.Position, start.Rotation), place);
+        }
     }
 
     private static void SendOff(SceneObject car, int place)
