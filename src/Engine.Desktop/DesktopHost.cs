@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(string title, int width = 1280, int height = 720)
     {
+        NoiseTextures.Prepare();
         window = new(title, width, height);
         events = new(window);
         renderer = new(window.Gl);

@@ -4,7 +4,15 @@ namespace Krvl.Engine.Desktop;
 internal static class NoiseTextures
 {
     /// <summary>Two cloudy fields, and the two slopes of a rippled one.</summary>
-    public static Texture Clouds()
+    public static readonly Lazy<Texture> Clouds = new(PaintClouds);
+
+    /// <summary>Grass, stony dirt, cracked rock and soft, lumpy ground.</summary>
+    public static readonly Lazy<Texture> Ground = new(PaintGround);
+
+    /// <summary>Paints them in the background, so that the first picture of a world need not wait.</summary>
+    public static void Prepare() => _ = Task.Run(() => (Clouds.Value, Ground.Value));
+
+    private static Texture PaintClouds()
     {
         const int Size = 256;
         const float Step = 1f / Size;
@@ -20,8 +28,7 @@ internal static class NoiseTextures
         static float Ripples(float u, float v) => Layered(3, u, v, 12, 3);
     }
 
-    /// <summary>Grass, stony dirt, cracked rock and soft, lumpy ground.</summary>
-    public static Texture Ground() => Paint(512, (u, v) => new(Grass(u, v), Dirt(u, v), Rock(u, v), Soft(u, v)));
+    private static Texture PaintGround() => Paint(512, (u, v) => new(Grass(u, v), Dirt(u, v), Rock(u, v), Soft(u, v)));
 
     private static float Grass(float u, float v) =>
         Layered(4, u, v, 7, 2) * 0.22f + Smooth(5, u, v, 46) * 0.15f + Smooth(6, u, v, 150) * 0.16f;
@@ -90,7 +97,7 @@ internal static class NoiseTextures
             var point = PointIn(seed, x, y, cells);
             var distance = Vector2.Distance(at, new Vector2(x, y) + point);
             if (distance < nearest)
-                (nearest, second, chance) = (distance, nearest, point.X * 97 % 1);
+                (nearest, second, chance) = (distance, nearest, Fraction(point.X * 97));
             else
                 second = MathF.Min(second, distance);
         }
@@ -100,6 +107,9 @@ internal static class NoiseTextures
     private static Vector2 PointIn(int seed, int x, int y, int cells)
     {
         var value = new Noise(seed).Cell((x + cells) % cells, (y + cells) % cells);
-        return new(value, value * 4096 % 1);
+        return new(value, Fraction(value * 4096));
     }
+
+    /// <summary>Many times faster than the remainder operator, which calls the C library.</summary>
+    private static float Fraction(float value) => value - MathF.Truncate(value);
 }

@@ -5,13 +5,13 @@ internal sealed record QualityProfile
 {
     public static readonly QualityProfile Low = new()
     {
-        ShadowRadii = [26, 210],
+        ShadowRadii = [22, 210],
         ShadowMapSize = 1024,
         Lamps = 4,
-        Coarseness = 1.9f,
-        TerrainPixels = 8,
-        MeshPixels = 3.4f,
-
+        Coarseness = 2.3f,
+        TerrainPixels = 10,
+        MeshPixels = 4,
+        WidestParticle = 0.4f,
         ForestReach = 2,
         DressingShare = 0.3f,
         WeakestBloom = 1,
@@ -83,6 +83,9 @@ internal sealed record QualityProfile
 
     /// <summary>How far a simplified mesh may.</summary>
     public required float MeshPixels { get; init; }
+
+    /// <summary>A particle fades as it grows to this share of its distance, so that none ever fills the picture.</summary>
+    public float WidestParticle { get; init; } = 0.9f;
 
     public bool BumpyGround { get; init; }
 

@@ -14,7 +14,7 @@ internal sealed class Toolkit : IDisposable
         Textures = new(key => GpuTexture.Tiling(device, key.Source, key.Halvings));
         Terrains = new(terrain => new(device, terrain));
         frameBlock = new(device);
-        noise = GpuTexture.Tiling(device, NoiseTextures.Clouds());
+        noise = GpuTexture.Tiling(device, NoiseTextures.Clouds.Value);
     }
 
     public Device Device { get; }

@@ -18,31 +18,34 @@ internal sealed class FrameBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
-        var empty = Median(() => Time(host.PresentEmpty));
+        yield return new("empty_ms", Median(() => Time(host.PresentEmpty)), "ms");
+        yield return new("cpu_ms", Simulate(), "ms");
+
         var (low, lowCost) = Drive(host, Quality.Low);
-        var (medium, _) = Drive(host, Quality.Medium);
+        yield return new("low_ms", low, "ms");
+        yield return new("low_triangles", lowCost.Triangles, "count");
+        yield return new("low_scaled_ms", Drive(host, Quality.Low, Stored.Resolution.Default).Milliseconds, "ms");
+        yield return new("medium_ms", Drive(host, Quality.Medium).Milliseconds, "ms");
+
         var (high, highCost) = Drive(host, Quality.High);
-        return
-        [
-            new("empty_ms", empty, "ms"),
-            new("low_ms", low, "ms"),
-            new("medium_ms", medium, "ms"),
-            new("high_ms", high, "ms"),
-            new("cpu_ms", Simulate(), "ms"),
-            new("draw_calls", highCost.DrawCalls, "count"),
-            new("low_triangles", lowCost.Triangles, "count"),
-            new("high_triangles", highCost.Triangles, "count"),
-        ];
+        yield return new("high_ms", high, "ms");
+        yield return new("high_triangles", highCost.Triangles, "count");
+        yield return new("draw_calls", highCost.DrawCalls, "count");
     }
 
     /// <summary>The usual frame's milliseconds, and the cost of the frame with the most draw calls.</summary>
-    private static (double Milliseconds, FrameCost Busiest) Drive(DesktopHost host, Quality quality)
+    /// <param name="resolution">As in the settings: 0 draws the world at the window's full size.</param>
+    private static (double Milliseconds, FrameCost Busiest) Drive(DesktopHost host, Quality quality, int resolution = 0)
     {
         using var world = new TestWorld();
         var game = Convoy.SetOff(world, CarsInView).App;
         var step = game.Service<StepTimer>();
         host.Measure(game);
-        game.Service<GraphicsSettings>().Quality = quality;
+        using (game.Enter())
+        {
+            SettingsAdd.setQuality((int)quality);
+            SettingsAdd.setScreen(resolution);
+        }
         var costs = new List<FrameCost>();
         var milliseconds = Median(() =>
         {

@@ -26,6 +26,8 @@ internal sealed class LoadBenchmark : IBenchmark
     {
         using var world = new TestWorld();
         var player = world.PlayerInGarage("Driver");
+        player.Do(() => Stored.ConsentAnswered.Value = 1);
+        player.Step();
         player.Quit();
         world.StopServer();
         var start = StartToGarage(player.DataFolder, world.ServerFolder);

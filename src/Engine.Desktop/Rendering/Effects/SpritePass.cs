@@ -3,9 +3,6 @@ namespace Krvl.Engine.Desktop;
 /// <summary>Turns particles, flares and lines into sprites that face the camera, and draws them.</summary>
 internal sealed class SpritePass(Toolkit toolkit) : IDisposable
 {
-    /// <summary>A particle fades as it grows to this share of its distance, so that none ever fills the picture.</summary>
-    private const float WidestParticle = 0.9f;
-
     private readonly SpriteSheet sheet = new(toolkit.Device);
 
     public void Draw(Framing framing)
@@ -39,6 +36,7 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
     {
         var (look, owner, frustum) = (emitter.Look, emitter.Owner, framing.View.Frustum);
         var (right, up) = (framing.Camera.Owner.Right, framing.Camera.Owner.Up);
+        var widest = framing.Profile.WidestParticle;
         foreach (ref readonly var particle in emitter.Particles)
         {
             var (centre, velocity) = look.FollowsEmitter
@@ -47,7 +45,7 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
             var size = particle.Size * Scalar.Mix(1, look.Growth, particle.Age * (2 - particle.Age));
             var distance = framing.DistanceTo(centre);
             var colour = particle.Colour * Colour.Mix(Colour.White, look.EndTint, particle.Age);
-            var opacity = colour.A * Scalar.Progress(WidestParticle, WidestParticle / 2, size / distance);
+            var opacity = colour.A * Scalar.Progress(widest, widest / 2, size / distance);
             if (opacity < 0.01f || !frustum.Touches(centre, size + particle.Length))
                 continue;
 

@@ -18,7 +18,6 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     private readonly GpuBuffer patchBuffer = new(toolkit.Device);
     private readonly CanopyMap canopy = new(toolkit.Device);
     private readonly List<Patch> patches = [];
-    private readonly Lazy<Texture> patterns = new(NoiseTextures.Ground);
 
     /// <summary>Paints the ground of the terrains that have come into view. It leaves another surface bound.</summary>
     public void Prepare(Framing framing)
@@ -67,7 +66,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     }
 
     private void BindPatterns() =>
-        toolkit.Textures[(patterns.Value, GraphicsSettings.Current.TextureLimit / 2)].Bind(Slot.Patterns);
+        toolkit.Textures[(NoiseTextures.Ground.Value, GraphicsSettings.Current.TextureLimit / 2)].Bind(Slot.Patterns);
 
     private GroundPicture Paint(Terrain terrain, Framing framing)
     {

@@ -69,6 +69,7 @@ internal sealed class ScreenshotManager(PhotoPanel panel) : Component
         mainCamera?.Sees |= Labels;
         mainCamera = null;
         navigationHUD?.Show();
+        HudNavigation.Instance?.IsWanted = null;
     }
 
     private static Signal Clack(float hertz) =>
@@ -78,6 +79,7 @@ internal sealed class ScreenshotManager(PhotoPanel panel) : Component
     {
         LockIdleSliders();
         navigationHUD?.Shown = panel.navigationHUDToggle.IsOn;
+        HudNavigation.Instance?.IsWanted = panel.navigationHUDToggle.IsOn;
         if (mainCamera is null)
             return;
         mainCamera.Effects = ChosenEffects(mainCamera.Effects);

@@ -22,6 +22,9 @@ public sealed class HudNavigation : TickBehaviour
     /// <summary>Degrees from north in which the camera looks.</summary>
     public static float ViewYaw => Camera.Main is { } camera ? Bearing.YawOf(camera.Owner.Forward.Plan()) : 0;
 
+    /// <summary>Overrules the setting while it has a value, for photo mode's own switch.</summary>
+    public bool? IsWanted { get; set; }
+
     public bool IsShown => canvas.Shown;
 
     /// <summary>The nearest first. Empty while the aids are off.</summary>
@@ -44,7 +47,7 @@ public sealed class HudNavigation : TickBehaviour
     protected override void Run()
     {
         goals.Clear();
-        canvas.Shown = Stored.Navigation.Value == 1 && Player is not null;
+        canvas.Shown = (IsWanted ?? Stored.Navigation.Value == 1) && Player is not null;
         if (!canvas.Shown)
             return;
         Origin = Player!.Position;
