@@ -26,7 +26,11 @@ public sealed class ContentTests
         });
 
         string[] neverSent = ["FindMatch", "CloseRoomVisibility", "UpdateMatchmakingQueue", "RemoveMatchmakingQueue"];
-        var scripts = typeof(ScriptFunctions).GetFields().Select(name => (string)name.GetRawConstantValue()!);
+        var scripts = typeof(ScriptFunctions)
+            .GetFields()
+            .Concat(typeof(GameFunctions).GetFields())
+            .Select(name => name.GetRawConstantValue())
+            .OfType<string>();
         Assert.Equal(neverSent, CloudFunctions.AllMethods().Concat(scripts).Except(HandlerTable.Functions.Keys));
     }
 

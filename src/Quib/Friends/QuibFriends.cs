@@ -63,16 +63,22 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
             .Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendAdded?.Invoke(result));
 
     /// <summary>Reads the list that <see cref="IsFriend"/> answers from.</summary>
-    public void GetFriendsList() =>
+    public void GetFriendsList()
+    {
+        var asker = Client.Backend.PlayerId;
         Client.Backend.Send(
             new FetchFriends(),
             list =>
             {
+                // A logout has come in between, and the list is no longer the player's.
+                if (Client.Backend.PlayerId != asker)
+                    return;
                 cached = list.Entries;
                 OnFriendsListUpdated?.Invoke();
             },
             error => Logger.LogWarning("Ошибка при получении списка друзей: {Error}", error)
         );
+    }
 
     /// <summary>Whether the cached list has the player, if only as a request. Without a list it starts a read and says no.</summary>
     public bool IsFriend(string playerId)

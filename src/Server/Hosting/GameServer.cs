@@ -69,15 +69,8 @@ public sealed class GameServer : IAsyncDisposable
         ));
 
         var host = builder.Build();
+        host.MapHealth();
         host.MapBackend();
         return host;
-    }
-
-    /// <summary>Leaves Ctrl+C and the like to whoever started the server, which may be the game.</summary>
-    private sealed class OwnerLifetime : IHostLifetime
-    {
-        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
-
-        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
     }
 }

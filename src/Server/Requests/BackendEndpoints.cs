@@ -12,7 +12,6 @@ public static class BackendEndpoints
 {
     public static void MapBackend(this IEndpointRouteBuilder routes)
     {
-        routes.MapGet(BackendPaths.Health, http => http.Response.WriteAsync("ok"));
         routes.MapPost(BackendPaths.Calls + "{name}", http => Guard(http, AnswerCall, WriteJson));
         routes.MapPost(BackendPaths.Scripts + "{name}", http => Guard(http, AnswerFunction, WriteJson));
         routes.MapPost(BackendPaths.Functions + "{name}", http => Guard(http, AnswerFunction, WriteJson));

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Krvl.Server;
 
 /// <summary>Checks of a request's values. Each returns the value or refuses the request.</summary>
@@ -8,12 +11,15 @@ public static class Valid
             ? text
             : throw Refusal.Malformed($"The {what} must be {shortest} to {longest} characters long.");
 
-    /// <summary>One line that other players will see, so it may carry no rich-text tags.</summary>
+    /// <summary>
+    /// One line that other players will see, so it may carry no rich-text tags, and nothing invisible that would let it
+    /// pass for another's name.
+    /// </summary>
     public static string Label(string? text, string what, int longest, int shortest = 1)
     {
         var label = Text(text?.Trim(), what, longest, shortest);
-        return label.Any(letter => letter is '<' or '>' || char.IsControl(letter))
-            ? throw Refusal.Malformed($"The {what} may not hold angle brackets or line breaks.")
+        return label.EnumerateRunes().Any(letter => letter.Value is '<' or '>' || IsInvisible(letter))
+            ? throw Refusal.Malformed($"The {what} may not hold angle brackets, line breaks or invisible characters.")
             : label;
     }
 
@@ -28,4 +34,11 @@ public static class Valid
         && (url == "" || Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https")
             ? url
             : throw Refusal.Malformed($"The {what} must be a web address.");
+
+    private static bool IsInvisible(Rune letter) =>
+        Rune.GetUnicodeCategory(letter)
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator;
 }

@@ -30,6 +30,14 @@ public sealed class CommandLineTests() : BackendTest(null)
         Assert.Matches("^serve: .*in use.$", Run(Options, "--listen", Server.Url.ToString()).Output);
     }
 
+    [Fact]
+    public void A_region_that_runs_alone_tells_its_health()
+    {
+        using var region = new ServerProcess(Options, "rooms", "--rooms-address", "127.0.0.1:0");
+        var monitor = Device("monitor", server: region.Url);
+        Assert.Equal("ok", monitor.Run<WebReply>(done => monitor.Quib.Web.Get("/health", done)).Text);
+    }
+
     private string Operate(params string[] arguments)
     {
         var (exitCode, output) = Run(Options, ["admin", .. arguments]);

@@ -105,6 +105,22 @@ public abstract class ChatTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(["notes"], root.Ask(tables.GetAllTables().Read<List<string>>()));
     }
 
+    [Fact]
+    public async Task A_server_chat_is_open_only_if_the_operator_lists_it_and_a_blocked_player_only_reads()
+    {
+        var ann = Player("Ann");
+        ann.Chat.SetServerID("North");
+        var chat = ann.Chat.GetOrCreateChat(ann.Chat.GetChatTitles().Single());
+        Assert.Equal(Forbidden, ann.Fails<GetMessagesResult>(chat.GetMessages));
+        await Admin.SetFlag("OpenChats", "South, North");
+        Say(ann, chat, new string('x', 255) + "\U0001F69A is cut in half");
+
+        ann.Report("BlockedChat", 1);
+        var insult = MessageBody.SimpleFromText("Roadhog", ann.Profile);
+        Assert.Equal(Forbidden, ann.Fails<SendMessageResult>(done => chat.SendMessage(insult, done)));
+        Assert.Single(ann.Ok<GetMessagesResult>(chat.GetMessages).List);
+    }
+
     private static void Say(TestClient sender, IChat chat, params string[] lines)
     {
         foreach (var line in lines)

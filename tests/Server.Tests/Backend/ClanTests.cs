@@ -134,7 +134,7 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
         bob.Ok<UpdateStatisticResult>(done => bob.Boards.AddClanStatisticPoint(ice, 1_000_000, done));
 
         var board = ann.Ok<GetClanLeaderboardResult>(ann.Boards.GetClansMonthlyLeaderboard);
-        Assert.Equal([("ICE", 500), ("MUD", 7)], board.Leaderboards.Select(row => (row.ClanName, row.StatValue)));
+        Assert.Equal([("ICE", 150), ("MUD", 7)], board.Leaderboards.Select(row => (row.ClanName, row.StatValue)));
         Assert.Equal(board.Leaderboards[1], board.ProfileResult);
 
         Pass(TimeSpan.FromDays(19));
@@ -176,6 +176,44 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
                 ann.Quib.Api<ApiAccount>().GetProfile(bob.Id, false, true, false).Read<ProfileData>()
             ).ClanInfo!.GroupName
         );
+
+        var boards = ann.Quib.Api<ApiLeaderboard>();
+        ann.Ask(boards.AddClanStatisticPoint(new(clan, "ClanRating", 2)).Checked());
+        var clans = ann.Ask(
+            boards.GetLeaderboardOfClanAdmins(new(ann.Id, "ClanRating", 5)).Read<GetClanProfileCallback>()
+        );
+        Assert.Equal(2, clans.ProfileResult!.StatValue);
+
+        ann.Ok<RemoveClanMemberResult>(done => ann.Clan.RemoveClanMember(bob.Id, clan, done));
+        ann.Ok<InviteToClanResult>(done => ann.Clan.InviteUser(clan, bob.Id, done));
+        bob.Ask(bob.Quib.Api<ApiClan>().AcceptClanInvite(clan, bob.Id).Checked());
+        Assert.Equal(clan, bob.ClanId());
         ann.Ask(functions.RemoveClan(clan, "MUD").Checked());
+    }
+
+    [Fact]
+    public void Each_change_of_membership_is_announced_after_its_callback()
+    {
+        var (ann, bob) = (Player("Ann"), Player("Bob"));
+        ann.Clan.OnCreateClan += ann.Note<CreateClanResult>("created");
+        ann.Clan.OnUserAccepted += ann.Note<AcceptDeclineUserRequestResult>("accepted");
+        ann.Clan.OnUserDeclined += ann.Note<AcceptDeclineUserRequestResult>("declined");
+        bob.Clan.OnJoinClan += bob.Note<AcceptClanInviteResult>("joined");
+        bob.Clan.OnLeaveClan += bob.Note<LeaveClanResult>("left");
+
+        var clan = ann.Found("MUD");
+        Assert.Equal(["callback", "created"], ann.Heard);
+        ann.Ok<InviteToClanResult>(done => ann.Clan.InviteUser(clan, bob.Id, done));
+        bob.Ok<AcceptClanInviteResult>(done => bob.Clan.AcceptClanInvitatiion(clan, done));
+        Assert.Equal(["callback", "joined"], bob.Heard);
+        bob.Ok<LeaveClanResult>(done => bob.Clan.LeaveClan(clan, done));
+        Assert.Equal(["callback", "left"], bob.Heard);
+
+        bob.Ok<JoinClanResult>(done => bob.Clan.JoinClanRequest(clan, done));
+        ann.Ok<AcceptDeclineUserRequestResult>(done => ann.Clan.DeclineUserJoinRequest(bob.Id, clan, done));
+        Assert.Equal(["callback", "declined"], ann.Heard);
+        bob.Ok<JoinClanResult>(done => bob.Clan.JoinClanRequest(clan, done));
+        ann.Ok<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(bob.Id, clan, done));
+        Assert.Equal(["callback", "accepted"], ann.Heard);
     }
 }

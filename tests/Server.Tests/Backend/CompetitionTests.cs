@@ -38,6 +38,8 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
             ["Bob", "Ann"],
             ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard).Leaderboards.Select(row => row.DisplayName)
         );
+        var asFunction = bob.Quib.Api<ApiLeaderboard>().GetFriendsLeaderboard(new(bob.Id, "AllGruz", 5));
+        Assert.Equal(2, bob.Ask(asFunction.Read<GetProfileCallback>()).Leaderboards.Count);
 
         cat.Ok<ResetPlayersStatisticsResult>(cat.Boards.ResetAllPlayersStatistics);
         Pass(RestOfWeek - 2 * Second);
@@ -130,5 +132,31 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
         ann.Ok<LeaveTournamentResult>(ann.Tournament.LeaveCurrentTournament);
         ann.Ok<JoinTournamentResult>(ann.Tournament.FindAndJoinTournament);
         Assert.Equal(0, Points());
+    }
+
+    [Fact]
+    public async Task A_liar_gets_a_long_days_experience_at_most_and_a_ban_takes_their_places_away()
+    {
+        var (ann, eve) = (Player("Ann"), Player("Eve"));
+        Assert.All([ann, eve], player => player.Ok<JoinTournamentResult>(player.Tournament.FindAndJoinTournament));
+        ann.Report("AllGruz", 1);
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (
+                var rule in StatisticRule.All.Values.Where(rule => rule is { ServerOnly: false, KeepsBest: false })
+            )
+                eve.Send(new ReportStatistics(new StatisticUpdate(rule.Name, int.MaxValue)));
+            eve.Ok<ResetPlayersStatisticsResult>(eve.Boards.ResetAllPlayersStatistics);
+        }
+        Assert.Equal(19_000, eve.Ok<QuibGetLevelDataResult>(eve.Profile.GetPlayerLevelData).LevelInfo.CurrentExp);
+
+        GetLeaderboardResult Board() =>
+            ann.Ok<GetLeaderboardResult>(done => ann.Boards.GetLeadearboardAroundUserByStatistic("AllGruzAT", done));
+        await Admin.Ban(eve.Id, "Lying", TimeSpan.FromDays(5));
+        Assert.Equal(Board().ProfileResult, Board().Leaderboards.Single());
+        Pass(RestOfWeek);
+        Assert.Equal(1, ann.Ok<FinishTournamentResult>(ann.Tournament.FinishTournament).Position);
+        Pass(TimeSpan.FromDays(1));
+        Assert.Equal(1, Board().ProfileResult!.Position);
     }
 }

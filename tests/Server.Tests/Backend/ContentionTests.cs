@@ -54,7 +54,7 @@ public abstract class ContentionTests(Postgres? postgres) : BackendTest(postgres
             )
         );
         StopNodes();
-        using var program = new ServerProcess(Options);
+        using var program = new ServerProcess(Options, "--listen", "http://127.0.0.1:0");
         ConcurrentQueue<string> acknowledged = [];
         var underWay = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -99,9 +99,16 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
     public void A_crate_opens_once_for_its_owner()
     {
         var (ann, eve) = (Player("Ann", money: 4_000), Player("Eve"));
+        ann.Inventory.OnLootboxAdded += ann.Note<InventoryLootboxGrandResult>("box");
+        ann.Items.OnLootboxPurchased += ann.Note<PurchaseLootboxResult>("purchased");
         var crate = ann.Ok<PurchaseLootboxResult>(done =>
             ann.Items.PurchaseLootbox("crate_wooden", "VM", 5_000, done)
         ).PurchasedItem!.InventoryID;
+        Assert.Equal(["box", "callback", "purchased"], ann.Heard);
+        Assert.Same(
+            ann.Inventory.GetInventoryItemFromCache(crate),
+            ann.Inventory.GetLootboxesFromCache().Lootboxes.Single()
+        );
         Assert.Single(
             ann.Ok<GetInventoryLootboxesResult>(done => ann.Inventory.GetLootboxesByCategory("Crates", done)).Lootboxes
         );
@@ -155,7 +162,9 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(hat, done));
         Assert.Equal(["equipped", "callback"], ann.Heard);
         Assert.Equal("Hat_1", ann.Ok<GetInventoryResult>(ann.Inventory.GetInventory).EquippedItems.Single().ID);
+        ann.Inventory.OnItemUnEquiped += ann.Note<EquipInventoryItemResult>("unequipped");
         ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.UnEquipItem(hat, done));
+        Assert.Equal(["unequipped", "callback"], ann.Heard);
         Assert.Single(
             ann.Ok<GetInventoryResult>(done => ann.Inventory.GetInventoryByCategory("Hats", done)).NonEquippedItems
         );

@@ -51,8 +51,37 @@ public abstract class FriendTests(Postgres? postgres) : BackendTest(postgres)
         ann.Friends.GetFriendsList();
         ann.Settle();
         Assert.True(ann.Friends.IsFriend(bob.Id));
+        ann.Friends.GetFriendsList();
         ann.Auth.Logout();
+        ann.Settle();
         Assert.False(ann.Friends.IsFriend(bob.Id));
+    }
+
+    [Fact]
+    public async Task Requests_from_strangers_leave_room_for_friends_of_ones_own_choice()
+    {
+        var (ann, bob, eve) = (Player("Ann"), Player("Bob"), Player("Eve"));
+        await Admin.Use<Database>(db =>
+            db.Friendships.AddRangeAsync(
+                Enumerable
+                    .Range(0, 200)
+                    .Select(number => new Friendship
+                    {
+                        PlayerId = ann.Id,
+                        FriendId = $"{number}",
+                        Friend = new() { Id = $"{number}" },
+                        State = FriendState.Received,
+                    })
+            )
+        );
+
+        Assert.Equal(
+            AgainstRules,
+            eve.Fails<SendFriendsRequestResult>(done => eve.Friends.SendFriendsRequest(ann.Id, done))
+        );
+        ann.Ok<SendFriendsRequestResult>(done => ann.Friends.SendFriendsRequest(bob.Id, done));
+        bob.Ok<AcceptFriendResult>(done => bob.Friends.AcceptFriend(ann.Id, done));
+        Assert.Equal(("friend", ""), (Standing(ann, bob), Standing(eve, ann)));
     }
 
     private static string Standing(TestClient viewer, TestClient other)

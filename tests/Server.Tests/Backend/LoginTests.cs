@@ -86,6 +86,20 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
     }
 
     [Fact]
+    public void A_registration_prize_that_was_lost_comes_with_the_next_login_and_only_once()
+    {
+        var ann = Device("ann");
+        ann.Wire.Lost = "GrandRegistrationPrize";
+        ann.LogIn();
+        Assert.Empty(ann.Owned);
+
+        ann.LogIn();
+        Assert.Equal(1000, ann.Currency.GetFromCache("VM"));
+        ann.LogIn();
+        Assert.Equal((1000, "Mule_skin1"), (ann.Money, ann.Owned.Single()));
+    }
+
+    [Fact]
     public void A_disk_that_cannot_save_the_credential_keeps_the_old_one_and_the_login_is_still_reported()
     {
         var ann = Device("ann");

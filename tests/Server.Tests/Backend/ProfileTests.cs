@@ -12,6 +12,8 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         [
             ("{00FF00}aNN", NameTaken),
             ("Bo", Malformed),
+            ("An\u200Bn", Malformed),
+            ("\u202EnnA", Malformed),
             ("<b>Bob</b>", Malformed),
             ("{red><b}Bob", Malformed),
             (new('b', 26), Malformed),
@@ -45,7 +47,12 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
     public async Task Another_player_sees_the_public_side_and_nothing_else()
     {
         var (ann, bob) = (Player("Ann"), Player("Bob"));
+        ann.Profile.OnAvatarImageUpdated += ann.Note<QuibUpdateAvatarUrlResult>("avatar");
+        ann.Profile.OnAcountInfoGetted += ann.Note<QuibGetAccountInfoResult>("account");
         ann.Ok<QuibUpdateAvatarUrlResult>(done => ann.Profile.UpdateAvatarUrl("https://example.org/ann.png", done));
+        Assert.Equal(["callback", "avatar"], ann.Heard);
+        ann.Ok<QuibGetAccountInfoResult>(ann.Profile.GetAccountInfo);
+        Assert.Equal(["account", "callback"], ann.Heard);
         ann.Ok<QuibSaveProfileDataResult>(done => ann.Profile.SaveProfileData("motto", "Onwards", done));
         ann.Quib.Api<ApiUserData>().UpdateUserData("diary", "Stuck again").Send();
         ann.Report("AllGruz", 3);
@@ -54,6 +61,7 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         string[] keys = ["motto", "diary"];
 
         Assert.Equal(2, ann.Ok<QuibGetProfileDataResult>(done => ann.Profile.GetProfileData(keys, done)).Data.Count);
+        Assert.Equal("Stuck again", ann.Ask(ann.Quib.Api<ApiUserData>().GetUserData("diary"))["diary"]);
         Assert.Equal("5", ann.Send(new FetchReadOnlyData())["l0_0"]);
         Assert.Equal(
             ["motto"],

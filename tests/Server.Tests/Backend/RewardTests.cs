@@ -148,4 +148,15 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         ann.Ok<ModifyAchievementPointResult>(done => ann.Achievements.AddAchievementPoint("fuel_25", done));
         Assert.Equal(["complete", "callback"], ann.Heard);
     }
+
+    [Fact]
+    public void The_task_functions_answer_alike_in_the_form_that_no_module_sends()
+    {
+        var ann = Player("Ann");
+        var api = ann.Quib.Api<ApiDailyTasks>();
+        var task = ann.Ask(api.GetDailyTasksState(ann.Id).Read<PlayerTasksResponeData>()).Tasks[0];
+        ann.Ask(api.ModifyTasksPoint(ann.Id, task.ID, task.Steps, ModifyMethod.UPDATE).Checked());
+        var kept = ann.Ask(api.ResetTasks(ann.Id).Read<PlayerTasksResponeData>()).Tasks[0];
+        Assert.Equal((task.ID, true), (kept.ID, kept.IsComplete));
+    }
 }

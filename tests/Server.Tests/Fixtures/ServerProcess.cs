@@ -9,9 +9,9 @@ public sealed class ServerProcess : IDisposable
 
     private readonly Process process;
 
-    public ServerProcess(ServerOptions options)
+    public ServerProcess(ServerOptions options, params string[] arguments)
     {
-        process = Start(options, "--listen", "http://127.0.0.1:0");
+        process = Start(options, arguments);
         string? line;
         do line = process.StandardOutput.ReadLine()
             ?? throw new InvalidOperationException(process.StandardError.ReadToEnd());
@@ -53,7 +53,11 @@ public sealed class ServerProcess : IDisposable
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                Environment = { ["KRVL_POSTGRES"] = options.Postgres },
+                Environment =
+                {
+                    ["KRVL_POSTGRES"] = options.Postgres,
+                    [RoomsOptions.SecretVariable] = options.Rooms.Secret,
+                },
             }
         )!;
 }

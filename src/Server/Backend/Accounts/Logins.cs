@@ -7,6 +7,7 @@ public sealed class Logins(
     Caller caller,
     Tokens tokens,
     LoginLimits limits,
+    Grants grants,
     Preloads preloads,
     TimeProvider time
 )
@@ -59,7 +60,11 @@ public sealed class Logins(
     public async Task<LoginReply> Enter(Player player, bool isNew, Preload? preload)
     {
         Bans.RefuseIfBanned(player.BanReason, player.BannedUntil, time.UtcNow);
-        player.LastLogin = time.UtcNow;
+        (caller.Id, player.LastLogin) = (player.Id, time.UtcNow);
+
+        // A client asks for the prize only right after the first login, and that request or that login's reply can be lost.
+        if (!isNew && await grants.TryWelcome())
+            await db.SaveChangesAsync();
         var ticket = await tokens.Issue(TokenPurpose.Ticket, player.Id, Tickets.Lifetime);
         return await preloads.Fill(new(player.Id, isNew, ticket), player, preload ?? new());
     }

@@ -26,6 +26,15 @@ public sealed class Player
     public PublicProfile ToProfile() => new(Id, DisplayName, AvatarUrl);
 }
 
+public static class BannedPlayers
+{
+    /// <summary>The ids of those for whom <see cref="Player.IsBannedAt"/> holds, for use inside a query.</summary>
+    public static IQueryable<string> BannedAt(this IQueryable<Player> players, DateTime moment) =>
+        players
+            .Where(player => player.BanReason != null && (player.BannedUntil == null || player.BannedUntil > moment))
+            .Select(player => player.Id);
+}
+
 /// <summary>One way into a player's account.</summary>
 /// <remarks>The key is a device id's hash, a game-services account's key, or a mail address in lower case.</remarks>
 [PrimaryKey(nameof(Provider), nameof(Key))]

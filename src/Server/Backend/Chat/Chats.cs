@@ -7,12 +7,14 @@ public sealed class Chats(
     Caller caller,
     Clans clans,
     Profiles profiles,
+    Statistics statistics,
     TitleData titleData,
     Throttle throttle
 )
 {
     /// <summary>The title-data key that lists, with commas between, the chats that anybody may use.</summary>
     private const string OpenChatsKey = "OpenChats";
+    private const string BlocksStatistic = "BlockedChat";
     private const int LongestBody = 512;
     private const int MessagesPerMinute = 60;
     private const int MessagesKept = 500;
@@ -50,6 +52,8 @@ public sealed class Chats(
         var message = RequestBody.Parse<Message>(json);
         var sender = await profiles.Find(caller.Own(message.SenderID));
         var body = Valid.Text(message.Body, "message", LongestBody);
+        if (await statistics.Value(sender.Id, BlocksStatistic) > 0)
+            throw Refusal.Forbidden("A moderator has blocked your chat.");
         throttle.Count($"chat of {sender.Id}", MessagesPerMinute);
 
         await db

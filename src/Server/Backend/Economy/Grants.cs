@@ -33,10 +33,16 @@ public sealed class Grants(Caller caller, Wallets wallets, Inventories inventori
     public async Task<PrizeObject> Welcome(Newcomer newcomer)
     {
         caller.Own(newcomer.playerID);
+        return await TryWelcome() ? LevelLadder.Table.RegistrationPrize : throw Refusal.AlreadyRewarded();
+    }
+
+    /// <summary>Pays the caller the registration prize, unless they have had it.</summary>
+    public async Task<bool> TryWelcome()
+    {
         if (!await cooldowns.TryOnce("RegistrationPrize"))
-            throw Refusal.AlreadyRewarded();
+            return false;
         await inventories.Pay(caller.Id, LevelLadder.Table.RegistrationPrize, "Registration prize");
-        return LevelLadder.Table.RegistrationPrize;
+        return true;
     }
 
     private async Task<GrantItemsToUserResult> Give(string[] itemIds, string catalogue)

@@ -80,17 +80,29 @@ public sealed class Friends(Database db, Caller caller, Profiles profiles)
     {
         if ((await profiles.Find(other.friendID)).Id == caller.Id)
             throw Refusal.AgainstRules("You cannot be your own friend.");
-        (await Side(caller.Id, other.friendID)).State = own;
-        (await Side(other.friendID, caller.Id)).State = theirs;
+        await SetSide(caller.Id, other.friendID, own);
+        await SetSide(other.friendID, caller.Id, theirs);
     }
 
-    private async Task<Friendship> Side(string playerId, string friendId)
+    private async Task SetSide(string playerId, string friendId, FriendState state)
     {
-        if (await db.Friendships.FindAsync(playerId, friendId) is { } side)
-            return side;
-        if (await db.Friendships.CountAsync(each => each.PlayerId == playerId) >= LongestList)
-            throw Refusal.AgainstRules("The friend list is full.");
-        return db.Friendships.Add(new() { PlayerId = playerId, FriendId = friendId }).Entity;
+        var side = await db.Friendships.FindAsync(playerId, friendId);
+        if (side is null or { State: FriendState.Received })
+            await DemandRoom(playerId, forRequest: state == FriendState.Received);
+        side ??= db.Friendships.Add(new() { PlayerId = playerId, FriendId = friendId }).Entity;
+        side.State = state;
+    }
+
+    /// <summary>Requests received are counted apart, or strangers could fill a player's list.</summary>
+    private async Task DemandRoom(string playerId, bool forRequest)
+    {
+        var held = await db.Friendships.CountAsync(each =>
+            each.PlayerId == playerId && (each.State == FriendState.Received) == forRequest
+        );
+        if (held >= LongestList)
+            throw Refusal.AgainstRules(
+                forRequest ? "This player has too many requests waiting." : "The friend list is full."
+            );
     }
 
     private static List<string>? TagsOf(FriendState state) =>

@@ -1,6 +1,9 @@
 namespace Krvl.Server;
 
-/// <summary>One statistic's ranking in the running period: the highest first, and of equals whoever got there first.</summary>
+/// <summary>
+/// One statistic's ranking in the running period: the highest first, and of equals whoever got there first. Banned
+/// players are left out, which is how a liar is taken off it.
+/// </summary>
 public sealed class Board(IQueryable<Score> scores)
 {
     public sealed record Row(string Owner, int Value, int Position);
@@ -11,8 +14,11 @@ public sealed class Board(IQueryable<Score> scores)
         if (rule.IsPrivate || rule.OfClans != ofClans)
             throw Refusal.NotFound("leaderboard");
         var period = rule.Period.NumberAt(now);
+        var banned = db.Players.BannedAt(now);
         return new(
-            db.Scores.AsNoTracking().Where(score => score.Name == name && score.Period == period && score.Value != 0)
+            db.Scores.AsNoTracking()
+                .Where(score => score.Name == name && score.Period == period && score.Value != 0)
+                .Where(score => !banned.Any(id => id == score.Owner))
         );
     }
 

@@ -22,7 +22,10 @@ public sealed record StatisticRule
     public int Lowest { get; init; }
     public int Highest { get; init; } = int.MaxValue;
 
-    /// <summary>The most that a sum grows in a day. It is the client's word, so this bounds what a liar gains.</summary>
+    /// <summary>
+    /// The most that a sum grows in a day. It is the client's word, so where it earns anything, this is what a long day
+    /// of honest play reaches.
+    /// </summary>
     public int DailyLimit { get; init; } = int.MaxValue;
 
     /// <summary>Whether only the server writes it.</summary>

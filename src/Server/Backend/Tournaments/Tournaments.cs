@@ -153,12 +153,14 @@ public sealed class Tournaments(
     private async Task<TournamentObject> NextLeague() =>
         await values.Hidden(caller.Id).Get(LeagueKey) is { } league ? One(new(league)) : TournamentLadder.Lowest;
 
-    /// <summary>The entrant's group in order. A place pays only someone who has scored.</summary>
+    /// <summary>The entrant's group in order, without banned players. A place pays only someone who has scored.</summary>
     private async Task<List<PlayerTournamnetEntry>> Standings(Entrant entrant)
     {
+        var banned = db.Players.BannedAt(time.UtcNow);
         var group = await db
             .Entrants.AsNoTracking()
             .Where(each => each.Week == entrant.Week && each.League == entrant.League && each.Group == entrant.Group)
+            .Where(each => !banned.Any(id => id == each.PlayerId))
             .OrderByDescending(each => each.Points)
             .ThenBy(each => each.Reached)
             .ThenBy(each => each.PlayerId)

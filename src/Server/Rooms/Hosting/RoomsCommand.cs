@@ -86,13 +86,16 @@ internal sealed class RoomsCommand
     private static async Task RunAlone(RoomsOptions options, CancellationToken stop)
     {
         using var logs = ServeCommand.ConsoleLogs();
+        await using var health = HealthEndpoint.BuildAlone(options.Address ?? new(IPAddress.Loopback, DefaultPort));
         using var rooms = new RoomsService(
             options,
             $"udp://localhost:{DefaultPort}",
             TimeProvider.System,
             logs.CreateLogger("rooms")
         );
+        await health.StartAsync(stop);
         Console.WriteLine($"The rooms of {options.Region} listen on UDP port {rooms.Regions[0].Port}");
+        Console.WriteLine($"Listening on {health.Urls.First()}{BackendPaths.Health}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 }
