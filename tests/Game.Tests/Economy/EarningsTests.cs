@@ -130,6 +130,18 @@ public sealed class EarningsTests : IDisposable
     }
 
     [Fact]
+    public void A_script_that_claims_for_hours_gets_about_one_days_ration()
+    {
+        for (var halfHour = 0; halfHour < 16; halfHour++)
+        {
+            ann.Do(() => Backend.Call(GameFunctions.ClaimEarnings, new Claim(100_000, vip: false)));
+            world.Step();
+            world.Time.Advance(TimeSpan.FromMinutes(30));
+        }
+        Assert.InRange(ann.OnServer.Balances["VM"], 1_000_000, 1_400_000);
+    }
+
+    [Fact]
     public void A_new_name_and_its_fee_come_together_or_not_at_all()
     {
         var before = ann.Balances().Money;

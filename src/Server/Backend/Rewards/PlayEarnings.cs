@@ -18,6 +18,10 @@ public sealed class PlayEarnings(
     private const string LastReceiptKey = "LastClaimReceipt";
     private const int MostMoneyPerSecond = 200;
 
+    /// <summary>About ninety loads of the largest truck.</summary>
+    private const double MostMoneyPerDay = 1_000_000;
+    private const double MostClaimsPerDay = 300;
+
     /// <summary>Shorter than the game's own spacing, so that a delayed request doesn't cost the next one its pay.</summary>
     private static readonly TimeSpan ClaimSpacing = TimeSpan.FromSeconds(4);
 
@@ -65,7 +69,10 @@ public sealed class PlayEarnings(
     private async Task<bool> IsDue(int amount)
     {
         var cost = TimeSpan.FromSeconds(Math.Max(amount / MostMoneyPerSecond, LeastCost.TotalSeconds));
-        return await cooldowns.TryStart("Earnings", ClaimSpacing) && await rations.TryTake("Earnings", cost, MostSaved);
+        var shareOfDay = Math.Max(amount / MostMoneyPerDay, 1 / MostClaimsPerDay);
+        return await cooldowns.TryStart("Earnings", ClaimSpacing)
+            && await rations.TryTake("Earnings", cost, MostSaved)
+            && await rations.TryTake("DailyEarnings", TimeSpan.FromDays(shareOfDay), mostSaved: TimeSpan.FromDays(1));
     }
 
     /// <summary>Only the last is kept, since a game repeats no claim but its latest.</summary>
