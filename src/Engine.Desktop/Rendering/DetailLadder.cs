@@ -12,7 +12,7 @@ internal static class DetailLadder
     private static readonly float[] Shrinking = [0.7f, 0.85f];
 
     /// <summary>Pixels. With fewer rows than this a truck is a smudge, however smoothly it moves.</summary>
-    private const float FewestRows = 420;
+    private const float FewestRows = 480;
 
     private static readonly QualityProfile[] Profiles =
     [

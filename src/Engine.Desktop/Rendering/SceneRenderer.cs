@@ -110,8 +110,12 @@ internal sealed class SceneRenderer : IPhotographer
             easels.Remove(camera);
         }
         // A scene takes its camera with it.
+        var sceneChanged = lastMain is { IsAlive: false };
         if (pipeline.IsValueCreated)
-            pipeline.Value.EndFrame(sceneChanged: lastMain is { IsAlive: false });
+            pipeline.Value.EndFrame(sceneChanged);
         lastMain = main;
+        // The old scene's last ties are cut now. Left to itself, the collector would keep it until the next map lay beside it.
+        if (sceneChanged)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }
