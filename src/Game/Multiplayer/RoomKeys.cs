@@ -18,6 +18,9 @@ public static class RoomKeys
 
     /// <summary>1 for a room with changing weather.</summary>
     public const string Weather = "weather";
+
+    /// <summary>The room's clock, in whole seconds, when its last vote began.</summary>
+    public const string VoteStartTimeKey = "VoteStartTime";
 }
 
 /// <summary>What is played in a room.</summary>

@@ -15,7 +15,7 @@ public sealed class ChatTextTests
         Assert.Equal((masked ?? typed, isStrike), (ChatFilter.Masked(typed), ChatFilter.IsOffensive(typed)));
 
     [Theory]
-    [InlineData("hi {e3}{e15} {e16}", "hi \uFFFC\uFFFC {e16}")]
+    [InlineData("hi {e3}\uE00F{e15} {e16}", "hi \uFFFC\uFFFC\uFFFC {e16}")]
     [InlineData("<size=400><color=red>big</color> <3", "<size=400><color=red>big</color> <3")]
     [InlineData("<sprite=16><lt><b><sprite=2>", "<sprite=16><lt><b>\uFFFC")]
     [InlineData("one\r\nSystem: two\u2028three", "one System: two three")]

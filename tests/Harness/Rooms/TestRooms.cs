@@ -28,7 +28,7 @@ public sealed class TestRooms : IDisposable
         Server = new(new(IPAddress.Loopback, 0), region, Office, time, log);
     }
 
-    public RoomsServer Server { get; }
+    public RoomsServer Server { get; private set; }
     public TicketOffice Office { get; }
     public RegionAddress Address => Server.Address with { Host = IPAddress.Loopback.ToString() };
 
@@ -71,6 +71,13 @@ public sealed class TestRooms : IDisposable
     {
         isStopped = true;
         Server.Dispose();
+    }
+
+    /// <summary>The server comes back on its port, with no rooms.</summary>
+    public void Restart()
+    {
+        Server = new(new(IPAddress.Loopback, Address.Port), Address.Code, Office, time, log);
+        isStopped = false;
     }
 
     public void Dispose()

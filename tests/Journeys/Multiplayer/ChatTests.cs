@@ -23,6 +23,7 @@ public sealed class ChatTests : IDisposable
         ann.KeyUp(Key.W);
         ann.Click("chat_smiles");
         ann.Click("{e3}");
+        Assert.Equal($"Pull me out {TextField.SpriteCharacter(3)}", ann.Read("chat_message"));
         ann.Press(Key.Enter);
         ann.Send(new InputEvent.TextTyped("too soon"));
         ann.Press(Key.Enter);

@@ -8,6 +8,9 @@ public class TextField : Control, IDragListener
     private const float BlinkSeconds = 1;
     private const float CaretWidth = 1.5f;
 
+    /// <summary>The start of Unicode's private use area.</summary>
+    private const char FirstSprite = '\uE000';
+
     private readonly TextEditor editor = new();
     private string composing = "";
     private TextLayout? layout;
@@ -46,6 +49,9 @@ public class TextField : Control, IDragListener
     /// <summary>Given the text, the place and a typed or pasted character, returns what to insert, or null for nothing.</summary>
     public Func<string, int, char, char?>? Validator { get; set; }
 
+    /// <summary>Pictures that are edited like letters: each is drawn for its <see cref="SpriteCharacter"/>.</summary>
+    public IReadOnlyList<Icon> Sprites { get; set; } = [];
+
     protected override bool IsSelected => HasFocus;
 
     private float LineHeight => FontSize * TextLayout.LineSpacing;
@@ -54,7 +60,7 @@ public class TextField : Control, IDragListener
     private TextLayout Lines =>
         layout ??= new(
             TextShaper.Current.Shape(
-                RichText.Plain(
+                WithSprites(
                     IsSecret ? new('•', Text.Length + composing.Length) : Text.Insert(editor.Caret, composing)
                 )
             ),
@@ -63,6 +69,8 @@ public class TextField : Control, IDragListener
         );
 
     private Vector2 Origin => new Vector2(Padding.Left, Wraps ? Padding.Top : (Area.Height - LineHeight) / 2) - scroll;
+
+    public static char SpriteCharacter(int sprite) => (char)(FirstSprite + sprite);
 
     public void SetSilently(string text)
     {
@@ -82,7 +90,8 @@ public class TextField : Control, IDragListener
 
     public void OnDrag(Pointer pointer) => MoveCaretTo(FromScreen(pointer.Position) - Origin, selecting: true);
 
-    internal void Type(string typed) =>
+    /// <summary>Inserts at the caret, as much as fits.</summary>
+    public void Type(string typed) =>
         Edit(() =>
         {
             composing = "";
@@ -148,7 +157,7 @@ public class TextField : Control, IDragListener
             );
         else if (HasFocus)
             PaintSelection(sketch);
-        sketch.Text(Lines, Origin, sketch.Ink);
+        sketch.Text(Lines, Origin, sketch.Ink, sprites: Sprites);
         if (HasFocus && sinceCaretMoved % BlinkSeconds < BlinkSeconds * 0.6f)
             sketch.Box(new(caret, new(CaretWidth, LineHeight)), sketch.Skin.Accent);
     }
@@ -169,6 +178,13 @@ public class TextField : Control, IDragListener
     {
         layout = null;
         base.ArrangeContent(area);
+    }
+
+    private RichText WithSprites(string text)
+    {
+        return new(text, [.. text.Select(letter => new TextStyle(Bold: false, Sprite: SpriteOf(letter - FirstSprite)))]);
+
+        int? SpriteOf(int number) => number >= 0 && number < Sprites.Count ? number : null;
     }
 
     private string Validated(char typed) =>

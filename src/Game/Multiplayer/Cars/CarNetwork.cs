@@ -16,7 +16,10 @@ public sealed class CarNetwork : Component, IStreamed
     public OffroadCarController control { get; private set; } = null!;
 
     /// <summary>The owner's clan tag and name, in rich text.</summary>
-    public string DisplayName => ChatText.DisplayName(PV.Player);
+    public string DisplayName => PV.Player.DisplayName;
+
+    /// <summary>The owner's name without markup, kept for the map, which writes it in every frame.</summary>
+    public string PlainName => field ??= PV.Player.PlainName;
 
     /// <summary>The car's colour on the map.</summary>
     public Colour MarkerColour => SlotColours.Of(PV.Player.Get(PlayerKeys.Slot, 0));

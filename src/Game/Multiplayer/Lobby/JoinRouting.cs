@@ -15,6 +15,9 @@ public static class JoinRouting
         };
     }
 
+    /// <summary>The room's scene is the master's word, who must not be able to send everybody to the ban's screen.</summary>
+    public static bool MayLoad(string scene) => MapCatalogue.Find(scene) is not null;
+
     private static bool EnterFreeRide(Room room)
     {
         // The map's name is the creator's word.
@@ -24,6 +27,7 @@ public static class JoinRouting
             Ui.ErrorToast("room_not_joined");
             return false;
         }
+        Log.Info("NoMods");
         AnalyticsManager.instance.ReportEvent("Joined Room With Cargo");
         AnalyticsManager.instance.ReportEvent("JoinedRoom", "CargoMap", $"{Stored.Car.Value}_{Stored.Skin.Value}");
         return Load(map);

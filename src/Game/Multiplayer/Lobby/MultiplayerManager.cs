@@ -95,7 +95,11 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
             Fail("rooms_unreachable");
     }
 
-    protected override void OnCreated() => Shared<MultiplayerManager>.Value = this;
+    protected override void OnCreated()
+    {
+        Shared<MultiplayerManager>.Value = this;
+        Rooms.MayLoadScene = JoinRouting.MayLoad;
+    }
 
     protected override void OnStarted() =>
         GameManager.instance.Statistics.GetStat("AllGruzAT", WhileAlive<int>(Draft.SetGruz));

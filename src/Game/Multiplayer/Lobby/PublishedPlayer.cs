@@ -42,7 +42,8 @@ public static class PublishedPlayer
                 [PlayerKeys.Tint] = Stored.WindowTint(car, skin).Value,
                 [PlayerKeys.Id] = GameManager.instance.playerID,
                 [PlayerKeys.Suspension] = Stored.SuspensionHeight(car, skin).Value,
-                // The last room's place would otherwise count as taken in the next.
+                // The last room's place and load would otherwise go along to the next.
+                [PlayerKeys.Cargo] = (byte)TypeGruz.None,
                 [PlayerKeys.Slot] = null,
             }
         );

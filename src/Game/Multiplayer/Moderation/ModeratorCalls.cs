@@ -47,7 +47,7 @@ public sealed class ModeratorCalls : Component
     [RemoteCall]
     public void BanPlayerID(string id, string reason, int hours, int moderator, Caller caller)
     {
-        if (moderator == Rooms.Me.Actor && caller.Player == View.Player)
+        if (moderator == Rooms.Me.Actor && caller.Owns(View))
             PendingBans.Current.Complete(caller.Player);
     }
 
@@ -67,7 +67,7 @@ public sealed class ModeratorCalls : Component
 
     private static void AnnounceAdvert(RoomPlayer target) =>
         InRoomChat.instance?.sendMessageAdminText(
-            $"<color=red>Админ включил рекламный ролик игроку:</color> {ChatText.Nick(target)} Соблюдайте правила игры!"
+            $"<color=red>Админ включил рекламный ролик игроку:</color> {target.Nick} Соблюдайте правила игры!"
         );
 
     private static void TakeRoomBlock()

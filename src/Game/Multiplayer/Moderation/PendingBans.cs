@@ -51,6 +51,6 @@ public sealed class PendingBans
     /// <summary>The player chose the name, and must not be able to make the backend refuse the ban with it.</summary>
     private static string NameOnRecord(RoomPlayer target) =>
         string.Concat(
-            target.PlainName.Where(letter => !char.IsControl(letter) && !char.IsSurrogate(letter)).Take(LongestName)
+            target.PlainName.Where(letter => !char.IsSurrogate(letter)).Take(LongestName)
         );
 }

@@ -26,7 +26,7 @@ public sealed class PlayerCard : Widget
         marker.Look = new(SlotColours.Of(player.Get(PlayerKeys.Slot, 0)), Radius: 2.5f);
         carIcon.Present(car, player.Get(PlayerKeys.Skin, 0));
         carName.Text = (Fleet.All.ElementAtOrDefault(car) ?? Fleet.All[0]).Name;
-        playerName.Text = ChatText.DisplayName(player);
+        playerName.Text = player.DisplayName;
         (you.Shown, moderator.Shown) = (player.IsMe, player.IsModerator);
         // Only moderators need to know who answers for the room's name.
         masterClientIcon.Shown =

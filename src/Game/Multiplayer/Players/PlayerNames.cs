@@ -1,10 +1,22 @@
+using Krvl.Online;
+
 namespace Krvl.Game;
 
+/// <summary>The ways to show a player's name. <see cref="RoomPlayer.Name"/> itself is their word, and may hold any markup.</summary>
 public static class PlayerNames
 {
+    private const int LongestName = 48;
+
     extension(RoomPlayer player)
     {
-        /// <summary>The name as one short line without markup.</summary>
-        public string PlainName => RichText.Parse(ChatText.Nick(player)).Characters;
+        /// <summary>The name as one short line of markup, in which nothing but colours is left.</summary>
+        public string Nick =>
+            player.Name.Length == 0 ? $"player {player.Actor}" : ChatText.ColoursOnly(player.Name, LongestName);
+
+        /// <summary>The clan tag and the nick, as markup.</summary>
+        public string DisplayName => ChatText.ColoursOnly(player.Get(PlayerKeys.ClanTag, ""), LongestName) + player.Nick;
+
+        /// <summary>The nick's letters alone, for a label that reads no tags.</summary>
+        public string PlainName => RichText.Parse(player.Nick).Characters;
     }
 }

@@ -6,7 +6,6 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class VoteController : Component, IRoomListener
 {
-    public const string VoteStartTimeKey = "VoteStartTime";
     public const int VoteDurationSeconds = 60;
 
     /// <summary>How long a player must have been in the room to have a say, and the room's pause between two votes.</summary>
@@ -41,7 +40,7 @@ public sealed class VoteController : Component, IRoomListener
             Ui.ErrorToast(obstacle);
             return;
         }
-        room.Set(VoteStartTimeKey, Now);
+        room.Set(RoomKeys.VoteStartTimeKey, Now);
         Stored.LastVoteStarted.Value = Clock.UtcNow;
         GameManager.instance.Statistics.UpadateStata_("StartedVoting");
         View.CallAll(nameof(OnStartVote), kickedPlayer, Rooms.Me);
@@ -78,10 +77,16 @@ public sealed class VoteController : Component, IRoomListener
             return "vote_switched_off";
         if (isCoolingDown || !canStartVotingByCargo)
             return Phrase.Of("vote_not_earned", DeliveriesToExceed, HoursBetweenOwnVotes);
-        if (Now - room.Get(VoteStartTimeKey, 0) < VoteStartDelaySeconds || !HasStayedLongEnough)
+        if (Now - room.Get(RoomKeys.VoteStartTimeKey, 0) < VoteStartDelaySeconds || !HasStayedLongEnough)
+        {
+            Log.Info("Not enough time has passed since the last vote!");
             return Phrase.Of("vote_too_soon", VoteStartDelaySeconds / 60);
+        }
         if (room.Players.Count < FewestPlayers)
+        {
+            Log.Info("Мало игркоов");
             return Phrase.Of("vote_too_few", FewestPlayers);
+        }
         return target.Room is null ? "players_gone" : default(Phrase);
     }
 

@@ -38,6 +38,9 @@ public static class GarageNotices
         return dialog.Across(600);
     }
 
+    /// <summary>Shows a message that asks for nothing but "OK".</summary>
+    public static void Tell(Phrase title, Icon icon, Phrase text) => Offer(title, icon, text, action: null).ShowOnce();
+
     /// <summary>A message with one thing to do about it, or with nothing but "OK".</summary>
     public static Dialog Offer(Phrase title, Icon icon, Phrase text, Button? action)
     {

@@ -10,5 +10,5 @@ public sealed record ChatLine(string Sender, string Text)
 
     /// <summary>A quiet remark about a player, with no sender.</summary>
     public static ChatLine Aside(string key, RoomPlayer player) =>
-        new("", Translations.Text(key, ChatText.DisplayName(player))) { Mark = Icons.Player };
+        new("", Translations.Text(key, player.DisplayName)) { Mark = Icons.Player };
 }

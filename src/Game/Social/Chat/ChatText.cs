@@ -10,7 +10,6 @@ public static partial class ChatText
     /// <summary>In characters, of which an emoji is one.</summary>
     public const int LongestMessage = 120;
     private const int LongestNotice = 240;
-    private const int LongestName = 48;
 
     [GeneratedRegex(@"\{e(1[0-5]|[0-9])\}")]
     private static partial Regex EmojiCodes { get; }
@@ -19,10 +18,16 @@ public static partial class ChatText
     [GeneratedRegex("<(sprite=(1[0-5]|[0-9])>)?")]
     private static partial Regex Openings { get; }
 
-    /// <summary>What stands for an emoji while a message is typed.</summary>
+    /// <summary>What a player may type for an emoji, in place of picking it.</summary>
     public static string EmojiCode(int index) => Invariant($"{{e{index}}}");
 
-    public static string WithEmojiTags(string typed) => EmojiCodes.Replace(typed, "<sprite=$1>");
+    /// <summary>Turns the emoji that were picked or typed into the tags in which they travel.</summary>
+    public static string WithEmojiTags(string typed)
+    {
+        for (var index = 0; index < EmojiArt.All.Count; index++)
+            typed = typed.Replace(TextField.SpriteCharacter(index).ToString(), EmojiCode(index));
+        return EmojiCodes.Replace(typed, "<sprite=$1>");
+    }
 
     /// <summary>A player's message, in which only emoji tags are read; null if it is blank or too long.</summary>
     public static string? OfPlayer(string text)
@@ -37,18 +42,8 @@ public static partial class ChatText
     public static string Literal(string text) =>
         RichText.Escaped(OneLine(text.Length > LongestMessage ? text[..LongestMessage] : text));
 
-    public static string Nick(RoomPlayer player) =>
-        player.Name.Length == 0 ? Invariant($"player {player.Actor}") : ColoursOnly(player.Name, LongestName);
-
-    /// <summary>The clan tag and the nick.</summary>
-    public static string DisplayName(RoomPlayer player) =>
-        ColoursOnly(player.Get(PlayerKeys.ClanTag, ""), LongestName) + Nick(player);
-
-    private static string OneLine(string text) =>
-        string.Concat(text.ReplaceLineEndings(" ").Select(each => char.IsControl(each) ? ' ' : each));
-
     /// <summary>Reads the markup and writes its first characters anew, with their colours and no other style.</summary>
-    private static string ColoursOnly(string markup, int longest)
+    public static string ColoursOnly(string markup, int longest)
     {
         var (characters, styles) = RichText.Parse(OneLine(markup));
         var written = new StringBuilder();
@@ -72,4 +67,7 @@ public static partial class ChatText
             open = colour;
         }
     }
+
+    private static string OneLine(string text) =>
+        string.Concat(text.ReplaceLineEndings(" ").Select(each => char.IsControl(each) ? ' ' : each));
 }

@@ -66,7 +66,7 @@ public sealed class InRoomChat : Component, IRoomListener
     {
         if (MutedPlayers.Current.Has(caller.Player) || ChatText.OfPlayer(text) is not { } shown)
             return;
-        var line = new ChatLine(ChatText.DisplayName(caller.Player), shown);
+        var line = new ChatLine(caller.Player.DisplayName, shown);
         if (caller.Player.IsMe)
         {
             corner.Panel.Rows.Add(line);

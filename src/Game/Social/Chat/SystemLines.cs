@@ -18,10 +18,10 @@ public static class SystemLines
     public static string About(byte id, RoomPlayer player) =>
         id switch
         {
-            KickedByVote => Sanction($"{Term("KickedByVoting")}:", ChatText.Nick(player)),
+            KickedByVote => Sanction($"{Term("KickedByVoting")}:", player.Nick),
             Spare => "S2",
-            KickedByModerator => Sanction(Term("AdminKickPlayer"), ChatText.Nick(player)),
-            Blocked => Sanction($"{Term("AdminMuteChat")}:", ChatText.Nick(player)),
+            KickedByModerator => Sanction(Term("AdminKickPlayer"), player.Nick),
+            Blocked => Sanction($"{Term("AdminMuteChat")}:", player.Nick),
             _ => "Some system message.",
         };
 
@@ -29,7 +29,7 @@ public static class SystemLines
         id == Blocked
             ? Sanction(
                 Invariant($"{Term("AdminBannedPlayer")} {hours} {Term("Hours")}:"),
-                $"{ChatText.Nick(player)}\n{Red(Term("Reason"))}-{ChatText.Literal(reason)}"
+                $"{player.Nick}\n{Red(Term("Reason"))}-{ChatText.Literal(reason)}"
             )
             : About(id, player);
 

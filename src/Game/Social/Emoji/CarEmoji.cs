@@ -14,7 +14,7 @@ public sealed class CarEmoji(CarSigns signs) : Component
     [RemoteCall]
     private void setActiveEmoji(int index, Caller caller)
     {
-        if (caller.Player != View.Player || EmojiDataBase.listEmoji.ElementAtOrDefault(index) is not { } emoji)
+        if (!caller.Owns(View) || EmojiDataBase.listEmoji.ElementAtOrDefault(index) is not { } emoji)
             return;
         signs.Emoji = emoji.SpriteLogo;
         hiding?.Stop();

@@ -87,7 +87,7 @@ public sealed class NitroBoost : Component
     private void ActivateNitroRPC(Caller caller)
     {
         // Anybody may call on any car, and nobody may shove another's.
-        if (caller.Player != view.Player || truckRigidbody is null)
+        if (!caller.Owns(view) || truckRigidbody is null)
             return;
         truckRigidbody.Accelerate(Owner.Forward * nitroForce);
         if (view.IsOurs)

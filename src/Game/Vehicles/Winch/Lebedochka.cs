@@ -147,7 +147,10 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
     {
         if (cable is null)
             return;
-        if (!IsWoundIn)
+        // Paying out yanks nothing, and a newcomer's copy was hooked with the cars at any distance.
+        if (dlin > dlina)
+            dlina = dlin.Value;
+        else if (!IsWoundIn)
             Wind();
         FitCable(cable);
         TellCopyOfHaul((OtherTransformLebedka!.Position - MyTransformLebedka!.Position).Unit());
@@ -171,7 +174,7 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
     [RemoteCall]
     private void otcep(Caller caller)
     {
-        if (caller.Player == My_pv?.Player || caller.Player == LebedkaTO?.My_pv?.Player)
+        if (caller.Owns(My_pv) || caller.Owns(LebedkaTO?.My_pv))
             LetGo();
     }
 

@@ -102,6 +102,30 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
+    public void When_rooms_and_backend_die_together_the_player_is_told_in_the_garage_and_keeps_what_was_paid()
+    {
+        var before = SetOff(ann);
+        ann.DeliverTimber();
+        Assert.Contains(MoneyChip.Format(TimberPay), ann.Read("OpisanieD"));
+        ann.Click("ok");
+        ann.Hold(Key.W, seconds: 1);
+
+        world.StopServer();
+        world.Rooms.Stop();
+        ann.WaitToSee("connection_lost_text");
+        Assert.Equal(SceneNames.Garage, ann.Scene);
+        ann.Click("ok");
+        ann.WaitToSee("TryChangingServer");
+        Assert.Equal(before + TimberPay, ann.Ask(() => Stored.Money.Value));
+
+        world.StartServer();
+        world.Rooms.Restart();
+        ann.Click("retry");
+        Assert.Equal("MAP8", ann.QuickMatch().Scene);
+        Assert.Equal(before + TimberPay, ann.Balances().Money);
+    }
+
+    [Fact]
     public void The_tutorial_pays_for_its_first_delivery_only()
     {
         var before = ann.Balances().Money;

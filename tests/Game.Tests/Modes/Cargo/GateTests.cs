@@ -40,4 +40,21 @@ public sealed class GateTests : IDisposable
 
         float MetresInside() => Vector2.Dot((gate.Position - ann.Car.Owner.Position).Plan(), Bearing.Heading(gate.Yaw));
     }
+
+    [Fact]
+    public void The_bar_stays_up_while_a_car_stands_under_it()
+    {
+        var ann = world.PlayerOn("MAP8");
+        var (gate, barrier) = (ann.Map.OpenSite(SiteKind.Gate), ann.Ask(() => Scenes.Find<Barrier>()!));
+        ann.Do(() => barrier.OpenFor(seconds: 2));
+        ann.Step(2);
+
+        ann.PutAt(gate, turn: 180);
+        world.Pass(20);
+        Assert.True(ann.Ask(() => barrier.IsOpen));
+
+        ann.PutAt(gate, before: 20);
+        world.Pass(7);
+        Assert.False(ann.Ask(() => barrier.IsOpen));
+    }
 }

@@ -91,6 +91,17 @@ public sealed class RoomListTests : IDisposable
     }
 
     [Fact]
+    public void A_master_cannot_send_the_room_to_a_scene_that_is_no_map()
+    {
+        var (ann, bob) = world.TwoPlayersIn("MAP8");
+
+        ann.Do(() => Rooms.Current!.RecordScene(SceneNames.Banned));
+        world.Pass(1);
+
+        Assert.Equal("MAP8", bob.Scene);
+    }
+
+    [Fact]
     public void Only_a_moderator_can_ban_a_room_and_needs_no_password()
     {
         world.ListRoom(Ride("Alpha") with { Password = "logs" });

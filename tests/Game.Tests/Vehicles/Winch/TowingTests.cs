@@ -94,6 +94,32 @@ public sealed class TowingTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_sees_the_cable_and_the_lights_and_nobody_is_asked_again()
+    {
+        ann.HookTo(bob);
+        ann.PressInTurn(Key.L);
+        bob.Do(() => WinchOf(bob, bob).Owner.Require<Body>().Teleport(new(0, 0, 10), Quaternion.Identity));
+        world.Pass(1);
+
+        var cat = Enter("Cat", z: -30);
+
+        Assert.All([ann, bob, cat], game => Assert.Same(WinchOf(bob, game), WinchOf(ann, game).LebedkaTO));
+        Assert.Equal(WinchOf(ann, ann).CableLength, WinchOf(ann, cat).CableLength, 0.1f);
+        Assert.True(WinchOf(ann, cat).Owner.Below<LightSystem>()!.HeadON);
+        Assert.False(bob.Sees("accept_request"));
+    }
+
+    [Fact]
+    public void A_request_shows_the_askers_name_without_its_markup()
+    {
+        ann.Do(() => Rooms.Me.Rename("<color=yellow>[V.I.P]</color>Ann"));
+
+        ann.HookWhatIsProposed();
+
+        Assert.True(bob.Sees("[V.I.P]Ann"));
+    }
+
+    [Fact]
     public void Forged_calls_neither_tie_nor_free_a_car()
     {
         var eve = Enter("Eve", z: -60);

@@ -24,7 +24,8 @@ internal sealed class ChatPage : IGalleryPage
         ann.Press(Key.T);
         studio.Snap("panel");
         ann.Click("chat_smiles");
-        ann.Send(new InputEvent.TextTyped("Hold on"));
+        ann.Send(new InputEvent.TextTyped("Hold on "));
+        ann.Click(ChatText.EmojiCode(3));
         studio.Snap("smiles");
         ann.Click("open_emoji");
         studio.Snap("picker");

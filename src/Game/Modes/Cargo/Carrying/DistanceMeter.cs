@@ -3,7 +3,10 @@ namespace Krvl.Game;
 /// <summary>Measures how far the player drives, for the statistics and the daily tasks.</summary>
 public sealed class DistanceMeter : Component
 {
-    /// <summary>A second at this many km/h adds one to the meter.</summary>
+    /// <summary>The meter's speed for each metre a second. The daily tasks' goals are set in its units.</summary>
+    private const float SpeedScale = 4.6f;
+
+    /// <summary>A second at this speed adds one to the meter.</summary>
     private const float SpeedForOneUnit = 1400;
 
     /// <summary>Metres a second up or down from which the car is falling rather than driving.</summary>
@@ -22,7 +25,13 @@ public sealed class DistanceMeter : Component
 
     protected override void OnStarted()
     {
-        var car = Owner.Require<OffroadCarController>();
-        Every(1, () => rast += MathF.Abs(car.m_rigidbody.Velocity.Y) < Falling ? (int)car.speed / SpeedForOneUnit : 0);
+        var body = Owner.Require<Body>();
+        Every(1, () => Count(body.Velocity));
+    }
+
+    private void Count(Vector3 velocity)
+    {
+        if (MathF.Abs(velocity.Y) < Falling)
+            rast += (int)(velocity.Length() * SpeedScale) / SpeedForOneUnit;
     }
 }

@@ -16,6 +16,9 @@ internal static class MarkerShapes
     /// <summary>Metres for each unit of an icon's grid.</summary>
     private const float GlyphScale = 0.058f;
 
+    /// <summary>Half a stroke, in metres. Anything thinner falls between the pixels at low quality.</summary>
+    private const float StrokeRadius = 0.08f;
+
     private static readonly Dictionary<Icon, Mesh> Faces = new()
     {
         [Icons.Logs] = FaceWith(Log(7.3f, 15.5f), Log(16.7f, 15.5f), Log(12, 7.3f)),
@@ -30,10 +33,10 @@ internal static class MarkerShapes
             Line((12, 12), (12, 21))
         ),
         [Icons.Fuel] = FaceWith(
-            Line((5.5f, 20), (5.5f, 4), (14.5f, 4), (14.5f, 20)),
-            Line((4, 20), (16, 20)),
-            Line((5.5f, 10.5f), (14.5f, 10.5f)),
-            Line((14.5f, 13.5f), (17.5f, 13.5f), (17.5f, 18), (21, 18), (21, 9), (18, 6))
+            Line((5, 11), (5, 4), (14, 4), (14, 11)),
+            Block(5, 11, 14, 20),
+            Line((3.5f, 20), (15.5f, 20)),
+            Line((14, 13), (17, 14), (18, 18), (21, 17), (21, 9), (18.5f, 6))
         ),
     };
 
@@ -81,10 +84,15 @@ internal static class MarkerShapes
     private static Shape Line(params (float X, float Y)[] points)
     {
         var path = Array.ConvertAll(points, OnGrid);
-        return Shape.Of(path.Zip(path.Skip(1), (from, to) => Solid.Rod(from, to, GlyphScale) + Dot(to))) + Dot(path[0]);
+        return Shape.Of(path.Zip(path.Skip(1), (from, to) => Solid.Rod(from, to, StrokeRadius) + Dot(to))) + Dot(path[0]);
     }
 
-    private static Shape Dot(Vector3 at) => Solid.Sphere(GlyphScale, sides: 6).At(at);
+    private static Shape Block(float left, float top, float right, float bottom) =>
+        Solid
+            .Box((right - left) * GlyphScale + 2 * StrokeRadius, (bottom - top) * GlyphScale + 2 * StrokeRadius, StrokeRadius)
+            .At(OnGrid(((left + right) / 2, (top + bottom) / 2)));
+
+    private static Shape Dot(Vector3 at) => Solid.Sphere(StrokeRadius, sides: 6).At(at);
 
     private static Vector3 OnGrid((float X, float Y) point) =>
         new Vector3(point.X - Icon.GridSize / 2, Icon.GridSize / 2 - point.Y, 0) * GlyphScale;

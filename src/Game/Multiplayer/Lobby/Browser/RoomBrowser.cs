@@ -112,7 +112,7 @@ public sealed class RoomBrowser : Component
     private void OnClickItem(RoomRow room)
     {
         if (WasKickedFrom(room.name))
-            GarageNotices.Offer("room_kicked", Icons.Ban, "room_kicked_text", action: null).ShowOnce();
+            GarageNotices.Tell("room_kicked", Icons.Ban, "room_kicked_text");
         else if (room.pass && !Rooms.Me.IsModerator)
             PasswordPrompt.Pass_panel(mm, room.name);
         else

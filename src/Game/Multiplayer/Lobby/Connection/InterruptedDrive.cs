@@ -16,13 +16,13 @@ public sealed class InterruptedDrive
     public CloseReason? Announce()
     {
         if (sanction is var (title, explanation))
-            GarageNotices.Offer(title, Icons.Ban, explanation, action: null).ShowOnce();
+            GarageNotices.Tell(title, Icons.Ban, explanation);
         var reason = untold;
         (untold, sanction) = (null, null);
         if (reason is not null)
         {
             var text = reason == CloseReason.Replaced ? "rooms_replaced" : "connection_lost_text";
-            GarageNotices.Offer("connection_lost", Icons.Signal, text, action: null).ShowOnce();
+            GarageNotices.Tell("connection_lost", Icons.Signal, text);
         }
         return reason;
     }

@@ -38,7 +38,9 @@ public static class RegionChoice
 
     public static void NoteNearest(string region)
     {
-        if (!Stored.RegionChosen.Exists && Codes.IndexOf(region) is >= 0 and var code)
-            Stored.Region.Value = code;
+        if (Stored.RegionChosen.Exists || Codes.IndexOf(region) is not (>= 0 and var code))
+            return;
+        Stored.Region.Value = code;
+        Log.Info($"FirstBestRegion: {region}");
     }
 }

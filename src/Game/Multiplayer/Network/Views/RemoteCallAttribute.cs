@@ -10,4 +10,8 @@ namespace Krvl.Game;
 public sealed class RemoteCallAttribute : Attribute;
 
 /// <summary>The sender of a remote call, as the server knows them.</summary>
-public readonly record struct Caller(RoomPlayer Player);
+public readonly record struct Caller(RoomPlayer Player)
+{
+    /// <summary>Anybody may call on any view, so a call that only a car's driver may make must ask this.</summary>
+    public bool Owns(RoomView? view) => view?.Player == Player;
+}

@@ -60,7 +60,7 @@ internal sealed class FullChart : ChartView
             if (count == players.Count)
                 players.Add(AddName(default).Set(it => it.IsRich = false));
             var name = players[count++];
-            (name.Text, name.Colour) = (car.PV.Player.Name, car.MarkerColour);
+            (name.Text, name.Colour) = (car.PlainName, car.MarkerColour);
             Write(name, OffsetOf(car.Owner.Position), NameGap);
         }
         for (; count < players.Count; count++)

@@ -25,7 +25,7 @@ public sealed class CarHorn : Component
     [RemoteCall]
     private void Gudok(int horn, Caller caller)
     {
-        if (caller.Player != View.Player)
+        if (!caller.Owns(View))
             return;
         source.Clip = HornSounds.Numbered(horn);
         source.Play();

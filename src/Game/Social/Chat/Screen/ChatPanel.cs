@@ -38,6 +38,7 @@ public sealed class ChatPanel : Widget, IRoomListener
             input,
             WarningBlockedChat
         );
+        inputChat.Sprites = EmojiArt.All;
         inputChat.Submitted += Submit;
         inputChat.Cancelled += AskToClose;
     }
@@ -75,12 +76,11 @@ public sealed class ChatPanel : Widget, IRoomListener
         new Button { Height = 36, Looks = Theme.Quiet }
             .Containing(Ui.Icon(smile, 28))
             .Named(ChatText.EmojiCode(index))
-            .Calling(() => AddSmileToMessage(ChatText.EmojiCode(index)));
+            .Calling(() => AddSmileToMessage(index));
 
-    private void AddSmileToMessage(string code)
+    private void AddSmileToMessage(int index)
     {
-        if (inputChat.Text.Length + code.Length <= inputChat.MaxLength)
-            inputChat.Text += code;
+        inputChat.Type(TextField.SpriteCharacter(index).ToString());
         inputChat.TakeFocus();
     }
 

@@ -1,7 +1,9 @@
+using Krvl.Online;
+
 namespace Krvl.Game;
 
 /// <summary>Keeps a car's lights the same for everybody in the room. Only the car's own driver may switch them.</summary>
-public sealed class LightCalls(LightSystem ls, OffroadCarController control) : Component
+public sealed class LightCalls(LightSystem ls, OffroadCarController control) : Component, IRoomListener
 {
     /// <summary>A throttle below this lights the brake lamps.</summary>
     private const float BrakeThrottle = -0.1f;
@@ -23,6 +25,19 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     public void Avar() => view.CallAll(nameof(Povorot), false, false, !ls.WarrinfON);
 
     public void Signals() => view.CallAll(nameof(SignalLight), !ls.SignalsON);
+
+    /// <summary>A newcomer has missed the calls that switched the lights on.</summary>
+    public void OnPlayerArrived(RoomPlayer player)
+    {
+        if (!view.IsOurs)
+            return;
+        if (ls.HeadON)
+            view.CallOthers(nameof(HeadON), true);
+        if (ls.LeftON || ls.RightON || ls.WarrinfON)
+            view.CallOthers(nameof(Povorot), ls.LeftON, ls.RightON, ls.WarrinfON);
+        if (ls.SignalsON)
+            view.CallOthers(nameof(SignalLight), true);
+    }
 
     protected override void OnCreated() => view = Owner.Require<RoomView>();
 
@@ -51,7 +66,7 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     [RemoteCall]
     private void HeadON(bool on, Caller caller)
     {
-        if (caller.Player == view.Player)
+        if (caller.Owns(view))
             ls.Head_ON(on, view.IsOurs);
     }
 
@@ -59,7 +74,7 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     [RemoteCall]
     private void Povorot(bool left, bool right, bool hazard, Caller caller)
     {
-        if (caller.Player != view.Player)
+        if (!caller.Owns(view))
             return;
         if (hazard || !(left || right))
             ls.Warring_ON(hazard);
@@ -72,7 +87,7 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     [RemoteCall]
     private void SignalLight(bool on, Caller caller)
     {
-        if (caller.Player == view.Player)
+        if (caller.Owns(view))
             ls.SetSignals(on);
     }
 }

@@ -42,7 +42,7 @@ public sealed class TowRequestMenu : Component
             return;
         }
         (Zacep_TO, deadline) = (request, Clock.Seconds + AnswerSeconds);
-        ZaprosMENU.Title.Text = request.From.View.Player.Name;
+        ZaprosMENU.Title.Text = request.From.View.Player.PlainName;
         ZaprosMENU.Show();
     }
 
