@@ -7,6 +7,9 @@ public sealed class MeshView(Mesh mesh, Material? material = null) : Component
     public Material Material { get; set; } = material ?? Material.Matt;
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Never simplified with distance: for a flat sign, whose thin layers would fall together.</summary>
+    public bool KeepsDetail { get; init; }
+
     /// <summary>Distant scenery: drawn however far away it is, and without a shadow.</summary>
     public bool IsBackdrop { get; init; }
 

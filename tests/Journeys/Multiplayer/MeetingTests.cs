@@ -46,6 +46,23 @@ public sealed class MeetingTests : IDisposable
     }
 
     [Fact]
+    public void What_a_late_joiner_is_told_while_the_map_loads_reaches_the_cars()
+    {
+        var (ann, bob) = world.TwoPlayersIn("MAP8");
+        bob.ParkAt(ann.Car.Owner.Position.Plan() + new Vector2(0, 9));
+        ann.HookTo(bob);
+        ann.Press(Key.L);
+
+        var cat = world.PlayerInGarage("Cat").Join(ann);
+        world.Pass(2);
+
+        var copy = cat.CarOf(ann).Owner;
+        Assert.True(copy.Below<LightSystem>()!.HeadON);
+        Assert.Same(cat.CarOf(bob).Owner, copy.Require<Lebedochka>().LebedkaTO?.Owner);
+        Assert.Equal(ann.Winch.CableLength, copy.Require<Lebedochka>().CableLength, 0.3f);
+    }
+
+    [Fact]
     public void Players_who_load_the_map_together_start_at_different_places()
     {
         var ann = world.PlayerInGarage("Ann").QuickMatch();

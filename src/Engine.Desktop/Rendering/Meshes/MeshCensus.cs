@@ -86,7 +86,7 @@ internal sealed class MeshCensus(Toolkit toolkit)
         if (view.IsBackdrop)
             entries.Add(new(view, bounds, Viewpoint.Horizon, Tolerance: 0));
         else if (framing.View.IsFlat || distance < MathF.Min(view.DrawDistance, framing.Camera.Far))
-            entries.Add(new(view, bounds, distance, tolerance));
+            entries.Add(new(view, bounds, distance, view.KeepsDetail ? 0 : tolerance));
     }
 
     /// <param name="Tolerance">Metres by which its shape may be off without the camera noticing.</param>

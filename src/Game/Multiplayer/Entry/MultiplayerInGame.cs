@@ -79,7 +79,7 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     private OffroadCarController SpawnCar(int slot)
     {
         Rooms.Me.Set(PlayerKeys.Slot, slot);
-        var definition = Fleet.All.ElementAtOrDefault(Rooms.Me.Get(PlayerKeys.Car, 0)) ?? Fleet.All[0];
+        var definition = Fleet.Numbered(Rooms.Me.Get(PlayerKeys.Car, 0));
         var car = Rooms.Spawn(definition.Name, spawn[slot].Position, Quaternion.Identity).With(new Driver());
         Car = car.Require<OffroadCarController>();
         Car.MySpawn = spawn[slot];

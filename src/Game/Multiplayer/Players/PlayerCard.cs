@@ -25,7 +25,7 @@ public sealed class PlayerCard : Widget
         var car = player.Get(PlayerKeys.Car, 0);
         marker.Look = new(SlotColours.Of(player.Get(PlayerKeys.Slot, 0)), Radius: 2.5f);
         carIcon.Present(car, player.Get(PlayerKeys.Skin, 0));
-        carName.Text = (Fleet.All.ElementAtOrDefault(car) ?? Fleet.All[0]).Name;
+        carName.Text = Fleet.Numbered(car).Name;
         playerName.Text = player.DisplayName;
         (you.Shown, moderator.Shown) = (player.IsMe, player.IsModerator);
         // Only moderators need to know who answers for the room's name.

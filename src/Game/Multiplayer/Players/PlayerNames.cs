@@ -1,5 +1,3 @@
-using Krvl.Online;
-
 namespace Krvl.Game;
 
 /// <summary>The ways to show a player's name. <see cref="RoomPlayer.Name"/> itself is their word, and may hold any markup.</summary>
@@ -13,8 +11,11 @@ public static class PlayerNames
         public string Nick =>
             player.Name.Length == 0 ? $"player {player.Actor}" : ChatText.ColoursOnly(player.Name, LongestName);
 
-        /// <summary>The clan tag and the nick, as markup.</summary>
-        public string DisplayName => ChatText.ColoursOnly(player.Get(PlayerKeys.ClanTag, ""), LongestName) + player.Nick;
+        /// <summary>The clan tag and the nick, as markup. A tag that is longer than any name may be is left out.</summary>
+        public string DisplayName =>
+            player.Get(PlayerKeys.ClanTag, "") is { Length: <= RoomLimits.NameLength } tag
+                ? ChatText.ColoursOnly(tag, LongestName) + player.Nick
+                : player.Nick;
 
         /// <summary>The nick's letters alone, for a label that reads no tags.</summary>
         public string PlainName => RichText.Parse(player.Nick).Characters;

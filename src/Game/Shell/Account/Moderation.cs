@@ -35,6 +35,9 @@ public sealed class Moderation(GameManager game)
 
     public static bool IsModeratorTag(string tag) => HasMarker(tag, "admin", "spec", "test");
 
+    /// <summary>A moderator of players, or of maps.</summary>
+    public static bool IsStaffTag(string tag) => IsModeratorTag(tag) || HasMarker(tag, "maper");
+
     /// <summary>Adds the moderator's panel to the map on which the own car has just spawned.</summary>
     public void checkAdmin()
     {

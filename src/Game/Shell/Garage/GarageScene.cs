@@ -6,7 +6,7 @@ public sealed class GarageScene : SceneDefinition
     private const float MenuWidth = 208;
     private const float FieldOfView = 38;
 
-    private readonly CarDefinition chosenCar = Fleet.All.ElementAtOrDefault(Stored.Car.Value) ?? Fleet.All[0];
+    private readonly CarDefinition chosenCar = Fleet.Numbered(Stored.Car.Value);
 
     public override void Prepare(IProgress<float> progress) =>
         Parallel.Invoke(Workshop.Prepare, () => FleetPreparation.Prepare(chosenCar));

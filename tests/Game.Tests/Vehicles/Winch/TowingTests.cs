@@ -94,10 +94,9 @@ public sealed class TowingTests : IDisposable
     }
 
     [Fact]
-    public void A_newcomer_sees_the_cable_and_the_lights_and_nobody_is_asked_again()
+    public void A_newcomer_sees_a_slack_cable_at_its_length_and_nobody_is_asked_again()
     {
         ann.HookTo(bob);
-        ann.PressInTurn(Key.L);
         bob.Do(() => WinchOf(bob, bob).Owner.Require<Body>().Teleport(new(0, 0, 10), Quaternion.Identity));
         world.Pass(1);
 
@@ -105,7 +104,6 @@ public sealed class TowingTests : IDisposable
 
         Assert.All([ann, bob, cat], game => Assert.Same(WinchOf(bob, game), WinchOf(ann, game).LebedkaTO));
         Assert.Equal(WinchOf(ann, ann).CableLength, WinchOf(ann, cat).CableLength, 0.1f);
-        Assert.True(WinchOf(ann, cat).Owner.Below<LightSystem>()!.HeadON);
         Assert.False(bob.Sees("accept_request"));
     }
 

@@ -2,7 +2,7 @@ namespace Krvl.Dev;
 
 internal sealed class CargoPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("cargo-job", Job), new("cargo-trouble", Trouble), new("cargo-night", Night)];
+    public IEnumerable<Shot> Shots => [new("cargo-job", Job), new("cargo-trouble", Trouble), new("cargo-night", Night), new("cargo-low", LowQuality)];
 
     private static TestPlayer SetOff(Studio studio)
     {
@@ -27,6 +27,18 @@ internal sealed class CargoPage : IGalleryPage
         Stored.DeliveredCargo.Value = 50;
         player.PutAt(SiteKind.UnloadTimber);
         studio.Snap("delivered");
+    }
+
+    /// <summary>The markers' drawings must hold together with the fewest pixels.</summary>
+    private static void LowQuality(Studio studio)
+    {
+        var player = SetOff(studio);
+        GraphicsSettings.Current.Quality = Quality.Low;
+        foreach (var kind in (SiteKind[])[SiteKind.Refuel, SiteKind.LoadGoods])
+        {
+            player.PutAt(kind, before: 20);
+            studio.Snap(kind.ToString().ToLowerInvariant(), settle: 1);
+        }
     }
 
     private static void Night(Studio studio)

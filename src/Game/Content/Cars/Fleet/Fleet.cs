@@ -23,4 +23,7 @@ public static class Fleet
     ];
 
     public static CarDefinition? Named(string name) => All.FirstOrDefault(car => car.Name == name);
+
+    /// <summary>The starter for a number that is no car's.</summary>
+    public static CarDefinition Numbered(int car) => All.ElementAtOrDefault(car) ?? All[0];
 }

@@ -17,7 +17,7 @@ internal static class MarkerShapes
     private const float GlyphScale = 0.058f;
 
     /// <summary>Half a stroke, in metres. Anything thinner falls between the pixels at low quality.</summary>
-    private const float StrokeRadius = 0.08f;
+    private const float StrokeRadius = 0.07f;
 
     private static readonly Dictionary<Icon, Mesh> Faces = new()
     {

@@ -10,8 +10,6 @@ public sealed class RoomDraft
     /// <summary>Only players with more deliveries than this may name a room.</summary>
     public const int DeliveriesBeforeNaming = 50;
 
-    private static readonly string[] StaffMarkers = [">test<", ">admin<", ">spec<", ">maper<"];
-
     /// <summary>The name for those who may not choose one.</summary>
     private string namedRoom = RoomSetups.Numbered("Room", 50_000);
 
@@ -47,7 +45,7 @@ public sealed class RoomDraft
     public bool MayBeNamed => gruzov > DeliveriesBeforeNaming && !GameManager.instance.isBlockRoom;
 
     private static bool admin =>
-        StaffMarkers.Any(marker => Stored.PlayerTag.Value.Contains(marker, StringComparison.OrdinalIgnoreCase));
+        Moderation.IsStaffTag(Stored.PlayerTag.Value);
 
     public void SetGruz(int deliveries)
     {

@@ -1,5 +1,3 @@
-using Krvl.Online;
-
 namespace Krvl.Game;
 
 /// <summary>Keeps a car's lights the same for everybody in the room. Only the car's own driver may switch them.</summary>
