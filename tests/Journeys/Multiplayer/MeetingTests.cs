@@ -49,7 +49,7 @@ public sealed class MeetingTests : IDisposable
     public void What_a_late_joiner_is_told_while_the_map_loads_reaches_the_cars()
     {
         var (ann, bob) = world.TwoPlayersIn("MAP8");
-        bob.ParkAt(ann.Car.Owner.Position.Plan() + new Vector2(0, 9));
+        bob.ParkAt(ann.Car.Owner.Position.Plan() + new Vector2(0, 10));
         ann.HookTo(bob);
         ann.Press(Key.L);
 

@@ -147,11 +147,10 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
     {
         if (cable is null)
             return;
-        // Paying out yanks nothing, and a newcomer's copy was hooked with the cars at any distance.
-        if (dlin > dlina)
-            dlina = dlin.Value;
-        else if (!IsWoundIn)
-            Wind();
+        if (!IsOwn && dlin is { } streamed)
+            Follow(streamed);
+        else if (IsOwn && t && !IsWoundIn)
+            dlina = Scalar.Approach(dlina, ShortestCable / 2, WindingSpeed / 2 * Clock.PhysicsStep);
         FitCable(cable);
         TellCopyOfHaul((OtherTransformLebedka!.Position - MyTransformLebedka!.Position).Unit());
         if (IsOwn && Span > BreakingSpan)
@@ -189,13 +188,18 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
         return Pustiska;
     }
 
-    private void Wind()
+    /// <summary>
+    /// Paying out and taking up slack yank nothing, and are done at once: a newcomer's copy is hooked before the streams
+    /// have put the cars in their places.
+    /// </summary>
+    private void Follow(float streamed)
     {
-        const float Shortest = ShortestCable / 2;
-        if (IsOwn && t)
-            dlina = Scalar.Approach(dlina, Shortest, WindingSpeed / 2 * Clock.PhysicsStep);
-        else if (!IsOwn && dlin is { } streamed)
-            dlina = Scalar.Approach(dlina, MathF.Max(streamed, Shortest), FollowingSpeed / 2 * Clock.PhysicsStep);
+        if (!IsWoundIn)
+        {
+            var wound = MathF.Min(dlina - FollowingSpeed / 2 * Clock.PhysicsStep, Span / 2);
+            dlina = MathF.Max(wound, ShortestCable / 2);
+        }
+        dlina = MathF.Max(dlina, streamed);
     }
 
     /// <summary>Done at every step, because the hook points of a car that bends move within it.</summary>
