@@ -64,7 +64,9 @@ public sealed class HaulTests
             Assert.Equal(
                 (
                     task.ID,
-                    task.ID is "15" or "16" ? Math.Min(statistics["DistanseCarAT"] / 10, task.Steps) : counted.Count(id => id == task.ID)
+                    task.ID is "15" or "16"
+                        ? Math.Min(statistics["DistanseCarAT"] / 10, task.Steps)
+                        : counted.Count(id => id == task.ID)
                 ),
                 (task.ID, task.CurrentStep)
             )

@@ -60,9 +60,7 @@ public class TextField : Control, IDragListener
     private TextLayout Lines =>
         layout ??= new(
             TextShaper.Current.Shape(
-                WithSprites(
-                    IsSecret ? new('•', Text.Length + composing.Length) : Text.Insert(editor.Caret, composing)
-                )
+                WithSprites(IsSecret ? new('•', Text.Length + composing.Length) : Text.Insert(editor.Caret, composing))
             ),
             FontSize,
             Wraps ? Area.Inset(Padding).Width : float.PositiveInfinity
@@ -182,7 +180,10 @@ public class TextField : Control, IDragListener
 
     private RichText WithSprites(string text)
     {
-        return new(text, [.. text.Select(letter => new TextStyle(Bold: false, Sprite: SpriteOf(letter - FirstSprite)))]);
+        return new(
+            text,
+            [.. text.Select(letter => new TextStyle(Bold: false, Sprite: SpriteOf(letter - FirstSprite)))]
+        );
 
         int? SpriteOf(int number) => number >= 0 && number < Sprites.Count ? number : null;
     }

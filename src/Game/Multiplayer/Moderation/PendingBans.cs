@@ -50,7 +50,5 @@ public sealed class PendingBans
 
     /// <summary>The player chose the name, and must not be able to make the backend refuse the ban with it.</summary>
     private static string NameOnRecord(RoomPlayer target) =>
-        string.Concat(
-            target.PlainName.Where(letter => !char.IsSurrogate(letter)).Take(LongestName)
-        );
+        string.Concat(target.PlainName.Where(letter => !char.IsSurrogate(letter)).Take(LongestName));
 }

@@ -2,7 +2,8 @@ namespace Krvl.Dev;
 
 internal sealed class CargoPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("cargo-job", Job), new("cargo-trouble", Trouble), new("cargo-night", Night), new("cargo-low", LowQuality)];
+    public IEnumerable<Shot> Shots =>
+        [new("cargo-job", Job), new("cargo-trouble", Trouble), new("cargo-night", Night), new("cargo-low", LowQuality)];
 
     private static TestPlayer SetOff(Studio studio)
     {

@@ -84,12 +84,17 @@ internal static class MarkerShapes
     private static Shape Line(params (float X, float Y)[] points)
     {
         var path = Array.ConvertAll(points, OnGrid);
-        return Shape.Of(path.Zip(path.Skip(1), (from, to) => Solid.Rod(from, to, StrokeRadius) + Dot(to))) + Dot(path[0]);
+        return Shape.Of(path.Zip(path.Skip(1), (from, to) => Solid.Rod(from, to, StrokeRadius) + Dot(to)))
+            + Dot(path[0]);
     }
 
     private static Shape Block(float left, float top, float right, float bottom) =>
         Solid
-            .Box((right - left) * GlyphScale + 2 * StrokeRadius, (bottom - top) * GlyphScale + 2 * StrokeRadius, StrokeRadius)
+            .Box(
+                (right - left) * GlyphScale + 2 * StrokeRadius,
+                (bottom - top) * GlyphScale + 2 * StrokeRadius,
+                StrokeRadius
+            )
             .At(OnGrid(((left + right) / 2, (top + bottom) / 2)));
 
     private static Shape Dot(Vector3 at) => Solid.Sphere(StrokeRadius, sides: 6).At(at);

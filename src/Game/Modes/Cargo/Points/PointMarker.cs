@@ -68,7 +68,14 @@ public sealed class PointMarker : Component
     }
 
     private static SceneObject Part(string name, Mesh mesh, Material material) =>
-        new SceneObject(name).With(new MeshView(mesh, material) { CastsShadow = false, KeepsDetail = true, DrawDistance = DrawDistance });
+        new SceneObject(name).With(
+            new MeshView(mesh, material)
+            {
+                CastsShadow = false,
+                KeepsDetail = true,
+                DrawDistance = DrawDistance,
+            }
+        );
 
     private void Float(Vector3 sightLine)
     {

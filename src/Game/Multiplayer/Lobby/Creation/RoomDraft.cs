@@ -44,8 +44,7 @@ public sealed class RoomDraft
 
     public bool MayBeNamed => gruzov > DeliveriesBeforeNaming && !GameManager.instance.isBlockRoom;
 
-    private static bool admin =>
-        Moderation.IsStaffTag(Stored.PlayerTag.Value);
+    private static bool admin => Moderation.IsStaffTag(Stored.PlayerTag.Value);
 
     public void SetGruz(int deliveries)
     {

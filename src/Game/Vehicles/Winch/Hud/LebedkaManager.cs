@@ -50,7 +50,8 @@ public sealed class LebedkaManager : TickBehaviour
         winch.Hooked += target => Hooked?.Invoke(target);
         winch.Broke += AnnounceBreak;
         handshake?.Asked += requests.Show;
-        handshake?.Refused += player => messager($"{player.PlainName} {Translations.Text("otkaz_tros")}", RefusalSeconds);
+        handshake?.Refused += player =>
+            messager($"{player.PlainName} {Translations.Text("otkaz_tros")}", RefusalSeconds);
     }
 
     /// <summary>Opens or closes the choice of a target.</summary>
