@@ -34,4 +34,7 @@ public abstract class Database(DbContextOptions options) : DbContext(options)
 
     /// <summary>Whether a transaction failed only because of another one, so that it can be run again.</summary>
     public abstract bool IsConflict(DbException exception);
+
+    /// <summary>Readies the context for a request's several queries.</summary>
+    public virtual Task BeginRequest() => Task.CompletedTask;
 }

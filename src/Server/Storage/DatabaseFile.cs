@@ -18,6 +18,7 @@ public sealed class DatabaseFile(ServerOptions options, IServiceScopeFactory sco
     public void Configure(DbContextOptionsBuilder database) =>
         database
             .UseSqlite(sqlite)
+            .EnableThreadSafetyChecks(false)
             .ConfigureWarnings(warnings => warnings.Ignore(RelationalEventId.PendingModelChangesWarning));
 
     public async Task Migrate()

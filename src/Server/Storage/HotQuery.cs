@@ -12,3 +12,15 @@ public sealed class HotQuery<TKey, TRow>(Expression<Func<Database, TKey, IQuerya
     public ValueTask<List<TRow>> Run(Database db, TKey key) =>
         compiled.GetOrAdd(db.Model, static (_, query) => EF.CompileAsyncQuery(query), query)(db, key).ToListAsync();
 }
+
+/// <inheritdoc cref="HotQuery{TKey, TRow}"/>
+public sealed class HotQuery<TFirst, TSecond, TRow>(Expression<Func<Database, TFirst, TSecond, IQueryable<TRow>>> query)
+{
+    private readonly ConcurrentDictionary<IModel, Func<Database, TFirst, TSecond, IAsyncEnumerable<TRow>>> compiled =
+    [];
+
+    public ValueTask<List<TRow>> Run(Database db, TFirst first, TSecond second) =>
+        compiled
+            .GetOrAdd(db.Model, static (_, query) => EF.CompileAsyncQuery(query), query)(db, first, second)
+            .ToListAsync();
+}

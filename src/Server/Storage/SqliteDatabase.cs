@@ -10,15 +10,19 @@ public sealed class SqliteDatabase(DbContextOptions<SqliteDatabase> options) : D
     public override async Task<IDbContextTransaction> BeginWriting()
     {
         // A commit then reaches the system without waiting for the disk: it outlives the process, though the last few
-        // may not outlive a power cut. The setting belongs to the connection, which is any one of a pool.
+        // may not outlive a power cut. Every writer waits for a checkpoint, so those are made rare. Both settings
+        // belong to the connection, which is any one of a pool.
         await Database.OpenConnectionAsync();
         await using (var command = Database.GetDbConnection().CreateCommand())
         {
-            command.CommandText = "PRAGMA synchronous = NORMAL";
+            command.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 8000";
             await command.ExecuteNonQueryAsync();
         }
         return await Database.BeginTransactionAsync();
     }
+
+    /// <summary>Opening a connection costs as much as a query, and SQLite has as many as are wanted: keep one.</summary>
+    public override Task BeginRequest() => Database.OpenConnectionAsync();
 
     /// <summary>Never: a transaction takes the file's one write lock as it begins.</summary>
     public override bool IsConflict(DbException exception) => false;

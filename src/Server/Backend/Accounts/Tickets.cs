@@ -21,6 +21,7 @@ public sealed class Tickets(Database db, TimeProvider time)
         if (authorization?.StartsWith(Scheme, StringComparison.Ordinal) != true)
             throw new Refusal(BackendErrorCode.NotSignedIn, "Log in first.");
         var hash = Secrets.Hash(authorization[Scheme.Length..]);
+        await db.BeginRequest();
         if (await HolderOf.Run(db, hash) is not [var holder] || holder.Expires <= time.UtcNow)
             throw new Refusal(BackendErrorCode.NotSignedIn, "The login has ended. Log in again.");
         Bans.RefuseIfBanned(holder.BanReason, holder.BannedUntil, time.UtcNow);

@@ -8,6 +8,10 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
         (db, playerId) => db.Items.AsNoTracking().Where(item => item.PlayerId == playerId)
     );
 
+    private static readonly HotQuery<string, string, Item> SavedOfKind = new(
+        (db, playerId, itemId) => db.Items.Where(item => item.PlayerId == playerId && item.ItemId == itemId)
+    );
+
     /// <summary>The player's saved items that have not run out, oldest first.</summary>
     public async Task<List<OwnedItem>> List(string playerId) =>
         [
@@ -131,7 +135,7 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
     /// <summary>The player's instance of an entry, also one that this request has added or that has run out.</summary>
     private async Task<Item?> Held(string playerId, string itemId)
     {
-        await db.Items.Where(item => item.PlayerId == playerId && item.ItemId == itemId).LoadAsync();
+        await SavedOfKind.Run(db, playerId, itemId);
         return db.Items.Local.FirstOrDefault(item => item.PlayerId == playerId && item.ItemId == itemId);
     }
 

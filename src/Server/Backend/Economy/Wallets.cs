@@ -16,6 +16,10 @@ public sealed class Wallets(Database db, Ledger ledger)
         (db, playerId) => db.Balances.AsNoTracking().Where(each => each.PlayerId == playerId)
     );
 
+    private static readonly HotQuery<string, string, Balance> SavedOfCurrency = new(
+        (db, playerId, currency) => db.Balances.Where(each => each.PlayerId == playerId && each.Currency == currency)
+    );
+
     /// <summary>Every currency's saved balance.</summary>
     public async Task<Dictionary<string, int>> Balances(string playerId)
     {
@@ -56,7 +60,8 @@ public sealed class Wallets(Database db, Ledger ledger)
     {
         if (!Currencies.All.Contains(currency))
             throw Refusal.NotFound("currency");
-        return await db.Balances.FindAsync(playerId, currency)
+        return db.Balances.Local.FindEntryUntyped([playerId, currency])?.Entity
+            ?? (await SavedOfCurrency.Run(db, playerId, currency)).SingleOrDefault()
             ?? db.Balances.Add(new() { PlayerId = playerId, Currency = currency }).Entity;
     }
 
