@@ -73,7 +73,9 @@ public sealed class Prop
         var range = Bounds.Size.Length() * SightRange;
         foreach (var (mesh, material) in parts.Value)
         {
-            var view = root.Add(new MeshView(mesh, material) { DrawDistance = range });
+            var view = root.Add(
+                new MeshView(mesh, material) { DrawDistance = range, KeepsDetail = Lettering is not null }
+            );
             if (material == PropColours.Pane)
                 root.Add(new LitWindows(view));
         }

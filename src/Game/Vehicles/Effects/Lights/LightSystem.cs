@@ -114,10 +114,13 @@ public sealed class LightSystem : TickBehaviour
         Report(OnSignalLight, status);
     }
 
+    /// <summary>Writes on the plates, smaller if the text is long.</summary>
     public void setNumbers(string num)
     {
+        const float Height = 0.115f;
+        const float LettersAtFullHeight = 5;
         foreach (var plate in numbers)
-            plate.Text = num;
+            (plate.Text, plate.Size) = (num, Height * MathF.Min(1, LettersAtFullHeight / num.Length));
     }
 
     protected override void OnCreated()
