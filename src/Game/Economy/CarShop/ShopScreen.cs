@@ -36,7 +36,10 @@ public sealed class ShopScreen(Car_shop shop) : Component
         Panel_garage = [menu.At(Dock.TopLeft), playCorner.Wide(SideWidth).At(Dock.Bottom)];
         Panel_shopCars = [tools.At(Dock.TopLeft), details.Wide(SideWidth).At(Dock.Bottom)];
 
-        var strip = Ui.Panel(Ui.Strip(tg), noMatch).Padded(12).Set(it => it.MinHeight = 144);
+        var cheapestFirst = tg.Index()
+            .OrderBy(tile => GameManager.instance.Cars[tile.Index].skins[0].price)
+            .Select(tile => tile.Item);
+        var strip = Ui.Panel(Ui.Strip(cheapestFirst), noMatch).Padded(12).Set(it => it.MinHeight = 144);
         return Ui.Row(
                 Ui.Column(Ui.Stack(menu, tools).Growing(), strip).Growing().At(Dock.Fill),
                 playCorner,

@@ -40,7 +40,7 @@ public sealed class Bodywork
                 .Add(
                     new WorldText(BlankPlate)
                     {
-                        Size = 0.115f,
+                        Size = LightSystem.PlateLetterSize,
                         Colour = Colour.Hex(0x16181C),
                         DrawDistance = 20,
                     }

@@ -42,7 +42,7 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     protected override void OnStarted()
     {
         if (view.Player.Get(PlayerKeys.Plate, "") is { Length: > 0 } number)
-            ls.setNumbers(string.Concat(number.EnumerateRunes().Take(PlateLength)));
+            ls.setNumbers(string.Concat(RichText.Parse(number).Characters.EnumerateRunes().Take(PlateLength)));
         ls.MyCar = view.IsOurs;
         if (ls.MyCar && UIManager.Instance is { } hud)
             hud.Regions.Signals.Containing(switches = LightSwitches.For(ls, this));

@@ -6,6 +6,9 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class LightSystem : TickBehaviour
 {
+    /// <summary>In metres.</summary>
+    public const float PlateLetterSize = 0.115f;
+
     /// <summary>Seconds between two looks at the camera, which is also how long an indicator is lit or dark.</summary>
     public const float RefreshPeriod = 0.65f;
 
@@ -117,10 +120,9 @@ public sealed class LightSystem : TickBehaviour
     /// <summary>Writes on the plates, smaller if the text is long.</summary>
     public void setNumbers(string num)
     {
-        const float Height = 0.115f;
         const float LettersAtFullHeight = 5;
         foreach (var plate in numbers)
-            (plate.Text, plate.Size) = (num, Height * MathF.Min(1, LettersAtFullHeight / num.Length));
+            (plate.Text, plate.Size) = (num, PlateLetterSize * MathF.Min(1, LettersAtFullHeight / num.Length));
     }
 
     protected override void OnCreated()
