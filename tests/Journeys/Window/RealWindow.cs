@@ -3,10 +3,14 @@ using Krvl.Engine.Desktop;
 
 namespace Krvl.Journeys;
 
-/// <summary>A window of this process. There can be one at a time, so its tests share the collection of this name.</summary>
-internal static class RealWindow
+/// <summary>
+/// A window of this process. There can be one at a time, and opening it changes the process's environment, so its tests
+/// belong to the collection of this name, which runs by itself.
+/// </summary>
+[CollectionDefinition(nameof(RealWindow), DisableParallelization = true)]
+public sealed class RealWindow
 {
-    public static void Run(Action<DesktopHost, Sandbox> test)
+    internal static void Run(Action<DesktopHost, Sandbox> test)
     {
         using var screen = new VirtualScreen();
         // The window library reads the C library's environment, which the runtime's own setter leaves alone.

@@ -71,6 +71,8 @@ public sealed class RemoteCarTests : IDisposable
         var (ann, bob) = (Driver("Ann", new() { ["Car"] = 10 }), Driver("Bob"));
         var (tank, copy) = (ann.Car, bob.CarsInSight.Single(car => !bob.Ask(() => car.PV.IsOurs)).control);
         ann.Do(() => tank.Owner.Require<Driver>().Enabled = false);
+        // With buttons a tank's steering is all or nothing.
+        tank.buttons = tank.tankController!.buttons_controller = false;
 
         (tank.gaz, tank.rules) = (-1, 0.5f);
         tank.tankController!.towerTank!.LocalRotation = Rotations.Yaw(-90);
