@@ -5,6 +5,9 @@ public sealed class Tooltip(Phrase hint) : Component, IPressListener
 {
     private const float DelaySeconds = 0.55f;
 
+    /// <summary>A mouse left lying on the HUD must not keep a hint over the controls beside it.</summary>
+    private const float ShownSeconds = 3;
+
     private Canvas? bubble;
 
     public Phrase Hint { get; set; } = hint;
@@ -33,6 +36,8 @@ public sealed class Tooltip(Phrase hint) : Component, IPressListener
         bubble = Owner
             .Require<Widget>()
             .Add(new Popover(Owner.Require<Widget>(), label) { Order = CanvasOrder.Tooltips, IgnoresPointer = true });
+        yield return Wait.RealSeconds(ShownSeconds);
+        Vanish();
     }
 
     private void Vanish()
