@@ -87,8 +87,11 @@ public sealed class DesktopHost : IDisposable
     public void Draw(Application application)
     {
         using var scope = application.Enter();
-        renderer.Draw(Size.Width, Size.Height);
-        overlay.Draw(Size.Width, Size.Height);
+        var (width, height) = Size;
+        renderer.BeginFrame();
+        overlay.Begin(width, height);
+        renderer.Draw(width, height);
+        overlay.Finish();
     }
 
     public void Present() => window.Present();

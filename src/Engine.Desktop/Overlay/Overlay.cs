@@ -12,8 +12,10 @@ internal sealed class Overlay(Device device) : IDisposable
     private readonly Sketch sketch = new();
     private OverlayLayer? layer;
     private GpuTexture? texture;
+    private Task painting = Task.CompletedTask;
 
-    public void Draw(int width, int height)
+    /// <summary>Starts painting the UI on another thread, so that the world can be drawn meanwhile.</summary>
+    public void Begin(int width, int height)
     {
         if (layer is null || texture is null || layer.Size != (width, height))
         {
@@ -21,10 +23,16 @@ internal sealed class Overlay(Device device) : IDisposable
             (layer, texture) = (new(width, height), new(device, width, height, TexelFormat.Rgba));
         }
         WidgetTree.Current.Paint(sketch);
-        layer.Update(sketch.Marks);
-        Upload(layer, texture);
-        texture.Bind(Slot.Picture);
-        Blend(layer.Inked, new(width, height));
+        painting = Task.Run(() => layer.Update(sketch.Marks));
+    }
+
+    /// <summary>Waits for what <see cref="Begin"/> started, and lays it over the window.</summary>
+    public void Finish()
+    {
+        painting.GetAwaiter().GetResult();
+        Upload(layer!, texture!);
+        texture!.Bind(Slot.Picture);
+        Blend(layer!.Inked, new(texture.Width, texture.Height));
     }
 
     public void Dispose()
@@ -69,6 +77,8 @@ internal sealed class Overlay(Device device) : IDisposable
 
     private void ReleaseLayer()
     {
+        // A frame that failed half way may have left the painter at work.
+        Task.WaitAny(painting);
         layer?.Dispose();
         texture?.Dispose();
     }

@@ -2,7 +2,7 @@ namespace Krvl.Engine.Desktop;
 
 /// <summary>
 /// What each step of <see cref="GraphicsSettings.Detail"/> draws. Distances and dressing change a little with every
-/// step, shadows and shaders only at a quality level, and the picture's size only at the very bottom.
+/// step, shadows and shaders only at a quality level, and the picture's size only below medium quality and at the very bottom.
 /// </summary>
 internal static class DetailLadder
 {
@@ -27,7 +27,7 @@ internal static class DetailLadder
 
     public static float RenderScaleFor(GraphicsSettings settings, int windowRows)
     {
-        var chosen = settings.RenderScale;
+        var chosen = MathF.Min(settings.RenderScale, ProfileFor(settings).LargestScale);
         return settings.Detail < Shrinking.Length
             ? MathF.Min(chosen, MathF.Max(chosen * Shrinking[settings.Detail], FewestRows / windowRows))
             : chosen;

@@ -14,15 +14,19 @@ internal sealed class Framing
     public float Time { get; private set; }
     public LightingOptions Lighting { get; set; }
 
+    /// <summary>Whether edges are smoothed by several samples a pixel, rather than one in its middle.</summary>
+    public bool Multisamples { get; private set; }
+
     /// <summary>False when the camera is given over to one subject.</summary>
     public bool ShowsWorld => Camera.Subject is null;
 
-    public void Begin(Camera camera, QualityProfile profile, Surface surface)
+    public void Begin(EaselFormat format)
     {
-        (Camera, Profile) = (camera, profile);
-        View = Viewpoint.Of(camera, surface.Width, surface.Height);
+        var camera = format.Camera;
+        (Camera, Profile, Multisamples) = (camera, format.Profile, format.Multisamples);
+        View = Viewpoint.Of(camera, format.Width, format.Height);
         Air = camera.Atmosphere ?? (ShowsWorld ? Sky.Current : Daylight.LateAfternoon);
-        Aspect = surface.Width / (float)surface.Height;
+        Aspect = format.Width / (float)format.Height;
         Time = (float)(Clock.Seconds % TimeWrap);
     }
 

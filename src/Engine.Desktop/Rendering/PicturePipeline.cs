@@ -34,7 +34,7 @@ internal sealed class PicturePipeline : IDisposable
     public void Draw(Easel easel, Surface output)
     {
         var format = easel.Format;
-        framing.Begin(format.Camera, format.Profile, easel.Drawing);
+        framing.Begin(format);
         meshes.Census.Take(framing);
         terrains.Prepare(framing);
         framing.Lighting = new(format.Cascades, format.Profile.SoftShadows, lamps.Publish(framing));
@@ -71,8 +71,18 @@ internal sealed class PicturePipeline : IDisposable
         Gl.ClearColor(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
+        meshes.Gather(framing, framing.View);
+        // Meshes go first, so that the ground they hide is not shaded. But plain ground is cheap, and a software
+        // driver can shade it while this thread is still busy with the meshes.
+        var isGroundFirst = toolkit.Device.IsSoftware && framing.Profile.PlainSurfaces;
+        if (isGroundFirst)
+        {
+            terrains.Draw(framing, framing.View);
+            toolkit.Device.Flush();
+        }
         meshes.DrawSolids(framing, framing.View);
-        terrains.Draw(framing, framing.View);
+        if (!isGroundFirst)
+            terrains.Draw(framing, framing.View);
         if (framing.Camera.Background is null)
             sky.DrawSky(framing);
         if (framing.Profile.ShadesCorners && !framing.View.IsFlat)

@@ -8,6 +8,8 @@ internal sealed record QualityProfile
         ShadowRadii = [22, 210],
         ShadowMapSize = 1024,
         Lamps = 4,
+        PlainSurfaces = true,
+        LargestScale = 0.75f,
         Coarseness = 2.3f,
         TerrainPixels = 10,
         MeshPixels = 4,
@@ -25,7 +27,7 @@ internal sealed record QualityProfile
         SoftShadows = true,
         Lamps = 4,
         Coarseness = 1.35f,
-        TerrainPixels = 4,
+        TerrainPixels = 3,
         MeshPixels = 2.2f,
         ForestReach = 3,
         DressingShare = 0.6f,
@@ -39,7 +41,7 @@ internal sealed record QualityProfile
         SoftShadows = true,
         Lamps = 8,
         Coarseness = 1,
-        TerrainPixels = 2.5f,
+        TerrainPixels = 1.8f,
         MeshPixels = 1.2f,
         BumpyGround = true,
         ForestReach = 5,
@@ -72,6 +74,9 @@ internal sealed record QualityProfile
     public required int ShadowMapSize { get; init; }
     public bool SoftShadows { get; init; }
 
+    /// <summary>The most of <see cref="GraphicsSettings.RenderScale"/> that is granted.</summary>
+    public float LargestScale { get; init; } = 1;
+
     /// <summary>How many lamps shine at once.</summary>
     public required int Lamps { get; init; }
 
@@ -87,6 +92,8 @@ internal sealed record QualityProfile
     /// <summary>A particle fades as it grows to this share of its distance, so that none ever fills the picture.</summary>
     public float WidestParticle { get; init; } = 0.9f;
 
+    /// <summary>Meshes are lit at their corners while no lamp shines, and open ground has one pattern and no sheen.</summary>
+    public bool PlainSurfaces { get; init; }
     public bool BumpyGround { get; init; }
 
     /// <summary>Scattered things are drawn up to this multiple of the camera's far distance: bare hills look wrong.</summary>

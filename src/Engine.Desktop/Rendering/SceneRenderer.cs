@@ -23,8 +23,8 @@ internal sealed class SceneRenderer : IPhotographer
     public Device Device => device;
     public FrameCost Cost => new(device.DrawCalls, device.Triangles, device.LiveObjects);
 
-    /// <summary>Leaves the window bound, with depth testing, culling and blending off.</summary>
-    public void Draw(int width, int height)
+    /// <summary>Draws the live pictures that are due, which the UI shows.</summary>
+    public void BeginFrame()
     {
         device.ResetCounts();
         foreach (var camera in Scenes.Active<Camera>())
@@ -32,6 +32,11 @@ internal sealed class SceneRenderer : IPhotographer
             if (camera.Target is { IsDue: true } picture)
                 Redraw(camera, picture);
         }
+    }
+
+    /// <summary>Leaves the window bound, with depth testing, culling and blending off.</summary>
+    public void Draw(int width, int height)
+    {
         var (main, window) = (Camera.Main, new Surface(0, width, height));
         if (main is null)
             Clear(window);

@@ -15,11 +15,13 @@ internal enum Onlooker
 /// <summary>One look at the scene, by a camera or by the sun.</summary>
 /// <param name="Eye">Where the camera is. Shadows take their levels of detail from it too, to match what is seen.</param>
 /// <param name="Pixel">Metres that a pixel spans: anywhere in a flat view, otherwise one metre away.</param>
+/// <param name="Size">Of the picture, in pixels.</param>
 internal readonly record struct Viewpoint(
     Onlooker Onlooker,
     Matrix4x4 Projection,
     Vector3 Eye,
     float Pixel,
+    Vector2 Size,
     bool IsFlat
 )
 {
@@ -31,6 +33,12 @@ internal readonly record struct Viewpoint(
 
     public Frustum Frustum { get; } = new(Projection);
     public bool IsShadow => Onlooker != Onlooker.Camera;
+
+    /// <summary>From the world to the picture, where the middles of pixels lie at whole numbers.</summary>
+    public Matrix4x4 ToPixels =>
+        Projection
+        * Matrix4x4.CreateScale(new Vector3(Size / 2, 1))
+        * Matrix4x4.CreateTranslation(new Vector3((Size - Vector2.One) / 2, 0));
 
     public static Viewpoint Of(Camera camera, int width, int height)
     {
@@ -44,7 +52,14 @@ internal readonly record struct Viewpoint(
                 camera.Near,
                 Horizon
             );
-        return new(Onlooker.Camera, Project(eye, camera.Owner.Rotation, lens), eye, 2 * half / height, isFlat);
+        return new(
+            Onlooker.Camera,
+            Project(eye, camera.Owner.Rotation, lens),
+            eye,
+            2 * half / height,
+            new(width, height),
+            isFlat
+        );
     }
 
     /// <summary>World to clip space, with the lens's depth of 0..1 spread over OpenGL's -1..1.</summary>

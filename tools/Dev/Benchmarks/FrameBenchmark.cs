@@ -13,6 +13,9 @@ internal sealed class FrameBenchmark : IBenchmark
     private const int WarmUpFrames = 30;
     private const int Frames = 90;
 
+    /// <summary>As in the settings: the world is drawn as large as the quality allows.</summary>
+    private const int FullResolution = 0;
+
     public string Name => "frame";
 
     public IEnumerable<Figure> Run()
@@ -24,7 +27,6 @@ internal sealed class FrameBenchmark : IBenchmark
         var (low, lowCost) = Drive(host, Quality.Low);
         yield return new("low_ms", low, "ms");
         yield return new("low_triangles", lowCost.Triangles, "count");
-        yield return new("low_scaled_ms", Drive(host, Quality.Low, Stored.Resolution.Default).Milliseconds, "ms");
         yield return new("medium_ms", Drive(host, Quality.Medium).Milliseconds, "ms");
 
         var (high, highCost) = Drive(host, Quality.High);
@@ -34,8 +36,7 @@ internal sealed class FrameBenchmark : IBenchmark
     }
 
     /// <summary>The usual frame's milliseconds, and the cost of the frame with the most draw calls.</summary>
-    /// <param name="resolution">As in the settings: 0 draws the world at the window's full size.</param>
-    private static (double Milliseconds, FrameCost Busiest) Drive(DesktopHost host, Quality quality, int resolution = 0)
+    private static (double Milliseconds, FrameCost Busiest) Drive(DesktopHost host, Quality quality)
     {
         using var world = new TestWorld();
         var game = Convoy.SetOff(world, CarsInView).App;
@@ -44,7 +45,7 @@ internal sealed class FrameBenchmark : IBenchmark
         using (game.Enter())
         {
             SettingsAdd.setQuality((int)quality);
-            SettingsAdd.setScreen(resolution);
+            SettingsAdd.setScreen(FullResolution);
         }
         var costs = new List<FrameCost>();
         var milliseconds = Median(() =>

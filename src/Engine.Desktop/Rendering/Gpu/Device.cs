@@ -85,6 +85,17 @@ internal sealed unsafe class Device : IDisposable
         Count(indexCount / 3 * copies);
     }
 
+    /// <summary>Draws triangles whose corners follow one another in the bound geometry.</summary>
+    public void DrawRun(int start, int triangles)
+    {
+        for (var end = start + triangles; start < end; start += SoftwareDriver.TrianglesPerFlush)
+        {
+            var count = Math.Min(end - start, SoftwareDriver.TrianglesPerFlush);
+            Gl.DrawArrays(PrimitiveType.Triangles, start * 3, (uint)count * 3);
+            Count(count);
+        }
+    }
+
     /// <summary>Draws triangles whose corners the shader makes up from their numbers.</summary>
     public void DrawGenerated(int triangles)
     {
@@ -96,14 +107,19 @@ internal sealed unsafe class Device : IDisposable
     /// <summary>Runs a shader that includes screen.glsl on every pixel.</summary>
     public void FillScreen() => DrawGenerated(1);
 
+    /// <summary>Has the driver start on what it has been given.</summary>
+    public void Flush()
+    {
+        unflushed = 0;
+        Gl.Flush();
+    }
+
     public void Dispose() => Gl.DeleteVertexArray(noVertices);
 
     private void Count(int triangles)
     {
         (DrawCalls, Triangles, unflushed) = (DrawCalls + 1, Triangles + triangles, unflushed + triangles);
-        if (!IsSoftware || unflushed < SoftwareDriver.TrianglesPerFlush)
-            return;
-        unflushed = 0;
-        Gl.Flush();
+        if (IsSoftware && unflushed >= SoftwareDriver.TrianglesPerFlush)
+            Flush();
     }
 }

@@ -28,11 +28,17 @@ internal sealed class Geometry : IDisposable
     {
         var geometry = new Geometry(device, mesh.Indices);
         geometry.Vertices.Fill(mesh.Vertices, BufferUsageARB.StaticDraw);
-        geometry.Vertices.FeedFloats(0, 3, sizeof(Vertex), 0);
-        geometry.Vertices.FeedFloats(1, 3, sizeof(Vertex), 12);
-        geometry.Vertices.FeedFloats(2, 2, sizeof(Vertex), 24);
-        geometry.Vertices.FeedColour(3, sizeof(Vertex), 32);
+        geometry.FeedVertices(sizeof(Vertex));
         return geometry;
+    }
+
+    /// <summary>Feeds the shaders a <see cref="Vertex"/> from every so many bytes.</summary>
+    public void FeedVertices(int stride)
+    {
+        Vertices.FeedFloats(0, 3, stride, 0);
+        Vertices.FeedFloats(1, 3, stride, 12);
+        Vertices.FeedFloats(2, 2, stride, 24);
+        Vertices.FeedColour(3, stride, 32);
     }
 
     public void Bind() => device.Gl.BindVertexArray(layout);

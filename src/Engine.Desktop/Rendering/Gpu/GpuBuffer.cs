@@ -6,6 +6,7 @@ namespace Krvl.Engine.Desktop;
 internal sealed unsafe class GpuBuffer : IDisposable
 {
     private readonly Device device;
+    private int bytes;
 
     public GpuBuffer(Device device)
     {
@@ -22,6 +23,26 @@ internal sealed unsafe class GpuBuffer : IDisposable
     {
         device.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, Handle);
         device.Gl.BufferData(BufferTargetARB.ArrayBuffer, items, usage);
+        bytes = items.Length * sizeof(T);
+    }
+
+    /// <summary>Gives room for new contents, which any thread may write until <see cref="Close"/>.</summary>
+    public T* Open<T>(int count)
+        where T : unmanaged
+    {
+        const BufferTargetARB Target = BufferTargetARB.ArrayBuffer;
+        var wanted = count * sizeof(T);
+        device.Gl.BindBuffer(Target, Handle);
+        if (wanted > bytes)
+            device.Gl.BufferData(Target, (nuint)(bytes = wanted + wanted / 4), null, BufferUsageARB.StreamDraw);
+        var room = device.Gl.MapBufferRange(Target, 0, (nuint)wanted, MapBufferAccessMask.WriteBit);
+        return room is null ? throw new InsufficientMemoryException("The driver has no room for a buffer.") : (T*)room;
+    }
+
+    public void Close()
+    {
+        device.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, Handle);
+        device.Gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
     }
 
     /// <summary>Makes a value the contents of a uniform block of every shader.</summary>

@@ -24,6 +24,8 @@ internal enum ShaderOptions
     Strengths = 1 << 14,
     Bumpy = 1 << 15,
     SameSize = 1 << 16,
+    Placed = 1 << 17,
+    Plain = 1 << 18,
 }
 
 /// <summary>How much work lighting.glsl does.</summary>

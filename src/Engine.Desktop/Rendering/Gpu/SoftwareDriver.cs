@@ -9,7 +9,7 @@ internal static class SoftwareDriver
     /// It sorts triangles on our thread and shades them on others, but starts shading only at a flush. Flushing after
     /// this many lets the two overlap.
     /// </summary>
-    public const int TrianglesPerFlush = 6000;
+    public const int TrianglesPerFlush = 9000;
 
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;

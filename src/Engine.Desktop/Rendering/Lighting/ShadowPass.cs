@@ -20,7 +20,11 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
                 cascade.Place(centre, radius, toLight);
                 maps.DrawOn(index);
                 var onlooker = isKept ? Onlooker.FarShadow : Onlooker.NearShadow;
-                DrawCasters(framing, new(onlooker, cascade.Projection, framing.View.Eye, cascade.Texel, IsFlat: true));
+                var size = new Vector2(framing.Profile.ShadowMapSize);
+                DrawCasters(
+                    framing,
+                    new(onlooker, cascade.Projection, framing.View.Eye, cascade.Texel, size, IsFlat: true)
+                );
             }
         }
         blockBuffer.Publish(UniformBlock.Shadows, Block.Of(maps.Cascades, framing.Profile.ShadowMapSize));
@@ -55,6 +59,7 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
         device.Gl.Clear(ClearBufferMask.DepthBufferBit);
         device.Switch(EnableCap.PolygonOffsetFill, true);
         device.Gl.PolygonOffset(framing.Profile.SoftShadows ? 1.9f : 1.1f, 2);
+        meshes.Gather(framing, view);
         meshes.DrawSolids(framing, view);
         terrains.Draw(framing, view);
         device.Switch(EnableCap.PolygonOffsetFill, false);

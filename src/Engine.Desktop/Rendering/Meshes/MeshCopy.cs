@@ -18,6 +18,8 @@ internal readonly record struct MeshCopy(Vector4 RowX, Vector4 RowY, Vector4 Row
     /// <summary>Mirroring turns triangles inside out, so such copies are drawn apart.</summary>
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(RowX.AsVector3(), RowY.AsVector3()), RowZ.AsVector3()) < 0;
 
+    public Matrix4x4 Pose => Matrix4x4.Transpose(Matrix4x4.Create(RowX, RowY, RowZ, Vector4.UnitW));
+
     public static MeshCopy At(in Matrix4x4 pose, Colour tint)
     {
         var rows = Matrix4x4.Transpose(pose);
@@ -28,5 +30,16 @@ internal readonly record struct MeshCopy(Vector4 RowX, Vector4 RowY, Vector4 Row
     {
         var scale = new Vector4(factor, factor, factor, 1);
         return new(RowX * scale, RowY * scale, RowZ * scale, Tint);
+    }
+
+    /// <summary>Leaning with the gust that passes its foot, by up to so many metres for each metre of height.</summary>
+    public MeshCopy Swayed(float lean, float time)
+    {
+        var phase = time * new Vector2(0.31f, 0.23f) + new Vector2(RowX.W * 0.043f + RowZ.W * 0.031f);
+        // A smooth wave in -1..1, far cheaper than a sine.
+        var saw = Vector2.Abs(phase - Vector2.Round(phase)) * 2;
+        var gust = (saw * saw * (new Vector2(6) - 4 * saw) - Vector2.One) * lean;
+        var height = RowY with { W = 0 };
+        return this with { RowX = RowX + height * gust.X, RowZ = RowZ + height * gust.Y };
     }
 }

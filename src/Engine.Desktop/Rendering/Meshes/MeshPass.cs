@@ -11,13 +11,15 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         new(key.Text, key.IsLabel)
     );
     private readonly GpuBuffer copyBuffer = new(toolkit.Device);
+    private readonly TriangleSieve sieve = new(toolkit.Device);
     private readonly List<MeshCopy> copies = [];
     private readonly MeshQueue solids = new();
     private readonly MeshQueue veils = new();
 
     public MeshCensus Census { get; } = new(toolkit);
 
-    public void DrawSolids(Framing framing, in Viewpoint view)
+    /// <summary>Finds what there is to draw from a viewpoint.</summary>
+    public void Gather(Framing framing, in Viewpoint view)
     {
         solids.Clear();
         veils.Clear();
@@ -29,10 +31,20 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
                 grids[scatter].Enqueue(isSolid ? solids : veils, framing, view);
         }
         solids.SortNearestFirst();
-        Draw(solids, framing, view.IsShadow);
+        solids.Sway(framing);
+        if (IsSifted(framing))
+            sieve.Sift(solids.Batches, view);
     }
 
-    /// <summary>Draws texts, and what the last <see cref="DrawSolids"/> put aside because it can be seen through.</summary>
+    public void DrawSolids(Framing framing, in Viewpoint view)
+    {
+        if (IsSifted(framing))
+            DrawSifted(framing, view.IsShadow);
+        else
+            Draw(solids, framing, view.IsShadow);
+    }
+
+    /// <summary>Draws texts, and what the last <see cref="Gather"/> put aside because it can be seen through.</summary>
     public void DrawVeils(Framing framing)
     {
         foreach (var text in Scenes.Active<WorldText>())
@@ -41,6 +53,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
                 letterings[(text.Text, text.FacesCamera)].Enqueue(text, veils, framing);
         }
         veils.SortFarthestFirst();
+        veils.Sway(framing);
         Draw(veils, framing, depthOnly: false);
     }
 
@@ -50,7 +63,24 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         letterings.EndFrame(sceneChanged);
     }
 
-    public void Dispose() => copyBuffer.Dispose();
+    public void Dispose()
+    {
+        copyBuffer.Dispose();
+        sieve.Dispose();
+    }
+
+    private bool IsSifted(Framing framing) => toolkit.Device.IsSoftware && !framing.Multisamples;
+
+    private void DrawSifted(Framing framing, bool depthOnly)
+    {
+        sieve.Bind();
+        foreach (var (material, start, triangles) in sieve.Runs)
+        {
+            Apply(material, framing, depthOnly, ShaderOptions.Placed);
+            toolkit.Device.Switch(EnableCap.CullFace, false);
+            toolkit.Device.DrawRun(start, triangles);
+        }
+    }
 
     private void Draw(MeshQueue queue, Framing framing, bool depthOnly)
     {
@@ -75,21 +105,28 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         }
     }
 
-    private void Apply(Material material, Framing framing, bool depthOnly)
+    private void Apply(Material material, Framing framing, bool depthOnly, ShaderOptions form = default)
     {
         var options = OptionsFor(material);
         if (depthOnly)
             options = ShaderOptions.DepthOnly | (material.Blending == Blending.Cutout ? options : 0);
+        else if (IsLitAtCorners(material, framing))
+            options |= ShaderOptions.Plain;
         if (options.HasFlag(ShaderOptions.Textured))
             toolkit.Textures[(material.Texture!, GraphicsSettings.Current.TextureLimit)].Bind(Slot.Picture);
         toolkit.Device.Set(options.HasFlag(ShaderOptions.Blended) ? Coverage.Veil : Coverage.Solid, material.TwoSided);
 
-        var shader = toolkit.Shaders.Use("mesh.glsl", options, depthOnly ? default : framing.Lighting);
+        var shader = toolkit.Shaders.Use("mesh.glsl", options | form, depthOnly ? default : framing.Lighting);
         var slid = material.TextureOffset + material.Scroll * framing.Time;
         var addsLight = material.Blending == Blending.Additive;
-        shader.Set("motion", new Vector4(slid.X % 1, slid.Y % 1, material.Sway, addsLight ? 1 : 0));
+        shader.Set("motion", new Vector4(slid.X % 1, slid.Y % 1, 0, addsLight ? 1 : 0));
         shader.Set("finish", new Vector4(material.Gloss, material.Metal, material.Glow, material.Unlit ? 1 : 0));
     }
+
+    /// <summary>A lamp's pool of light may fall between the corners of a wall, and a texture always does.</summary>
+    private static bool IsLitAtCorners(Material material, Framing framing) =>
+        framing is { Profile.PlainSurfaces: true, Lighting.Lamps: 0 }
+        && material is { Texture: null, Blending: not Blending.Cutout };
 
     private static ShaderOptions OptionsFor(Material material) =>
         (material.Texture is null ? 0 : ShaderOptions.Textured)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Krvl.Engine.Desktop;
 
 /// <summary>Copies of one mesh that are drawn with one call.</summary>
@@ -26,6 +28,14 @@ internal sealed class MeshBatch
     {
         Copies.Add(copy);
         Distance = MathF.Min(Distance, distance);
+    }
+
+    public void Sway(float wind, float time)
+    {
+        if (Material.Sway == 0)
+            return;
+        foreach (ref var copy in CollectionsMarshal.AsSpan(Copies))
+            copy = copy.Swayed(Material.Sway * (0.5f + 2 * wind), time);
     }
 
     public bool Accepts(Material other, bool isMirrored) =>
@@ -74,6 +84,12 @@ internal sealed class MeshQueue
         batch.Open(mesh, material, isMirrored, first);
         Batches.Add(batch);
         return byMesh[mesh] = batch;
+    }
+
+    public void Sway(Framing framing)
+    {
+        foreach (var batch in Batches)
+            batch.Sway(framing.Air.Wind, framing.Time);
     }
 
     /// <summary>Solid things go nearest first, so that what they hide is never shaded.</summary>

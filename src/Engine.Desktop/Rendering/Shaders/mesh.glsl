@@ -1,18 +1,51 @@
 // Meshes, any number of copies at once. DEPTH_ONLY draws them into a shadow map.
+// With PLACED there are no copies: the corners come ready, from TriangleSieve.
+// PLAIN lights only the corners, in sun and in shade, and leaves each pixel to choose between the two.
 #include "frame.glsl"
 
 uniform vec4 finish;   // gloss, metal, glow, 1 if unlit
-uniform vec4 motion;   // texture offset, sway, 1 if it adds light rather than covering
+uniform vec4 motion;   // texture offset; w: 1 if it adds light rather than covering
 
 #ifndef DEPTH_ONLY
 #include "air.glsl"
 #include "lighting.glsl"
+PASSED vec3 finest;
+PASSED vec3 widest;
+#ifdef PLAIN
+PASSED vec4 inSun;
+PASSED vec4 inShade;
+#else
 PASSED vec3 position;
 PASSED vec3 normal;
 PASSED vec4 colour;
-PASSED vec3 finest;
-PASSED vec3 widest;
 PASSED vec4 air;
+#endif
+
+vec4 shaded(vec4 base, vec3 place, vec3 facing, float sunlit, vec4 haze)
+{
+    vec3 albedo = toLinear(base.rgb) * (1.0 - 0.25 * wetness);
+    Surface surface = Surface(albedo, facing, finish.x, finish.y, sunlit);
+    vec3 light = diffuseLight(surface, place) + albedo * finish.z;
+#ifdef GLOSSY
+    surface.gloss += (1.0 - surface.gloss) * 0.4 * wetness;
+    vec3 mirrored = mirroredLight(surface, sightOf(place).xyz);
+#ifdef BLENDED
+    // Glass mirrors just as much however clear it is.
+    float cover = saturate(base.a + dot(mirrored, vec3(0.5)) * saturate(base.a * 8.0));
+    light = (light * base.a + mirrored) / max(cover, 0.01);
+    base.a = cover;
+#else
+    light += mirrored;
+#endif
+#endif
+    vec3 shown = mix(toShown(light), min(base.rgb * (1.0 + 0.2 * finish.z), 1.0), finish.w);
+    shown = mix(shown, haze.rgb * (1.0 - motion.w), saturate(haze.a));
+#ifdef BLENDED
+    return vec4(shown, 1.0 - motion.w) * base.a;
+#else
+    return vec4(shown, 1.0);
+#endif
+}
 #endif
 #ifdef TEXTURED
 PASSED vec2 uv;
@@ -28,28 +61,37 @@ layout(location = 5) in vec4 rowY;
 layout(location = 6) in vec4 rowZ;
 layout(location = 7) in vec4 tint;
 
-// A smooth wave in -1..1 with a period of 1, far cheaper than a sine.
-vec2 wave(vec2 phase)
+#ifdef PLACED
+vec3 worldPosition() { return localPosition; }
+vec3 worldNormal() { return localNormal; }
+#else
+vec3 worldPosition() { return vec4(localPosition, 1.0) * mat3x4(rowX, rowY, rowZ); }
+
+vec3 worldNormal()
 {
-    vec2 saw = abs(fract(phase) * 2.0 - 1.0);
-    return saw * saw * (6.0 - 4.0 * saw) - 1.0;
+    vec3 unscaled = localNormal / (rowX.xyz * rowX.xyz + rowY.xyz * rowY.xyz + rowZ.xyz * rowZ.xyz);
+    return unscaled * mat3(rowX.xyz, rowY.xyz, rowZ.xyz);
 }
+#endif
 
 void main()
 {
-    vec4 local = vec4(localPosition, 1.0);
-    vec3 world = vec3(dot(rowX, local), dot(rowY, local), dot(rowZ, local));
-    vec2 gust = wave(time * vec2(0.31, 0.23) + rowX.w * 0.043 + rowZ.w * 0.031);
-    world.xz += gust * (motion.z * (0.5 + 2.0 * wind) * max(world.y - rowY.w, 0.0));
+    vec3 world = worldPosition();
     gl_Position = viewProjection * vec4(world, 1.0);
 #ifndef DEPTH_ONLY
-    vec3 unscaled = localNormal / (rowX.xyz * rowX.xyz + rowY.xyz * rowY.xyz + rowZ.xyz * rowZ.xyz);
+    vec3 facing = normalize(worldNormal());
+    vec4 haze = airAlong(sightOf(world));
+    finest = finestPlace(world, facing);
+    widest = widestPlace(world, facing);
+#ifdef PLAIN
+    inSun = shaded(localColour * tint, world, facing, 1.0, haze);
+    inShade = shaded(localColour * tint, world, facing, 0.0, haze);
+#else
     position = world;
-    normal = normalize(vec3(dot(rowX.xyz, unscaled), dot(rowY.xyz, unscaled), dot(rowZ.xyz, unscaled)));
+    normal = facing;
     colour = localColour * tint;
-    finest = finestPlace(world, normal);
-    widest = widestPlace(world, normal);
-    air = airAlong(sightOf(world));
+    air = haze;
+#endif
 #endif
 #ifdef TEXTURED
     uv = localUv + motion.xy;
@@ -66,6 +108,10 @@ void main()
         discard;
 #endif
 }
+#elif defined(PLAIN)
+out vec4 pixel;
+
+void main() { pixel = mix(inShade, inSun, sunlitShare(finest, widest)); }
 #else
 out vec4 pixel;
 
@@ -82,28 +128,7 @@ void main()
     vec3 facing = normalize(normal);
     // The back of a leaf or a blade is lit like its front, but from its own side.
     facing.xz *= gl_FrontFacing ? 1.0 : -1.0;
-    vec3 albedo = toLinear(base.rgb) * (1.0 - 0.25 * wetness);
-    Surface surface = Surface(albedo, facing, finish.x, finish.y, sunlitShare(finest, widest));
-    vec3 light = diffuseLight(surface, position) + albedo * finish.z;
-#ifdef GLOSSY
-    surface.gloss += (1.0 - surface.gloss) * 0.4 * wetness;
-    vec3 mirrored = mirroredLight(surface, sightOf(position).xyz);
-#ifdef BLENDED
-    // Glass mirrors just as much however clear it is.
-    float cover = saturate(base.a + dot(mirrored, vec3(0.5)) * saturate(base.a * 8.0));
-    light = (light * base.a + mirrored) / max(cover, 0.01);
-    base.a = cover;
-#else
-    light += mirrored;
-#endif
-#endif
-    vec3 shown = mix(toShown(light), min(base.rgb * (1.0 + 0.2 * finish.z), 1.0), finish.w);
-    shown = mix(shown, air.rgb * (1.0 - motion.w), saturate(air.a));
-#ifdef BLENDED
-    pixel = vec4(shown, 1.0 - motion.w) * base.a;
-#else
-    pixel = vec4(shown, 1.0);
-#endif
+    pixel = shaded(base, position, facing, sunlitShare(finest, widest), air);
 }
 #endif
 #endif

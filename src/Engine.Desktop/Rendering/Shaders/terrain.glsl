@@ -6,11 +6,15 @@
 #include "air.glsl"
 #include "lighting.glsl"
 PASSED vec3 position;
-PASSED vec3 fromEye;
 PASSED vec4 across;   // 0..1 over the terrain; the same for its relief
 PASSED vec3 finest;
 PASSED vec3 widest;
-PASSED vec3 air;
+PASSED vec4 air;
+#ifdef PLAIN
+PASSED float metres;
+#else
+PASSED vec3 fromEye;
+#endif
 #endif
 
 #ifdef VERTEX
@@ -26,11 +30,15 @@ void main()
 #ifndef DEPTH_ONLY
     vec4 sight = sightOf(world);
     position = world;
-    fromEye = sight.xyz * sight.w;
     across = vec4(at / extent.x, samplePlace(at / extent.x));
     finest = finestPlace(world, vec3(0.0));
     widest = widestPlace(world, vec3(0.0));
-    air = airAlong(sight).rgb;
+    air = airAlong(sight);
+#ifdef PLAIN
+    metres = dot(world - eye, viewForward);
+#else
+    fromEye = sight.xyz * sight.w;
+#endif
 #endif
 }
 #elif defined(DEPTH_ONLY)
@@ -41,12 +49,33 @@ uniform sampler2D groundColour;     // these two are from bake.glsl
 uniform sampler2D groundStrengths;
 out vec4 pixel;
 
+vec3 normalOf(vec3 shape) { return vec3(shape.x, sqrt(saturate(1.0 - dot(shape.xy, shape.xy))), shape.y); }
+
+#ifdef PLAIN
+// Metres ahead at which the fine pattern has faded, and the coarse one starts to show.
+const float FINE_REACH = 30.0;
+
+void main()
+{
+    vec3 shape = texture(relief, across.zw).xyz * 2.0 - 1.0;
+    float beyond = metres / FINE_REACH - 1.0;
+    vec4 pattern = texture(patterns, patternPlace(position) * (beyond < 0.0 ? 1.0 : 1.0 / 7.3)) - 0.5;
+    pattern *= min(abs(beyond) * 3.0, beyond < 0.0 ? 1.15 : 0.8);
+
+    vec2 frayed = across.xy + (pattern.rg + pattern.rr * vec2(0.6, -0.9)) * (1.1 / extent.y);
+    vec4 strengths = texelFetch(groundStrengths, ivec2(frayed * vec2(textureSize(groundStrengths, 0))), 0);
+    vec3 albedo = toLinear(texture(groundColour, frayed).rgb * (1.0 + dot(pattern, strengths)));
+    albedo *= (1.0 - 0.3 * wetness) * (1.0 - 0.45 * shape.z);
+    Surface surface = Surface(albedo, normalOf(shape), 0.0, 0.0, sunlitShare(finest, widest));
+    pixel = vec4(mix(toShown(diffuseLight(surface, position)), air.rgb, air.a), 1.0);
+}
+#else
 void main()
 {
     float metres = length(fromEye);
     vec3 sight = fromEye / metres;
     vec3 shape = texture(relief, across.zw).xyz * 2.0 - 1.0;
-    vec3 normal = vec3(shape.x, sqrt(saturate(1.0 - dot(shape.xy, shape.xy))), shape.y);
+    vec3 normal = normalOf(shape);
     vec2 place = patternPlace(position);
     vec4 fine = texture(patterns, place) - 0.5;
     vec4 coarse = coarsePattern(place);
@@ -81,7 +110,8 @@ void main()
     Surface surface = Surface(albedo, normal, mix(gloss * 0.8, 0.93, puddle), 0.0, sunlitShare(finest, widest));
     // Ground mirrors the sky only at a slant, and there the colour of the air will do for all of it.
     float sheen = (0.07 + 0.75 * fresnel(normal, sight)) * surface.gloss * surface.gloss * mix(0.6, 1.0, puddle);
-    vec3 mirrored = toLinear(air) + lightColour * (highlight(normal, sight, surface.gloss) * surface.sunlit * 0.6);
-    pixel = vec4(mix(toShown(diffuseLight(surface, position) + mirrored * sheen), air, hazeAt(metres)), 1.0);
+    vec3 mirrored = toLinear(air.rgb) + lightColour * (highlight(normal, sight, surface.gloss) * surface.sunlit * 0.6);
+    pixel = vec4(mix(toShown(diffuseLight(surface, position) + mirrored * sheen), air.rgb, hazeAt(metres)), 1.0);
 }
+#endif
 #endif

@@ -15,7 +15,7 @@ internal readonly record struct Patch(float X, float Z, float Stride, float Skir
 internal sealed class PatchTree
 {
     /// <summary>Cells along one side of a patch.</summary>
-    public const int Cells = 16;
+    public const int Cells = 8;
 
     private readonly Terrain terrain;
     private readonly Square root;

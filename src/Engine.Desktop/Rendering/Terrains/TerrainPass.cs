@@ -31,13 +31,19 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
 
     public void Draw(Framing framing, in Viewpoint view)
     {
-        ShaderProgram? shader = null;
         // Inlays first: they lie on top, and the ground that they hide need not be shaded.
         foreach (var inlays in (ReadOnlySpan<bool>)[true, false])
-        foreach (var terrain in Scenes.Active<Terrain>())
         {
-            if (terrain.Size.X <= LargestInlay == inlays && framing.Shows(terrain) && Matters(terrain, framing, view))
-                Draw(toolkit.Terrains[terrain], shader ??= Begin(framing, view), framing, view);
+            ShaderProgram? shader = null;
+            foreach (var terrain in Scenes.Active<Terrain>())
+            {
+                if (
+                    terrain.Size.X <= LargestInlay == inlays
+                    && framing.Shows(terrain)
+                    && Matters(terrain, framing, view)
+                )
+                    Draw(toolkit.Terrains[terrain], shader ??= Begin(framing, view, inlays), framing, view);
+            }
         }
     }
 
@@ -55,13 +61,17 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         return (terrain.Size.X > LargestInlay || isInReach) && view.Frustum.Touches(bounds);
     }
 
-    private ShaderProgram Begin(Framing framing, in Viewpoint view)
+    private ShaderProgram Begin(Framing framing, in Viewpoint view, bool forInlays)
     {
         toolkit.Device.Set(Coverage.Solid, twoSided: view.IsShadow);
         if (view.IsShadow)
             return toolkit.Shaders.Use("terrain.glsl", ShaderOptions.DepthOnly);
         BindPatterns();
-        var options = framing.Profile.BumpyGround ? ShaderOptions.Bumpy : ShaderOptions.None;
+        // Inlays are the mud, which is nothing without its shine.
+        var options =
+            framing.Profile.BumpyGround ? ShaderOptions.Bumpy
+            : framing.Profile.PlainSurfaces && !forInlays ? ShaderOptions.Plain
+            : ShaderOptions.None;
         return toolkit.Shaders.Use("terrain.glsl", options, framing.Lighting);
     }
 
