@@ -5,15 +5,15 @@ internal sealed record QualityProfile
 {
     public static readonly QualityProfile Low = new()
     {
-        ShadowRadii = [22, 210],
+        ShadowRadii = [20, 210],
         ShadowMapSize = 1024,
         Lamps = 4,
         PlainSurfaces = true,
         LargestScale = 0.75f,
         Coarseness = 2.3f,
-        TerrainPixels = 10,
-        MeshPixels = 4,
-        WidestParticle = 0.4f,
+        TerrainPixels = 11,
+        MeshPixels = 3,
+        WidestParticle = 0.33f,
         ForestReach = 2,
         DressingShare = 0.3f,
         WeakestBloom = 1,
@@ -60,7 +60,7 @@ internal sealed record QualityProfile
             ShadowMapSize = 768,
             Coarseness = 3.2f,
             TerrainPixels = 14,
-            MeshPixels = 5.5f,
+            MeshPixels = 3.5f,
             ForestReach = 1.2f,
             DressingShare = 0.1f,
             Drops = 1200,

@@ -6,26 +6,53 @@ namespace Krvl.Engine;
 /// </summary>
 public static class MeshSimplifier
 {
+    /// <summary>A part this many tolerances long is missed if it goes, however thin it is: a post, a rail, an axle.</summary>
+    private const float LongPart = 4;
+
+    /// <summary>The share of its surface that a long part must keep.</summary>
+    private const float LeastSurface = 0.6f;
+
+    /// <summary>How often a long part is tried again, each time with a third of the tolerance.</summary>
+    private const int Retries = 3;
+
     /// <summary>Keeps normals, colours and texture places. No corner moves by more than the tolerance, in metres.</summary>
-    public static Mesh Simplify(Mesh mesh, float tolerance) =>
-        Rebuild(mesh, Gather(mesh, tolerance), outlineOnly: false);
+    public static Mesh Simplify(Mesh mesh, float tolerance)
+    {
+        var places = FirstAtSamePlace(mesh);
+        var edges = ShortEdges(mesh, tolerance);
+        var parts = new MeshParts(mesh, places);
+        var whole = parts.Surfaces(places);
+        var tolerances = Array.ConvertAll(whole, _ => tolerance);
+        for (var retry = 0; ; retry++)
+        {
+            var leaders = Gather(mesh, places, edges, vertex => tolerances[parts.Of(vertex)]);
+            var left = parts.Surfaces(leaders);
+            var withered = Enumerable
+                .Range(0, whole.Length)
+                .Where(part => left[part] < whole[part] * LeastSurface && parts.Length(part) > tolerance * LongPart)
+                .ToList();
+            if (withered.Count == 0 || retry == Retries)
+                return Rebuild(mesh, leaders, outlineOnly: false);
+            withered.ForEach(part => tolerances[part] /= 3);
+        }
+    }
 
     /// <summary>Keeps only positions, so that neighbouring triangles share their corners: enough to cast a shadow.</summary>
-    public static Mesh Outline(Mesh mesh, float tolerance) => Rebuild(mesh, Gather(mesh, tolerance), outlineOnly: true);
+    public static Mesh Outline(Mesh mesh, float tolerance) => Rebuild(mesh, Gather(mesh, FirstAtSamePlace(mesh), ShortEdges(mesh, tolerance), _ => tolerance), outlineOnly: true);
 
     /// <summary>For each vertex, the vertex whose position it takes.</summary>
-    private static int[] Gather(Mesh mesh, float tolerance)
+    private static int[] Gather(Mesh mesh, int[] places, (int, int)[] edges, Func<int, float> toleranceAt)
     {
-        var leaders = FirstAtSamePlace(mesh);
+        int[] leaders = [.. places];
         var spreads = new float[leaders.Length];
-        foreach (var (one, other) in ShortEdges(mesh, tolerance))
+        foreach (var (one, other) in edges)
         {
             // The outer end stays put, so that thin things keep their outer faces.
             var (kept, moved) = (Leader(one), Leader(other));
             if (Reach(moved) > Reach(kept))
                 (kept, moved) = (moved, kept);
             var spread = spreads[moved] + Vector3.Distance(mesh.Vertices[kept].Position, mesh.Vertices[moved].Position);
-            if (kept != moved && spread <= tolerance)
+            if (kept != moved && spread <= toleranceAt(one))
                 (leaders[moved], spreads[kept]) = (kept, MathF.Max(spreads[kept], spread));
         }
         return [.. leaders.Select(Leader)];
@@ -49,7 +76,7 @@ public static class MeshSimplifier
     }
 
     /// <summary>Shortest first.</summary>
-    private static IEnumerable<(int, int)> ShortEdges(Mesh mesh, float longest)
+    private static (int, int)[] ShortEdges(Mesh mesh, float longest)
     {
         var edges = new List<(int From, int To, float Length)>();
         for (var i = 0; i < mesh.Indices.Length; i++)
@@ -59,7 +86,7 @@ public static class MeshSimplifier
             if (length <= longest)
                 edges.Add((from, to, length));
         }
-        return edges.OrderBy(edge => edge.Length).Select(edge => (edge.From, edge.To));
+        return [.. edges.OrderBy(edge => edge.Length).Select(edge => (edge.From, edge.To))];
     }
 
     private static Mesh Rebuild(Mesh mesh, int[] leaders, bool outlineOnly)

@@ -29,6 +29,17 @@ public sealed class MeshSimplifierTests
     }
 
     [Fact]
+    public void A_post_that_is_thinner_than_the_tolerance_still_stands()
+    {
+        var post = Solid.Box(0.15f, 6, 0.15f, bevel: 0.01f).ToMesh();
+
+        var simple = MeshSimplifier.Simplify(post, tolerance: 0.64f);
+
+        Assert.InRange(simple.Indices.Length, 1, post.Indices.Length / 2);
+        Assert.InRange(Vector3.Distance(simple.Bounds.Size, post.Bounds.Size), 0, 0.05f);
+    }
+
+    [Fact]
     public void An_outline_shares_its_corners() =>
         Assert.Equal(8, MeshSimplifier.Outline(Crate.ToMesh(), tolerance: 0.1f).Vertices.Length);
 }

@@ -45,6 +45,24 @@ public sealed class RendererTests
             }
         );
 
+    [LinuxFact]
+    public void A_face_shows_only_from_its_front_whether_or_not_it_is_mirrored() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                var camera = Scenes.Spawn(new SceneObject("Camera").At(new(0, 0, -8))).Add(new Camera());
+                var face = Solid.Face(new(-1, -1, 0), new(0, 1, 0), new(1, -1, 0)).Painted(Red).ToMesh();
+                var sign = Scenes.Spawn(new SceneObject("Sign").With(new MeshView(face, new() { Unlit = true })));
+                foreach (var mirror in new[] { 1, -1 })
+                foreach (var yaw in new[] { 0, 180 })
+                {
+                    (sign.LocalScale, sign.LocalRotation) = (new(mirror, 1, 1), Rotations.Euler(0, yaw, 0));
+                    var seen = PixelAt(host.Photograph(game.App), camera.ToScreen(Vector3.Zero).AsVector2());
+                    Assert.Equal(yaw == 0, IsRed(seen));
+                }
+            }
+        );
+
     private static void CheckYard(SceneObject yard, Func<Texture> photograph)
     {
         var camera = Camera.Main!;

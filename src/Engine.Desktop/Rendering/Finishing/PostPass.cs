@@ -39,6 +39,8 @@ internal sealed class PostPass(Toolkit toolkit)
             && (output.Width, output.Height) == (easel.Format.Width, easel.Format.Height)
         )
             options |= ShaderOptions.SameSize;
+        if (effects.LensDistortion == 0 && framing.Camera.Background is null)
+            options |= ShaderOptions.Plain;
 
         easel.World.Colour.Bind(Slot.Picture);
         easel.World.Depth!.Bind(Slot.Depth);

@@ -1,4 +1,4 @@
-// The last step: lens, smoothed edges, bloom and grading.
+// The last step: lens, smoothed edges, bloom and grading. PLAIN is for an opaque picture through a true lens.
 #include "frame.glsl"
 #include "screen.glsl"
 
@@ -65,9 +65,14 @@ void main()
 {
     vec2 off = uv * 2.0 - 1.0;
     float rim = dot(off, off) * 0.5;
+#ifdef PLAIN
+    vec2 at = uv;
+    vec4 source = vec4(colourAt(at, 1.0 / vec2(textureSize(picture, 0))).rgb, 1.0);
+#else
     // Scaled so that the corners never reach outside the picture.
     vec2 at = off * (1.0 + lens.x * rim) / (1.0 + max(lens.x, 0.0)) * 0.5 + 0.5;
     vec4 source = colourAt(at, 1.0 / vec2(textureSize(picture, 0)));
+#endif
     vec3 colour = source.rgb / max(source.a, 0.004);
 #ifdef BLOOM
     vec3 glow = min(textureLod(bloom, at, 0.0).rgb * grade.z, 1.0);
