@@ -38,7 +38,12 @@ public static class MeshSimplifier
     }
 
     /// <summary>Keeps only positions, so that neighbouring triangles share their corners: enough to cast a shadow.</summary>
-    public static Mesh Outline(Mesh mesh, float tolerance) => Rebuild(mesh, Gather(mesh, FirstAtSamePlace(mesh), ShortEdges(mesh, tolerance), _ => tolerance), outlineOnly: true);
+    public static Mesh Outline(Mesh mesh, float tolerance) =>
+        Rebuild(
+            mesh,
+            Gather(mesh, FirstAtSamePlace(mesh), ShortEdges(mesh, tolerance), _ => tolerance),
+            outlineOnly: true
+        );
 
     /// <summary>For each vertex, the vertex whose position it takes.</summary>
     private static int[] Gather(Mesh mesh, int[] places, (int, int)[] edges, Func<int, float> toleranceAt)

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Krvl.Engine.Desktop;
 
-/// <summary>Draws each terrain with one call, as copies of one grid.</summary>
+/// <summary>Draws each terrain as copies of one grid.</summary>
 internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
 {
     /// <summary>Metres across up to which a terrain is a mere inlay: it casts no shadow and isn't seen from afar.</summary>
@@ -11,6 +11,9 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
 
     /// <summary>Hills' shadows are so long and soft that a rough shape will do.</summary>
     private const float ShadowTolerance = 0.35f;
+
+    /// <summary>These few fill most of the picture, so a software driver can shade them while it is handed the rest.</summary>
+    private const int NearestPatches = 14;
 
     private const int IndicesWithoutSkirt = PatchTree.Cells * PatchTree.Cells * 6;
 
@@ -107,8 +110,20 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
             terrain.BindSurface();
         patchBuffer.Fill<Patch>(CollectionsMarshal.AsSpan(patches));
         grid.Bind();
-        patchBuffer.FeedFloats(1, 4, sizeof(Patch), 0, perCopy: true);
-        toolkit.Device.Draw(view.IsShadow ? IndicesWithoutSkirt : grid.IndexCount, patches.Count);
+        var sentAhead =
+            toolkit.Device.IsSoftware && !view.IsShadow && patches.Count > NearestPatches ? NearestPatches : 0;
+        if (sentAhead > 0)
+        {
+            DrawPatches(0, sentAhead, view);
+            toolkit.Device.Flush();
+        }
+        DrawPatches(sentAhead, patches.Count - sentAhead, view);
+    }
+
+    private void DrawPatches(int first, int count, in Viewpoint view)
+    {
+        patchBuffer.FeedFloats(1, 4, sizeof(Patch), first * sizeof(Patch), perCopy: true);
+        toolkit.Device.Draw(view.IsShadow ? IndicesWithoutSkirt : grid.IndexCount, count);
     }
 
     /// <summary>A patch's knots, with one more ring around them that lies on the edge and is the skirt's hem.</summary>
