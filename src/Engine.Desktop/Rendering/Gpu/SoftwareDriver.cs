@@ -34,7 +34,7 @@ internal static class SoftwareDriver
         unsafe
         {
             var setOption = (delegate* unmanaged<int, int, int>)address;
-            setOption(TrimThreshold, 96 * Megabyte);
+            setOption(TrimThreshold, 40 * Megabyte);
             setOption(MappingThreshold, 4 * Megabyte);
         }
     }
