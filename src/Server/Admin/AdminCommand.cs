@@ -67,6 +67,7 @@ public sealed class AdminCommand
         var hours = new Option<ushort?>("--hours")
         {
             Description = "How long an account's ban lasts. Without it, for good.",
+            HelpName = "N",
         };
         var device = new Option<bool>("--device")
         {

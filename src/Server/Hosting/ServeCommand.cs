@@ -38,6 +38,7 @@ public sealed class ServeCommand
     private readonly Option<int> logins = new("--logins-per-minute")
     {
         Description = "How many logins one network address may try in a minute.",
+        HelpName = "N",
         DefaultValueFactory = _ => new ServerOptions("").LoginsPerMinute,
     };
     private readonly RoomsCommand rooms = new();

@@ -16,6 +16,7 @@ internal sealed class RoomsCommand
     private readonly Option<string> region = new("--region")
     {
         Description = "The code of the region whose rooms run in this process.",
+        HelpName = "CODE",
         DefaultValueFactory = _ => RoomsOptions.DefaultRegion,
     };
 
