@@ -4,6 +4,8 @@ public sealed class ApiFriends(QuibClient client) : ApiExecuter(client), IApiFri
 {
     public Request<FunctionReply> GetFriendsList() => Client.Function(CloudFunctions.GetFriendsListMethod, new { });
 
+    public Request<FriendList> FetchFriends() => Client.Call(new FetchFriends());
+
     public Request<FunctionReply> SendFriendsRequest(string friendUserId) =>
         About(CloudFunctions.SendFriendRequestMethod, friendUserId);
 

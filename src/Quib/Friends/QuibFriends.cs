@@ -66,18 +66,22 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
     public void GetFriendsList()
     {
         var asker = Client.Backend.PlayerId;
-        Client.Backend.Send(
-            new FetchFriends(),
-            list =>
-            {
-                // A logout has come in between, and the list is no longer the player's.
-                if (Client.Backend.PlayerId != asker)
-                    return;
-                cached = list.Entries;
-                OnFriendsListUpdated?.Invoke();
-            },
-            error => Logger.LogWarning("Ошибка при получении списка друзей: {Error}", error)
-        );
+        api.FetchFriends()
+            .Send(
+                list =>
+                {
+                    // A logout has come in between, and the list is no longer the player's.
+                    if (Client.Backend.PlayerId != asker)
+                        return;
+                    cached = list.Entries;
+                    OnFriendsListUpdated?.Invoke();
+                },
+                error =>
+                    Logger.LogWarning(
+                        "Ошибка при получении списка друзей: {Error}",
+                        error.Cause?.ToString() ?? error.Message
+                    )
+            );
     }
 
     /// <summary>Whether the cached list has the player, if only as a request. Without a list it starts a read and says no.</summary>

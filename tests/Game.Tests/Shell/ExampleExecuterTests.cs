@@ -14,7 +14,7 @@ public sealed class ExampleExecuterTests
         ann.Do(() => QuibModule.Get<QuibAuth>().LoginWithDeviceID(login => id = login.PlayerId));
         world.Until(() => id != "");
         world.Administer(admin => admin.SetRole(id, Access.Operator));
-        var script = ann.Ask(() => Scenes.Spawn(ExampleExecuter.Screen()).Get<ExampleExecuter>()!);
+        var script = ann.Ask(() => Scenes.Spawn(ExampleExecuter.Build()).Get<ExampleExecuter>()!);
         world.Step();
 
         ann.Click("Add experience");

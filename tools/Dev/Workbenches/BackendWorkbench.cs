@@ -21,7 +21,7 @@ internal sealed class BackendWorkbench : Workbench
                 QuibModule.Get<QuibTournament>().FindAndJoinTournament();
             });
 
-        var screen = ExampleExecuter.Screen();
+        var screen = ExampleExecuter.Build();
         // The garage needs the launcher to have loaded the account.
         screen.Get<ExampleExecuter>()!.LobbyScene = SceneNames.First;
         return [screen];

@@ -14,7 +14,7 @@ public sealed class ExampleExecuter : Component
     public required TextField TournamentsInput;
 
     /// <summary>The three fields and their buttons.</summary>
-    public static SceneObject Screen()
+    public static SceneObject Build()
     {
         var script = new ExampleExecuter
         {
