@@ -11,7 +11,15 @@ public sealed class RecordingDesktop(string home) : IDesktop
     /// <summary>What the player picks in the next file dialog; null cancels it.</summary>
     public string? FileToPick { get; set; }
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>Whether there is a browser and a file manager to open what is asked for.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        if (CanOpen)
+            Opened.Add(address);
+        return CanOpen;
+    }
 
     public void PickFile(string description, string extension, Action<string?> picked) =>
         Application.Current.Post(() => picked(FileToPick));

@@ -19,10 +19,12 @@ internal sealed unsafe class SystemDesktop(GameWindow window) : IDesktop
 
     public string MusicFolder => Environment.GetFolderPath(Environment.SpecialFolder.MyMusic);
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Could not open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning($"Could not open {address}: {SDL_GetError()}");
+        return false;
     }
 
     public void PickFile(string description, string extension, Action<string?> picked)

@@ -14,7 +14,8 @@ public interface IDesktop
     string MusicFolder { get; }
 
     /// <summary>Opens a web page in the browser, or a folder in the file manager.</summary>
-    void Open(Uri address);
+    /// <returns>False when the desktop has nothing that opens it, so that the player can be told where to look.</returns>
+    bool Open(Uri address);
 
     /// <summary>Shows the system's file dialog. The answer, null if cancelled, comes on the game's thread.</summary>
     void PickFile(string description, string extension, Action<string?> picked);

@@ -40,6 +40,15 @@ public sealed class NavigationTests : IDisposable
             Assert.Equal((isOn, isOn, true), (ann.Sees("compass"), ann.Sees("goal_distance"), ann.Sees("minimap")));
         }
 
+        // A letter of the compass gives way to a goal's badge that would cover it.
+        var sawmill = ann.Map.OpenSite(SiteKind.UnloadTimber).Position.Plan();
+        foreach (var (letter, from) in new[] { ("N", -Vector2.UnitY), ("E", -Vector2.UnitX) })
+        {
+            ann.ParkAt(sawmill + 40 * from, Bearing.YawOf(-from));
+            world.Pass(1);
+            Assert.Equal(0, ann.Ask(() => ann.Find<Label>(letter, near: "compass").Opacity));
+        }
+
         IEnumerable<SiteKind> Goals()
         {
             world.Step(2);

@@ -7,7 +7,12 @@ internal static class PhotoAlbum
 
     private static string Folder => Path.Combine(IDesktop.Current.PicturesFolder, "KRVL_Screenshots");
 
-    public static void Open() => IDesktop.Current.Open(new(Folder));
+    /// <summary>Opens the album in the file manager or, on a desktop without one, says where it is.</summary>
+    public static void Open()
+    {
+        if (!IDesktop.Current.Open(new(Folder)))
+            Ui.Toast(Phrase.Of("photo_album_at", Folder), Icons.Folder);
+    }
 
     /// <summary>A photo that the album will not take is kept in the data folder, so that it is not lost.</summary>
     public static async Task Add(Snapshot photo)
@@ -17,6 +22,8 @@ internal static class PhotoAlbum
         if (path is null)
             return;
         Log.Info($"Screenshot saved to: {path}");
+        if (Path.GetDirectoryName(path) == Folder)
+            Log.Info($"Скриншот добавлен в галерею: {path}");
         Ui.Toast(Phrase.Of("photo_saved", Path.GetDirectoryName(path)), Icons.Done);
     }
 }

@@ -19,8 +19,10 @@ internal sealed class ShareScreenShot
     private static void ShareMethode()
     {
         IDesktop.Current.Clipboard = Phrase.Of("share_invitation", $"{Links.Current.OwnStore}").ToString();
-        IDesktop.Current.Open(new(Folder));
-        Ui.Toast("share_ready", Icons.Share);
+        if (IDesktop.Current.Open(new(Folder)))
+            Ui.Toast("share_ready", Icons.Share);
+        else
+            Ui.Toast(Phrase.Of("share_ready_at", Folder), Icons.Share);
     }
 
     private async Task Share(Snapshot photo)

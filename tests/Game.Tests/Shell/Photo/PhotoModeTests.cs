@@ -53,12 +53,16 @@ public sealed class PhotoModeTests : DrivingScene
     }
 
     [Fact]
-    public void TwoPhotosOfOneSecondAreBothKept()
+    public void TwoPhotosOfOneSecondAreBothKeptInTheAlbum()
     {
         Open();
         Game.Tap(Key.Enter);
         Game.Click("photo_take");
         Game.Until(() => Directory.Exists(Album) && Directory.GetFiles(Album, "screenshot_*.png").Length == 2);
+
+        Game.Desktop.CanOpen = false;
+        Game.Click("photo_album");
+        Assert.True(Game.Sees($"The album is in {Album}"));
     }
 
     [Fact]
@@ -72,17 +76,25 @@ public sealed class PhotoModeTests : DrivingScene
         Assert.Single(Directory.GetFiles(Game.App.DataFolder, "screenshot_*.png"));
     }
 
-    [Fact]
-    public void SharingCopiesTheInvitationAndOpensThePicturesFolder()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SharingCopiesTheInvitationAndShowsWhereThePictureIs(bool hasFileManager)
     {
         Links.Current.Store = new("https://example.org/krvl");
+        Game.Desktop.CanOpen = hasFileManager;
         Game.Tap(Key.C);
         Game.Tap(Key.C);
         Game.Tap(Key.U);
-        Game.Until(() => Game.Desktop.Opened.Count > 0);
+        Game.Until(() => Game.Desktop.Clipboard != "");
         Assert.EndsWith("Get it: https://example.org/krvl", Game.Desktop.Clipboard);
-        var file = Assert.Single(Directory.GetFiles(Assert.Single(Game.Desktop.Opened).LocalPath));
+        var folder = Path.Combine(Game.App.DataFolder, "Shared");
+        var file = Assert.Single(Directory.GetFiles(folder));
         Assert.Equal(Display.Current.Size.X, ImageFiles.Decode(File.ReadAllBytes(file))!.Width);
+        // Without a file manager the player must not be told that a folder has opened.
+        Assert.Equal(hasFileManager ? [new Uri(folder)] : [], Game.Desktop.Opened);
+        Assert.Equal(hasFileManager, Game.Sees("the picture's folder is open"));
+        Assert.Equal(!hasFileManager, Game.Sees($"the picture is in {folder}"));
     }
 
     private void Open()

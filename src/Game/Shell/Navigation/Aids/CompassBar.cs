@@ -8,6 +8,9 @@ internal sealed class CompassBar : Widget
     private const int PointDegrees = 90;
     private const float BadgeRadius = 12;
 
+    /// <summary>Units beyond a badge's rim over which a letter comes back into view.</summary>
+    private const float LetterClearance = 8;
+
     /// <summary>Units from the middle to the last place where something is drawn.</summary>
     private const float Reach = 124;
 
@@ -34,7 +37,7 @@ internal sealed class CompassBar : Widget
         for (var i = 0; i < points.Length; i++)
         {
             var along = Along(i * PointDegrees);
-            (points[i].Offset, points[i].Opacity) = (new(along, 0), Fade(along));
+            (points[i].Offset, points[i].Opacity) = (new(along, 0), Fade(along) * Clearance(along));
         }
     }
 
@@ -54,11 +57,25 @@ internal sealed class CompassBar : Widget
         for (var i = navigation.Goals.Count - 1; i >= 0; i--)
         {
             var goal = navigation.Goals[i];
-            var along = Math.Clamp(Along(goal.BearingFrom(navigation.Origin)), -Reach, Reach);
-            goal.Paint(sketch, Area.Centre + new Vector2(along, 0), BadgeRadius);
+            goal.Paint(sketch, Area.Centre + new Vector2(AlongOf(goal), 0), BadgeRadius);
         }
         sketch.Box(Rect.Around(new(Area.Centre.X, Area.Bottom + 1), new(3, 8)), Theme.Ink, radius: 1.5f);
     }
+
+    /// <summary>A letter gives way to a goal's badge, which would hide all but its edges.</summary>
+    private float Clearance(float along)
+    {
+        var clearance = 1f;
+        foreach (var goal in navigation.Goals)
+        {
+            var gap = MathF.Abs(AlongOf(goal) - along) - BadgeRadius;
+            clearance = MathF.Min(clearance, Scalar.Saturate(gap / LetterClearance));
+        }
+        return clearance;
+    }
+
+    private float AlongOf(NavigationElement goal) =>
+        Math.Clamp(Along(goal.BearingFrom(navigation.Origin)), -Reach, Reach);
 
     private static Label Point(Phrase letter) => Ui.Strong(letter).At(Dock.Centre);
 

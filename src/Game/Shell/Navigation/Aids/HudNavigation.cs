@@ -42,7 +42,16 @@ public sealed class HudNavigation : TickBehaviour
 
     protected override void OnCreated() => Shared<HudNavigation>.Value = this;
 
-    protected override void OnStarted() => UIManager.Instance?.Regions.Markers.Add(canvas);
+    protected override void OnStarted()
+    {
+        if (UIManager.Instance is { } hud)
+            hud.Regions.Markers.Add(canvas);
+        else
+        {
+            Log.Error("The navigation aids have no HUD to be drawn on, and stay off.");
+            Enabled = false;
+        }
+    }
 
     protected override void Run()
     {
