@@ -7,6 +7,9 @@ public sealed class PhotoMode : Component
     private readonly PhotoPanel panel;
     private Widget[] covered = [];
 
+    /// <summary>How the camera moved before the panel opened. A flight begun for a photo ends with it.</summary>
+    private rotateonmouse.CamType? cameraWas;
+
     private PhotoMode() => panel = new(Close, sharing.ButtonShare);
 
     public static SceneObject Build()
@@ -31,6 +34,7 @@ public sealed class PhotoMode : Component
         var hud = UIManager.Instance!;
         covered = Array.FindAll([hud.gameplay, hud.screen], layer => layer.Shown);
         Array.ForEach(covered, layer => layer.Hide());
+        cameraWas = rotateonmouse.Main?.camType;
         panel.Show();
     }
 
@@ -38,5 +42,7 @@ public sealed class PhotoMode : Component
     {
         panel.Hide();
         Array.ForEach(covered, layer => layer.Show());
+        if (rotateonmouse.Main is { } camera && cameraWas is { } was)
+            camera.camType = was;
     }
 }

@@ -29,8 +29,12 @@ public sealed class PhotoModeTests : DrivingScene
         Assert.Equal(layers & ~Layer.PlayerName, Lens.Sees);
         Game.Click("photo_plates");
         Assert.All(Car.Owner.AllBelow<WorldText>(), plate => Assert.False(Lens.Sees.HasFlag(plate.Owner.Layer)));
+        Game.Tap(Key.G);
+        Assert.Equal(rotateonmouse.CamType.FreeQ, rotateonmouse.Main!.camType);
 
+        // The flight was for the photo: the camera goes back to the truck, which the HUD is about to drive again.
         Game.Tap(Key.Escape);
+        Assert.Equal(rotateonmouse.CamType.Free, rotateonmouse.Main!.camType);
         Assert.Equal((effects, layers), (Lens.Effects, Lens.Sees));
         Assert.True(Game.Sees("hand_brake") && Hud.Regions.Markers.Shown && !Hud.Menu.Shown);
     }
