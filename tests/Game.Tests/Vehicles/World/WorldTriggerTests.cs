@@ -138,7 +138,9 @@ public sealed class WorldTriggerTests
         Assert.Equal(3, kicks.Count);
         Assert.All(kicks, kick => Assert.Equal(Stunts.Boost, kick, tolerance: 0.3f));
 
-        drive.Body.Teleport(Scenes.Named("Way home")!.Position - Vectors.Forward * 9, Quaternion.Identity);
+        // Over the edge of the disc, not its middle.
+        var pad = Scenes.Named("Way home")!.Position;
+        drive.Body.Teleport(pad - Vectors.Forward * 9 + Vectors.Right * 2.6f, Quaternion.Identity);
         drive.Drive(1, 0, seconds: 3);
         Assert.True(Vector3.Distance(drive.Position, Map.Spawns[0]) < 15);
     }

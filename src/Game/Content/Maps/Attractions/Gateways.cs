@@ -19,6 +19,9 @@ public static class Gateways
             .Painted(PropColours.Chalk)
     ).ToMesh();
 
+    /// <summary>Whatever touches the disc within the ring is sent home.</summary>
+    private static readonly Outline PadInside = Outline.Circle(PadRadius - 0.5f, 16);
+
     private static readonly RandomDrop.DropItem[] Stores =
     [
         new(() => Stock.Crates.Build(), 0, 30),
@@ -59,7 +62,10 @@ public static class Gateways
             ];
             return new SceneObject("Way home")
                 .With(new MeshView(PadFloor), ring, new MaterialAnimation(ring, pulse))
-                .With(new Trigger(Volume.Box(new(PadRadius / 2, 4, PadRadius / 2), Vectors.Up * 2)), new SpawnTrigger())
+                .With(
+                    new Trigger(Volume.Hull([.. PadInside.AtHeight(0), .. PadInside.AtHeight(4)])),
+                    new SpawnTrigger()
+                )
                 .Holding(
                     Furniture
                         .Sign.Build(text: Translations.Text("sign_way_home"))
