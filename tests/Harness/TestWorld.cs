@@ -34,11 +34,15 @@ public sealed class TestWorld : IDisposable
     /// <summary>Seconds for each frame.</summary>
     public float Frame { get; set; } = Sandbox.Frame;
 
+    /// <summary>The language of the devices' systems, unless a device is given its own.</summary>
+    public string SystemLanguage { get; init; } = "en-US";
+
     /// <summary>A device on which the game has never run. It is not started yet.</summary>
-    public TestPlayer NewDevice(string name, string systemLanguage = "en-US")
+    public TestPlayer NewDevice(string name, string? systemLanguage = null)
     {
         var data = Directory.CreateDirectory(folder.Locate(name)).FullName;
-        var player = new TestPlayer(this, name, data, players.Count + 1, CultureInfo.GetCultureInfo(systemLanguage));
+        var culture = CultureInfo.GetCultureInfo(systemLanguage ?? SystemLanguage);
+        var player = new TestPlayer(this, name, data, players.Count + 1, culture);
         players.Add(player);
         return player;
     }

@@ -1,14 +1,18 @@
 namespace Krvl.Game;
 
-/// <summary>Shows the first of some keys that is on the device in use, and nothing if none is.</summary>
+/// <summary>
+/// Shows the first of some keys that is on the device in use, and nothing if none is. A control that a stick or a
+/// trigger drives names that on a gamepad.
+/// </summary>
 public sealed class KeyCap : Label
 {
     private readonly IReadOnlyList<Key> keys;
+    private readonly PadAxis? pad;
     private bool? showsGamepad;
 
-    public KeyCap(IReadOnlyList<Key> keys)
+    public KeyCap(IReadOnlyList<Key> keys, PadAxis? pad = null)
     {
-        this.keys = keys;
+        (this.keys, this.pad) = (keys, pad);
         (FontSize, Bold, IsRich, TextAlign, MaxLines) = (11, true, false, Align.Centre, 1);
         (MinWidth, Height, Padding, IgnoresPointer) = (18, 18, new(5, 0), true);
         Look = new(Theme.Night.WithAlpha(0.9f), 5)
@@ -57,12 +61,27 @@ public sealed class KeyCap : Label
             _ => key.ToString(),
         };
 
+    /// <summary>What is printed beside the stick or the trigger.</summary>
+    public static string Legend(PadAxis axis) =>
+        axis switch
+        {
+            PadAxis.LeftX or PadAxis.LeftY => "LS",
+            PadAxis.RightX or PadAxis.RightY => "RS",
+            PadAxis.LeftTrigger => "LT",
+            PadAxis.RightTrigger => "RT",
+            _ => axis.ToString(),
+        };
+
     protected override void Animate(float seconds)
     {
-        if (keys.Count == 0 || showsGamepad == InputState.Current.UsesGamepad)
+        if ((keys.Count == 0 && pad is null) || showsGamepad == InputState.Current.UsesGamepad)
             return;
         showsGamepad = InputState.Current.UsesGamepad;
         var key = keys.FirstOrDefault(each => each.IsOnGamepad() == showsGamepad);
-        (Text, Opacity) = key == Key.None ? ("", 0) : (Legend(key), 1);
+        var legend =
+            key != Key.None ? Legend(key)
+            : showsGamepad == true && pad is { } axis ? Legend(axis)
+            : "";
+        (Text, Opacity) = (legend, legend.Length > 0 ? 1 : 0);
     }
 }

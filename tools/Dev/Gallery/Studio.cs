@@ -10,7 +10,8 @@ internal sealed class Studio(DesktopHost host, string path, Language language) :
 
     private Application.Scope? scope;
 
-    public TestWorld World { get; } = new();
+    /// <summary>Its devices speak the shot's language from their first start, as a player's own computer would.</summary>
+    public TestWorld World { get; } = new() { SystemLanguage = language.Code };
 
     /// <summary>Starts a game with no scene loaded, and shoots that.</summary>
     public TestPlayer Empty() => Shoot(World.NewDevice("Studio").StartEmpty());

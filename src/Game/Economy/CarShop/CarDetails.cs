@@ -67,7 +67,7 @@ internal sealed class CarDetails : Widget
         Vmestimost.Text = ShopTexts.WithBonus(Fleet.Named(shop.Car.name)!.CargoVolume, bonus.added_capacity);
         SpeedSkin.Text = ShopTexts.WithBonus(100, bonus.added_speed) + " %";
         PowerSkin.Text = ShopTexts.WithBonus(100, bonus.added_power) + " %";
-        dlina_lebedki.Text = $"{offer.winchLength} m";
+        dlina_lebedki.Phrase = Phrase.Of("distance_metres", offer.winchLength);
 
         foreach (var (index, tile) in skin.Index())
         {

@@ -11,7 +11,7 @@ public sealed class GarageHeader : Widget
 
     public GarageHeader()
     {
-        var badge = Ui.Badge(Phrase.Literal("!"), Theme.Danger).Over(Dock.TopRight, new(0, -12, -22, 0));
+        var badge = Ui.Badge(Phrase.Literal("!"), Theme.Danger).Over(Dock.TopRight, new(0, -10, -6, 0));
         var badges = new PushNotifficated(badge);
         AdvertOffer = Ui.Button("garage_free_money", Car_shop.add_mo_rek, Icons.Advert)
             .Calling(badges.CompletePush)

@@ -11,7 +11,9 @@ public static class PanelRules
         var rules = File.ReadAllText(ResourceFiles.Locate($"Rules/{language.Table}.txt"))
             .Trim()
             .Split(NumberedParagraph);
-        Ui.Dialog("rules", rules.Select(Rule)).Across(720).ShowOnce();
+        var note = Ui.Caption("rules_language_note");
+        note.Shown = Language.Current != language;
+        Ui.Dialog("rules", [note, .. rules.Select(Rule)]).Across(720).ShowOnce();
     }
 
     private static Widget Rule(string text, int index) =>

@@ -24,14 +24,14 @@ internal sealed class ControlsHelp : Dialog
         var (throttle, steering) = (Bindings.Throttle, Bindings.Steering);
         table.Clear();
         table.Containing(
-            Row("help_throttle", Caps(throttle.Positive), Cap("RT")),
-            Row("help_reverse", Caps(throttle.Negative), Cap("LT")),
+            Row("help_throttle", Caps(throttle.Positive), Cap(throttle.Pad)),
+            Row("help_reverse", Caps(throttle.Negative), Cap(throttle.OpposingPad)),
             Row(
                 "help_steer",
                 Caps(steering.Negative.Zip(steering.Positive).SelectMany(pair => new[] { pair.First, pair.Second })),
-                Cap("LS")
+                Cap(steering.Pad)
             ),
-            Row("help_look", [Ui.Caption("help_drag")], Cap("RS")),
+            Row("help_look", [Ui.Caption("help_drag")], Cap(PadAxis.RightX)),
             Row(
                 "menu_camera_distance",
                 [Ui.Caption("help_wheel"), .. Caps([.. Bindings.Zoom.Negative, .. Bindings.Zoom.Positive])]
@@ -48,6 +48,8 @@ internal sealed class ControlsHelp : Dialog
     }
 
     private static Widget Cap(string legend) => KeyCap.Showing(legend);
+
+    private static Widget Cap(PadAxis? axis) => Cap(axis is { } each ? KeyCap.Legend(each) : "");
 
     private static IEnumerable<Widget> Caps(IEnumerable<Key> keys) => keys.Select(key => Cap(KeyCap.Legend(key)));
 

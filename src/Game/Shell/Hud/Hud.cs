@@ -24,7 +24,11 @@ public static class Hud
 
     /// <summary>Puts a key cap on the top edge of a control.</summary>
     public static T ShowingKey<T>(this T control, params Key[] keys)
-        where T : Widget => control.Containing(Ui.Key(keys).Over(Dock.Top, new(0, -9, 0, 0)));
+        where T : Widget => control.ShowingKey(keys, pad: null);
+
+    /// <summary>Puts a key cap on the top edge of a control, which names the stick or trigger on a gamepad.</summary>
+    public static T ShowingKey<T>(this T control, Key[] keys, PadAxis? pad)
+        where T : Widget => control.Containing(new KeyCap(keys, pad).Over(Dock.Top, new(0, -9, 0, 0)));
 
     private static T Shaped<T>(T control, Binding binding, Icon icon, Phrase caption)
         where T : Control

@@ -85,18 +85,18 @@ internal sealed class PhotoPanel : Canvas
     private Widget ColourPage() =>
         Ui.Column(
             Dial("photo_brightness", brightnessSlider, "+0.0;−0.0;0"),
-            Dial("photo_contrast", contrastSlider, "+0%;−0%;0"),
-            Dial("photo_saturation", saturationSlider, "+0%;−0%;0"),
+            Dial("photo_contrast", contrastSlider, "+0 %;−0 %;0"),
+            Dial("photo_saturation", saturationSlider, "+0 %;−0 %;0"),
             Dial("photo_bloom", bloomSlider, "0.0"),
             Switch("photo_black_and_white", bwToggle)
         );
 
     private Widget LensPage() =>
         Ui.Column(
-                Dial("photo_distortion", lensSlider, "+0%;−0%;0"),
+                Dial("photo_distortion", lensSlider, "+0 %;−0 %;0"),
                 Ui.Divider(),
                 Switch("photo_vignette", vignetteToggle),
-                Dial("photo_vignette_strength", vignetteSlider, "0%"),
+                Dial("photo_vignette_strength", vignetteSlider, "0 %"),
                 Ui.Divider(),
                 Switch("photo_depth_of_field", depthOfFieldToggle),
                 Dial("photo_focus", focusDistanceSlider, "0.0"),

@@ -7,6 +7,9 @@ public static class SettingsWindow
 {
     private const int GraphicsTab = 2;
 
+    /// <summary>The stored texture setting counts halvings, from full size; the choice shows it from low to high, as every level choice does.</summary>
+    private const int TextureLevels = 3;
+
     private static readonly int?[] FrameRates = [null, SparingFrameRate, SmoothFrameRate];
 
     public static void Open()
@@ -86,9 +89,18 @@ public static class SettingsWindow
             ),
             Ui.FormRow(
                 "settings_distance",
-                Ui.Readout(Ui.Slider(100, 800, Stored.DrawDistance.Value, setFar, step: 20), metres => $"{metres:0} m")
+                Ui.Readout(Ui.Slider(100, 800, Stored.DrawDistance.Value, setFar, step: 20), metres =>
+                    Translations.Text("distance_metres", MathF.Round(metres))
+                )
             ),
-            Choice("settings_textures", Stored.TextureLimit, SetTexture, "level_high", "level_medium", "level_low"),
+            Ui.FormRow(
+                "settings_textures",
+                Ui.Choice(
+                    ["level_low", "level_medium", "level_high"],
+                    TextureLevels - 1 - Stored.TextureLimit.Value,
+                    level => SetTexture(TextureLevels - 1 - level)
+                )
+            ),
             Choice("settings_colour", Stored.ColourCorrection, SetCOLOR, "off", "colour_natural", "colour_cinematic"),
             Switch("settings_antialiasing", Stored.AntiAliasing, SetACOLOR),
             Switch("settings_clouds", Stored.Skybox, SetSkyboxStatus),

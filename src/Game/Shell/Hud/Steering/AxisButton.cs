@@ -13,7 +13,10 @@ internal sealed class AxisButton : Control
         (this.binding, this.direction, Looks, TakesFocus) = (binding, direction, Theme.Pedal, false);
         this.Named(binding.Name + (direction > 0 ? "+" : "-"))
             .Containing(Ui.Icon(icon, 30))
-            .ShowingKey(direction > 0 ? binding.Positive : binding.Negative);
+            .ShowingKey(
+                direction > 0 ? binding.Positive : binding.Negative,
+                direction > 0 ? binding.Pad : binding.OpposingPad ?? binding.Pad
+            );
     }
 
     protected override bool IsSelected => binding.Axis.Value * direction > LitFrom;

@@ -23,7 +23,7 @@ internal sealed class MiniMapUI : Dialog
 
     private static Widget Legend() =>
         Ui.Column(
-            Ui.Card(Entry(ChartView.OwnCarMark(), "legend_you"), Entry(Dot(SlotColours.Of(2), 12), "legend_players")),
+            Ui.Card(Entry(ChartView.OwnCarMark(), "legend_you"), Entry(PlayerDots(), "legend_players")),
             Ui.Card(
                 Entry(Dot(Theme.Accent, 22), "legend_load"),
                 Entry(Dot(Theme.Money, 22), "legend_unload"),
@@ -34,6 +34,10 @@ internal sealed class MiniMapUI : Dialog
             Ui.Spacer(),
             Ui.KeyHint("close", Bindings.Map.Keys)
         );
+
+    /// <summary>Every player has a colour of their own, so the legend shows a few of them.</summary>
+    private static Widget PlayerDots() =>
+        Ui.Row(Enumerable.Range(1, 3).Select(slot => Dot(SlotColours.Of(slot), 8))).Spaced(2);
 
     private static Widget Dot(Colour colour, float size) =>
         new Widget().Sized(size, size).Styled(new(colour, size / 2));

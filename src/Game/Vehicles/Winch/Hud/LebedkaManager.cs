@@ -46,7 +46,7 @@ public sealed class LebedkaManager : TickBehaviour
     {
         winch.EnsureStarted();
         (MyLebedka, handshake) = (winch, winch.Owner.Get<TowHandshake>());
-        controls.dlina_l.Text = FormattableString.Invariant($"{winch.DlinaL}m");
+        controls.dlina_l.Phrase = Phrase.Of("distance_metres", winch.DlinaL);
         winch.Hooked += target => Hooked?.Invoke(target);
         winch.Broke += AnnounceBreak;
         handshake?.Asked += requests.Show;
