@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Krvl.Game;
 
 /// <summary>The song list and the controls of the music player.</summary>
@@ -5,6 +7,8 @@ public sealed class MusicPanel(MusicPlayerMy player) : Component
 {
     private readonly ListView list = Ui.List("music_empty");
     private readonly ProgressBar progress = Ui.Progress();
+    private readonly Label time = Ui.Caption().OneLine().Named("music_time");
+    private int shownSeconds = -1;
     private readonly Button play = Ui.IconButton(Icons.Play, "music_play", () => player.play(player.currentSongIndex));
     private readonly Button pause = Ui.IconButton(Icons.Pause, "music_pause", player.pause);
     private Widget controls = null!;
@@ -23,7 +27,8 @@ public sealed class MusicPanel(MusicPlayerMy player) : Component
                     pause.Styled(Theme.Primary),
                     Ui.IconButton(Icons.Stop, "music_stop", player.stop),
                     Ui.IconButton(Icons.Next, "music_next", player.nextSong),
-                    progress.Growing().Margined(Theme.Gap)
+                    progress.Growing().Margined(Theme.Gap),
+                    time
                 ),
                 SettingsWindow.Volume("volume_music", Stored.VolumeMusic, SettingsAdd.setVolumeMusic)
             )
@@ -39,7 +44,21 @@ public sealed class MusicPanel(MusicPlayerMy player) : Component
         Refresh();
     }
 
-    protected override void OnFrame() => progress.Value = player.Progress;
+    protected override void OnFrame()
+    {
+        progress.Value = player.Progress;
+        var (played, length) = player.Time;
+        if ((int)played == shownSeconds)
+            return;
+        shownSeconds = (int)played;
+        time.Text = length > 0 ? $"{Written(played)} / {Written(length)}" : "";
+    }
+
+    /// <summary>Minutes and seconds, as a player reads a song's length.</summary>
+    private static string Written(double seconds) =>
+        TimeSpan
+            .FromSeconds(Math.Floor(seconds))
+            .ToString(seconds >= 3600 ? @"h\:mm\:ss" : @"m\:ss", CultureInfo.InvariantCulture);
 
     protected override void OnDestroyed()
     {

@@ -26,6 +26,9 @@ public sealed class MusicPlayerMy : Component
     /// <summary>How much of the current song has been played, 0..1.</summary>
     public float Progress => track is { Seconds: > 0 } ? (float)(track.Position / track.Seconds) : 0;
 
+    /// <summary>Seconds into the current song, and its length; both 0 while there is none.</summary>
+    public (double Played, double Length) Time => track is { Seconds: > 0 } ? (track.Position, track.Seconds) : (0, 0);
+
     /// <summary>Starts a song, or goes on with it if it is the paused one.</summary>
     public void play(int index)
     {

@@ -21,6 +21,17 @@ public sealed class HudTests : DrivingScene
     }
 
     [Fact]
+    public void OnAGamepadThePedalsAndTheArrowsNameTheTriggersAndTheStick()
+    {
+        Start();
+        string[] controls = ["Vertical+", "Vertical-", "Horizontal-", "Horizontal+"];
+        Assert.Equal(["W", "S", "A", "D"], controls.Select(name => Game.Read(name)));
+        Game.Send(new InputEvent.PadMoved(PadAxis.RightX, 1));
+        Game.Pass(0.1);
+        Assert.Equal(["RT", "LT", "LS", "LS"], controls.Select(name => Game.Read(name)));
+    }
+
+    [Fact]
     public void EachDriveSwitchAnswersItsKeyItsGamepadButtonAndAClick()
     {
         Start();
