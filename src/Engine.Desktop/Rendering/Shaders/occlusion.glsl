@@ -8,11 +8,14 @@ uniform sampler2D picture;
 
 void main()
 {
-    // Four taps between texels average the 4 by 4 block over which the sampling pattern repeats.
-    vec2 texel = 1.0 / vec2(textureSize(picture, 0));
+    // Four taps, each on the corner between four texels, average the 4 by 4 block over which the sampling pattern
+    // repeats. They must start from a corner: anywhere else the texels are weighed unevenly and the pattern shows.
+    vec2 size = vec2(textureSize(picture, 0));
+    vec2 texel = 1.0 / size;
+    vec2 corner = floor(uv * size + 0.5) * texel;
     vec2 other = vec2(texel.x, -texel.y);
-    float open = textureLod(picture, uv + texel, 0.0).r + textureLod(picture, uv - texel, 0.0).r
-        + textureLod(picture, uv + other, 0.0).r + textureLod(picture, uv - other, 0.0).r;
+    float open = textureLod(picture, corner + texel, 0.0).r + textureLod(picture, corner - texel, 0.0).r
+        + textureLod(picture, corner + other, 0.0).r + textureLod(picture, corner - other, 0.0).r;
     pixel = vec4(vec3(open * 0.25), 1.0);
 }
 #else
