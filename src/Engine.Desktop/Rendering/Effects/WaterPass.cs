@@ -32,7 +32,8 @@ internal sealed class WaterPass(Toolkit toolkit)
             shader.Set("shallow", water.Shallow.ToVector() with { W = water.Clarity });
             shader.Set("deep", water.Deep.ToVector() with { W = water.Glow });
             shader.Set("flow", new Vector4(water.Flow * framing.Time, water.Flow.Length(), 0));
-            toolkit.Device.Set(Coverage.Veil);
+            // Glass, signs and smoke that come later stay under the water that covers them.
+            toolkit.Device.Set(Coverage.Glaze);
             geometry.Bind();
             toolkit.Device.Draw(geometry.IndexCount);
         }

@@ -11,6 +11,9 @@ internal enum Coverage
     /// <summary>Is laid over it, with premultiplied alpha, unless something solid is in front.</summary>
     Veil,
 
+    /// <summary>Is laid over it like a veil, and then hides what is drawn behind it later, as water hides what lies under it.</summary>
+    Glaze,
+
     /// <summary>Replaces it, whatever the depth.</summary>
     Replace,
 
@@ -52,11 +55,11 @@ internal sealed unsafe class Device : IDisposable
 
     public void Set(Coverage coverage, bool twoSided = true)
     {
-        Switch(EnableCap.DepthTest, coverage is Coverage.Solid or Coverage.Veil);
+        Switch(EnableCap.DepthTest, coverage is Coverage.Solid or Coverage.Veil or Coverage.Glaze);
         Switch(EnableCap.Blend, coverage is not (Coverage.Solid or Coverage.Replace));
         Switch(EnableCap.CullFace, !twoSided);
         Gl.DepthFunc(DepthFunction.Lequal);
-        Gl.DepthMask(coverage == Coverage.Solid);
+        Gl.DepthMask(coverage is Coverage.Solid or Coverage.Glaze);
         Gl.FrontFace(FrontFaceDirection.CW);
         if (coverage == Coverage.Darken)
             Gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
