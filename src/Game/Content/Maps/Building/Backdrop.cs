@@ -66,8 +66,21 @@ internal sealed class Backdrop(Survey survey)
     private Vertex[] Facet(Vector3 a, Vector3 b, Vector3 c)
     {
         var (centre, normal) = ((a + b + c) / 3, Vector3.Cross(b - a, c - a).Unit());
-        var rgba = ColourAt(centre.Plan(), centre.Y, normal.Plan().Length() / MathF.Max(normal.Y, 0.1f)).ToRgba();
+        var span = MathF.Max(Vector2.Distance(a.Plan(), b.Plan()), Vector2.Distance(b.Plan(), c.Plan()));
+        var rgba = ColourAt(centre.Plan(), centre.Y, SlopeAround(centre.Plan(), span)).ToRgba();
         return [new(a, normal, default, rgba), new(b, normal, default, rgba), new(c, normal, default, rgba)];
+    }
+
+    /// <summary>
+    /// Rise over run of the land about a point, judged over twice the span of the facets there. A facet's own tilt
+    /// would turn single triangles to rock among snow, and from afar they would hang in the haze like shards.
+    /// </summary>
+    private float SlopeAround(Vector2 at, float span)
+    {
+        var height = survey.Natural.HeightAt;
+        var (across, along) = (new Vector2(span, 0), new Vector2(0, span));
+        var rise = new Vector2(height(at + across) - height(at - across), height(at + along) - height(at - along));
+        return rise.Length() / (2 * span);
     }
 
     private Colour ColourAt(Vector2 at, float height, float slope)
