@@ -41,11 +41,18 @@ internal sealed class TerrainWorkbench : Workbench
             camera,
             Board(),
             Turntable(),
-            new SceneObject("Sky").With(new Sky(Daylight.LateAfternoon with { Rain = RainQuality is null ? 0 : 0.8f })),
+            new SceneObject("Sky").With(new Sky(RainQuality is null ? Daylight.LateAfternoon : RainyAfternoon)),
             new SceneObject("Tools").With(new TestTerrainDef(), new TerrainSwitch(camera)),
             Buttons(pit, truck),
         ];
     }
+
+    /// <summary>The game's own rain, clouds and gloom with it, only heavier.</summary>
+    private static Atmosphere RainyAfternoon =>
+        WeatherType.Temperate.Single(type => type.Name == "Rain").Conditions.Over(Daylight.LateAfternoon) with
+        {
+            Rain = 0.8f,
+        };
 
     private static Terrain Pit()
     {
