@@ -63,6 +63,62 @@ public sealed class RendererTests
             }
         );
 
+    [LinuxFact]
+    public void Glass_that_water_covers_stays_under_the_water() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                Scenes.Spawn(Yard());
+                Scenes.Spawn(new SceneObject("Pond").At(new(0, 6.5f, 0)).With(new WaterSurface(new Vector2(30))));
+                var (under, over) = (new Vector3(-4, 5.8f, -4), new Vector3(4, 7.5f, -4));
+                var glass = new Material { Blending = Blending.Transparent, Unlit = true };
+                foreach (var place in new[] { under, over })
+                    Scenes.Spawn(
+                        new SceneObject("Pane")
+                            .At(place)
+                            .With(new MeshView(Solid.Box(2, 1, 2).Painted(Red).ToMesh(), glass))
+                    );
+
+                var picture = host.Photograph(game.App);
+
+                Assert.True(IsRed(PixelAt(picture, Camera.Main!.ToScreen(over).AsVector2())));
+                Assert.False(IsRed(PixelAt(picture, Camera.Main!.ToScreen(under).AsVector2())));
+            }
+        );
+
+    [LinuxFact]
+    public void The_ground_darkens_evenly_around_what_stands_on_it() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                GraphicsSettings.Current.Quality = Quality.High;
+                Scenes.Spawn(Yard());
+                Scenes.Spawn(Block(new(0, 6, -3), Red));
+                var picture = host.Photograph(game.App);
+                var (beside, open) = (Patch(new(0, 5, -4.4f)), Patch(new(4, 5, -5.5f)));
+
+                Assert.True(beside.Brightness < open.Brightness * 0.95f, "There is no shading beside the block.");
+                // The shading is worked out from a few samples in a pattern that repeats every few pixels; unless it is
+                // smoothed away, the ground beside the block is speckled.
+                Assert.InRange(beside.Speckle, 0, open.Speckle * 1.5f);
+
+                (float Brightness, float Speckle) Patch(Vector3 middle)
+                {
+                    const int Side = 16;
+                    var corner = Camera.Main!.ToScreen(middle).AsVector2() - new Vector2(Side / 2);
+                    var brightness = new float[Side, Side];
+                    for (var y = 0; y < Side; y++)
+                    for (var x = 0; x < Side; x++)
+                        brightness[y, x] = PixelAt(picture, corner + new Vector2(x, y)).Y;
+                    var steps = 0f;
+                    for (var y = 0; y < Side; y++)
+                    for (var x = 1; x < Side; x++)
+                        steps += MathF.Abs(brightness[y, x] - brightness[y, x - 1]);
+                    return (brightness.Cast<float>().Average(), steps / (Side * (Side - 1)));
+                }
+            }
+        );
+
     private static void CheckYard(SceneObject yard, Func<Texture> photograph)
     {
         var camera = Camera.Main!;
