@@ -41,6 +41,27 @@ public sealed class LobbyConnectionTests : IDisposable
         ann.WaitFor(RoomsState.Browsing);
     }
 
+    [Fact]
+    public void A_garage_that_lost_the_server_says_so_until_it_is_back_and_then_is_online_again_unbidden()
+    {
+        var ann = world.PlayerInGarage("Ann").WaitFor(RoomsState.Browsing);
+        world.StopServer();
+        world.Rooms.Stop();
+        ann.WaitToSee("TryChangingServer");
+
+        // The quiet tries go on behind the notice, which neither flickers nor gives way to Play.
+        for (var second = 0; second < 60; second++)
+        {
+            world.Pass(1);
+            Assert.True(ann.Sees("retry") && ann.Sees("TryChangingServer") && !ann.Sees("play"));
+        }
+        world.StartServer();
+        world.Rooms.Restart();
+        ann.WaitToSee("play");
+        Assert.False(ann.Sees("TryChangingServer"));
+        Assert.Equal("MAP8", ann.QuickMatch().Scene);
+    }
+
     [Theory]
     [InlineData(79, "lime")]
     [InlineData(80, "green")]

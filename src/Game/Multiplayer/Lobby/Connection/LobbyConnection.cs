@@ -1,15 +1,29 @@
 namespace Krvl.Game;
 
-/// <summary>Keeps the garage connected to the rooms service, until an attempt fails; then it waits for the player.</summary>
+/// <summary>
+/// Keeps the garage connected to the rooms service. While the server can't be reached the garage says so and asks again
+/// by itself now and then, so that it is online again soon after the server is back; the player may ask at once. A
+/// connection that another game of the account has taken waits for the player.
+/// </summary>
 public sealed class LobbyConnection : Component, IRoomListener
 {
     /// <summary>Keeps a server that drops us at once from being asked again every frame.</summary>
     private const double SecondsBeforeReconnecting = 1;
 
+    /// <summary>How long to wait before each quiet try at an unreachable server; the last wait repeats.</summary>
+    private static readonly double[] SecondsBetweenQuietTries = [5, 10, 20, 30];
+
     private CloseReason? lastClose;
 
-    /// <summary>Why the garage is offline and stays so; null while it is online or on its way.</summary>
-    public CloseReason? Failure => Rooms.State == RoomsState.Disconnected && NeedsPlayer(lastClose) ? lastClose : null;
+    /// <summary>The player is still told of the failure while the garage asks again unbidden.</summary>
+    private bool isTryingQuietly;
+
+    private int quietTries;
+    private Routine? nextQuietTry;
+
+    /// <summary>Why the garage is offline and stays so until it gets through; null while it is online or on its way.</summary>
+    public CloseReason? Failure =>
+        NeedsPlayer(lastClose) && (Rooms.State == RoomsState.Disconnected || isTryingQuietly) ? lastClose : null;
 
     public static Phrase Explain(CloseReason? failure) =>
         failure == CloseReason.Replaced ? "rooms_replaced" : "TryChangingServer";
@@ -17,7 +31,7 @@ public sealed class LobbyConnection : Component, IRoomListener
     /// <summary>Connects to the region that the player has picked, or else to the nearest.</summary>
     public void OnConnect()
     {
-        lastClose = null;
+        (lastClose, isTryingQuietly) = (null, false);
         AdsManager.instance.hasConnectedOnce = true;
         Rooms.Connect(RegionChoice.Picked);
     }
@@ -28,11 +42,18 @@ public sealed class LobbyConnection : Component, IRoomListener
             OnConnect();
     }
 
-    public void OnLobbyEntered() => RegionChoice.NoteNearest(Rooms.Region);
+    public void OnLobbyEntered()
+    {
+        (lastClose, isTryingQuietly, quietTries) = (null, false, 0);
+        RegionChoice.NoteNearest(Rooms.Region);
+    }
 
     public void OnConnectionClosed(CloseReason reason)
     {
-        Log.Info($"The lobby's connection closed: {reason}");
+        // One line for an outage, not one for every quiet try.
+        if (!(isTryingQuietly && reason == CloseReason.Unreachable))
+            Log.Info($"The lobby's connection closed: {reason}");
+        isTryingQuietly = false;
         NoteClose(reason);
         After(SecondsBeforeReconnecting, ConnectUnlessFailed);
     }
@@ -62,5 +83,22 @@ public sealed class LobbyConnection : Component, IRoomListener
     {
         if (Failure is null)
             EnsureConnecting();
+        else if (Failure == CloseReason.Unreachable)
+            PlanQuietTry();
+    }
+
+    private void PlanQuietTry()
+    {
+        nextQuietTry?.Stop();
+        var wait = SecondsBetweenQuietTries[Math.Min(quietTries++, SecondsBetweenQuietTries.Length - 1)];
+        nextQuietTry = After(wait, TryQuietly);
+    }
+
+    private void TryQuietly()
+    {
+        if (Failure != CloseReason.Unreachable || Rooms.State != RoomsState.Disconnected)
+            return;
+        isTryingQuietly = true;
+        Rooms.Connect(RegionChoice.Picked);
     }
 }
