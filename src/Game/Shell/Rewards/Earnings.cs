@@ -17,6 +17,9 @@ public sealed class Earnings(GameManager game)
 
     private Claim? lastDelivery;
 
+    /// <summary>The last delivery's claim while it has had no answer, to be sent again once the server is back.</summary>
+    private Claim? unanswered;
+
     /// <summary>Raised with the money to show for a coin, and whether an advert doubled it.</summary>
     public event Action<int, bool>? CoinPaid;
 
@@ -37,7 +40,7 @@ public sealed class Earnings(GameManager game)
     {
         var claimed = TakeDeliveryPay(amount);
         lastDelivery = new(claimed, game.VIP, id: Guid.NewGuid());
-        Send(lastDelivery, settled);
+        SendDelivery(settled);
         game.Tasks.AddPoints(DeliveryTasks, 1);
         if (Cargoes.TryGetValue(type, out var cargo))
         {
@@ -48,8 +51,29 @@ public sealed class Earnings(GameManager game)
     }
 
     /// <summary>Sends the last delivery's claim again, after it got no answer. It is paid once at most.</summary>
-    public void RepeatDeliveryClaim(Action<Payout?> settled) =>
-        Send(lastDelivery ?? throw new InvalidOperationException("Nothing has been delivered."), settled);
+    public void RepeatDeliveryClaim(Action<Payout?> settled)
+    {
+        if (lastDelivery is null)
+            throw new InvalidOperationException("Nothing has been delivered.");
+        SendDelivery(settled);
+    }
+
+    /// <summary>
+    /// Sends the last delivery's claim again if it never got an answer, as when the server died while it was on its way.
+    /// It is paid once at most; <paramref name="paid"/> hears of it only if money came of it.
+    /// </summary>
+    public void SettleUnansweredDelivery(Action<Payout> paid)
+    {
+        if (unanswered is null)
+            return;
+        // Asked twice before an answer, it would be told twice.
+        unanswered = null;
+        SendDelivery(payout =>
+        {
+            if (payout is { } pay && pay != default)
+                paid(pay);
+        });
+    }
 
     /// <summary>Claims a game mode's reward.</summary>
     public void AddMoneyMod(int amount)
@@ -104,6 +128,19 @@ public sealed class Earnings(GameManager game)
             return 0;
         TimeNagrada = DeliverySpacing;
         return amount <= Payouts.LargestDelivery ? amount : 0;
+    }
+
+    /// <summary>Claims <see cref="lastDelivery"/>, and keeps it for later while it has no answer.</summary>
+    private void SendDelivery(Action<Payout?>? settled)
+    {
+        var claim = lastDelivery!;
+        Send(claim, paid =>
+        {
+            // The server keeps only the latest receipt, so an older claim sent again could be paid twice.
+            if (ReferenceEquals(claim, lastDelivery))
+                unanswered = paid is null && claim.rew > 0 ? claim : null;
+            settled?.Invoke(paid);
+        });
     }
 
     private void Send(Claim claim, Action<Payout?>? settled) =>

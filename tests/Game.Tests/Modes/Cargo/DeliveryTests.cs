@@ -126,6 +126,29 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
+    public void Pay_that_was_on_its_way_when_the_server_fell_is_paid_and_told_in_the_garage_once_it_is_back()
+    {
+        var before = SetOff(ann);
+        world.StopServer();
+        ann.DeliverTimber();
+        ann.WaitToSee("delivery_unanswered");
+        world.Rooms.Stop();
+        ann.WaitToSee("connection_lost_text");
+        ann.Click("ok");
+        Assert.Equal(before, ann.Ask(() => Stored.Money.Value));
+
+        world.StartServer();
+        world.Rooms.Restart();
+        ann.WaitToSee("delivery_paid_late_text");
+        Assert.Contains(MoneyChip.Format(TimberPay), ann.Read("delivery_paid_late_text"));
+        ann.AssertTextFits();
+        ann.Click("ok");
+        ann.WaitToSee("play");
+        Assert.Equal(before + TimberPay, ann.Balances().Money);
+        Assert.Equal(before + TimberPay, ann.Ask(() => Stored.Money.Value));
+    }
+
+    [Fact]
     public void The_tutorial_pays_for_its_first_delivery_only()
     {
         var before = ann.Balances().Money;

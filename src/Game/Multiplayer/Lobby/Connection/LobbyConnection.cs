@@ -46,6 +46,8 @@ public sealed class LobbyConnection : Component, IRoomListener
     {
         (lastClose, isTryingQuietly, quietTries) = (null, false, 0);
         RegionChoice.NoteNearest(Rooms.Region);
+        // A delivery whose pay was on its way when the server fell is paid now that it is back.
+        GameManager.instance.Earnings.SettleUnansweredDelivery(TellLatePay);
     }
 
     public void OnConnectionClosed(CloseReason reason)
@@ -67,6 +69,13 @@ public sealed class LobbyConnection : Component, IRoomListener
         else if (!Rooms.Leave())
             ConnectUnlessFailed();
     }
+
+    private static void TellLatePay(Payout pay) =>
+        GarageNotices.Tell(
+            "delivery_paid_late",
+            Icons.Money,
+            Phrase.Of("delivery_paid_late_text", MoneyChip.Format(pay.Money))
+        );
 
     /// <summary>Two windows of one account would otherwise take the connection from each other for ever.</summary>
     private static bool NeedsPlayer(CloseReason? reason) => reason is CloseReason.Unreachable or CloseReason.Replaced;
