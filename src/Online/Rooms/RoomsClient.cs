@@ -51,6 +51,9 @@ public sealed class RoomsClient : IDisposable
     /// <summary>True from <see cref="Probe"/> until the server has handled everything sent before it, and answered.</summary>
     public bool IsProbing => link?.IsProbing ?? false;
 
+    /// <summary>How long the server has left a probe unanswered, in seconds: a server that has fallen silent.</summary>
+    public double SecondsUnanswered => link?.SecondsUnanswered ?? 0;
+
     /// <summary>Drops any connection and makes one to that region, or to the nearest if it is not on offer.</summary>
     public void Connect(IRoomTickets tickets, string gameVersion, string? region = null)
     {

@@ -79,13 +79,16 @@ public sealed class ConnectionTests : RoomsFixture
     }
 
     [Fact]
-    public void A_dead_link_times_out_at_both_ends_and_the_player_can_go_back_into_the_room()
+    public void A_dead_link_falls_silent_then_times_out_at_both_ends_and_the_player_can_go_back_into_the_room()
     {
         var link = Service.AddBadLink();
         var ann = Host("Ann", Yard with { Password = "secret" });
         var bob = Ask(Connect("Bob", through: link), client => client.Join("Yard", "secret"));
+        Assert.InRange(bob.Client.SecondsUnanswered, 0, 1);
 
         link.Loss = 1;
+        Until(() => bob.Client.SecondsUnanswered > 3);
+        Assert.NotNull(bob.Client.Room);
         Until(() => bob.Closed is not null && ann.Room.Players.Count == 1);
         Assert.Equal((CloseReason.TimedOut, null), (bob.Closed, bob.Client.Room));
 

@@ -20,7 +20,7 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     public static SceneObject Build(BuiltMap map)
     {
         SceneObject[] points = [.. map.Spawns.Select(position => new SceneObject("Spawn").At(position))];
-        return new SceneObject("Room").With(new MultiplayerInGame(points)).Holding(points);
+        return new SceneObject("Room").With(new MultiplayerInGame(points), new SilentServerNotice()).Holding(points);
     }
 
     public void Exit()

@@ -29,6 +29,9 @@ public static class Rooms
     /// <inheritdoc cref="RoomsClient.Ping"/>
     public static int Ping => Client.Ping;
 
+    /// <inheritdoc cref="RoomsClient.SecondsUnanswered"/>
+    public static double SecondsUnanswered => Client.SecondsUnanswered;
+
     /// <inheritdoc cref="RoomsClient.Time"/>
     public static double Time => Client.Time;
 

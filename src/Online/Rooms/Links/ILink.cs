@@ -10,6 +10,9 @@ internal interface ILink : IDisposable
     /// <summary>Whether a <see cref="Probe"/> is still unanswered.</summary>
     bool IsProbing { get; }
 
+    /// <summary>How long the oldest unanswered <see cref="Probe"/> has waited, in seconds; 0 when none waits.</summary>
+    double SecondsUnanswered { get; }
+
     long BytesReceived { get; }
 
     void Send(RoomMessage message);

@@ -13,6 +13,8 @@ internal sealed class OfflineLink(TimeProvider time, OwnPlayer me) : ILink
 
     public RoomClock Clock { get; } = new(time);
     public bool IsProbing => false;
+
+    public double SecondsUnanswered => 0;
     public long BytesReceived => 0;
 
     public void Send(RoomMessage message)

@@ -51,6 +51,17 @@ internal sealed class ServerLink : ILink
         }
     }
 
+    public double SecondsUnanswered
+    {
+        get
+        {
+            lock (gate)
+                return connection is not null && unansweredProbes.TryPeek(out var askedAt)
+                    ? Clock.LocalSeconds - askedAt
+                    : 0;
+        }
+    }
+
     public long BytesReceived
     {
         get
