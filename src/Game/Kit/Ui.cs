@@ -149,19 +149,10 @@ public static class Ui
     private static Widget Group(Layout layout, IEnumerable<Widget> children) =>
         new Widget { Layout = layout, Gap = Theme.Gap }.Containing(children);
 
-    /// <summary>
-    /// The view reaches a little beyond its place, to make room for focus rings. On the side of its bar it keeps room
-    /// for the bar, but reaches out by less, so that the bar stays inside the edge of the panel around it.
-    /// </summary>
+    /// <summary>The view reaches a little beyond its place, to make room for its bar and for focus rings.</summary>
     private static ScrollView Scrolling(Widget content, bool isHorizontal)
     {
-        const float Ring = 4;
-        var (right, bottom) = isHorizontal ? (Ring, 10f) : (12f, Ring);
-        var (reachRight, reachBottom) = isHorizontal ? (Ring, 6f) : (8f, Ring);
-        return new(content, isHorizontal)
-        {
-            Padding = new(Ring, Ring, right, bottom),
-            Margin = new(-Ring, -Ring, -reachRight, -reachBottom),
-        };
+        var (right, bottom) = isHorizontal ? (4, 10) : (12, 4);
+        return new(content, isHorizontal) { Padding = new(4, 4, right, bottom), Margin = new(-4, -4, -right, -bottom) };
     }
 }
