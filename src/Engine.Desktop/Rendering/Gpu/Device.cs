@@ -88,12 +88,12 @@ internal sealed unsafe class Device : IDisposable
         Count(indexCount / 3 * copies);
     }
 
-    /// <summary>Draws triangles whose corners follow one another in the bound geometry.</summary>
-    public void DrawRun(int start, int triangles)
+    /// <summary>Draws triangles whose corners follow one another in the bound geometry, at most so many a call.</summary>
+    public void DrawRun(int start, int triangles, int perDraw)
     {
-        for (var end = start + triangles; start < end; start += SoftwareDriver.TrianglesPerFlush)
+        for (var end = start + triangles; start < end; start += perDraw)
         {
-            var count = Math.Min(end - start, SoftwareDriver.TrianglesPerFlush);
+            var count = Math.Min(end - start, perDraw);
             Gl.DrawArrays(PrimitiveType.Triangles, start * 3, (uint)count * 3);
             Count(count);
         }

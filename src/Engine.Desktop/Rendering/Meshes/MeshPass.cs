@@ -74,11 +74,12 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     private void DrawSifted(Framing framing, bool depthOnly)
     {
         sieve.Bind();
-        foreach (var (material, start, triangles) in sieve.Runs)
+        foreach (var (material, start, whole, cut) in sieve.Runs)
         {
             Apply(material, framing, depthOnly, ShaderOptions.Placed);
             toolkit.Device.Switch(EnableCap.CullFace, false);
-            toolkit.Device.DrawRun(start, triangles);
+            toolkit.Device.DrawRun(start, whole, SoftwareDriver.TrianglesPerFlush);
+            toolkit.Device.DrawRun(start + whole, cut, SoftwareDriver.ClippedTrianglesPerDraw);
         }
     }
 

@@ -7,22 +7,39 @@ namespace Krvl.Engine.Desktop;
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct PlacedVertex(Vertex Vertex, uint Tint);
 
-/// <summary>Those triangles of a batch's copies that can show: they face the viewer, and reach the middle of a pixel.</summary>
+/// <summary>
+/// Those triangles of a batch's copies that can show: they face the viewer, and reach the middle of a pixel. Those
+/// that cross an edge of the picture, or pass behind the viewer, are kept apart: a software driver clips every corner
+/// of a long run slowly as soon as one triangle in it needs clipping, so they go last, in runs of their own.
+/// </summary>
 internal sealed class SiftedBatch
 {
     /// <summary>Pixels by which the driver's idea of a corner's place may differ from ours.</summary>
     private const float Slack = 0.01f;
 
-    private readonly List<(int Copy, int FirstIndex)> kept = [];
+    /// <summary>A corner this close to the picture's edge, in pixels, is taken to be clipped, in case the driver thinks so.</summary>
+    private const float EdgeSlack = 1;
+
+    private readonly List<(int Copy, int FirstIndex)> whole = [];
+    private readonly List<(int Copy, int FirstIndex)> cut = [];
 
     public MeshBatch? Source { get; set; }
-    public int Triangles => kept.Count;
 
-    /// <summary>How many triangles of other batches are drawn before these.</summary>
-    public int Start { get; set; }
+    /// <summary>Triangles that lie wholly inside the picture.</summary>
+    public int WholeTriangles => whole.Count;
+
+    /// <summary>Triangles that the driver has to clip.</summary>
+    public int CutTriangles => cut.Count;
+
+    /// <summary>Where this batch's whole triangles begin among all that are drawn.</summary>
+    public int WholeStart { get; set; }
+
+    /// <summary>Where its cut triangles begin.</summary>
+    public int CutStart { get; set; }
 
     /// <param name="spots">Room for a place in the picture for each vertex of the mesh.</param>
-    public void Sift(in Viewpoint view, Span<Vector2> spots)
+    /// <param name="outside">Room for whether each vertex lies outside the picture.</param>
+    public void Sift(in Viewpoint view, Span<Vector2> spots, Span<bool> outside)
     {
         var batch = Source!;
         var front =
@@ -31,20 +48,28 @@ internal sealed class SiftedBatch
             : -1;
         var (toPixels, lastPixel) = (view.ToPixels, view.Size - Vector2.One);
         var indices = batch.Mesh.Indices;
-        kept.Clear();
+        whole.Clear();
+        cut.Clear();
         for (var copy = 0; copy < batch.Copies.Count; copy++)
         {
-            Project(batch.Mesh.Vertices, batch.Copies[copy].Pose * toPixels, spots);
+            Project(batch.Mesh.Vertices, batch.Copies[copy].Pose * toPixels, view.Size, spots, outside);
             for (var i = 0; i < indices.Length; i += 3)
             {
-                if (Shows(spots[indices[i]], spots[indices[i + 1]], spots[indices[i + 2]], front, lastPixel))
-                    kept.Add((copy, i));
+                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                if (Shows(spots[a], spots[b], spots[c], front, lastPixel))
+                    (outside[a] | outside[b] | outside[c] ? cut : whole).Add((copy, i));
             }
         }
     }
 
-    /// <summary>Writes three corners for each triangle that was kept.</summary>
-    public void Place(Span<PlacedVertex> corners)
+    /// <summary>Writes three corners for each triangle that was kept, where <see cref="WholeStart"/> and <see cref="CutStart"/> say.</summary>
+    public unsafe void Place(PlacedVertex* allCorners)
+    {
+        Place(whole, new(allCorners + WholeStart * 3, whole.Count * 3));
+        Place(cut, new(allCorners + CutStart * 3, cut.Count * 3));
+    }
+
+    private void Place(List<(int Copy, int FirstIndex)> kept, Span<PlacedVertex> corners)
     {
         var batch = Source!;
         var vertices = batch.Mesh.Vertices;
@@ -67,13 +92,29 @@ internal sealed class SiftedBatch
         }
     }
 
-    /// <summary>What lies behind the viewer has no place, and is given one that is not a number.</summary>
-    private static void Project(ReadOnlySpan<Vertex> vertices, Matrix4x4 toPixels, Span<Vector2> spots)
+    /// <summary>
+    /// Finds each vertex's place in the picture, and whether the driver would clip it. What lies behind the viewer has
+    /// no place, and is given one that is not a number.
+    /// </summary>
+    private static void Project(
+        ReadOnlySpan<Vertex> vertices,
+        Matrix4x4 toPixels,
+        Vector2 size,
+        Span<Vector2> spots,
+        Span<bool> outside
+    )
     {
+        var (least, most) = (new Vector2(EdgeSlack - 0.5f), size - new Vector2(EdgeSlack + 0.5f));
         for (var i = 0; i < vertices.Length; i++)
         {
             var place = Vector4.Transform(vertices[i].Position, toPixels);
-            spots[i] = place.AsVector2() / (place.W > 0 ? place.W : float.NaN);
+            var spot = place.AsVector2() / (place.W > 0 ? place.W : float.NaN);
+            spots[i] = spot;
+            var isInside =
+                Vector2.GreaterThanOrEqualAll(spot, least)
+                & Vector2.LessThanOrEqualAll(spot, most)
+                & MathF.Abs(place.Z) < place.W;
+            outside[i] = !isInside;
         }
     }
 

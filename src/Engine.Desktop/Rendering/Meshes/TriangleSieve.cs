@@ -10,6 +10,10 @@ internal sealed unsafe class TriangleSieve : IDisposable
 {
     private readonly Geometry geometry;
     private readonly List<SiftedBatch> batches = [];
+
+    /// <summary>For each batch, whether it has a place in <see cref="Runs"/> yet; and the batches of one run.</summary>
+    private readonly List<bool> lined = [];
+    private readonly List<int> members = [];
     private readonly Action<int> sift;
     private readonly Action<int> place;
     private Viewpoint view;
@@ -48,33 +52,46 @@ internal sealed unsafe class TriangleSieve : IDisposable
 
     private void SiftBatch(int index)
     {
-        var spots = ArrayPool<Vector2>.Shared.Rent(batches[index].Source!.Mesh.Vertices.Length);
-        batches[index].Sift(view, spots);
+        var vertices = batches[index].Source!.Mesh.Vertices.Length;
+        var spots = ArrayPool<Vector2>.Shared.Rent(vertices);
+        var outside = ArrayPool<bool>.Shared.Rent(vertices);
+        batches[index].Sift(view, spots, outside);
         ArrayPool<Vector2>.Shared.Return(spots);
+        ArrayPool<bool>.Shared.Return(outside);
     }
 
-    private void PlaceBatch(int index) =>
-        batches[index].Place(new(corners + batches[index].Start * 3, batches[index].Triangles * 3));
+    private void PlaceBatch(int index) => batches[index].Place(corners);
 
-    /// <summary>Lines up the batches that are drawn alike, in their order. Returns how many triangles there are in all.</summary>
+    /// <summary>
+    /// Lines up the batches that are drawn alike, in their order: first their whole triangles, then those that are cut
+    /// by the picture's edge. Returns how many triangles there are in all.
+    /// </summary>
     private int GatherRuns(int count)
     {
-        const int Waiting = -1;
         Runs.Clear();
+        lined.Clear();
         for (var i = 0; i < count; i++)
-            batches[i].Start = batches[i].Triangles > 0 ? Waiting : 0;
+            lined.Add(batches[i].WholeTriangles + batches[i].CutTriangles == 0);
         var total = 0;
         for (var leader = 0; leader < count; leader++)
         {
-            if (batches[leader].Start != Waiting)
+            if (lined[leader])
                 continue;
             var (material, start) = (batches[leader].Source!.Material, total);
+            members.Clear();
             for (var i = leader; i < count; i++)
             {
-                if (batches[i].Start == Waiting && IsDrawnAs(batches[i].Source!, material))
-                    (batches[i].Start, total) = (total, total + batches[i].Triangles);
+                if (lined[i] || !IsDrawnAs(batches[i].Source!, material))
+                    continue;
+                lined[i] = true;
+                members.Add(i);
             }
-            Runs.Add(new(material, start, total - start));
+            foreach (var i in members)
+                (batches[i].WholeStart, total) = (total, total + batches[i].WholeTriangles);
+            var whole = total - start;
+            foreach (var i in members)
+                (batches[i].CutStart, total) = (total, total + batches[i].CutTriangles);
+            Runs.Add(new(material, start, whole, total - start - whole));
         }
         return total;
     }
@@ -83,6 +100,6 @@ internal sealed unsafe class TriangleSieve : IDisposable
         view.NeedsOutlineOnly(material) && view.NeedsOutlineOnly(batch.Material)
         || batch.Accepts(material, batch.IsMirrored);
 
-    /// <summary>So many triangles of one material, after so many others.</summary>
-    public readonly record struct Run(Material Material, int Start, int Triangles);
+    /// <summary>So many triangles of one material, after so many others: first those inside the picture, then those cut by its edge.</summary>
+    public readonly record struct Run(Material Material, int Start, int Whole, int Cut);
 }
