@@ -119,6 +119,32 @@ public sealed class RendererTests
             }
         );
 
+    [LinuxFact]
+    public void A_face_that_reaches_past_the_edges_or_behind_the_viewer_still_fills_the_picture() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                Scenes.Spawn(new SceneObject("Camera")).Add(new Camera());
+                var look = new Material { Unlit = true };
+                var wall = Solid.Face(new(-100, -100, 5), new(0, 100, 5), new(100, -100, 5)).Painted(Red).ToMesh();
+                var floor = Solid.Face(new(-50, -1, -20), new(0, -1, 60), new(50, -1, -20)).Painted(Red).ToMesh();
+
+                var shown = Scenes.Spawn(new SceneObject("Wall").With(new MeshView(wall, look)));
+                var picture = host.Photograph(game.App);
+                var (right, top) = (picture.Width - 1, picture.Height - 1);
+                Assert.All<Vector2>([new(0, 0), new(right, 0), new(0, top), new(right, top)], corner =>
+                    Assert.True(IsRed(PixelAt(picture, corner)))
+                );
+
+                shown.Destroy();
+                Scenes.Spawn(new SceneObject("Floor").With(new MeshView(floor, look)));
+                picture = host.Photograph(game.App);
+                Assert.All<Vector2>([new(0, 0), new(right / 2, 0), new(right, 0)], underfoot =>
+                    Assert.True(IsRed(PixelAt(picture, underfoot)))
+                );
+            }
+        );
+
     private static void CheckYard(SceneObject yard, Func<Texture> photograph)
     {
         var camera = Camera.Main!;
