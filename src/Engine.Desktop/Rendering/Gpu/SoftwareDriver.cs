@@ -15,7 +15,7 @@ internal static class SoftwareDriver
     /// As soon as one triangle of a draw needs clipping, it clips them all one by one, and every few dozen triangles it
     /// touches every corner of the draw again. So those that need it are handed over in short draws.
     /// </summary>
-    public const int ClippedTrianglesPerDraw = 48;
+    public const int ClippedTrianglesPerDraw = 64;
 
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
