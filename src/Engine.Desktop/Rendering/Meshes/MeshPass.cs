@@ -74,12 +74,12 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     private void DrawSifted(Framing framing, bool depthOnly)
     {
         sieve.Bind();
-        foreach (var (material, start, whole, cut) in sieve.Runs)
+        foreach (var (material, start, cut, whole) in sieve.Runs)
         {
             Apply(material, framing, depthOnly, ShaderOptions.Placed);
             toolkit.Device.Switch(EnableCap.CullFace, false);
-            toolkit.Device.DrawRun(start, whole, SoftwareDriver.TrianglesPerFlush);
-            toolkit.Device.DrawRun(start + whole, cut, SoftwareDriver.ClippedTrianglesPerDraw);
+            toolkit.Device.DrawRun(start, cut, SoftwareDriver.ClippedTrianglesPerDraw);
+            toolkit.Device.DrawRun(start + cut, whole, SoftwareDriver.TrianglesPerFlush);
         }
     }
 

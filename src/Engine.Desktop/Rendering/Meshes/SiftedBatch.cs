@@ -10,7 +10,7 @@ internal readonly record struct PlacedVertex(Vertex Vertex, uint Tint);
 /// <summary>
 /// Those triangles of a batch's copies that can show: they face the viewer, and reach the middle of a pixel. Those
 /// that cross an edge of the picture, or pass behind the viewer, are kept apart: a software driver clips every corner
-/// of a long run slowly as soon as one triangle in it needs clipping, so they go last, in runs of their own.
+/// of a long run slowly as soon as one triangle in it needs clipping, so they go first, in short runs of their own.
 /// </summary>
 internal sealed class SiftedBatch
 {

@@ -63,8 +63,8 @@ internal sealed unsafe class TriangleSieve : IDisposable
     private void PlaceBatch(int index) => batches[index].Place(corners);
 
     /// <summary>
-    /// Lines up the batches that are drawn alike, in their order: first their whole triangles, then those that are cut
-    /// by the picture's edge. Returns how many triangles there are in all.
+    /// Lines up the batches that are drawn alike, in their order: first the triangles that are cut by the picture's
+    /// edge, which are mostly the nearest and hide others, then the whole ones. Returns how many there are in all.
     /// </summary>
     private int GatherRuns(int count)
     {
@@ -87,11 +87,11 @@ internal sealed unsafe class TriangleSieve : IDisposable
                 members.Add(i);
             }
             foreach (var i in members)
-                (batches[i].WholeStart, total) = (total, total + batches[i].WholeTriangles);
-            var whole = total - start;
-            foreach (var i in members)
                 (batches[i].CutStart, total) = (total, total + batches[i].CutTriangles);
-            Runs.Add(new(material, start, whole, total - start - whole));
+            var cut = total - start;
+            foreach (var i in members)
+                (batches[i].WholeStart, total) = (total, total + batches[i].WholeTriangles);
+            Runs.Add(new(material, start, cut, total - start - cut));
         }
         return total;
     }
@@ -100,6 +100,6 @@ internal sealed unsafe class TriangleSieve : IDisposable
         view.NeedsOutlineOnly(material) && view.NeedsOutlineOnly(batch.Material)
         || batch.Accepts(material, batch.IsMirrored);
 
-    /// <summary>So many triangles of one material, after so many others: first those inside the picture, then those cut by its edge.</summary>
-    public readonly record struct Run(Material Material, int Start, int Whole, int Cut);
+    /// <summary>So many triangles of one material, after so many others: first those cut by the picture's edge, then those inside it.</summary>
+    public readonly record struct Run(Material Material, int Start, int Cut, int Whole);
 }
