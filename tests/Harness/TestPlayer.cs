@@ -11,6 +11,9 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
 {
     private Application? application;
 
+    /// <summary>The backend that this device plays on; the world's own when it is null.</summary>
+    public Uri? Server { get; init; }
+
     public TestWorld World => world;
     public string Name => name;
     public string DataFolder => dataFolder;
@@ -88,7 +91,7 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
             }
         );
         application.Provide<IDesktop>(Desktop);
-        application.Provide(new ServerAddress(() => world.ServerUrl));
+        application.Provide(new ServerAddress(() => Server ?? world.ServerUrl));
         Do(start);
         return this;
     }

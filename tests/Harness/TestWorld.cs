@@ -38,11 +38,12 @@ public sealed class TestWorld : IDisposable
     public string SystemLanguage { get; init; } = "en-US";
 
     /// <summary>A device on which the game has never run. It is not started yet.</summary>
-    public TestPlayer NewDevice(string name, string? systemLanguage = null)
+    /// <param name="server">Another backend than the world's own, such as one that a real program runs.</param>
+    public TestPlayer NewDevice(string name, string? systemLanguage = null, Uri? server = null)
     {
         var data = Directory.CreateDirectory(folder.Locate(name)).FullName;
         var culture = CultureInfo.GetCultureInfo(systemLanguage ?? SystemLanguage);
-        var player = new TestPlayer(this, name, data, players.Count + 1, culture);
+        var player = new TestPlayer(this, name, data, players.Count + 1, culture) { Server = server };
         players.Add(player);
         return player;
     }

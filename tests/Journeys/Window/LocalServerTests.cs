@@ -22,21 +22,18 @@ public sealed class LocalServerTests : IDisposable
         }
 
         using var other = new RealProgram(screen, "--data", data.Locate("bob"));
-        WaitForLine(other, "server: running at");
+        other.WaitForLine("server: running at");
         using var again = new RealProgram(screen, "--data", data.Locate("ann"));
-        WaitForLine(again, "server: joined");
+        again.WaitForLine("server: joined");
         again.WaitForScene(SceneNames.Garage);
         Assert.Equal(account, AccountOf(again));
 
         other.Kill();
-        WaitForLine(again, "server: took over");
+        again.WaitForLine("server: took over");
     }
 
     /// <summary>With no window manager, the keys go to the window under the mouse.</summary>
     private static void PressEnter(VirtualScreen screen) => screen.Work("mousemove", "900", "100", "key", "Return");
-
-    private static void WaitForLine(RealProgram program, string start) =>
-        program.WaitUntil(() => program.Output.Any(line => line.StartsWith(start, StringComparison.Ordinal)), start);
 
     private static string AccountOf(RealProgram program) =>
         Assert.Single(program.Output, line => line.StartsWith("User with ID", StringComparison.Ordinal));

@@ -53,6 +53,13 @@ internal sealed class RealProgram : IDisposable
     public void WaitForScene(string scene, Action? meanwhile = null) =>
         WaitUntil(() => output.Contains($"scene: {scene}"), $"the scene {scene}", meanwhile);
 
+    /// <summary>Waits for a line of the output that starts so, and returns it.</summary>
+    public string WaitForLine(string start)
+    {
+        WaitUntil(() => output.Any(line => line.StartsWith(start, StringComparison.Ordinal)), start);
+        return output.First(line => line.StartsWith(start, StringComparison.Ordinal));
+    }
+
     /// <summary>Waits, doing <paramref name="meanwhile"/> again and again as an impatient player would.</summary>
     public void WaitUntil(Func<bool> condition, string what, Action? meanwhile = null)
     {
