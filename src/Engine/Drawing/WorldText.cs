@@ -12,7 +12,10 @@ public sealed class WorldText(string text = "") : Component
 
     public Colour Colour { get; set; } = Colour.White;
 
-    /// <summary>A label rather than paint: it turns to the camera, ignores the light and has a dark rim.</summary>
+    /// <summary>
+    /// A label rather than paint: it turns to the camera, ignores the light and has a dark rim. It is not drawn while the
+    /// camera is so near that it would fill much of the view.
+    /// </summary>
     public bool FacesCamera { get; set; }
 
     /// <summary>Metres from the camera beyond which it is not drawn.</summary>

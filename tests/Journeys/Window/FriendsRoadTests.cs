@@ -51,60 +51,82 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         annCar.KeepPace(3);
 
         TowOutOfTheMud(annCar, bobCar);
-        Deliver(ann, annCar);
+        Deliver(annCar);
 
         ann.AssertNoErrors();
         bob.AssertNoErrors();
     }
 
+    /// <summary>
+    /// Ann stands in the mud hole nearest to her; Bob stops behind her, hooks his winch to her car, she accepts, and he
+    /// backs out with her in tow.
+    /// </summary>
     private void TowOutOfTheMud(KeyboardDriver ann, KeyboardDriver bob)
     {
         var start = ann.Position;
         var mud = watcher.Map.Wallows.MinBy(hole => Vector3.Distance(hole, start));
-        ann.DriveTo(mud, () => Vector2.Distance(ann.Position.Plan(), mud.Plan()) < MudRadius - 3);
-        ann.Hold(6, "w");
-        Assert.InRange(Vector2.Distance(ann.Position.Plan(), mud.Plan()), 0, MudRadius - 2);
+        ann.DriveTo(mud, () => Vector2.Distance(ann.Position.Plan(), mud.Plan()) < 3);
+        Assert.InRange(Vector2.Distance(ann.Position.Plan(), mud.Plan()), 0, MudRadius / 2);
 
-        bob.DriveTo(mud, () =>
-            Vector3.Distance(bob.Position, ann.Position) < 9
-            || Vector2.Distance(bob.Position.Plan(), mud.Plan()) < MudRadius + 1
-        );
-        Patiently(() => bobScreen.Press("e"));
-        Patiently(() => bobScreen.Press("e"));
-        Patiently(() => bobScreen.Press("e"));
-        Patiently(() => annScreen.Press("y"));
-        ann.KeepPace(1);
-        Assert.NotNull(Winch(bob).LebedkaTO);
+        bob.DriveTo(mud, () => Vector3.Distance(bob.Position, ann.Position) < 9);
+        var firmGround = bob.Position;
+        Press(bob, "e", "e", "e");
+        Press(ann, "y");
+        Assert.Same(ann.Car.Owner, Winch(bob).LebedkaTO?.Owner);
 
-        Patiently(() => bobScreen.Press("1"));
+        Press(bob, "1");
         bob.Hold(10, "s");
         Assert.InRange(Vector2.Distance(ann.Position.Plan(), mud.Plan()), MudRadius, 60);
-        Patiently(() => bobScreen.Press("q"));
-        ann.KeepPace(1);
+        Assert.True(Vector3.Distance(ann.Position, firmGround) < Vector3.Distance(mud, firmGround));
+        Press(bob, "q");
         Assert.Null(Winch(bob).LebedkaTO);
     }
 
-    private void Deliver(RealProgram game, KeyboardDriver car)
+    /// <summary>Ann takes the job that is done soonest from where she stands, and is paid for it.</summary>
+    private void Deliver(KeyboardDriver car)
     {
         var money = Money();
-        var from = watcher
-            .Ask(() =>
-                Scenes.Active<PointPogruzki>().Where(point => !point.razgruzka && !point.Site.IsBehindGate).ToList()
+        var (from, to) = Points(load: true)
+            .SelectMany(from =>
+                Points(load: false)
+                    .Where(to => (to.TypePointGruz, to.IdRaznoe) == (from.TypePointGruz, from.IdRaznoe))
+                    .Select(to => (from, to))
             )
-            .MinBy(point => Vector3.Distance(point.Site.Position, car.Position))!;
+            .MinBy(job => RoadLength(car.Position, job.from) + RoadLength(job.from.Site.Position, job.to));
         car.DriveTo(from.Site.Position, () => Vector3.Distance(car.Position, from.Site.Position) < 4);
-        game.WaitUntil(() => Cargo(car).Gruz, "the load on board", () => Patiently(() => annScreen.Press("r")));
+        for (var tries = 0; !Cargo(car).Gruz; tries++)
+        {
+            Assert.True(tries < 10, "The load is not taken on.");
+            Press(car, "r");
+            car.KeepPace(1.5);
+        }
         Assert.Equal(from.TypePointGruz, Cargo(car).OnCarGruz);
 
-        var to = watcher
-            .Ask(() =>
-                Scenes.Active<PointPogruzki>().Where(point => point.razgruzka && !point.Site.IsBehindGate).ToList()
-            )
-            .Where(point => point.TypePointGruz == from.TypePointGruz && point.IdRaznoe == from.IdRaznoe)
-            .MinBy(point => Vector3.Distance(point.Site.Position, car.Position))!;
         car.DriveTo(to.Site.Position, () => !Cargo(car).Gruz);
-        game.WaitUntil(() => Money() > money, "the pay");
-        Patiently(() => annScreen.Press("Return"));
+        car.KeepPaceUntil(() => Money() > money, "the pay");
+        Note($"Paid {Money() - money} for {from.TypePointGruz}");
+        Press(car, "Return");
+    }
+
+    private float RoadLength(Vector3 start, PointPogruzki point)
+    {
+        var route = watcher.Ask(() => watcher.Map.Roads.Route(start, point.Site.Position));
+        return route.Zip(route.Skip(1), Vector3.Distance).Sum();
+    }
+
+    private List<PointPogruzki> Points(bool load) =>
+        watcher.Ask(() =>
+            Scenes.Active<PointPogruzki>().Where(point => point.razgruzka != load && !point.Site.IsBehindGate).ToList()
+        );
+
+    /// <summary>Presses keys in turn in the car's window, giving its game time for each.</summary>
+    private static void Press(KeyboardDriver car, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            car.Screen.Press(key);
+            car.KeepPace(0.7);
+        }
     }
 
     private static RealProgram Open(VirtualScreen screen, params string[] arguments)

@@ -17,56 +17,83 @@ internal sealed class KeyboardDriver(
     /// <summary>Real seconds between two looks at the car.</summary>
     private const double Beat = 0.1;
 
-    /// <summary>Steering that is too small to be worth a key.</summary>
-    private const float Dead = 0.12f;
+    /// <summary>Metres ahead on the road that the driver steers for: near enough not to cut a bend into its posts.</summary>
+    private const float Foresight = 5;
+
+    /// <summary>Degrees off course that are worth a key, and that call for a slower pace.</summary>
+    private const float Dead = 4;
+
+    private const float Sharp = 20;
+
+    /// <summary>Km/h that keys, which are all or nothing, can hold a car to on a straight and in a bend.</summary>
+    private const float Cruise = 20;
+
+    private const float Careful = 9;
 
     /// <summary>Km/h below which a car is taken to be standing.</summary>
     private const float Crawl = 1.5f;
-
-    /// <summary>Km/h that keys, which are all or nothing, can hold a car to on a bending road.</summary>
-    private const float Cruise = 20;
 
     /// <summary>Metres that a car which is not stuck moves in <see cref="Stalling"/> seconds.</summary>
     private const float Progress = 1;
 
     private const double Stalling = 3;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
+    /// <summary>Real seconds over which the speed is measured.</summary>
+    private const double Memory = 0.5;
+
+    private readonly Queue<(double Seconds, Vector3 Place)> track = [];
     private readonly HashSet<string> held = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double stepped;
 
+    public VirtualScreen Screen => screen;
     public OffroadCarController Car => watcher.Ask(car);
     public Vector3 Position => watcher.Ask(() => car().Owner.Position);
-    public float Speed => watcher.Ask(() => car().speed);
+
+    /// <summary>
+    /// Km/h forward, or backward if less than nought, from where the car has been seen lately: a distant copy follows
+    /// its streamed pose, and its controller stands still.
+    /// </summary>
+    public float Speed
+    {
+        get
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var (place, forward) = watcher.Ask(() => (car().Owner.Position, car().Owner.Forward));
+            track.Enqueue((now, place));
+            while (track.Count > 2 && now - track.ElementAt(1).Seconds > Memory)
+                track.Dequeue();
+            var (then, before) = track.Peek();
+            return now - then < Beat ? 0 : Vector3.Dot(place - before, forward) / (float)(now - then) * 3.6f;
+        }
+    }
 
     /// <summary>Follows the roads to a place, backing off whatever stops the car, and stops once it has arrived.</summary>
     public void DriveTo(Vector3 place, Func<bool> hasArrived)
     {
-        var route = watcher.Ask(() => watcher.Map.Roads.Route(car().Owner.Position, place));
-        var driver = new RouteDriver([.. route, place], watcher.Ask(car));
+        List<Vector3> route = [.. watcher.Ask(() => watcher.Map.Roads.Route(car().Owner.Position, place)), place];
         note($"From {Position:F0} to {place:F0}, {route.Count} road points");
-        var waited = Stopwatch.StartNew();
+        var (aim, waited) = (0, Stopwatch.StartNew());
         var (stalled, lastPlace) = (Stopwatch.StartNew(), Position);
         while (!hasArrived())
         {
             Assert.True(waited.Elapsed < Patience, $"Stuck at {Position:F0} on the way to {place:F0}");
-            var (throttle, steering) = watcher.Ask(driver.Decide);
-            Hold(
-                throttle > 0.1f && Speed < Cruise ? "w"
-                    : throttle < -0.5f ? "s"
-                    : null,
-                Steer(steering)
-            );
+            var (here, heading) = watcher.Ask(() => (car().Owner.Position.Plan(), car().Owner.Forward.Plan()));
+            while (aim < route.Count - 1 && Vector2.Distance(route[aim].Plan(), here) < Foresight)
+                aim++;
+            var off = Scalar.TurnBetween(Bearing.YawOf(heading), Bearing.YawOf(route[aim].Plan() - here));
+            var pace = MathF.Abs(off) > Sharp || aim == route.Count - 1 ? Careful : Cruise;
+            Hold(Speed < pace ? "w" : null, Steer(off));
             KeepPace(Beat);
             if (Vector3.Distance(Position, lastPlace) > Progress)
                 (lastPlace, stalled) = (Position, Stopwatch.StartNew());
             if (stalled.Elapsed.TotalSeconds < Stalling)
                 continue;
             note($"Backing off at {Position:F0}");
-            Hold("s", Steer(-steering));
-            KeepPace(2);
+            Hold("s", Steer(-off));
+            KeepPace(2.5);
             (lastPlace, stalled) = (Position, Stopwatch.StartNew());
         }
         Stop();
@@ -84,13 +111,14 @@ internal sealed class KeyboardDriver(
     /// <summary>Lets go of everything and waits for the car to stand.</summary>
     public void Stop()
     {
-        Hold();
+        // The key that brakes a car going forward drives it backward once it stands.
         var waited = Stopwatch.StartNew();
-        while (Speed > Crawl && waited.Elapsed.TotalSeconds < 10)
+        for (var speed = Speed; MathF.Abs(speed) > Crawl && waited.Elapsed.TotalSeconds < 10; speed = Speed)
         {
-            Hold(0.3, "s");
-            KeepPace(0.2);
+            Hold(speed > 0 ? "s" : "w");
+            KeepPace(Beat);
         }
+        Hold();
     }
 
     /// <summary>Steps the watcher's game in real time until the condition holds.</summary>
@@ -119,9 +147,9 @@ internal sealed class KeyboardDriver(
         }
     }
 
-    private static string? Steer(float steering) =>
-        steering > Dead ? "d"
-        : steering < -Dead ? "a"
+    private static string? Steer(float degrees) =>
+        degrees > Dead ? "d"
+        : degrees < -Dead ? "a"
         : null;
 
     private void Hold(params string?[] keys)

@@ -42,10 +42,14 @@ internal sealed class Lettering
     public static bool IsLegible(WorldText text, Framing framing)
     {
         const float FewestPixels = 2.5f;
+        // A label that the camera has all but reached would hide the view; painted words are left to their board.
+        const float MostLabelPixels = 90;
         var distance = framing.DistanceTo(text.Owner.Position);
+        var pixel = framing.View.PixelAt(distance);
         return text.Text.Length > 0
             && (distance < text.DrawDistance || framing.View.IsFlat)
-            && text.Size > framing.View.PixelAt(distance) * FewestPixels
+            && text.Size > pixel * FewestPixels
+            && !(text.FacesCamera && text.Size > pixel * MostLabelPixels)
             && framing.View.Frustum.Touches(text.Owner.Position, text.Size * text.Text.Length);
     }
 
