@@ -11,18 +11,20 @@ internal sealed class GameLog : ILogger, IDisposable
 
     public GameLog(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, "game.log");
+        Path = System.IO.Path.Combine(dataFolder, "game.log");
         try
         {
-            if (File.Exists(path))
-                File.Move(path, Path.Combine(dataFolder, "game.previous.log"), overwrite: true);
-            file = new(path) { AutoFlush = true };
+            if (File.Exists(Path))
+                File.Move(Path, System.IO.Path.Combine(dataFolder, "game.previous.log"), overwrite: true);
+            file = new(Path) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"The log '{path}' can't be written: {exception.Message}");
+            throw new StartException($"The log '{Path}' can't be written: {exception.Message}");
         }
     }
+
+    public string Path { get; }
 
     public void Log<TState>(
         LogLevel level,
@@ -38,6 +40,7 @@ internal sealed class GameLog : ILogger, IDisposable
         {
             LogLevel.Information => "",
             LogLevel.Warning => "warning: ",
+            LogLevel.Critical => "fatal: ",
             _ => "error: ",
         };
         var line = label + format(state, exception) + (exception is null ? "" : $"\n{exception}");
