@@ -333,6 +333,7 @@ public sealed class OffroadCarController : TickBehaviour
     private void Relocate(Pose? pose)
     {
         Teleporting?.Invoke();
+        saved.Arrived();
         (m_rigidbody.Drag, m_rigidbody.Kinematic) = (0, false);
         var (position, rotation) = pose ?? m_rigidbody.Pose;
         m_rigidbody.Teleport(position, rotation);

@@ -35,4 +35,10 @@ internal sealed class SavedPoses
         poses.Clear();
         newest = default;
     }
+
+    /// <summary>
+    /// A car that has just been put somewhere has not been stuck there. Until its next physics step it would still
+    /// read as stuck where it was, and the HUD, which looks in every frame, would offer the way out again at once.
+    /// </summary>
+    public void Arrived() => (SecondsInPlace, secondsOfThrottle) = (0, 0);
 }

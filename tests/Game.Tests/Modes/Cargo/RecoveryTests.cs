@@ -68,6 +68,26 @@ public sealed class RecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_stuck_car_sent_to_base_is_not_offered_the_way_out_again_there()
+    {
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Tap(Key.Space);
+        ann.KeyDown(Key.W);
+        ann.WaitToSee("stuck");
+
+        // On a fast screen most frames have no physics step; the key falls in one of them.
+        var stepped = car.timerWithoutChangePos;
+        world.Frame = 0.001f;
+        world.Until(() => car.timerWithoutChangePos != stepped);
+        ann.Tap(Key.Home);
+        world.Pass(0.5);
+
+        Assert.InRange(Vector3.Distance(car.Owner.Position, car.MySpawn!.Position), 0, 1);
+        // An advert may cover the HUD by now, so the notice itself is asked.
+        Assert.False(ann.Ask(() => Scenes.Named("stuck")?.IsActive ?? false));
+    }
+
+    [Fact]
     public void A_drowned_car_is_offered_a_way_out_rather_than_fuel_that_it_would_lose_at_once()
     {
         var water = ann.Ask(() => Scenes.Active<Snos>().First(each => each.force == 0).Owner);
