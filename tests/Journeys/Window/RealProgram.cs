@@ -76,6 +76,9 @@ internal sealed class RealProgram : IDisposable
     public void AssertNoErrors() =>
         Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
 
+    /// <summary>Asks it to close as the system does, for example when the user logs out.</summary>
+    public void AskToClose() => Process.Start("kill", ["-TERM", $"{process.Id}"])!.WaitForExit();
+
     public void Kill()
     {
         process.Kill();
