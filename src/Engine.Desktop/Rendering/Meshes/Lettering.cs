@@ -24,13 +24,13 @@ internal sealed class Lettering
     private readonly Material material;
 
     /// <summary>The card's width and height, in font sizes.</summary>
-    private readonly Vector2 extent;
+    public Vector2 Extent { get; }
 
     public Lettering(string text, bool isLabel)
     {
         var pieces = TextShaper.Current.Shape(RichText.Plain(text, bold: true));
         var picture = Paint(new(pieces, FontPixels, WidestPixels, maxLines: 3), isLabel);
-        extent = new Vector2(picture.Width, picture.Height) / FontPixels;
+        Extent = new Vector2(picture.Width, picture.Height) / FontPixels;
         material = new()
         {
             Texture = picture,
@@ -53,12 +53,17 @@ internal sealed class Lettering
             && framing.View.Frustum.Touches(text.Owner.Position, text.Size * text.Text.Length);
     }
 
-    public void Enqueue(WorldText text, MeshQueue queue, Framing framing)
+    public void Enqueue(WorldText text, MeshQueue queue, Framing framing, float opacity)
     {
         var rotation = text.FacesCamera ? framing.Camera.Owner.Rotation : text.Owner.Rotation;
-        var pose = Matrix4x4.CreateScale(new Vector3(extent * text.Size, 1)) * Matrix4x4.CreateFromQuaternion(rotation);
+        var pose = Matrix4x4.CreateScale(new Vector3(Extent * text.Size, 1)) * Matrix4x4.CreateFromQuaternion(rotation);
         pose.Translation = text.Owner.Position;
-        queue.BatchFor(Card, material).Add(MeshCopy.At(pose, text.Colour), framing.DistanceTo(pose.Translation));
+        queue
+            .BatchFor(Card, material)
+            .Add(
+                MeshCopy.At(pose, text.Colour.WithAlpha(text.Colour.A * opacity)),
+                framing.DistanceTo(pose.Translation)
+            );
     }
 
     private static Vertex Corner(float u, float v) =>

@@ -15,6 +15,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     private readonly List<MeshCopy> copies = [];
     private readonly MeshQueue solids = new();
     private readonly MeshQueue veils = new();
+    private readonly LabelCrowd labels = new();
 
     public MeshCensus Census { get; } = new(toolkit);
 
@@ -49,9 +50,16 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     {
         foreach (var text in Scenes.Active<WorldText>())
         {
-            if (framing.Shows(text) && Lettering.IsLegible(text, framing))
-                letterings[(text.Text, text.FacesCamera)].Enqueue(text, veils, framing);
+            if (!framing.Shows(text) || !Lettering.IsLegible(text, framing))
+                continue;
+            var lettering = letterings[(text.Text, text.FacesCamera)];
+            if (text.FacesCamera)
+                labels.Add(text, lettering.Extent, framing);
+            else
+                lettering.Enqueue(text, veils, framing, opacity: 1);
         }
+        foreach (var (label, opacity) in labels.Settle())
+            letterings[(label.Text, true)].Enqueue(label, veils, framing, opacity);
         veils.SortFarthestFirst();
         veils.Sway(framing);
         Draw(veils, framing, depthOnly: false);
