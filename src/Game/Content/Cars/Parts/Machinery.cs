@@ -6,9 +6,10 @@ public static class Machinery
     /// <summary>A log crane folded over the cab, standing on the origin.</summary>
     public static Shape Crane()
     {
+        // The claw rests above the cab roof, clear of its lamps and horns and out of the driver's sight.
         Vector3 shoulder = new(0, 2.15f, 0),
-            elbow = new(0, 2.85f, 1.75f),
-            wrist = new(0, 2.3f, 3.1f);
+            elbow = new(0, 2.95f, 0.7f),
+            wrist = new(0, 2.85f, 1.7f);
         var claw = Solid.Sweep(
             [new(0, 0, 0), new(0.3f, -0.16f, 0), new(0.36f, -0.45f, 0), new(0.1f, -0.72f, 0)],
             Outline.Rectangle(0.26f, 0.08f),
