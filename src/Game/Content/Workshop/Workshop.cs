@@ -98,7 +98,9 @@ public static class Workshop
             TyreStack(5).At(-13.2f),
             Carton(1.2f).At(13.3f)
         );
-        var lamps = Pendant(2.2f).At(-9, WorkshopHall.Height - 1, 12).Repeated(4, x: 6).Ringed(2);
+        // They hang over the things along the walls, beyond the garage camera's widest circle, so that it never
+        // passes beside a shade.
+        var lamps = Pendant(2.2f).At(-9, WorkshopHall.Height - 1, AlongWall).Repeated(4, x: 6).Ringed(2);
         return Shape
                 .Of(
                     far.At(z: -AlongWall),
