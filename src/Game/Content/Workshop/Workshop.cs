@@ -77,17 +77,19 @@ public static class Workshop
 
     private static Shape Furnishings()
     {
+        // All of it stands more than 15.3 m from the middle, beyond the garage camera's widest circle, so that no
+        // turn of the view brings the camera up against a chest or a stack.
         var far = Shape.Of(
             Rack(1).At(15),
             Bench().At(9),
             ToolChest(Red).At(4.6f),
             TyreStack(4).At(2.4f),
-            TyreStack(2).At(1.2f, z: 1),
+            TyreStack(2).At(1.2f, z: 0.7f),
             Drums().At(-7.5f, z: 0.5f),
             Rack(2).At(-15),
-            Hoist().Turned(yaw: 20).At(-10.5f, z: 4),
-            ToolChest(Blue).Turned(yaw: -25).At(9, z: 6.5f),
-            TyreStack(3).At(11.2f, z: 7)
+            Hoist().Turned(yaw: 20).At(-10.5f, z: 2.5f),
+            ToolChest(Blue).Turned(yaw: -25).At(6.2f, z: 1.5f),
+            TyreStack(3).At(12, z: 0.2f)
         );
         var side = Shape.Of(
             Rack(3).At(9),
