@@ -6,7 +6,8 @@ internal static class MarkerShapes
     /// <summary>Metres from the badge's tip to its top.</summary>
     public const float PinHeight = DiscCentre + DiscRadius;
 
-    private const float DiscRadius = 1;
+    /// <summary>Metres across half the badge's disc.</summary>
+    public const float DiscRadius = 1;
     private const float DiscCentre = 1.5f;
     private const int RingSides = 48;
 

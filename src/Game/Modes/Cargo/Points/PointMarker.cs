@@ -33,6 +33,9 @@ public sealed class PointMarker : Component
     /// <summary>From 0 to 1. The badge shrinks away as the car comes under it.</summary>
     private float presence = 1;
 
+    /// <summary>The title's width in metres, measured when its text changes.</summary>
+    private float titleWidth;
+
     private PointMarker(ServicePoint point)
     {
         this.point = point;
@@ -48,13 +51,19 @@ public sealed class PointMarker : Component
             );
     }
 
+    /// <summary>
+    /// The window pixels, y up as the camera gives them, that the floating badge and its title take; empty while
+    /// neither is drawn. The navigation aids keep their markers off it.
+    /// </summary>
+    public Rect ScreenArea { get; private set; }
+
     public static SceneObject Build(ServicePoint point)
     {
         var marker = new PointMarker(point);
         return new SceneObject("Marker").With(marker).Holding(marker.idle, marker.lit, marker.onFlag, marker.badge);
     }
 
-    protected override void OnActivated() => Every(1, () => title.Text = point.Title.ToString());
+    protected override void OnActivated() => Every(1, Retitle);
 
     protected override void OnLateFrame()
     {
@@ -63,8 +72,12 @@ public sealed class PointMarker : Component
         (idle.Shown, lit.Shown, badge.Shown) = (!isOfUse, isOfUse, presence > 0);
         onFlag.Shown = isOfUse && point is PointPogruzki { razgruzka: true };
         lit.LocalRotation = Rotations.Yaw((float)(Clock.Seconds * RingDegreesASecond % 360));
+        ScreenArea = default;
         if (badge.Shown && Camera.Main is { } camera)
+        {
             Float(Owner.Position - camera.Owner.Position);
+            ScreenArea = Footprint(camera);
+        }
     }
 
     private static SceneObject Part(string name, Mesh mesh, Material material) =>
@@ -76,6 +89,38 @@ public sealed class PointMarker : Component
                 DrawDistance = DrawDistance,
             }
         );
+
+    private void Retitle()
+    {
+        var text = point.Title.ToString();
+        if (text == title.Text)
+            return;
+        title.Text = text;
+        var letters = TextShaper.Current.Shape(RichText.Plain(text, bold: true));
+        titleWidth = new TextLayout(letters, title.Size, float.PositiveInfinity).Size.X;
+    }
+
+    /// <summary>The badge's disc from its tip up, and the title over it while it is near enough to be drawn.</summary>
+    private Rect Footprint(Camera camera)
+    {
+        var scale = badge.LocalScale.X;
+        var hasTitle = Vector3.Distance(camera.Owner.Position, title.Owner.Position) < title.DrawDistance;
+        var (top, halfWidth) = hasTitle
+            ? (
+                title.Owner.Position + camera.Owner.Up * title.Size,
+                Math.Max(MarkerShapes.DiscRadius * scale, titleWidth / 2)
+            )
+            : (badge.Position + Vectors.Up * MarkerShapes.PinHeight * scale, MarkerShapes.DiscRadius * scale);
+        var (tip, peak, side) = (
+            camera.ToScreen(badge.Position),
+            camera.ToScreen(top),
+            camera.ToScreen(top + camera.Owner.Right * halfWidth)
+        );
+        if (tip.Z <= 0 || peak.Z <= 0)
+            return default;
+        var halfPixels = MathF.Abs(side.X - peak.X);
+        return Rect.Between(new(tip.X - halfPixels, tip.Y), new(peak.X + halfPixels, peak.Y));
+    }
 
     private void Float(Vector3 sightLine)
     {

@@ -62,11 +62,34 @@ internal sealed class GoalMarkers : Widget
             : turn < 0 ? -1
             : 1;
         marker.Present(goal, metres, side);
-        marker.Offset = Vector2.Round(
-            BelowPanels(isInView ? Vector2.Clamp(spot, -limit, limit) : new(side * limit.X, -SideDrop))
-        );
+        var offset = isInView ? Vector2.Clamp(spot, -limit, limit) : new(side * limit.X, -SideDrop);
+        marker.Offset = Vector2.Round(OffSigns(BelowPanels(offset), camera, limit.Y));
         marker.Opacity = isInView ? Scalar.Progress(FadesUntil, FadesFrom, metres) : 1;
         return isInView ? marker.Opacity > 0 : isNearest && metres > Arrived;
+    }
+
+    /// <summary>
+    /// Moves a marker above the places' own badges and titles, which it would hide, or below one where the top of the
+    /// window or the HUD leaves no room. It still shows the right direction.
+    /// </summary>
+    private static Vector2 OffSigns(Vector2 offset, Camera camera, float highest)
+    {
+        foreach (var sign in Scenes.Active<PointMarker>())
+        {
+            if (sign.ScreenArea.IsEmpty)
+                continue;
+            var pixels = sign.ScreenArea;
+            var area = new Rect(
+                (pixels.Position - camera.ScreenSize / 2) / Canvas.PixelsPerUnit,
+                pixels.Size / Canvas.PixelsPerUnit
+            ).Inset(-Marker.Breadth / 2);
+            // With y up, the area's Bottom is its upper edge on the screen.
+            if (!area.Contains(offset))
+                continue;
+            var above = offset with { Y = area.Bottom };
+            offset = above.Y <= highest && BelowPanels(above) == above ? above : offset with { Y = area.Y };
+        }
+        return offset;
     }
 
     /// <summary>Lowers a marker that the HUD would cover. It still shows the right direction.</summary>
