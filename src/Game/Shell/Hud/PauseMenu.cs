@@ -9,6 +9,7 @@ public sealed class PauseMenu : Dialog
         : base("open_menu", [])
     {
         var help = new ControlsHelp(hud);
+        var (cameraTitle, detail) = (Ui.Text("menu_camera_distance").OneLine(), new InGameSettings());
         BackToBase = Ui.MenuItem(Icons.Home, "menu_base", Close);
         BaseLock = new(BackToBase);
         BackToBase.Clicked +=
@@ -25,10 +26,13 @@ public sealed class PauseMenu : Dialog
         Body.Containing(
             Ui.Primary("continue", Close, Icons.Play).OnKeys(Key.PadStart),
             Items,
-            Ui.Row(Ui.Icon(Icons.Camera), Ui.Text("menu_camera_distance").OneLine(), CameraDistance.Growing())
-                .Spaced(12)
+            new FormColumn(
+                [cameraTitle, detail.Title],
+                Ui.Row(Ui.Icon(Icons.Camera), cameraTitle, CameraDistance.Growing()).Spaced(InGameSettings.Spacing),
+                detail
+            )
+                .Spaced(Body.Gap)
                 .Padded(new(Theme.WideGap, 0)),
-            new InGameSettings().Padded(new(Theme.WideGap, 0)),
             Ui.Divider(),
             Ui.Column(Exit, Ui.MenuItem(Icons.Power, "menu_quit", AskToQuit))
         );

@@ -7,6 +7,10 @@ namespace Krvl.Game;
 public sealed class InGameSettings : Widget
 {
     private readonly Slider quality = Ui.Slider(value: Stored.InGameQuality.Value, step: 0.05f).Named("menu_detail");
+
+    /// <summary>Units between the parts of the row, which a row beside it should share.</summary>
+    public const float Spacing = 12;
+
     private readonly Toggle automatic = Ui.Toggle(Stored.AutomaticQuality.Value == 1).Named("automatic");
 
     public InGameSettings()
@@ -15,15 +19,12 @@ public sealed class InGameSettings : Widget
         quality.MinWidth = 80;
         quality.Changed += setQualityGraphics;
         automatic.Changed += SetAutoGraphics;
-        this.Spaced(12)
-            .Containing(
-                Ui.Icon(Icons.Screen),
-                Ui.Text("menu_detail").OneLine(),
-                quality.Growing(),
-                Ui.Caption("automatic").OneLine(),
-                automatic
-            );
+        this.Spaced(Spacing)
+            .Containing(Ui.Icon(Icons.Screen), Title, quality.Growing(), Ui.Caption("automatic").OneLine(), automatic);
     }
+
+    /// <summary>The row's label, which a form may widen to line its slider up with others.</summary>
+    public Label Title { get; } = Ui.Text("menu_detail").OneLine();
 
     public void setQualityGraphics(float share)
     {
