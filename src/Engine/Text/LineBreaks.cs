@@ -1,8 +1,13 @@
 namespace Krvl.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between Chinese characters except next to punctuation.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between Chinese characters except next to punctuation. A no-break
+/// space, as between a number and its unit, holds its neighbours together.
+/// </summary>
 internal static class LineBreaks
 {
+    private const char NoBreakSpace = '\u00A0';
+
     private const string NeverFirst = ",.;:!?)]}%…，。、；：！？）】》」』”’～·";
     private const string NeverLast = "([{（【《「『“‘";
 
@@ -11,7 +16,12 @@ internal static class LineBreaks
         var (before, after) = (text[index - 1], text[index]);
         if (before == '\n' || after == '\n')
             return true;
-        if (after == ' ' || NeverFirst.Contains(after) || NeverLast.Contains(before))
+        if (
+            after is ' ' or NoBreakSpace
+            || before == NoBreakSpace
+            || NeverFirst.Contains(after)
+            || NeverLast.Contains(before)
+        )
             return false;
         return before == ' '
             || (before is '-' or '/' && char.IsLetter(after))

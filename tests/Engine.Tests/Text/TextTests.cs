@@ -32,6 +32,8 @@ public sealed class TextTests : IDisposable
     [InlineData("你好世界，再见。", 66, "你好世|界，再|见。")]
     [InlineData("你好（世界）", 50, "你好|（世|界）")]
     [InlineData("mmmmm", 46, "mmm|mm")]
+    [InlineData("one two 24\u00A0h", 80, "one two |24\u00A0h")]
+    [InlineData("你好世界 24\u00A0小时", 100, "你好世界 |24\u00A0小时")]
     public void LinesBreakWhereTheScriptAllows(string text, float width, string expected)
     {
         var lines = new TextLayout(Shape(text), fontSize: 16, width).Lines;

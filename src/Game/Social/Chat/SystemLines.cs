@@ -28,7 +28,7 @@ public static class SystemLines
     public static string About(byte id, RoomPlayer player, int hours, string reason) =>
         id == Blocked
             ? Sanction(
-                Invariant($"{Term("AdminBannedPlayer")} {hours} {Term("Hours")}:"),
+                Invariant($"{Term("AdminBannedPlayer")} {hours}\u00A0{Term("Hours")}:"),
                 $"{player.Nick}\n{Red(Term("Reason"))}-{ChatText.Literal(reason)}"
             )
             : About(id, player);
