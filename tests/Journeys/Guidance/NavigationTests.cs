@@ -61,6 +61,37 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_goal_marker_leaves_a_nearer_places_badge_and_title_in_sight()
+    {
+        var ann = world.PlayerOn("MAP8");
+        var refuel = ann.Map.OpenSite(SiteKind.Refuel).Position.Plan();
+        foreach (var kind in new[] { SiteKind.LoadTimber, SiteKind.LoadFuel, SiteKind.LoadGoods })
+        {
+            // The fuel point stands in the line of sight to the goal, close enough that its title is drawn.
+            var way = Vector2.Normalize(ann.Map.OpenSite(kind).Position.Plan() - refuel);
+            ann.ParkAt(refuel - 60 * way, Bearing.YawOf(way));
+            world.Pass(2);
+            var overlaps = ann.Ask(() =>
+            {
+                var window = Camera.Main!.ScreenSize;
+                var signs = Scenes
+                    .Active<PointMarker>()
+                    .Select(sign => sign.ScreenArea)
+                    .Where(area => !area.IsEmpty)
+                    .Select(area => area with { Y = window.Y - area.Bottom })
+                    .ToList();
+                Assert.NotEmpty(signs);
+                return WidgetSearch
+                    .Exposed()
+                    .Where(widget => widget.Owner.Name == "goal_distance" && WidgetSearch.IsOpaque(widget))
+                    .Select(distance => distance.Parent!.WindowArea)
+                    .Count(marker => signs.Exists(sign => !marker.Intersect(sign).IsEmpty));
+            });
+            Assert.Equal(0, overlaps);
+        }
+    }
+
+    [Fact]
     public void The_full_map_opens_and_closes_by_its_key_with_the_balances_and_the_other_players()
     {
         var (ann, bob) = world.TwoPlayersIn("MAP8");
