@@ -70,7 +70,7 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(
             [
                 "System: Kicked by vote: Bob — follow the rules!",
-                "System: Banned by a moderator for 24 h: Bob\nReason-<b>rude — follow the rules!",
+                "System: Banned by a moderator for 24\u00A0h: Bob\nReason-<b>rude — follow the rules!",
                 "System: Restart soon",
             ],
             bob.ChatLines[^3..]
@@ -104,11 +104,11 @@ public sealed class ChatTests : IDisposable
             ("shit, shit", "Warning 1/3", 5),
             ("sorry", "Ann: sorry", 5),
             ("shit", "Warning 2/3", 5),
-            ("shit", "in 5 minutes.", 300),
-            ("one", "in 5 minutes.", 300),
-            ("shit", "in 5 minutes.", 300),
-            ("one", "in 5 minutes.", 300),
-            ("two", "in 5 minutes.", 300),
+            ("shit", "in 5\u00A0minutes.", 300),
+            ("one", "in 5\u00A0minutes.", 300),
+            ("shit", "in 5\u00A0minutes.", 300),
+            ("one", "in 5\u00A0minutes.", 300),
+            ("two", "in 5\u00A0minutes.", 300),
             ("three", "Ann: three", 5),
             ("shit", "Warning 1/3", 5),
         ];

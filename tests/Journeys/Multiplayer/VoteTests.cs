@@ -98,11 +98,11 @@ public sealed class VoteTests : IDisposable
         }
 
         world.Skip(TimeSpan.FromMinutes(29));
-        AssertRefused("Wait 30 minutes");
+        AssertRefused("Wait 30\u00A0minutes");
         world.Skip(TimeSpan.FromMinutes(1));
         AssertRefused("at least 4 players");
         ann.Do(() => Stored.LastVoteStarted.Value = Clock.UtcNow.AddHours(-9));
-        AssertRefused("10 hours since your last one");
+        AssertRefused("10\u00A0hours since your last one");
         ann.Game.Flags.votingSystem = false;
         AssertRefused("switched off");
     }

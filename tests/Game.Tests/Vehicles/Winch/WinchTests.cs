@@ -47,7 +47,7 @@ public sealed class WinchTests : IDisposable
     public void Three_keys_work_a_new_players_winch(Key hook, Key pull, Key release)
     {
         var ann = OnProvingGround(RoomKinds.FreeRide);
-        Assert.Equal("3 m", ann.Read("dlina_l"));
+        Assert.Equal("3\u00A0m", ann.Read("dlina_l"));
         ann.ParkAt(BelowTheBank - new Vector2(0, 12));
         ann.HookWhatIsProposed(hook);
         Assert.True(ann.Sees("no_objects_nearby"));
