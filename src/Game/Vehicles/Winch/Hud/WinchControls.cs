@@ -5,7 +5,10 @@ internal sealed class WinchControls
 {
     public WinchControls()
     {
-        zacep_but1 = Hud.Button(Bindings.WinchHook, Icons.Winch, "winch_short").Containing(dlina_l);
+        zacep_but1 = Hud.Button(Bindings.WinchHook, Icons.Winch, "winch_short");
+        // The level stands just outside the button's upper left, over the cluster's open space: clear of the key cap
+        // and of the layout editor's grip at the cluster's corner. Its dock is a line a gap to the button's left.
+        zacep_but1.Add(dlina_l.Over(Dock.TopRight, new(-Theme.Gap, -8, zacep_but1.Width ?? 0, 0)));
         Row = Ui.Row(zacep_but1, Next, Cancel, tg, LebedkaRascep).Hidden();
         podskazka = Hud.Panel(podskazLebed).Untouchable().Hidden();
         MessagePanel = Hud.Panel(message).Untouchable().Hidden();
@@ -17,8 +20,7 @@ internal sealed class WinchControls
     public Button zacep_but1 { get; }
 
     /// <summary>The winch's level.</summary>
-    public Label dlina_l { get; } =
-        Ui.Badge(default, Theme.Muted).Over(Dock.TopRight, new(0, -8, -20, 0)).Named(nameof(dlina_l));
+    public Label dlina_l { get; } = Ui.Badge(default, Theme.Muted).Named(nameof(dlina_l));
 
     public Button Next { get; } =
         Hud.Button(Bindings.WinchPull with { Name = "winch_next" }, Icons.Target, "winch_next_short");
