@@ -22,7 +22,7 @@ public sealed class PauseMenu : Dialog
             Ui.MenuItem(Icons.Keyboard, "menu_controls", help.Show),
             Ui.MenuItem(Icons.Move, "menu_layout", Close).Calling(hud.EnableEditingMode)
         );
-        this.Across(440).Add(help);
+        this.Across(480).Add(help);
         Body.Containing(
             Ui.Primary("continue", Close, Icons.Play).OnKeys(Key.PadStart),
             Items,
