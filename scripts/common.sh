@@ -47,15 +47,23 @@ build() {
     }
 }
 
-# build_game: builds the game and sets $game to it. Compiled ahead of time it starts much sooner; where the compiler
-# for that can't be had, the plain build does.
-build_game() {
-    local published=$root/artifacts/publish/App/release
+# build_ahead PROJECT: builds a program and sets $program to it. Compiled ahead of time it starts much sooner; where the
+# compiler for that can't be had, the plain build does.
+build_ahead() {
+    local name
+    name=$(basename "$1")
+    local published=$root/artifacts/publish/$name/release
     [ -d "$published" ] || echo "Building for the first time; this takes a minute or two." >&2
-    game=$published/Krvl.App.dll
-    if ! dotnet publish "$root/src/App" --configuration Release -p:PublishReadyToRun=true >/dev/null 2>&1; then
+    program=$published/Krvl.$name.dll
+    if ! dotnet publish "$root/$1" --configuration Release -p:PublishReadyToRun=true >/dev/null 2>&1; then
         rm -rf "$published"
-        build src/App
-        game=$root/artifacts/bin/App/release/Krvl.App.dll
+        build "$1"
+        program=$root/artifacts/bin/$name/release/Krvl.$name.dll
     fi
+}
+
+# build_game: builds the game as ./play runs it, and sets $game to it.
+build_game() {
+    build_ahead src/App
+    game=$program
 }
