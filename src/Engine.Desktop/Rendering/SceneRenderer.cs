@@ -121,6 +121,6 @@ internal sealed class SceneRenderer : IPhotographer
         lastMain = main;
         // The old scene's last ties are cut now. Left to itself, the collector would keep it until the next map lay beside it.
         if (sceneChanged)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            MemoryRelease.AfterScene();
     }
 }

@@ -9,10 +9,14 @@ public readonly record struct TerrainBlock(int X, int Z, int Width, int Depth);
 /// </summary>
 /// <param name="size">Metres across, and the height that a sample of 1 stands for.</param>
 /// <param name="heights">Samples in 0..1, indexed [z, x], on the corners of the cells. The terrain keeps the array.</param>
-/// <param name="splat">Weights that sum to 1, indexed [z, x, layer], for the middles of their own, evenly spread cells.</param>
-public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<TerrainLayer> layers, float[,,] splat)
+/// <param name="splat">Weights that sum to 1, for the middles of their own, evenly spread cells. The terrain paints on it.</param>
+public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<TerrainLayer> layers, SplatWeights splat)
     : Component
 {
+    /// <param name="splat">Weights that sum to 1, indexed [z, x, layer], for the middles of their own, evenly spread cells.</param>
+    public Terrain(Vector3 size, float[,] heights, IReadOnlyList<TerrainLayer> layers, float[,,] splat)
+        : this(size, heights, layers, SplatWeights.Of(splat)) { }
+
     /// <summary>Raised after every write, so that collision and drawing follow at once.</summary>
     public event Action<TerrainBlock>? HeightsChanged;
 
@@ -27,7 +31,7 @@ public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<Terrai
     public int Resolution { get; } = heights.GetLength(0);
 
     /// <summary>Splat cells along one side.</summary>
-    public int SplatResolution { get; } = splat.GetLength(0);
+    public int SplatResolution { get; } = splat.Resolution;
 
     /// <summary>Metres between neighbouring height samples.</summary>
     public float CellSize => size.X / (Resolution - 1);
@@ -66,12 +70,7 @@ public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<Terrai
     /// <summary>Replaces the layers. The weights of each old one go to the new one that <paramref name="moveTo"/> names.</summary>
     public void Relayer(IReadOnlyList<TerrainLayer> newLayers, Func<int, int> moveTo)
     {
-        var weights = new float[SplatResolution, SplatResolution, newLayers.Count];
-        for (var z = 0; z < SplatResolution; z++)
-        for (var x = 0; x < SplatResolution; x++)
-        for (var layer = 0; layer < layers.Count; layer++)
-            weights[z, x, moveTo(layer)] += splat[z, x, layer];
-        (layers, splat) = (newLayers, weights);
+        (layers, splat) = (newLayers, splat.Merged(newLayers.Count, moveTo));
         Repainted?.Invoke();
     }
 

@@ -74,7 +74,7 @@ internal sealed class GroundPicture : IDisposable
         for (var channel = 0; channel < layers; channel++)
         {
             var weight = Scalar.Saturate(terrain.Weight(x, z, firstLayer + channel));
-            texels[z * size + x] |= (uint)(weight * byte.MaxValue) << channel * 8;
+            texels[z * size + x] |= (uint)MathF.Round(weight * byte.MaxValue) << channel * 8;
         }
         return GpuTexture.Of(device, size, size, texels);
     }

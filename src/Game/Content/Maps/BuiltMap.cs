@@ -25,7 +25,7 @@ public sealed class BuiltMap
     public Texture Chart => field ??= new MapChart(this).Paint();
 
     internal MapGrid Heights { get; init; } = null!;
-    internal float[,,] Splat { get; init; } = null!;
+    internal SplatWeights Splat { get; init; } = null!;
     internal IReadOnlyList<Mesh> Backdrop { get; init; } = [];
     internal IReadOnlyList<MeshPart> RoadDressing { get; init; } = [];
 

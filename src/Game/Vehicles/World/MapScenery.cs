@@ -56,7 +56,7 @@ public static class MapScenery
             new(MapGrid.Size, Top - Bottom, MapGrid.Size),
             samples,
             map.Definition.Palette.Layers,
-            map.Splat
+            map.Splat.Copy()
         );
         return new SceneObject("Terrain")
             .At(new(-MapGrid.Half, Bottom, -MapGrid.Half))

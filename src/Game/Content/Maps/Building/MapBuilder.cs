@@ -31,7 +31,7 @@ public static class MapBuilder
             Props = settlement.Props,
             Plantings = plantings,
             Heights = survey.Heights,
-            Splat = splat,
+            Splat = SplatWeights.Of(splat),
             Backdrop = backdrop.Result,
             RoadDressing = [.. new RoadDressing(survey).Build(), .. settlement.Wires],
         };
