@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Krvl.Engine.Desktop;
@@ -9,10 +10,14 @@ public readonly record struct FrameCost(int DrawCalls, int Triangles, int GpuObj
 /// <summary>Draws the current application's cameras: those with a target on it, the main one on the window.</summary>
 internal sealed class SceneRenderer : IPhotographer
 {
+    /// <summary>How long frames without a world go on before the world's shaders are made in one of them.</summary>
+    private static readonly TimeSpan IdleBeforePreparing = TimeSpan.FromSeconds(0.5);
+
     private readonly Device device;
     private readonly Lazy<PicturePipeline> pipeline;
     private readonly Dictionary<Camera, Easel> easels = [];
     private Camera? lastMain;
+    private long? idleSince;
 
     public SceneRenderer(GL gl)
     {
@@ -39,7 +44,10 @@ internal sealed class SceneRenderer : IPhotographer
     {
         var (main, window) = (Camera.Main, new Surface(0, width, height));
         if (main is null)
+        {
             Clear(window);
+            PrepareWhileIdle();
+        }
         else
             pipeline.Value.Draw(EaselFor(WindowFormat(main, window)), window);
         device.Set(Coverage.Replace);
@@ -64,6 +72,19 @@ internal sealed class SceneRenderer : IPhotographer
         if (pipeline.IsValueCreated)
             pipeline.Value.Dispose();
         device.Dispose();
+    }
+
+    /// <summary>
+    /// A splash or a screen without a world leaves its frames idle. Once it has shown for a while, one of them makes the
+    /// world's shaders, so that the first scene with a camera doesn't wait for them.
+    /// </summary>
+    private void PrepareWhileIdle()
+    {
+        if (pipeline.IsValueCreated)
+            return;
+        idleSince ??= Stopwatch.GetTimestamp();
+        if (Stopwatch.GetElapsedTime(idleSince.Value) >= IdleBeforePreparing)
+            _ = pipeline.Value;
     }
 
     private EaselFormat WindowFormat(Camera camera, Surface window)

@@ -34,6 +34,25 @@ public sealed class CarShopTests : IDisposable
     }
 
     [Fact]
+    public void Thumbnails_are_drawn_one_a_frame_and_never_in_the_frame_in_which_the_garage_loads()
+    {
+        var film = new Film();
+        var garageFrame = -1L;
+        ann.StartEmpty()
+            .Do(() =>
+            {
+                ann.App.Provide<IPhotographer>(film);
+                Scenes.Loaded += scene => garageFrame = scene == SceneNames.Garage ? Clock.Frame : garageFrame;
+                Scenes.Load(SceneNames.Launcher);
+            });
+        ann.ArriveInGarage();
+        world.Until(() => film.Frames.Count >= 3, what: "three thumbnails are drawn");
+
+        Assert.DoesNotContain(garageFrame, film.Frames);
+        Assert.Equal(film.Frames.Distinct(), film.Frames);
+    }
+
+    [Fact]
     public void Browsing_and_searching_change_nothing()
     {
         ann.Click("garage_cars");
@@ -141,5 +160,16 @@ public sealed class CarShopTests : IDisposable
     {
         ann.Click("kuplen1");
         ann.Click("kuplen1", near: "shop_confirm_title");
+    }
+
+    private sealed class Film : IPhotographer
+    {
+        public List<long> Frames { get; } = [];
+
+        public Texture Capture(Camera camera, int width, int height)
+        {
+            Frames.Add(Clock.Frame);
+            return new(width, height, new uint[width * height]);
+        }
     }
 }

@@ -15,10 +15,10 @@ public sealed class CarThumbnail : Picture
     {
         var definition = Fleet.All.ElementAtOrDefault(car);
         wanted = definition is null ? (0, 0) : (car, skin >= 0 && skin < definition.Skins.Length ? skin : 0);
-        Fetch();
+        Fetch(mayDraw: false);
     }
 
-    protected override void Animate(float seconds) => Fetch();
+    protected override void Animate(float seconds) => Fetch(mayDraw: true);
 
     private static Texture? Draw(int car, int skin)
     {
@@ -43,13 +43,15 @@ public sealed class CarThumbnail : Picture
         return camera.Capture(PixelsAcross, PixelsDown);
     }
 
-    private void Fetch()
+    /// <param name="mayDraw">False shows only a picture that has been drawn already.</param>
+    private void Fetch(bool mayDraw)
     {
         if (wanted is not { } subject)
             return;
         var album = Application.Current.Service<Album>();
         if (
             !album.Pictures.TryGetValue(subject, out var picture)
+            && mayDraw
             && !FleetPreparation.Current.IsWaiting(Fleet.All[subject.Car])
             && album.MayDrawNow()
             && (picture = Draw(subject.Car, subject.Skin)) is not null
@@ -60,16 +62,25 @@ public sealed class CarThumbnail : Picture
             wanted = null;
     }
 
-    /// <summary>The pictures drawn so far. One is drawn each frame, so that a strip of them never stalls the game.</summary>
+    /// <summary>
+    /// The pictures drawn so far. One is drawn each frame, so that a strip of them never stalls the game, and none in the
+    /// frame in which a scene has loaded, so that the scene's first picture isn't kept waiting.
+    /// </summary>
     private sealed class Album
     {
         private long lastFrame = -1;
+        private long sceneFrame = -1;
+
+        public Album() => Scenes.Loaded += _ => sceneFrame = Clock.Frame;
 
         public Dictionary<(int Car, int Skin), Texture> Pictures { get; } = [];
 
         public bool MayDrawNow()
         {
-            var may = lastFrame != Clock.Frame && Application.Current.Find<IPhotographer>() is not null;
+            var may =
+                lastFrame != Clock.Frame
+                && sceneFrame != Clock.Frame
+                && Application.Current.Find<IPhotographer>() is not null;
             lastFrame = Clock.Frame;
             return may;
         }
