@@ -54,15 +54,38 @@ public sealed class VoteTests : IDisposable
         ann.Tap(Key.Y);
         cat.Tap(Key.Y);
         Send(cat, "OnPlayerVote", true);
-        Send(dan, "OnCloseVote");
+        Send(dan, "OnCloseVote", true);
         ann.LeaveToGarage();
         Assert.Equal("2 / 3", cat.Read("vote_tally"));
 
         world.Skip(TimeSpan.FromSeconds(VoteController.VoteDurationSeconds));
         cat.WaitToSee("The vote did not pass.");
         Send(bob, "OnPlayerVote", true);
-        Send(bob, "OnCloseVote");
+        Send(bob, "OnCloseVote", true);
         Assert.Equal((Map, false), (dan.Scene, bob.Sees("vote_tally")));
+    }
+
+    [Fact]
+    public void A_yes_that_reaches_the_master_after_the_minute_is_over_puts_nobody_out()
+    {
+        // Ann's game is served before the master's, so what she sends reaches the others ahead of his close.
+        var ann = world.PlayerInGarage("Ann");
+        var veterans = world.VeteransOn(Map, "Bob", "Cat", "Dan");
+        var (bob, cat, dan) = (veterans[0], veterans[1], veterans[2]);
+        ann.Do(() => Stored.DeliveredCargo.Value = 41);
+        ann.Join(bob);
+        world.Skip(HalfAnHour);
+        cat.StartVoteOn(dan);
+        bob.Tap(Key.Y);
+        cat.Tap(Key.Y);
+
+        world.Time.Advance(TimeSpan.FromSeconds(VoteController.VoteDurationSeconds));
+        ann.Do(() => RoomView.Find((int)SceneView.Vote)!.CallAll("OnPlayerVote", true));
+        world.Pass(1);
+
+        Assert.Equal((Map, false), (dan.Scene, dan.Sees("vote_kicked_you")));
+        Assert.True(ann.Sees("The vote did not pass."));
+        Assert.DoesNotContain(dan.OnServer.Statistics, each => each.StatisticName == "KickedByVoting");
     }
 
     [Fact]

@@ -27,9 +27,10 @@ public sealed class Ballot(RoomPlayer target, IReadOnlyList<RoomPlayer> present,
 
     public bool Awaits(RoomPlayer voter) => undecided.Contains(voter);
 
+    /// <summary>A vote that comes after the deadline is dropped, as it is by the master, who may have closed already.</summary>
     public void Cast(RoomPlayer voter, bool agrees)
     {
-        if (undecided.Remove(voter) && agrees)
+        if (SecondsLeft > 0 && undecided.Remove(voter) && agrees)
             AgreeVotes++;
     }
 }

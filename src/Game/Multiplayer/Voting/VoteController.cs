@@ -2,7 +2,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// Votes on putting a player out of the room. Every game counts the same calls, so whoever is master at the time can
-/// close the vote; the player who lost it then leaves by themselves.
+/// close the vote. The master's count is the verdict, since a vote can reach one game before the close and another
+/// after it; the player who lost then leaves by themselves.
 /// </summary>
 public sealed class VoteController : Component, IRoomListener
 {
@@ -62,7 +63,7 @@ public sealed class VoteController : Component, IRoomListener
         if (ballot is null)
             return;
         if (Rooms.IsMaster && ballot.IsDecided)
-            View.CallAll(nameof(OnCloseVote));
+            View.CallAll(nameof(OnCloseVote), ballot.HasPassed);
         // A master who came after the start knows of no vote, and will never close it.
         else if (ballot.IsAbandoned)
             EndVote();
@@ -104,14 +105,14 @@ public sealed class VoteController : Component, IRoomListener
     private void OnPlayerVote(bool agree, Caller caller) => ballot?.Cast(caller.Player, agree);
 
     [RemoteCall]
-    private void OnCloseVote(Caller caller)
+    private void OnCloseVote(bool hasPassed, Caller caller)
     {
         if (!caller.Player.IsMaster || ballot is not { } closed)
             return;
-        if (!closed.HasPassed && notice.kickPanel.Shown)
+        if (!hasPassed && notice.kickPanel.Shown)
             Ui.Toast("vote_failed");
         EndVote();
-        if (closed.HasPassed)
+        if (hasPassed)
             PutOut(closed.Target);
     }
 
