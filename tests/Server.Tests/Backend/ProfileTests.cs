@@ -72,6 +72,7 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(NotFound, bob.Refused(new FetchBoard("BlockedChat", 0, 10)).Code);
         var data = bob.Run<PlayerData>(done => bob.Profile.FetchPlayerData(ann.Id, done));
         Assert.Equal(["AllGruz", "AllGruzAT", "PlayerExp"], data.Statistics.Select(each => each.StatisticName).Order());
+        Assert.Equal(("Ann", ""), (data.DisplayName, data.LastLogin));
 
         var seen = bob.Ok<QuibGetProfileResult>(done =>
             bob.Profile.GetPlayerProfile(

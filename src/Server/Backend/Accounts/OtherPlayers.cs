@@ -32,6 +32,7 @@ public sealed class OtherPlayers(Caller caller, Profiles profiles, Levels levels
         };
     }
 
+    /// <summary>When another player was last here is theirs to know: the field stays, empty, for the client's sake.</summary>
     [ServerFunction(ScriptFunctions.GetPlayerData, Transaction = false)]
     public async Task<PlayerData> Data(DataQuery query)
     {
@@ -39,7 +40,7 @@ public sealed class OtherPlayers(Caller caller, Profiles profiles, Levels levels
         var all = await statistics.List(player.Id);
         return new(
             player.DisplayName,
-            player.LastLogin.ToIso8601(),
+            player.Id == caller.Id ? player.LastLogin.ToIso8601() : "",
             all.FindAll(each => !StatisticRule.Named(each.StatisticName).IsPrivate)
         );
     }
