@@ -37,7 +37,8 @@ public static class BackendEndpoints
         var (name, handler) = Find(http, HandlerTable.Functions);
         var caller = await Admit(http, handler);
         var input = await RequestBody.ReadJson(http, handler.Input);
-        if (http.Request.Query.ContainsKey(BackendPaths.RecordFlag))
+        // Any client may ask for it, but only a moderator's are worth the operator's reading.
+        if (http.Request.Query.ContainsKey(BackendPaths.RecordFlag) && caller.Role >= Access.Moderator)
             Logger(http).LogInformation("Player {Player} called {Function}", caller.Id, name);
 
         FunctionReply reply;

@@ -216,6 +216,7 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
         const string password = "muddy boots";
         var ann = Player("Ann");
         var ticket = ann.Wire.Ticket!;
+        await Admin.SetRole(ann.Id, Access.Moderator);
         ann.Run<BackendError?>(done => ann.Quib.GameServices.Register("annie", password, done));
         var code = ann.Run<string>(ann.Quib.GameServices.RequestAuthCode);
         ann.Call("Bd8Xk0Yb", new { xyz789 = ann.Quib.Device.Id });
@@ -225,6 +226,24 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
         var kept = string.Join('\n', [await Admin.Dump(), .. Log.Lines, .. ann.Log.Lines]);
         Assert.Contains("called CreateClanEntity", kept);
         Assert.All([password, ticket, code, ann.Quib.Device.Id], secret => Assert.DoesNotContain(secret, kept));
+    }
+
+    [Fact]
+    public async Task Only_a_moderators_calls_are_recorded_in_the_log()
+    {
+        var (ann, mod) = (Player("Ann"), Player("Mod"));
+        await Admin.SetRole(mod.Id, Access.Moderator);
+
+        foreach (var player in new[] { ann, mod, ann })
+            player.Run<FunctionReply>(done =>
+                player.Quib.Backend.CallScript(
+                    ScriptFunctions.GetPlayerData,
+                    new { targetPlayerId = ann.Id },
+                    done,
+                    record: true
+                )
+            );
+        Assert.Equal([$"Player {mod.Id} called GetPlayerDataById"], Log.Lines.Where(line => line.Contains(" called ")));
     }
 
     /// <summary>A request of the right shape, with that text and that number in every place.</summary>
