@@ -150,6 +150,30 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
     }
 
     [Fact]
+    public void A_delivery_claim_is_paid_once_even_when_it_comes_again_after_later_ones()
+    {
+        var ann = Player("Ann");
+        Guid[] deliveries = [Guid.NewGuid(), Guid.NewGuid(), Guid.NewGuid()];
+        ClaimReply Claim(Guid id)
+        {
+            Pass(TimeSpan.FromSeconds(5));
+            return ann.Run<FunctionReply>(done =>
+                    ann.Quib.Backend.CallScript(GameFunctions.ClaimEarnings, new Claim(1000, false, id: id), done)
+                )
+                .Read<ClaimReply>();
+        }
+
+        var first = deliveries.Select(Claim).ToList();
+        var money = ann.Money;
+        var again = deliveries.Reverse().Select(Claim).Reverse().ToList();
+        Assert.All(first, reply =>
+            Assert.Equal((1, 1000, false), (reply.messageValue, reply.paid.Money, reply.isRepeat))
+        );
+        Assert.Equal(first.ConvertAll(reply => reply with { isRepeat = true }), again);
+        Assert.Equal(money, ann.Money);
+    }
+
+    [Fact]
     public void The_task_functions_answer_alike_in_the_form_that_no_module_sends()
     {
         var ann = Player("Ann");

@@ -136,7 +136,7 @@ public sealed class Earnings(GameManager game)
         var claim = lastDelivery!;
         Send(claim, paid =>
         {
-            // The server keeps only the latest receipt, so an older claim sent again could be paid twice.
+            // Only the latest claim waits to be sent again: an older one had its answer, or was given up.
             if (ReferenceEquals(claim, lastDelivery))
                 unanswered = paid is null && claim.rew > 0 ? claim : null;
             settled?.Invoke(paid);

@@ -15,12 +15,15 @@ public sealed class PlayEarnings(
 )
 {
     private const string LastPayKey = "LastDeliveryPay";
-    private const string LastReceiptKey = "LastClaimReceipt";
+    private const string ReceiptsKey = "ClaimReceipts";
     private const int MostMoneyPerSecond = 200;
 
     /// <summary>About ninety loads of the largest truck.</summary>
     private const double MostMoneyPerDay = 1_000_000;
     private const double MostClaimsPerDay = 300;
+
+    /// <summary>A day's claims at the most, so that a claim which a game could still be holding is known.</summary>
+    private const int KeptReceipts = (int)MostClaimsPerDay;
 
     /// <summary>Shorter than the game's own spacing, so that a delayed request doesn't cost the next one its pay.</summary>
     private static readonly TimeSpan ClaimSpacing = TimeSpan.FromSeconds(4);
@@ -34,15 +37,16 @@ public sealed class PlayEarnings(
     public async Task<ClaimReply> ClaimPay(Claim claim)
     {
         var store = values.Hidden(caller.Id);
-        if (claim.id is not null && await store.Load<Receipt>(LastReceiptKey) is { } last && last.Id == claim.id)
-            return last.Reply with { isRepeat = true };
+        var receipts = await store.Load<List<Receipt>>(ReceiptsKey) ?? [];
+        if (claim.id is not null && receipts.Find(receipt => receipt.Id == claim.id) is { } known)
+            return known.Reply with { isRepeat = true };
         if (claim.rew is <= 0 or > Payouts.LargestDelivery || !await IsDue(claim.rew))
             return ClaimReply.Refused;
 
         await store.Save(LastPayKey, claim.rew);
         var reply = await payroll.PayClaim(claim.rew, await title.IsOn("event_x15"), "Earned in play");
         if (claim.id is { } id)
-            await store.Save(LastReceiptKey, new Receipt(id, reply));
+            await store.Save(ReceiptsKey, receipts.TakeLast(KeptReceipts - 1).Append(new(id, reply)).ToList());
         return reply;
     }
 
@@ -75,6 +79,5 @@ public sealed class PlayEarnings(
             && await rations.TryTake("DailyEarnings", TimeSpan.FromDays(shareOfDay), mostSaved: TimeSpan.FromDays(1));
     }
 
-    /// <summary>Only the last is kept, since a game repeats no claim but its latest.</summary>
     private sealed record Receipt(Guid Id, ClaimReply Reply);
 }
