@@ -6,9 +6,11 @@ public sealed class ChatTextTests
     [InlineData("ну ты МУДАК!", "ну ты ***!", true)]
     [InlineData("д.е, б и л и жопа", "*** и ***", true)]
     [InlineData("супердебилы", "супер***", true)]
+    [InlineData("суперм.у.д.а.к", "супер***", true)]
     [InlineData("what the F u c k, bullshit", "what the ***, ***", true)]
-    [InlineData("сука, барсука", "***, барсука", true)]
-    [InlineData("zhopa", "zhopa", true)]
+    [InlineData("сука, барсука, С.у.к.а", "***, барсука, ***", true)]
+    [InlineData("zhopa и 3алупа", "zhopa и 3алупа", true)]
+    [InlineData("спидран за 5 минут, спидраннер", null, false)]
     [InlineData("push it past the block, who reads this", null, false)]
     [InlineData("подстрахуй, не надо оскорблять, у корабля дно", null, false)]
     public void Blocked_words_are_masked_and_innocent_ones_are_not(string typed, string? masked, bool isStrike) =>

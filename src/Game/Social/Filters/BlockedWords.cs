@@ -38,7 +38,7 @@ public static class BlockedWords
     public static readonly IReadOnlyList<string> Innocent = Split(
         """
         страху психу штриху скорбля требля слабля глубля рубля сабля гребл скребл стебл колебл скипидар педикюр нигери
-        печурк дочурк retardant retarder snigger mishit shitake
+        печурк дочурк спидр retardant retarder snigger mishit shitake
         """
     );
 

@@ -14,19 +14,19 @@ public sealed class ChatFilter(InRoomChat chatManager)
     private const float LockoutSeconds = 300;
 
     private const string Mask = "***";
-    private const string Separators = @"[.,\s]*";
+    private const string Marks = "[.,]*";
+    private const string Spaces = @"[.,\s]+";
     private const string WordStart = @"(?<![\p{L}'’])";
-    private const string WordEnd = @"(?!\p{L})";
 
     /// <summary>
-    /// Matches innocent stems too, in the first group, so that the search steps over them. A word that is spread out
-    /// counts only as a whole, or else "push it" would be a strike.
+    /// An entry is found inside longer words too, and with dots, commas or spaces between its letters. The alternatives
+    /// are tried in order at each place, so an innocent stem, caught in the first group, is stepped over whole, and a
+    /// longer form is masked before its stem.
     /// </summary>
     private static readonly Regex regexFilter = new(
         $"({AnyOf(BlockedWords.Innocent, Regex.Escape)})"
-            + $"|{WordStart}{AnyOf(BlockedWords.InNames, CreatePatternFromWord)}{WordEnd}"
-            + $"|{AnyOf(BlockedWords.Anywhere, Regex.Escape)}"
-            + $"|{WordStart}{AnyOf(BlockedWords.AtWordStart, Regex.Escape)}",
+            + $"|{AnyOf(BlockedWords.Anywhere, CreatePatternFromWord)}"
+            + $"|{WordStart}{AnyOf(BlockedWords.AtWordStart, CreatePatternFromWord)}",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
 
@@ -46,8 +46,15 @@ public sealed class ChatFilter(InRoomChat chatManager)
             CountCleanMessage();
     }
 
-    private static string CreatePatternFromWord(string word) =>
-        string.Join(Separators, word.EnumerateRunes().Select(letter => Regex.Escape(letter.ToString())));
+    /// <summary>
+    /// Dots and commas may stand anywhere between the letters. Spaces only count when they spread the word out letter
+    /// by letter, or else two honest words ("push it", "who reads") would make one blocked word.
+    /// </summary>
+    private static string CreatePatternFromWord(string word)
+    {
+        var letters = word.EnumerateRunes().Select(letter => Regex.Escape(letter.ToString())).ToArray();
+        return $"(?:{string.Join(Marks, letters)}|{string.Join(Spaces, letters)})";
+    }
 
     private static string AnyOf(IEnumerable<string> words, Func<string, string> pattern) =>
         $"(?:{string.Join('|', words.Select(pattern))})";
