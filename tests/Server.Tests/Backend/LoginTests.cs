@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.RegularExpressions;
 
 namespace Krvl.Server.Tests;
@@ -230,5 +231,47 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
             .Range(0, 11)
             .Select(guess => eve.Refused(new LogInWithMail(AnnsMail.Mail, $"guess {guess}")).Code);
         Assert.Equal([.. Enumerable.Repeat(WrongCredentials, 10), TooFrequent], passwords);
+    }
+
+    [Fact]
+    public void Failed_passwords_stop_their_sender_and_not_the_owner_until_many_senders_meet_one_cap_on_every_node()
+    {
+        var ann = Device("ann");
+        ann.Ok<QuibMailRegistrationResult>(done =>
+            ann.Auth.RegisterWithMailAndPassword(new() { Mail = AnnsMail.Mail, Password = AnnsMail.Password }, done)
+        );
+        Uri[] nodes = [Server.Url, StartNode().Url];
+        var (home, elsewhere) = (IPAddress.Loopback, IPAddress.Parse("127.0.0.2"));
+        BackendErrorCode LogIn(string password, IPAddress from, int node = 0) =>
+            RawHttp
+                .Post(
+                    nodes[node],
+                    "call/LogInWithMail",
+                    WireJson.Write(new LogInWithMail(AnnsMail.Mail, password)),
+                    null,
+                    from
+                )
+                .Code;
+
+        Assert.All(Enumerable.Range(0, 12), _ => Assert.Equal(None, LogIn(AnnsMail.Password, home)));
+        Assert.Equal(
+            [.. Enumerable.Repeat(WrongCredentials, 10), TooFrequent],
+            Enumerable.Range(0, 11).Select(guess => LogIn($"guess {guess}", elsewhere))
+        );
+        Assert.Equal(None, LogIn(AnnsMail.Password, home));
+
+        // Ten more senders, each below its own limit, on either node.
+        var crowd = Enumerable.Range(1, 10).Select(number => IPAddress.Parse($"127.0.1.{number}")).ToList();
+        Assert.All(crowd, (from, number) =>
+            Assert.All(Enumerable.Range(0, 9), guess =>
+                Assert.Equal(WrongCredentials, LogIn($"guess {guess}", from, number % 2))
+            )
+        );
+        Assert.Equal(
+            (TooFrequent, TooFrequent),
+            (LogIn("guess", IPAddress.Parse("127.0.2.1"), 0), LogIn(AnnsMail.Password, home, 1))
+        );
+        Pass(TimeSpan.FromHours(1));
+        Assert.Equal(None, LogIn(AnnsMail.Password, home, 1));
     }
 }

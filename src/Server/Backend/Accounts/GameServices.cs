@@ -52,9 +52,12 @@ public sealed class GameServices(
     public async Task<ServiceSignIn> SignIn(SignInToServices request)
     {
         var key = KeyOf(request.Name);
-        limits.CountAttempt(key);
         var account = await db.ServiceAccounts.FindAsync(key);
-        if (!Secrets.Matches(request.Password, account?.PasswordHash))
+        if (
+            !await limits.Check($"services:{key}", account is not null, () =>
+                Secrets.Matches(request.Password, account?.PasswordHash)
+            )
+        )
             throw new Refusal(BackendErrorCode.WrongCredentials, "Wrong account name or password.");
         return await transactions.Run(() => Admit(account!));
     }

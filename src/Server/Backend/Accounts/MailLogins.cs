@@ -34,9 +34,12 @@ public sealed class MailLogins(
     public async Task<LoginReply> LogIn(LogInWithMail login)
     {
         var mail = Normalize(login.Mail);
-        limits.CountAttempt(mail);
         var identity = await db.Identities.FindAsync(Identity.Mail, mail);
-        if (!Secrets.Matches(login.Password, identity?.PasswordHash))
+        if (
+            !await limits.Check($"mail:{mail}", identity is not null, () =>
+                Secrets.Matches(login.Password, identity?.PasswordHash)
+            )
+        )
             throw new Refusal(BackendErrorCode.WrongCredentials, "Wrong mail address or password.");
         return await transactions.Run(async () =>
             await logins.Enter(await profiles.Find(identity!.PlayerId), isNew: false, login.Preload)

@@ -20,7 +20,7 @@ public sealed class PasswordRecovery(
     public async Task SendLink(RecoverPassword request)
     {
         var mail = MailLogins.Normalize(request.Mail);
-        limits.CountAttempt(mail);
+        limits.CountMail(mail);
         if (await db.Identities.FindAsync(Identity.Mail, mail) is null)
             return;
         var code = await transactions.Run(() => tokens.Issue(TokenPurpose.PasswordRecovery, mail, LinkLifetime));
