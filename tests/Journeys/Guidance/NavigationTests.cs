@@ -12,7 +12,7 @@ public sealed class NavigationTests : IDisposable
     public void The_aids_lead_to_a_load_then_to_its_buyer_and_to_fuel_and_obey_the_setting()
     {
         var ann = world.PlayerOn("MAP8");
-        Assert.Equal([SiteKind.LoadTimber, SiteKind.LoadFuel, SiteKind.LoadGoods], Goals());
+        Assert.Equal([SiteKind.LoadTimber], Goals());
 
         ann.PutAt(SiteKind.LoadTimber);
         ann.Click("load_cargo");
@@ -57,6 +57,39 @@ public sealed class NavigationTests : IDisposable
                 )
                 .Distinct()
                 .Order();
+        }
+    }
+
+    [Fact]
+    public void The_load_to_pick_up_stays_the_one_chosen_as_the_truck_turns_until_another_is_much_nearer()
+    {
+        var ann = world.PlayerOn("MAP8");
+        var camp = ann.Map.Sites.Single(site => site is { NameKey: "place_camp", Kind: SiteKind.LoadTimber });
+        var warehouse = ann.Map.OpenSite(SiteKind.LoadGoods);
+        Assert.Equal(camp, Led());
+
+        // Where the road between them passes from one's side to the other's, as the crow flies.
+        List<Vector3> road = [.. ann.Map.Roads.Route(camp.Position, warehouse.Position)];
+        var switchover = road.FindIndex(point =>
+            Vector3.Distance(point, warehouse.Position) < Vector3.Distance(point, camp.Position)
+        );
+        var along = Bearing.YawOf((road[switchover + 1] - road[switchover - 1]).Plan());
+        var led = new HashSet<Site>();
+        foreach (var (step, turn) in new[] { (-2, 0), (2, 60), (-2, 180), (2, 250), (-1, 300), (1, 20) })
+        {
+            ann.ParkAt(road[switchover + step].Plan(), along + turn);
+            led.Add(Led());
+        }
+        Assert.Single(led);
+
+        ann.ParkAt(road[^20].Plan(), along);
+        Assert.Equal(warehouse, Led());
+        Assert.StartsWith("Pick up a load Warehouse", ann.Read("cargo_status"));
+
+        Site Led()
+        {
+            world.Pass(1.2);
+            return ann.Ask(() => GruzManager.Instance!.Target!.Site);
         }
     }
 

@@ -18,6 +18,23 @@ public sealed class RoadNetwork(IReadOnlyList<RoadPoint[]> lines)
             .MinBy(point => Vector2.DistanceSquared(point.Plan, plan))!;
 
     /// <summary>
+    /// Metres from one point to another by <see cref="Route"/>; infinite when no road leads there. Where a map has no
+    /// roads at all, it is crossed in a straight line.
+    /// </summary>
+    public float Metres(Vector3 from, Vector3 to)
+    {
+        if (!Points.Any(point => point.Kind != RoadKind.Railway))
+            return Vector3.Distance(from, to);
+        var route = Route(from, to);
+        if (route.Count == 0)
+            return float.PositiveInfinity;
+        var metres = Vector3.Distance(from, route[0]);
+        for (var i = 1; i < route.Count; i++)
+            metres += Vector3.Distance(route[i - 1], route[i]);
+        return metres;
+    }
+
+    /// <summary>
     /// The points to steer by, about three metres apart, from the road nearest to <paramref name="from"/> to the road
     /// nearest to <paramref name="to"/>, and last that point itself. Empty when no road leads there.
     /// </summary>

@@ -9,8 +9,16 @@ public sealed class GruzManager : Component, ICargoOffers
     private readonly LoadPanel loadPanel;
     private readonly DeliveryDesk desk;
 
+    /// <summary>Seconds between two looks for a nearer point than the one that the HUD leads to.</summary>
+    private const float ChoicePeriod = 1;
+
+    /// <summary>How much shorter the way to another point must be before the HUD leads there instead.</summary>
+    private const float ClearlyNearer = 0.75f;
+
     /// <summary>The loading point whose panel is open.</summary>
     private PointPogruzki? point;
+
+    private (PointPogruzki Point, float Metres)? target;
 
     public GruzManager(TypeMap typeMap)
     {
@@ -52,8 +60,23 @@ public sealed class GruzManager : Component, ICargoOffers
     /// <summary>What the player's car carries.</summary>
     public CarGruzManager? Cargo => control?.Owner.Get<CarGruzManager>();
 
-    /// <summary>The nearest point that takes the load on board.</summary>
-    public PointPogruzki? Destination => Cargo is { Gruz: true } ? NearestOfUse() : null;
+    /// <summary>The point that takes the load on board, as <see cref="Target"/> has it.</summary>
+    public PointPogruzki? Destination => Cargo is { Gruz: true } ? Target : null;
+
+    /// <summary>
+    /// Where the HUD leads: the point of use that is nearest by road, none behind a gate. It is kept while it stays of
+    /// use, until the way to another has become clearly shorter, so that it does not swap as the truck turns or a road
+    /// winds.
+    /// </summary>
+    public PointPogruzki? Target
+    {
+        get
+        {
+            if (target is not { Point: { IsOfUse: true, IsActive: true } })
+                Choose();
+            return target?.Point;
+        }
+    }
 
     /// <summary>Hands the manager the player's own car.</summary>
     public void Serve(OffroadCarController car)
@@ -64,16 +87,39 @@ public sealed class GruzManager : Component, ICargoOffers
         car.Owner.Add(LookAtArrow.Build(car.Owner.Require<CarModel>(), this));
     }
 
-    /// <summary>The nearest point at which the car can load if it is empty, or unload if not. None is behind a gate.</summary>
-    public PointPogruzki? NearestOfUse()
+    private void Choose()
     {
-        PointPogruzki? nearest = null;
+        if (control is not { } car)
+        {
+            target = null;
+            return;
+        }
+        var roads = CurrentMap.Find()?.Roads;
+        (PointPogruzki Point, float Metres)? nearest = null;
         foreach (var each in Scenes.Active<PointPogruzki>())
         {
-            if (each.IsOfUse && !each.Site.IsBehindGate && each.Distance < (nearest?.Distance ?? float.MaxValue))
-                nearest = each;
+            if (!each.IsOfUse || each.Site.IsBehindGate)
+                continue;
+            var metres = roads?.Metres(car.Owner.Position, each.Site.Position) ?? each.Distance;
+            if (metres < (nearest?.Metres ?? float.PositiveInfinity))
+                nearest = (each, metres);
         }
-        return nearest;
+        target = nearest;
+    }
+
+    /// <summary>Leads elsewhere only when that is clearly nearer than the way to the point chosen.</summary>
+    private void Reconsider()
+    {
+        if (target is not ({ IsOfUse: true, IsActive: true } chosen, _) || control is not { } car)
+        {
+            Choose();
+            return;
+        }
+        var roads = CurrentMap.Find()?.Roads;
+        var kept = (chosen, roads?.Metres(car.Owner.Position, chosen.Site.Position) ?? chosen.Distance);
+        Choose();
+        if (target is { } rival && rival.Point != chosen && rival.Metres > kept.Item2 * ClearlyNearer)
+            target = kept;
     }
 
     /// <summary>Offers a point's cargo, or says that the car has a load already.</summary>
@@ -145,6 +191,7 @@ public sealed class GruzManager : Component, ICargoOffers
 
     protected override void OnStarted()
     {
+        Every(ChoicePeriod, Reconsider);
         // A truck that is only borrowed for a test drive earns nothing.
         if (RoomKinds.Current == RoomKinds.TestDrive)
             Points.ForEach(each => each.Owner.Hide());

@@ -18,6 +18,8 @@ public sealed class NavigationElement(Icon icon, Colour colour, Func<Relevance> 
         Relevance Weigh() =>
             !point.IsOfUse ? Relevance.Idle
             : point.Site.IsBehindGate || (point is PointZapravki && !NeedsFuel()) ? Relevance.Useful
+            // One job at a time: the others stay on the maps, but only the chosen one is led to.
+            : point is PointPogruzki && cargo.Target != point ? Relevance.Useful
             : Relevance.Goal;
 
         // The tutorial opens its fuel point only when it wants the player there.

@@ -6,6 +6,13 @@ internal sealed class MapInspector(BuiltMap map)
     private const Layer Obstacles = Layer.Default | Layer.Vegetation;
     private const Layer Solid = Obstacles | Layer.Terrain;
 
+    private static readonly Dictionary<SiteKind, SiteKind> Deliveries = new()
+    {
+        [SiteKind.LoadTimber] = SiteKind.UnloadTimber,
+        [SiteKind.LoadFuel] = SiteKind.UnloadFuel,
+        [SiteKind.LoadGoods] = SiteKind.UnloadGoods,
+    };
+
     private readonly List<Collider> found = [];
 
     public IEnumerable<string> Spawns() =>
@@ -28,6 +35,42 @@ internal sealed class MapInspector(BuiltMap map)
                 yield return $"{obstacle} stands between the lane and {site}";
             if (route.Intersect(map.Wallows).Any() || route.Any(point => point.Y <= WaterBody.Level))
                 yield return $"No dry road leads to {site}";
+        }
+    }
+
+    /// <summary>
+    /// From every spawn a load within a short drive, by road and with nothing in the way of the drive onto it, and a
+    /// place to deliver it within a few minutes more.
+    /// </summary>
+    public IEnumerable<string> FirstLoads()
+    {
+        const float nearby = 150;
+        const float fewMinutes = 1200;
+        var open = map.Sites.Where(site => !site.IsBehindGate).ToList();
+        foreach (var spawn in map.Spawns)
+        {
+            var (load, metres) = open.Where(site => Deliveries.ContainsKey(site.Kind))
+                .Select(site => (site, map.Roads.Metres(spawn, site.Position)))
+                .MinBy(each => each.Item2);
+            if (metres > nearby)
+            {
+                yield return $"The nearest load to the spawn at {spawn:F0} is {metres:F0} m away by road";
+                continue;
+            }
+            var onto = map.Roads.Route(spawn, load.Position)[0];
+            var steps = (int)(Vector3.Distance(spawn, onto) / 2);
+            for (var step = 1; step <= steps; step++)
+            {
+                if (ObstacleAt(Vector3.Lerp(spawn, onto, step / (float)steps), radius: 1.6f) is { } obstacle)
+                {
+                    yield return $"{obstacle} stands between the spawn at {spawn:F0} and the road";
+                    break;
+                }
+            }
+            var delivery = open.Where(site => site.Kind == Deliveries[load.Kind])
+                .Min(site => map.Roads.Metres(load.Position, site.Position));
+            if (delivery > fewMinutes)
+                yield return $"The {load.Kind} at {load.Position:F0} is delivered {delivery:F0} m away by road";
         }
     }
 

@@ -25,6 +25,7 @@ public sealed class MapTests
             .. inspector.Footings().Take(8),
             .. inspector.MudTiles(),
             .. inspector.Boundary().Take(5),
+            .. (MapCatalogue.FreeRide.Contains(map.Definition) ? inspector.FirstLoads().Take(5) : []),
         ];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));

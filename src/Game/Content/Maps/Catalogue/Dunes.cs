@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// <summary>Golden dunes, an oasis and oil wells. All the open sand is soft; only roads and yards are firm.</summary>
 public static class Dunes
 {
-    private static readonly Place Camp = new(Settlements.Camp, 40, -240);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadGoods), 40, -240);
     private static readonly Place Oasis = new(Settlements.Oasis, 45, 20);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -30, 260);
     private static readonly Place Depot = new(CargoYards.FuelDepot, -280, 220);

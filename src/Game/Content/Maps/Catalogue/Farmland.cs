@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// <summary>Wheat fields, poplars and windmills around a bog. Its mud is read from the splat.</summary>
 public static class Farmland
 {
-    private static readonly Place Camp = new(Settlements.Camp, -250, -200);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadGoods), -250, -200);
     private static readonly Place Farm = new(Settlements.Farm, -260, 60);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -170, 310);
     private static readonly Place Village = new(Settlements.Village, 90, 300);

@@ -8,7 +8,7 @@ public static class IceField
 {
     private static readonly Lake[] Sheets = [Sheet(20, 10, 175), Sheet(330, 420, 130), Sheet(-440, -60, 70)];
 
-    private static readonly Place Camp = new(Settlements.Camp, -250, -240);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadGoods), -250, -240);
     private static readonly Place Outpost = new(Settlements.Outpost, -265, 30);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -190, 290);
     private static readonly Place Depot = new(CargoYards.FuelDepot, 70, 290);

@@ -10,7 +10,7 @@ public static class LakesideTown
     public const float RailwayZ = -130;
     public const float TunnelX = 450;
 
-    private static readonly Place Camp = new(Settlements.Camp, -230, -250);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadGoods), -230, -250);
     private static readonly Place Station = new(CargoYards.FillingStation, -225, -20);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -290, 290);
     private static readonly Place Town = new(Settlements.Town, -20, 75) { Yaw = 100 };

@@ -22,7 +22,7 @@ public static class Marshes
         Valley = 40,
     };
 
-    private static readonly Place Camp = new(Settlements.Camp, -170, -200);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadTimber), -170, -200);
     private static readonly Place Station = new(CargoYards.FillingStation, -130, 20);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -190, 270);
     private static readonly Place Depot = new(CargoYards.FuelDepot, 200, 320);

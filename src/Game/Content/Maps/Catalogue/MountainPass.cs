@@ -10,7 +10,7 @@ public static class MountainPass
     public static readonly Vector2 LiftFoot = new(-10, -215);
     public static readonly Vector2 LiftHead = new(-10, -30);
 
-    private static readonly Place Camp = new(Settlements.Camp, -250, -220);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadTimber), -250, -220);
     private static readonly Place Sawmill = new(CargoYards.Sawmill, -290, 20);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -210, 280);
     private static readonly Place Hamlet = new(Settlements.Hamlet, 50, 270);

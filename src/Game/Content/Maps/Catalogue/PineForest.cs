@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// <summary>Deep pine woods cut by logging tracks, with a brook to ford.</summary>
 public static class PineForest
 {
-    private static readonly Place Camp = new(Settlements.Camp, 130, -220);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadTimber), 130, -220);
     private static readonly Place Sawmill = new(CargoYards.Sawmill, 170, 10);
     private static readonly Place Depot = new(CargoYards.FuelDepot, 210, 290);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -120, 300);

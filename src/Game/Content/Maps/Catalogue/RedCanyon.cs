@@ -11,7 +11,7 @@ public static class RedCanyon
     /// <summary>Metres from the middle of the runway to the boosted lane on either side.</summary>
     private const float Lane = 9;
 
-    private static readonly Place Camp = new(Settlements.Camp, -260, -240);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadTimber), -260, -240);
     private static readonly Place Depot = new(CargoYards.FuelDepot, -130, 320);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, 160, 320);
     private static readonly Place Pueblo = new(Settlements.Oasis, 320, 100);

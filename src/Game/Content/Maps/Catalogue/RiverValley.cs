@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// <summary>An early-autumn valley under snowy peaks, with two red bridges and a ford between them.</summary>
 public static class RiverValley
 {
-    private static readonly Place Camp = new(Settlements.Camp, -110, -240);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadTimber), -110, -240);
     private static readonly Place Sawmill = new(CargoYards.Sawmill, -105, 30);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -270, 280);
     private static readonly Place Depot = new(CargoYards.FuelDepot, 280, 215);

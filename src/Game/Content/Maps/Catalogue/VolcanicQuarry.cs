@@ -15,7 +15,7 @@ public static class VolcanicQuarry
         Pool(-50, -215, 32),
     ];
 
-    private static readonly Place Camp = new(Settlements.Camp, -240, -230);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadTimber), -240, -230);
     private static readonly Place Depot = new(CargoYards.FuelDepot, -270, 20);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -190, 230);
     private static readonly Place Outpost = new(Settlements.Outpost, 60, 225);

@@ -8,7 +8,7 @@ public static class WinterForest
 {
     public static readonly Lake Lake = new(0, 40, 135) { Valley = 70 };
 
-    private static readonly Place Camp = new(Settlements.Camp, -230, -210);
+    private static readonly Place Camp = new(Settlements.LoadingCamp(SiteKind.LoadGoods), -230, -210);
     private static readonly Place Village = new(Settlements.Village, -225, 50);
     private static readonly Place Logging = new(CargoYards.LoggingCamp, -110, 320);
     private static readonly Place Depot = new(CargoYards.FuelDepot, 200, 300);

@@ -7,8 +7,7 @@ public static class Settlements
 {
     public const int SpawnCount = 25;
 
-    /// <summary>Cars start unturned, so the camp always faces north. Its rows leave room for a truck and a trailer.</summary>
-    public static YardPlan Camp { get; } =
+    private static YardPlan CampGrounds { get; } =
         new YardPlan("place_camp", 84, 84)
         {
             FixedYaw = 0,
@@ -28,8 +27,6 @@ public static class Settlements
                 new(Works.FuelPump, 23, 31),
                 new(Works.Cistern, 27, 33),
                 new(Stock.Barrels, 21, 38),
-                new(Houses.LogCabin, -18, 35, 150),
-                new(Stock.Firewood, -11, 38.5f, 80),
                 new(Landmarks.Watchtower, -36, 36),
                 new(Furniture.Campfire, -28, 28),
                 new(Houses.Tent, -37, 20, FromLeft),
@@ -45,12 +42,39 @@ public static class Settlements
                 new(Stock.LogPile, 37, -19),
                 new(Landmarks.WaterTower, 36, -35),
                 new(Furniture.Flag, 10, 40),
-                new(Furniture.Lamp, -8.5f, 30, FromLeft),
                 new(Furniture.Lamp, -32, 4, FromLeft),
                 new(Furniture.Lamp, 32, -13, FromRight),
                 new(Furniture.Lamp, 9, -40),
             ],
-        }.Fenced(Furniture.RailFence);
+        };
+
+    /// <summary>Cars start unturned, so the camp always faces north. Its rows leave room for a truck and a trailer.</summary>
+    public static YardPlan Camp { get; } =
+        CampGrounds
+            .Adding([
+                new(Houses.LogCabin, -18, 35, 150),
+                new(Stock.Firewood, -11, 38.5f, 80),
+                new(Furniture.Lamp, -8.5f, 30, FromLeft),
+            ])
+            .Fenced(Furniture.RailFence);
+
+    /// <summary>
+    /// The camp with a store of one cargo by its north gate, where the cabin stands otherwise, so that a new player's
+    /// first job starts a few lengths from where the truck does.
+    /// </summary>
+    public static YardPlan LoadingCamp(SiteKind load) =>
+        (CampGrounds with { Pads = [.. CampGrounds.Pads, (load, -16, 31)] })
+            .Adding(
+                load switch
+                {
+                    SiteKind.LoadTimber => [new(Stock.LogPile, -26.5f, 35, 90), new(Stock.Firewood, -12, 39.5f, 80)],
+                    SiteKind.LoadFuel => [new(Works.Cistern, -26.5f, 34), new(Stock.Barrels, -12, 39.5f)],
+                    SiteKind.LoadGoods => [new(Stock.Containers, -27, 35, 90), new(Stock.Crates, -12, 39.5f, 30)],
+                    _ => throw new ArgumentOutOfRangeException(nameof(load), load, "The camp keeps no such store"),
+                }
+            )
+            .Adding([new(Furniture.Lamp, -21, 39.5f, 180)])
+            .Fenced(Furniture.RailFence);
 
     public static YardPlan Village { get; } =
         Street(

@@ -32,7 +32,7 @@ internal sealed class CargoStatus : Component
     private void Refresh()
     {
         // The tutorial says by itself where to load.
-        var point = manager.typeMap == GruzManager.TypeMap.Tutor ? manager.Destination : manager.NearestOfUse();
+        var point = manager.typeMap == GruzManager.TypeMap.Tutor ? manager.Destination : manager.Target;
         Panel.Shown = point is not null;
         if (point is null || manager.Cargo is not { } car)
             return;
