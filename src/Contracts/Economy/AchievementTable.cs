@@ -5,13 +5,27 @@ public static class AchievementTable
 {
     public static IReadOnlyList<QuibTask> All { get; } =
     [
-        Goal("first_delivery", "First load", "Make a delivery", "AllGruzAT", 1, PrizeObject.Money(1_000)),
-        Goal("deliveries_50", "Regular", "Make 50 deliveries", "AllGruzAT", 50, PrizeObject.MoneyAndGold(10_000, 10)),
+        Goal(
+            "first_delivery",
+            "First load",
+            "Make a delivery",
+            StatisticNames.AllTime(StatisticNames.Deliveries),
+            1,
+            PrizeObject.Money(1_000)
+        ),
+        Goal(
+            "deliveries_50",
+            "Regular",
+            "Make 50 deliveries",
+            StatisticNames.AllTime(StatisticNames.Deliveries),
+            50,
+            PrizeObject.MoneyAndGold(10_000, 10)
+        ),
         Goal(
             "deliveries_500",
             "Backbone of the region",
             "Make 500 deliveries",
-            "AllGruzAT",
+            StatisticNames.AllTime(StatisticNames.Deliveries),
             500,
             PrizeObject.Gold(100)
         ) with
@@ -19,32 +33,53 @@ public static class AchievementTable
             IsLockedByLevel = true,
             LockLevel = 5,
         },
-        Goal("timber_25", "Lumberjack", "Deliver timber 25 times", "ForestGruzAT", 25, PrizeObject.Money(12_000)),
-        Goal("fuel_25", "Tanker", "Deliver fuel 25 times", "GasGruzAT", 25, PrizeObject.Money(12_000)),
-        Goal("goods_25", "Courier", "Deliver goods 25 times", "RaznoeGruzAT", 25, PrizeObject.Money(12_000)),
+        Goal(
+            "timber_25",
+            "Lumberjack",
+            "Deliver timber 25 times",
+            StatisticNames.AllTime(StatisticNames.TimberDeliveries),
+            25,
+            PrizeObject.Money(12_000)
+        ),
+        Goal(
+            "fuel_25",
+            "Tanker",
+            "Deliver fuel 25 times",
+            StatisticNames.AllTime(StatisticNames.FuelDeliveries),
+            25,
+            PrizeObject.Money(12_000)
+        ),
+        Goal(
+            "goods_25",
+            "Courier",
+            "Deliver goods 25 times",
+            StatisticNames.AllTime(StatisticNames.GoodsDeliveries),
+            25,
+            PrizeObject.Money(12_000)
+        ),
         Goal(
             "distance_100",
             "Run in",
             "Drive 100 km",
-            "DistanseCarAT",
+            StatisticNames.AllTime(StatisticNames.Distance),
             1_000,
-            PrizeObject.Crate(ItemCatalogue.WoodenCrate)
+            PrizeObject.Crate(ItemIds.WoodenCrate)
         ),
         Goal(
             "distance_1000",
             "High mileage",
             "Drive 1,000 km",
-            "DistanseCarAT",
+            StatisticNames.AllTime(StatisticNames.Distance),
             10_000,
-            PrizeObject.Crate(ItemCatalogue.SteelCrate)
+            PrizeObject.Crate(ItemIds.SteelCrate)
         ),
         Goal(
             "hours_10",
             "At home in the cab",
             "Play for 10 hours",
-            "TimeInGameAT",
+            StatisticNames.AllTime(StatisticNames.PlayingTime),
             600,
-            PrizeObject.Item(VipItems.DayPass)
+            PrizeObject.Item(ItemIds.VipDay)
         ),
     ];
 

@@ -24,9 +24,6 @@ public static class CarOffers
         Car("Yeti", Money(650_000), Gold(700), Vip(900), BattlePassPrize),
     ];
 
-    /// <summary>The item that the tutorial's graduates may have for an advert, which is why it earns little more than the starter.</summary>
-    public const string TutorialGift = "Bison_skin1";
-
     /// <summary>What every player owns from the start.</summary>
     public static SkinOffer Starter => All[0].Skins[0];
 

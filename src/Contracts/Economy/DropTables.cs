@@ -11,19 +11,19 @@ public static class DropTables
         {
             [Common] =
             [
-                new("Firework_1", 50),
-                new("Firework_2", 30),
-                new("Gudok_1", 10),
-                new("Hat_1", 7),
-                new("Mule_skin2", 3),
+                new(ItemIds.Rocket, 50),
+                new(ItemIds.Fountain, 30),
+                new(ItemIds.AirHorn, 10),
+                new(ItemIds.TrafficCone, 7),
+                new(ItemIds.Skin("Mule", 2), 3),
             ],
             [Rare] =
             [
-                new("Firework_2", 35),
-                new("Hat_2", 25),
-                new("Gudok_2", 20),
-                new(VipItems.DayPass, 15),
-                new("Ferret_skin3", 5),
+                new(ItemIds.Fountain, 35),
+                new(ItemIds.HardHat, 25),
+                new(ItemIds.TrainHorn, 20),
+                new(ItemIds.VipDay, 15),
+                new(ItemIds.Skin("Ferret", 3), 5),
             ],
         };
 }

@@ -3,9 +3,6 @@ namespace Krvl.Contracts;
 /// <summary>The catalogue "v1": everything that a player can own.</summary>
 public static class ItemCatalogue
 {
-    public const string WoodenCrate = "crate_wooden";
-    public const string SteelCrate = "crate_steel";
-
     /// <summary>Everybody has the first so many emoji; the rest are items.</summary>
     public const int FreeEmoji = 8;
 
@@ -15,33 +12,44 @@ public static class ItemCatalogue
     [
         .. CarOffers.All.SelectMany(car => car.Skins).Select(Skin),
         .. VipItems.Passes.Select(Pass),
-        new(VipItems.Check, "VIP status"),
-        new(VipItems.Timer, "VIP time"),
-        Wearable("Hat_1", "Traffic cone", "Hats", Currencies.InMoney(8_000)),
-        Wearable("Hat_2", "Hard hat", "Hats", Currencies.InMoney(15_000)),
-        Wearable("Hat_3", "Antlers", "Hats", Currencies.InGold(30)),
-        Wearable("Gudok_1", "Air horn", "Horns", Currencies.InMoney(5_000)),
-        Wearable("Gudok_2", "Train horn", "Horns", Currencies.InMoney(20_000)),
-        Emoji("Smile_9", "In love", Currencies.InMoney(2_000)),
-        Emoji("Smile_10", "Shock", Currencies.InMoney(2_000)),
-        Emoji("Smile_11", "Doubt", Currencies.InMoney(2_000)),
-        Emoji("Smile_12", "Asleep", Currencies.InMoney(2_000)),
-        Emoji("Smile_13", "Heart", Currencies.InMoney(4_000)),
-        Emoji("Smile_14", "Fire", Currencies.InMoney(4_000)),
-        Emoji("Smile_15", "Cup", Currencies.InGold(5)),
-        Emoji("Smile_16", "Lorry", Currencies.InGold(5)),
-        Firework("Firework_1", "Rocket", price: 500),
-        Firework("Firework_2", "Fountain", price: 1_500),
-        Pack("pack_rookie", "Rookie pack", goldPrice: 45, new(["Mule_skin3", "Hat_1"], Currencies.InMoney(10_000))),
-        Pack("pack_party", "Party pack", goldPrice: 10, new(["Firework_1", "Firework_2", "Gudok_1"], [])),
+        new(ItemIds.VipCheck, "VIP status"),
+        new(ItemIds.VipTimer, "VIP time"),
+        new(ItemIds.SeasonPass, "Battle pass"),
+        Wearable(ItemIds.TrafficCone, "Traffic cone", "Hats", Currencies.InMoney(8_000)),
+        Wearable(ItemIds.HardHat, "Hard hat", "Hats", Currencies.InMoney(15_000)),
+        Wearable(ItemIds.Antlers, "Antlers", "Hats", Currencies.InGold(30)),
+        Wearable(ItemIds.AirHorn, "Air horn", "Horns", Currencies.InMoney(5_000)),
+        Wearable(ItemIds.TrainHorn, "Train horn", "Horns", Currencies.InMoney(20_000)),
+        Emoji(ItemIds.Emoji(9), "In love", Currencies.InMoney(2_000)),
+        Emoji(ItemIds.Emoji(10), "Shock", Currencies.InMoney(2_000)),
+        Emoji(ItemIds.Emoji(11), "Doubt", Currencies.InMoney(2_000)),
+        Emoji(ItemIds.Emoji(12), "Asleep", Currencies.InMoney(2_000)),
+        Emoji(ItemIds.Emoji(13), "Heart", Currencies.InMoney(4_000)),
+        Emoji(ItemIds.Emoji(14), "Fire", Currencies.InMoney(4_000)),
+        Emoji(ItemIds.Emoji(15), "Cup", Currencies.InGold(5)),
+        Emoji(ItemIds.Emoji(16), "Lorry", Currencies.InGold(5)),
+        Firework(ItemIds.Rocket, "Rocket", price: 500),
+        Firework(ItemIds.Fountain, "Fountain", price: 1_500),
+        Pack(
+            ItemIds.RookiePack,
+            "Rookie pack",
+            goldPrice: 45,
+            new([ItemIds.Skin("Mule", 3), ItemIds.TrafficCone], Currencies.InMoney(10_000))
+        ),
+        Pack(
+            ItemIds.PartyPack,
+            "Party pack",
+            goldPrice: 10,
+            new([ItemIds.Rocket, ItemIds.Fountain, ItemIds.AirHorn], [])
+        ),
         Crate(
-            WoodenCrate,
+            ItemIds.WoodenCrate,
             "Wooden crate",
             Currencies.InMoney(5_000),
             new([DropTables.Common], Currencies.InMoney(500))
         ),
         Crate(
-            SteelCrate,
+            ItemIds.SteelCrate,
             "Steel crate",
             Currencies.InGold(40),
             new([DropTables.Common, DropTables.Rare], Currencies.InMoney(2_000))

@@ -37,6 +37,6 @@ public static class LevelLadder
             Prizes =
                 level == 1 ? new()
                 : level % LevelsBetweenGold == 0 ? PrizeObject.Gold((uint)level * 2)
-                : PrizeObject.Crate(ItemCatalogue.WoodenCrate),
+                : PrizeObject.Crate(ItemIds.WoodenCrate),
         };
 }

@@ -3,7 +3,7 @@ namespace Krvl.Contracts;
 /// <summary>The names and limits that the backend and its client share. Misspelt values are stored that way.</summary>
 public static class QuibConstants
 {
-    public const string StaticsticExpKey = "PlayerExp";
+    public const string StaticsticExpKey = StatisticNames.Experience;
     public const string LevelTitleKey = "QuibLevelTable";
     public const string CurrencyCatalogID = "QuibCurrency";
     public const string ItemsCatalogID = "v1";
@@ -48,8 +48,8 @@ public static class QuibConstants
     public const string MemberRoleID = "members";
     public const string ClanDescriptionDataKey = "Description";
     public const string ClanImageURLDataKey = "ImageURL";
-    public const string ClanStatisticKey = "ClanRating";
-    public const string MonthlyClanStatisticKey = "ClanRatingMonthly";
+    public const string ClanStatisticKey = StatisticNames.ClanRating;
+    public const string MonthlyClanStatisticKey = StatisticNames.ClanRatingMonthly;
 
     public const int MaxLeaderboardCount = 100;
     public const int MaxClanLeaderboardCount = 20;

@@ -4,7 +4,7 @@ namespace Krvl.Quib;
 public sealed class QuibLeaderboard(QuibClient client) : QuibModule(client), ILeaderboard
 {
     /// <summary>Friends compare their deliveries.</summary>
-    private const string FriendsStatistic = "AllGruz";
+    private const string FriendsStatistic = StatisticNames.Deliveries;
 
     private readonly IApiLeaderboard api = client.Api<ApiLeaderboard>();
     private readonly IProfile profile = client.Get<QuibProfile>();

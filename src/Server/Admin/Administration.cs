@@ -114,9 +114,12 @@ public sealed class Administration(IServiceProvider services)
 
     public Task<Dictionary<string, string>> Flags() => Use((TitleData title) => title.Read(new()));
 
+    /// <param name="key">One of the <see cref="FlagNames"/>, so that a misspelt one is not stored where nothing reads it.</param>
     /// <param name="value">Null goes back to the default.</param>
     public Task SetFlag(string key, string? value) =>
-        Use<StoredValues>(values => value is null ? values.Title.Remove(key) : values.Title.Set(key, value));
+        FlagNames.IsKnown(key)
+            ? Use<StoredValues>(values => value is null ? values.Title.Remove(key) : values.Title.Set(key, value))
+            : throw Refusal.NotFound($"flag as \"{key}\"");
 
     /// <param name="amount">A negative amount is taken away.</param>
     public Task GrantCurrency(string playerId, string currency, int amount) =>
@@ -133,7 +136,7 @@ public sealed class Administration(IServiceProvider services)
         For<Inventories>(playerId, (inventories, _) =>
             inventories.GiveTimed(
                 playerId,
-                VipItems.DayPass,
+                ItemIds.VipDay,
                 TimeSpan.FromDays(Valid.Number(days, "number of days", least: 1, MostVipDays)),
                 Reason
             )

@@ -1,5 +1,6 @@
 using Krvl.Contracts;
 using Krvl.Quib;
+using Krvl.Server;
 
 namespace Krvl.Game.Tests;
 
@@ -17,7 +18,7 @@ public sealed class EarningsTests : IDisposable
     [InlineData(false, true, 1500, 0, 2)]
     [InlineData(true, false, 1500, 2, 3)]
     [InlineData(true, true, 2000, 2, 3)]
-    public void A_delivery_pays_by_status_and_event_and_a_hasty_second_one_only_counts(
+    public void A_delivery_pays_by_status_and_event_and_a_hasty_second_one_not_at_all(
         bool vip,
         bool moneyEvent,
         int pay,
@@ -27,7 +28,7 @@ public sealed class EarningsTests : IDisposable
     {
         if (vip)
             world.Administer(admin => admin.GrantVip(ann.Id, days: 1));
-        world.Administer(admin => admin.SetFlag("event_x15", moneyEvent ? "on" : "ON"));
+        world.Administer(admin => admin.SetFlag(FlagNames.MoneyEvent, moneyEvent ? "on" : "ON"));
         var before = ann.LogInAgain().Balances();
         world.Pass(15);
 
@@ -38,7 +39,6 @@ public sealed class EarningsTests : IDisposable
         var held = ann.OnServer;
         Assert.Equal((before.Money + pay, before.Gold + gold), ann.Balances());
         Assert.Equal((experience, experience), (ann.Game.BP_Exp, held.Balances[Currencies.SeasonExperience]));
-        Assert.Equal((2, 50), (Statistic("GasGruzAT"), Statistic("DistanseCar")));
     }
 
     [Fact]
@@ -80,7 +80,8 @@ public sealed class EarningsTests : IDisposable
     public void Task_points_that_come_while_others_are_being_sent_are_each_sent_once()
     {
         var task = ann.Game.Tasks.dailyTasksToday.MaxBy(each => each.Steps)!.ID;
-        ann.Do(() => ann.Game.Tasks.AddPoints([task, task, "not today's"], 1));
+        var notToday = TaskIds.All.Except(ann.Game.Tasks.dailyTasksToday.Select(each => each.ID)).First();
+        ann.Do(() => ann.Game.Tasks.AddPoints([task, task, notToday], 1));
         world.Pass(3.9);
         Assert.Equal(0, Progress());
         world.Pass(1);
@@ -96,6 +97,24 @@ public sealed class EarningsTests : IDisposable
             world.Until(() => tasks is not null);
             return tasks!.Single(each => each.ID == task).CurrentStep;
         }
+    }
+
+    [Fact]
+    public void A_task_statistic_item_or_flag_that_does_not_exist_is_a_fault_and_goes_nowhere()
+    {
+        ann.Do(() => ann.Game.Tasks.DailyTaskAddTasksPoint("99", 1));
+        ann.Do(() => ann.Game.Statistics.UpadateStata_("AllGruzz"));
+        Assert.False(ann.Ask(() => ann.Game.Inventory.Owns("Hat_99")));
+        var refusal = Assert.Throws<Refusal>(() => world.Administer(admin => admin.SetFlag("event_x51", "on")));
+        world.Pass(6);
+
+        ann.Log.ExpectError("No daily task has the id \"99\"");
+        ann.Log.ExpectError("No statistic is called \"AllGruzz\"");
+        ann.Log.ExpectError("The catalogue has no item \"Hat_99\"");
+        Assert.Equal(BackendErrorCode.NotFound, refusal.Error.Code);
+        Assert.DoesNotContain(ann.OnServer.Statistics, each =>
+            each.StatisticName.StartsWith("AllGruzz", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -182,7 +201,7 @@ public sealed class EarningsTests : IDisposable
     private int Deliver(int pay)
     {
         ann.Do(() => Stored.PendingReward.Value = pay);
-        var claimed = ann.Ask(() => ann.Game.Earnings.AddMoney(TypeGruz.Gas, distance: 25, pay));
+        var claimed = ann.Ask(() => ann.Game.Earnings.AddMoney(pay));
         world.Step(3);
         return claimed;
     }
@@ -194,6 +213,4 @@ public sealed class EarningsTests : IDisposable
         world.Until(() => outcome is not null);
         return outcome;
     }
-
-    private int Statistic(string name) => ann.OnServer.Statistics.Single(each => each.StatisticName == name).Value;
 }

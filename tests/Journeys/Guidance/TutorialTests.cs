@@ -37,7 +37,7 @@ public sealed class TutorialTests : IDisposable
 
         ann.Tap(Key.Enter);
         ann.WatchAdvert();
-        Assert.True(ann.Ask(() => ann.Game.Inventory.Owns(CarOffers.TutorialGift)));
+        Assert.True(ann.Ask(() => ann.Game.Inventory.Owns(ItemIds.TutorialGift)));
 
         // With the lesson's pay and the gift, the cheapest car is still some deliveries away.
         var (money, _) = ann.Balances();

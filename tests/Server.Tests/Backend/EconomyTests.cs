@@ -37,7 +37,7 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(14 * 4, ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("Cars", done)).Items.Count);
         Assert.Empty(ann.Wire.Sent);
         Assert.Equal(
-            ["vip_check", "vip_timer"],
+            ["vip_check", "vip_timer", "BP_season33"],
             ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("undefined", done))
                 .Items.Select(item => item.ID)
         );

@@ -106,7 +106,7 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         ).LevelInfo;
         Assert.Equal((5, true, table[5].Expirience), (level.CurrentLevel, level.NewLevelReached, level.NextLevelExp));
         Assert.Equal(["experience", "callback", "OM 15"], ann.Heard);
-        Assert.Equal(3, ann.Owned.Count(id => id == ItemCatalogue.WoodenCrate));
+        Assert.Equal(3, ann.Owned.Count(id => id == ItemIds.WoodenCrate));
 
         ann.Ok<QuibUpdateLevelDataResult>(done => ann.Profile.AddPlayerExp(int.MaxValue, done));
         Assert.True(ann.Ok<QuibGetLevelDataResult>(ann.Profile.GetPlayerLevelData).LevelInfo.ReachMaxLevel);

@@ -34,7 +34,7 @@ internal sealed class BackendBenchmark : IBenchmark
 
         var tickets = await OpenAccounts(server.Admin);
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Url };
-        var crate = Catalogues.Entry(ItemCatalogue.WoodenCrate);
+        var crate = Catalogues.Entry(ItemIds.WoodenCrate);
         return
         [
             new("first_start_ms", start.TotalMilliseconds, "ms"),

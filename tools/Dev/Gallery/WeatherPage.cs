@@ -18,7 +18,7 @@ internal sealed class WeatherPage : IGalleryPage
                 )
             ),
             new("weather-MAP3", studio =>
-                Tour(studio, MapCatalogue.Find("MAP3")!, ("snow", "Snow", 11), ("night", "Flurries", 1))
+                Tour(studio, WinterForest.Map, ("snow", "Snow", 11), ("night", "Flurries", 1))
             ),
         ];
 

@@ -102,7 +102,10 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
     }
 
     protected override void OnStarted() =>
-        GameManager.instance.Statistics.GetStat("AllGruzAT", WhileAlive<int>(Draft.SetGruz));
+        GameManager.instance.Statistics.GetStat(
+            StatisticNames.AllTime(StatisticNames.Deliveries),
+            WhileAlive<int>(Draft.SetGruz)
+        );
 
     /// <summary>Every way in starts by checking and publishing the car that is selected now.</summary>
     private void Enter(Action request, Action<JoinRefusal> refused)

@@ -8,22 +8,22 @@ public sealed class ModeratorActions(RoomView car)
 
     public RoomPlayer Target { get; } = car.Player;
 
-    public void KickPlayer() => Send(nameof(ModeratorCalls.KickPlayer), "ADM_Kicked");
+    public void KickPlayer() => Send(nameof(ModeratorCalls.KickPlayer), StatisticNames.ModeratorKicks);
 
     public void BanVideoPlayer() => Send(nameof(ModeratorCalls.BanVideoPrinuzd));
 
     public void ChangeNamePlayer() => Send(nameof(ModeratorCalls.ChangeNamePlayerRPC));
 
-    public void BlockNewRoom() => Send(nameof(ModeratorCalls.BlockRoomRPC), "ADM_BlockedRooms");
+    public void BlockNewRoom() => Send(nameof(ModeratorCalls.BlockRoomRPC), StatisticNames.ModeratorRoomBlocks);
 
-    public void BlockChat() => Send(nameof(ModeratorCalls.BlockChatRPC), "ADM_BlockedChat");
+    public void BlockChat() => Send(nameof(ModeratorCalls.BlockChatRPC), StatisticNames.ModeratorChatBlocks);
 
     public void BanPlayer() => CheckTag(() => new BanForm(Target, Ban).ShowOnce());
 
     /// <summary>Leaving while the form is being filled in does not save the player: the ban is their account's.</summary>
     private void Ban(int hours, string reason)
     {
-        GameManager.instance.Statistics.UpadateStata_("ADM_Banned");
+        GameManager.instance.Statistics.UpadateStata_(StatisticNames.ModeratorBans);
         PendingBans.Current.Begin(car, hours, reason);
     }
 

@@ -13,7 +13,7 @@ public sealed class ModeratorCalls : Component
     [RemoteCall]
     public void KickPlayer(Caller caller) =>
         Sanction(caller, Line(SystemLines.KickedByModerator), () =>
-            Kicks.Take("KickedByAdmin", "moderator_kicked_you")
+            Kicks.Take(StatisticNames.KickedByModerator, "moderator_kicked_you")
         );
 
     /// <summary>The forced advert.</summary>

@@ -43,7 +43,7 @@ public sealed class VoteController : Component, IRoomListener
         }
         room.Set(RoomKeys.VoteStartTimeKey, Now);
         Stored.LastVoteStarted.Value = Clock.UtcNow;
-        GameManager.instance.Statistics.UpadateStata_("StartedVoting");
+        GameManager.instance.Statistics.UpadateStata_(StatisticNames.VotesStarted);
         View.CallAll(nameof(OnStartVote), kickedPlayer, Rooms.Me);
     }
 
@@ -127,6 +127,6 @@ public sealed class VoteController : Component, IRoomListener
         if (Rooms.IsMaster)
             InRoomChat.instance?.sendSystemMessage(SystemLines.KickedByVote, target);
         if (target.IsMe && !GameManager.instance.Moderation.admin_pereproverka)
-            Kicks.Take("KickedByVoting", "vote_kicked_you");
+            Kicks.Take(StatisticNames.KickedByVote, "vote_kicked_you");
     }
 }

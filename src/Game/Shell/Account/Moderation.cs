@@ -10,8 +10,8 @@ public sealed class Moderation(GameManager game)
     public const string Senior = "ADM_P";
 
     /// <summary>The statistics that keep a sanction alive across logins.</summary>
-    internal const string RoomBlocks = "BlockedCreationRoom",
-        ChatBlocks = "BlockedChat";
+    internal const string RoomBlocks = StatisticNames.RoomBlocks,
+        ChatBlocks = StatisticNames.ChatBlocks;
 
     private const string RestartPlease = "Restart The Game Please";
     private const int MapCount = 11;
@@ -54,7 +54,7 @@ public sealed class Moderation(GameManager game)
     /// <summary>Takes a moderator's forced rename.</summary>
     public void ChangeNameDefault() => game.Identity.SetName(ForcedName.Of(game.playerID), () =>
         {
-            NoteSanction("ADM_ChangedName", RestartPlease);
+            NoteSanction(StatisticNames.ModeratorRenames, RestartPlease);
             Rooms.Leave();
             Scenes.Load(SceneNames.Banned);
         });

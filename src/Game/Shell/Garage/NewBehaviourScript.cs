@@ -39,7 +39,7 @@ public sealed class NewBehaviourScript : Component
         }
         // Either answer ends the offer, so that a player who declines or gives up is a newcomer no longer.
         TutorialPanel.OnClosed(() => game.FirstTutorial = false).Shown = game.FirstTutorial;
-        PanelWithGiftsTutor.Shown = game.completeTutorial && !game.Inventory.Owns(CarOffers.TutorialGift);
+        PanelWithGiftsTutor.Shown = game.completeTutorial && !game.Inventory.Owns(ItemIds.TutorialGift);
         game.FirstLogin = game.FirstLogin1 = game.completeTutorial = false;
         IconAddedCapacity.Shown = game.addedCapacity;
         rek.Show();

@@ -29,7 +29,7 @@ public sealed class Zapusk_igri(LauncherScreen screen) : Component
         if (BanMarker.Exists)
         {
             screen.ShowBan(BanNotice.ForMarker());
-            GameManager.instance.Statistics.UpadateStata_(BanMarker.Reason);
+            GameManager.instance.Statistics.UpadateStata_(StatisticNames.MultipleBans);
             return;
         }
         screen.ShowProgress(0, "zagruzka");

@@ -12,14 +12,19 @@ public sealed class DailyTaskQueue(GameManager game)
 
     private static IDailyTasks DailyTasks => QuibModule.Get<QuibDailyTasks>();
 
-    /// <summary>The tasks that a paid delivery on the scene "MAP" + <paramref name="map"/> counts for.</summary>
-    public static string[] dailyTaskIDForMap(int map) => map > 0 ? [DailyTaskTable.IdForMap(map)] : [];
+    /// <summary>The tasks that a paid delivery on the map scene counts for; none on a map without a task.</summary>
+    public static string[] dailyTaskIDForMap(string scene) => TaskIds.ForMap(scene) is { } id ? [id] : [];
 
     public bool CheckCurrentTask(string id) => dailyTasksToday.Any(task => task.ID == id);
 
-    /// <summary>Points for a task that is not one of today's are dropped.</summary>
+    /// <summary>Points for a task that is not one of today's are dropped; a task that does not exist is a fault.</summary>
     public void DailyTaskAddTasksPoint(string id, int points)
     {
+        if (!TaskIds.IsKnown(id))
+        {
+            Log.Error($"No daily task has the id \"{id}\"; its points are dropped.");
+            return;
+        }
         if (!CheckCurrentTask(id))
             return;
         dailyTaskID.Enqueue((id, points));

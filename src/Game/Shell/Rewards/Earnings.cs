@@ -6,15 +6,6 @@ public sealed class Earnings(GameManager game)
     private const float DeliverySpacing = 15;
     private const float ModeRewardSpacing = 5;
 
-    private static readonly string[] DeliveryTasks = ["1", "4", "5"];
-
-    private static readonly Dictionary<TypeGruz, (string Statistic, string[] Tasks)> Cargoes = new()
-    {
-        [TypeGruz.Forest] = ("ForestGruz", ["8", "3", "9"]),
-        [TypeGruz.Gas] = ("GasGruz", ["6", "2", "7"]),
-        [TypeGruz.Raznoe] = ("RaznoeGruz", ["10", "11", "12"]),
-    };
-
     private Claim? lastDelivery;
 
     /// <summary>The last delivery's claim while it has had no answer, to be sent again once the server is back.</summary>
@@ -30,23 +21,16 @@ public sealed class Earnings(GameManager game)
     public float time_rek { get; private set; }
 
     /// <summary>
-    /// Counts a delivery and claims its pay. The pay is withheld when it is not the pending reward, is too large, or
-    /// comes too soon after the last; tasks and statistics count all the same.
+    /// Claims a delivery's pay. It is withheld when it is not the pending reward, is too large, or comes too soon after
+    /// the last. What the delivery counts for is the cargo desk's to count.
     /// </summary>
-    /// <param name="distance">Ten times the reading of the distance meter.</param>
     /// <param name="settled">As for <see cref="AddVMCurrency"/>.</param>
     /// <returns>The amount claimed, before the VIP and event bonuses; 0 if it was withheld.</returns>
-    public int AddMoney(TypeGruz type, int distance, int amount, Action<Payout?>? settled = null)
+    public int AddMoney(int amount, Action<Payout?>? settled = null)
     {
         var claimed = TakeDeliveryPay(amount);
         lastDelivery = new(claimed, game.VIP, id: Guid.NewGuid());
         SendDelivery(settled);
-        game.Tasks.AddPoints(DeliveryTasks, 1);
-        if (Cargoes.TryGetValue(type, out var cargo))
-        {
-            game.Statistics.updateStataGruz(cargo.Statistic, distance);
-            game.Tasks.AddPoints(cargo.Tasks, 1);
-        }
         return claimed;
     }
 

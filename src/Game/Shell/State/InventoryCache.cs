@@ -6,9 +6,7 @@ public sealed record BackendItem(string name, string InstanceId, OwnedItem? item
 /// <summary>The last that the server told of the catalogue and of what the player owns.</summary>
 public sealed class InventoryCache(GameManager game)
 {
-    private const string SeasonPass = "BP_season33";
     private const string SuspensionKey = "SuspensionHeight";
-    private const string HornPrefix = "Gudok_";
 
     private readonly List<BackendItem> items = [];
     private Dictionary<string, CatalogueEntry> catalogue = [];
@@ -18,8 +16,13 @@ public sealed class InventoryCache(GameManager game)
 
     public IReadOnlyList<BackendItem> apiItems => items;
 
-    /// <summary>By an id such as "Hat_2", "Smile_5" or "Gudok_1".</summary>
-    public bool Owns(string name) => FindApiItem(name) is not null;
+    /// <summary>By one of the <see cref="ItemIds"/>; one that the catalogue lacks is a fault.</summary>
+    public bool Owns(string name)
+    {
+        if (!ItemIds.IsKnown(name))
+            Log.Error($"The catalogue has no item \"{name}\".");
+        return FindApiItem(name) is not null;
+    }
 
     /// <summary>What a hat, emoji or the like costs: gold if it has such a price, else money. Null if it isn't sold.</summary>
     public (int Amount, bool InGold)? PriceOf(string itemId) =>
@@ -72,10 +75,10 @@ public sealed class InventoryCache(GameManager game)
             AddApiItem(item.ItemId, item.ItemInstanceId, item);
         MarkOwnedSkins();
 
-        game.VIP_check = Owns(VipItems.Check);
+        game.VIP_check = Owns(ItemIds.VipCheck);
         game.VIP = game.VIP_check && inventory.Items.Any(item => VipItems.IsPass(item.ItemId.Replace("(Stack)", "")));
-        game.vipEndTimer = FindApiItem(VipItems.Timer)?.itemInstance?.Expiration ?? game.vipEndTimer;
-        game.BP_PRO = Owns(SeasonPass);
+        game.vipEndTimer = FindApiItem(ItemIds.VipTimer)?.itemInstance?.Expiration ?? game.vipEndTimer;
+        game.BP_PRO = Owns(ItemIds.SeasonPass);
         game.Wallet.Mirror(inventory.Balances);
         game.Identity.RefreshTag();
         Changed?.Invoke();
@@ -94,10 +97,14 @@ public sealed class InventoryCache(GameManager game)
             else
                 Log.Warning($"Ошибка с: {skin.ItemId}");
         }
-        foreach (var horn in catalogue.Values.Where(entry => entry.Id.StartsWith(HornPrefix, StringComparison.Ordinal)))
+        foreach (
+            var horn in catalogue.Values.Where(entry =>
+                entry.Id.StartsWith(ItemIds.HornPrefix, StringComparison.Ordinal)
+            )
+        )
         {
             if (
-                int.TryParse(horn.Id[HornPrefix.Length..], out var number)
+                int.TryParse(horn.Id[ItemIds.HornPrefix.Length..], out var number)
                 && horn.Prices.TryGetValue(Currencies.Money, out var price)
             )
                 Stored.HornPrice(number).Value = (int)price;

@@ -26,20 +26,20 @@ public sealed class TitleFlags
 
     internal bool HasSeasonalPrize { get; set; }
 
-    private static string VersionKey => GameVersion.Text.Contains("ru") ? "version_ruS" : "version";
+    private static string VersionKey => GameVersion.Text.Contains("ru") ? FlagNames.RussianVersion : FlagNames.Version;
 
     internal void Read() =>
         Backend.Send(
             new FetchTitleData([
                 VersionKey,
-                "February253",
-                "fridaysnow",
-                "event_x15",
-                "gate",
-                "RusDonate",
-                "AdminPanel",
-                "VotingSystem",
-                "SnowmanEventFix",
+                FlagNames.SeasonalPrize,
+                FlagNames.SaleBanner,
+                FlagNames.MoneyEvent,
+                FlagNames.Gates,
+                FlagNames.RussianDonations,
+                FlagNames.AdminPanel,
+                FlagNames.VoteKick,
+                FlagNames.SnowmanEvent,
             ]),
             Apply
         );
@@ -47,14 +47,14 @@ public sealed class TitleFlags
     private void Apply(Dictionary<string, string> data)
     {
         versionStr = data.GetValueOrDefault(VersionKey) ?? versionStr;
-        seasonalPrize = IsOn("February253") ?? false;
-        Friday = IsOn("fridaysnow") ?? false;
-        event_x15 = IsOn("event_x15") ?? event_x15;
-        gateStatus = IsOn("gate") ?? gateStatus;
-        rusDonateStatus = IsOn("RusDonate") ?? rusDonateStatus;
-        isAdminPanel = IsOn("AdminPanel") ?? isAdminPanel;
-        votingSystem = IsOn("VotingSystem") ?? votingSystem;
-        snowmanEventStatus = IsOn("SnowmanEventFix") ?? snowmanEventStatus;
+        seasonalPrize = IsOn(FlagNames.SeasonalPrize) ?? false;
+        Friday = IsOn(FlagNames.SaleBanner) ?? false;
+        event_x15 = IsOn(FlagNames.MoneyEvent) ?? event_x15;
+        gateStatus = IsOn(FlagNames.Gates) ?? gateStatus;
+        rusDonateStatus = IsOn(FlagNames.RussianDonations) ?? rusDonateStatus;
+        isAdminPanel = IsOn(FlagNames.AdminPanel) ?? isAdminPanel;
+        votingSystem = IsOn(FlagNames.VoteKick) ?? votingSystem;
+        snowmanEventStatus = IsOn(FlagNames.SnowmanEvent) ?? snowmanEventStatus;
 
         bool? IsOn(string key) => data.TryGetValue(key, out var value) ? value == On : null;
     }

@@ -7,10 +7,11 @@ internal sealed class IceRule(string scene)
 
     private const float Period = 0.5f;
 
-    private readonly bool mapHasIce = scene is "MAP3" or "MAP5" or "MAP11" or "Mods" or "ModTest";
+    private readonly bool mapHasIce =
+        scene is MapNames.WinterForest or MapNames.MountainPass or MapNames.IceField or "Mods" or "ModTest";
     private float timer;
 
-    public bool IsHard { get; } = scene == "MAP11";
+    public bool IsHard { get; } = scene == MapNames.IceField;
 
     public static bool IsOnIce(Wheel wheel) => wheel.Ground?.Collider.Owner.Tag == Tag;
 

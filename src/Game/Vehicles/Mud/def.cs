@@ -62,9 +62,9 @@ public sealed class def(Wheel[] points) : TickBehaviour
         sinking = [.. Owner.AllBelow<Wheel>().Select(wheel => (wheel, wheel.Radius))];
         if (RadiusFIX)
             return;
-        if (Scenes.Current == "MAP4")
+        if (Scenes.Current == MapNames.Farmland)
             ter = Scenes.Active<Terrain>().FirstOrDefault(terrain => terrain.Owner.Get<TerrainDeformer2>() is null);
-        else if (Scenes.Current == "MAP9")
+        else if (Scenes.Current == MapNames.Dunes)
             terrainTextureDetector = Scenes.Find<TerrainTextureDetector>();
     }
 

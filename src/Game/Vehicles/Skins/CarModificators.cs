@@ -23,7 +23,7 @@ public sealed class CarModificators : Component
     /// <summary>Changes the look, without any bonus. A number that names no skin changes only the name.</summary>
     public void SetupModifications(int indexSkin)
     {
-        FullCarName = FormattableString.Invariant($"{car_name}_skin{indexSkin + 1}");
+        FullCarName = ItemIds.Skin(car_name, indexSkin + 1);
         if (mods.ElementAtOrDefault(indexSkin) is not { } worn)
             return;
         Worn = indexSkin;

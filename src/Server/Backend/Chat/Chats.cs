@@ -13,8 +13,8 @@ public sealed class Chats(
 )
 {
     /// <summary>The title-data key that lists, with commas between, the chats that anybody may use.</summary>
-    private const string OpenChatsKey = "OpenChats";
-    private const string BlocksStatistic = "BlockedChat";
+    private const string OpenChatsKey = FlagNames.OpenChats;
+    private const string BlocksStatistic = StatisticNames.ChatBlocks;
     private const int LongestBody = 512;
     private const int MessagesPerMinute = 60;
     private const int MessagesKept = 500;

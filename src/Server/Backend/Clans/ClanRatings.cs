@@ -5,7 +5,7 @@ namespace Krvl.Server;
 public sealed class ClanRatings(Database db, Caller caller, Clans clans, Statistics statistics, TimeProvider time)
 {
     /// <summary>The member's own statistic, whose daily limit bounds what one player can add.</summary>
-    private const string PointsGiven = "ClanPointsGiven";
+    private const string PointsGiven = StatisticNames.ClanPointsGiven;
 
     public sealed record Points(string clanID, string statisticName, int value);
 

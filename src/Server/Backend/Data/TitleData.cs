@@ -27,7 +27,11 @@ public sealed class TitleData(StoredValues values)
 
     public async Task<string?> Get(string key) => await values.Title.Get(key) ?? Defaults.GetValueOrDefault(key);
 
-    public async Task<bool> IsOn(string flag) => await Get(flag) == "on";
+    /// <param name="flag">One of <see cref="FlagNames.Seeded"/>; any other is a fault of the caller.</param>
+    public async Task<bool> IsOn(string flag) =>
+        Defaults.ContainsKey(flag)
+            ? await Get(flag) == "on"
+            : throw new ArgumentException($"No flag is called \"{flag}\".", nameof(flag));
 
     private static string Categories(ItemType type) => WireJson.Write(new { List = ItemCatalogue.Categories(type) });
 }

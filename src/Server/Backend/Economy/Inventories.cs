@@ -24,7 +24,7 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
     public async Task<bool> Owns(string playerId, string itemId) =>
         await Held(playerId, itemId) is { } item && IsLive(item);
 
-    public Task<bool> IsVip(string playerId) => Owns(playerId, VipItems.Check);
+    public Task<bool> IsVip(string playerId) => Owns(playerId, ItemIds.VipCheck);
 
     /// <summary>One of the player's own instances; anybody else's does not exist.</summary>
     public async Task<Item> Instance(string playerId, string instanceId) =>
@@ -57,12 +57,12 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
     public async Task<Item> GiveTimed(string playerId, string itemId, TimeSpan lifetime, string reason)
     {
         var isPass = VipItems.IsPass(itemId);
-        var running = await Held(playerId, isPass ? VipItems.Timer : itemId);
+        var running = await Held(playerId, isPass ? ItemIds.VipTimer : itemId);
         var end = (running?.Expires > time.UtcNow ? running.Expires.Value : time.UtcNow) + lifetime;
         if (isPass)
         {
-            await KeepUntil(playerId, VipItems.Check, end, reason);
-            await KeepUntil(playerId, VipItems.Timer, end, reason);
+            await KeepUntil(playerId, ItemIds.VipCheck, end, reason);
+            await KeepUntil(playerId, ItemIds.VipTimer, end, reason);
         }
         return await KeepUntil(playerId, itemId, end, reason);
     }

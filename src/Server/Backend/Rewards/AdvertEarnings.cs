@@ -41,9 +41,9 @@ public sealed class AdvertEarnings(
     [ServerFunction(GameFunctions.ClaimTutorialTruck)]
     public async Task<MessageReply> ClaimTruck()
     {
-        if (await inventories.Owns(caller.Id, CarOffers.TutorialGift) || !await cooldowns.TryOnce("TutorialTruck"))
+        if (await inventories.Owns(caller.Id, ItemIds.TutorialGift) || !await cooldowns.TryOnce("TutorialTruck"))
             return Payroll.Refused;
-        await inventories.Give(caller.Id, CarOffers.TutorialGift, Reason);
+        await inventories.Give(caller.Id, ItemIds.TutorialGift, Reason);
         return new(GameFunctions.TruckGranted);
     }
 

@@ -44,7 +44,7 @@ public sealed class PlayEarnings(
             return ClaimReply.Refused;
 
         await store.Save(LastPayKey, claim.rew);
-        var reply = await payroll.PayClaim(claim.rew, await title.IsOn("event_x15"), "Earned in play");
+        var reply = await payroll.PayClaim(claim.rew, await title.IsOn(FlagNames.MoneyEvent), "Earned in play");
         if (claim.id is { } id)
             await store.Save(ReceiptsKey, receipts.TakeLast(KeptReceipts - 1).Append(new(id, reply)).ToList());
         return reply;
@@ -54,7 +54,10 @@ public sealed class PlayEarnings(
     [ServerFunction(GameFunctions.ClaimCoin)]
     public async Task<MessageReply> ClaimCoin()
     {
-        if (!await title.IsOn("SnowmanEventFix") || !await rations.TryTake("Coins", CoinCost, mostSaved: 2 * CoinCost))
+        if (
+            !await title.IsOn(FlagNames.SnowmanEvent)
+            || !await rations.TryTake("Coins", CoinCost, mostSaved: 2 * CoinCost)
+        )
             return Payroll.Refused;
         await payroll.Pay(Payouts.ForCoin(Payouts.Coin), "Found a coin");
         return new(Payouts.Coin);

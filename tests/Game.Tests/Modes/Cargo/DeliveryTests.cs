@@ -1,4 +1,6 @@
+using Krvl.Contracts;
 using Krvl.Online;
+using Krvl.Quib;
 
 namespace Krvl.Game.Tests;
 
@@ -77,6 +79,23 @@ public sealed class DeliveryTests : IDisposable
         Assert.False(ann.Sees("OpisanieD") || ann.Sees("x15"));
         Assert.Equal(before + TimberPay, ann.Balances().Money);
         ann.AssertTextFits();
+    }
+
+    [Fact]
+    public void Each_delivery_counts_once_for_tasks_and_statistics_whether_paid_or_not()
+    {
+        SetOff(ann);
+        ann.DeliverTimber();
+        ann.Tap(Key.Enter);
+        ann.DeliverTimber();
+        world.Pass(30);
+
+        var held = ann.OnServer.Statistics.ToDictionary(each => each.StatisticName, each => each.Value);
+        Assert.Equal((2, 2, 2), (held["AllGruz"], held["AllGruzAT"], held["ForestGruzAT"]));
+        string[] counted = ["1", "4", "5", "8", "3", "9", "24"];
+        Assert.All(TasksOnServer(), task =>
+            Assert.Equal((task.ID, counted.Contains(task.ID) ? 2 : 0), (task.ID, task.CurrentStep))
+        );
     }
 
     [Fact]
@@ -166,6 +185,14 @@ public sealed class DeliveryTests : IDisposable
 
         Assert.Equal((2, false, false), (closings, ann.Sees("delivered"), ann.Cargo.Gruz));
         Assert.Equal(before + TimberPay, ann.Balances().Money);
+    }
+
+    private List<QuibTask> TasksOnServer()
+    {
+        List<QuibTask>? tasks = null;
+        ann.Do(() => QuibModule.Get<QuibDailyTasks>().GetPlayerDailyTasks(result => tasks = result.CurrentTasks));
+        world.Until(() => tasks is { Count: > 0 });
+        return tasks!.Where(task => task.ID is not ("15" or "16")).ToList();
     }
 
     /// <summary>Enters a map, waits until deliveries pay, and returns the money held.</summary>

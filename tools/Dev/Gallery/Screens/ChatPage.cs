@@ -6,7 +6,7 @@ internal sealed class ChatPage : IGalleryPage
 
     private static void Conversation(Studio studio)
     {
-        var (ann, bob) = studio.World.TwoPlayersIn("MAP8");
+        var (ann, bob) = studio.World.TwoPlayersIn(RiverValley.Map.Scene);
         studio.Shoot(ann);
         bob.Do(() => bob.Car.m_rigidbody.Teleport(ann.Car.Owner.Position + new Vector3(4, 1, 9), Rotations.Yaw(-25)));
         bob.App.Provide<IMicrophone>(new Humming());

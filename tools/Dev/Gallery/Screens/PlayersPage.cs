@@ -9,7 +9,7 @@ internal sealed class PlayersPage : IGalleryPage
         var ann = studio.Shoot(studio.World.ModeratorInGarage("Ann")).EnterRoom();
         Rooms.Current!.Set(RoomKeys.Host, ann.Id);
         Rooms.Me.Set(PlayerKeys.Car, 5);
-        Rooms.LoadScene("MAP3");
+        Rooms.LoadScene(WinterForest.Map.Scene);
         ann.WaitForCar();
         for (var guest = 1; guest < RoomSteps.AnyRoom.MaxPlayers; guest++)
         {
@@ -32,7 +32,7 @@ internal sealed class PlayersPage : IGalleryPage
     {
         var world = studio.World;
         var ann = world.ModeratorInGarage("Ann");
-        ann.CreateRoom("MAP8", () => ann.Click("room_cycle"));
+        ann.CreateRoom(RiverValley.Map.Scene, () => ann.Click("room_cycle"));
         TestPlayer[] others = [.. new[] { "Boris", "MudHound", "Катя", "Dieselpunk88" }.Select(world.PlayerInGarage)];
         foreach (var (index, player) in others.Index())
         {

@@ -17,7 +17,7 @@ public static class DrivingSchool
     public static Vector2 DropOff => new(122, -85);
 
     public static MapDefinition Map { get; } =
-        new("MapTutor(New)", Seed: 21)
+        new(MapNames.DrivingSchool, Seed: 21)
         {
             Palette = Summer with { Open = Layer(GroundPattern.Grass, 0x6C9A3E, 0x8CAC4A), SnowLine = 280 },
             Relief = new()

@@ -16,7 +16,7 @@ public static class Dunes
     private static readonly Place Compound = new(CargoYards.Compound, 290, -170);
 
     public static MapDefinition Map { get; } =
-        new("MAP9", Seed: 9)
+        new(MapNames.Dunes, Seed: 9)
         {
             Palette = new()
             {

@@ -17,7 +17,7 @@ public static class Farmland
     private static readonly Place Compound = new(Unpaved(CargoYards.Compound), -30, 150);
 
     public static MapDefinition Map { get; } =
-        new("MAP4", Seed: 4)
+        new(MapNames.Farmland, Seed: 4)
         {
             Palette = Summer with
             {

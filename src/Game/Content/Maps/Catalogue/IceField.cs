@@ -18,7 +18,7 @@ public static class IceField
     private static readonly Place Compound = new(CargoYards.Compound, -360, 230);
 
     public static MapDefinition Map { get; } =
-        new("MAP11", Seed: 11)
+        new(MapNames.IceField, Seed: 11)
         {
             Palette = Winter with
             {

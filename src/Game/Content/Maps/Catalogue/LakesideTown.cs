@@ -21,7 +21,7 @@ public static class LakesideTown
     private static readonly Place Customs = new(CargoYards.Compound, -360, 60);
 
     public static MapDefinition Map { get; } =
-        new("MAP6", Seed: 6)
+        new(MapNames.LakesideTown, Seed: 6)
         {
             Palette = Summer with
             {

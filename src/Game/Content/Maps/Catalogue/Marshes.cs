@@ -32,7 +32,7 @@ public static class Marshes
     private static readonly Place Compound = new(CargoYards.Compound, -340, -90);
 
     public static MapDefinition Map { get; } =
-        new("MAP2", Seed: 2)
+        new(MapNames.Marshes, Seed: 2)
         {
             Palette = Summer with
             {

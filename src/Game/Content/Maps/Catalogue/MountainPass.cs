@@ -20,7 +20,7 @@ public static class MountainPass
     private static readonly Place Compound = new(CargoYards.Compound, 160, -70);
 
     public static MapDefinition Map { get; } =
-        new("MAP5", Seed: 5)
+        new(MapNames.MountainPass, Seed: 5)
         {
             Palette = Winter with { Paving = Layer(GroundPattern.Paving, 0x666A74, 0x868C98) },
             IsWinter = true,

@@ -16,7 +16,7 @@ public static class PineForest
     private static readonly Place Compound = new(CargoYards.Compound, 340, -110);
 
     public static MapDefinition Map { get; } =
-        new("MAP1", Seed: 1)
+        new(MapNames.PineForest, Seed: 1)
         {
             Palette = Summer with
             {

@@ -25,7 +25,7 @@ public static class ProvingGround
     private static readonly Place Camp = new(Settlements.Camp, 0, -240);
 
     public static MapDefinition Map { get; } =
-        new("MapTutor", Seed: 20)
+        new(MapNames.ProvingGround, Seed: 20)
         {
             Palette = Summer with { Accent = Winter.Accent },
             Relief = new()

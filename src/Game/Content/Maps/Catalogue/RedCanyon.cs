@@ -21,7 +21,7 @@ public static class RedCanyon
     private static readonly Place Compound = new(CargoYards.Compound, -90, -190);
 
     public static MapDefinition Map { get; } =
-        new("MAP10", Seed: 10)
+        new(MapNames.RedCanyon, Seed: 10)
         {
             Palette = new()
             {

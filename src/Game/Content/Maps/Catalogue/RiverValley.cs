@@ -16,7 +16,7 @@ public static class RiverValley
     private static readonly Place Compound = new(CargoYards.Compound, -320, -130);
 
     public static MapDefinition Map { get; } =
-        new("MAP8", Seed: 8)
+        new(MapNames.RiverValley, Seed: 8)
         {
             Palette = Summer with { SnowLine = 320 },
             Relief = new()

@@ -25,7 +25,7 @@ public static class VolcanicQuarry
     private static readonly Place Compound = new(CargoYards.Compound, 330, 280);
 
     public static MapDefinition Map { get; } =
-        new("MAP7", Seed: 7)
+        new(MapNames.VolcanicQuarry, Seed: 7)
         {
             Palette = new()
             {

@@ -18,7 +18,7 @@ public static class WinterForest
     private static readonly Place Compound = new(CargoYards.Compound, 355, -110);
 
     public static MapDefinition Map { get; } =
-        new("MAP3", Seed: 3)
+        new(MapNames.WinterForest, Seed: 3)
         {
             Palette = Winter,
             IsWinter = true,

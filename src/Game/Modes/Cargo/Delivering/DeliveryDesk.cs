@@ -10,6 +10,13 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
     private const int DeliveriesBeforeGold = 41;
     private const float AdvertChance = 11 / 24f;
 
+    private static readonly Dictionary<TypeGruz, (string Statistic, IReadOnlyList<string> Tasks)> Cargoes = new()
+    {
+        [TypeGruz.Forest] = (StatisticNames.TimberDeliveries, TaskIds.Timber),
+        [TypeGruz.Gas] = (StatisticNames.FuelDeliveries, TaskIds.Fuel),
+        [TypeGruz.Raznoe] = (StatisticNames.GoodsDeliveries, TaskIds.Goods),
+    };
+
     private DeliveryPanel? panel;
 
     /// <summary>The bonus that an advert would add; 0 while there is none on offer.</summary>
@@ -32,6 +39,7 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
         else if (!Stored.TutorialCargoDelivered.Value)
         {
             Stored.TutorialCargoDelivered.Value = true;
+            Count(delivery);
             SetMoneyAndStat(delivery);
         }
         else
@@ -54,14 +62,28 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
             Game.SubtractCapacityForAllCars();
     }
 
-    private static void Count(Delivery delivery)
+    /// <summary>
+    /// Everything that a delivery counts for, counted here alone: daily tasks, statistics, the clan's rating and
+    /// analytics. A delivery counts whether or not it is paid. The tutorial's one paid delivery counts for the player's
+    /// own tasks and statistics, and for nothing else.
+    /// </summary>
+    private void Count(Delivery delivery)
     {
-        var type = delivery.Cargo.type.ToString();
-        AnalyticsManager.instance.ReportEvent("CargoDeliveryMap", Scenes.Current, type);
-        AnalyticsManager.instance.ReportEvent("CargoDeliveryCar", delivery.CarName, type);
-        if (int.TryParse(Scenes.Current.Replace("MAP", ""), out var map))
-            Game.Tasks.AddPoints(DailyTaskQueue.dailyTaskIDForMap(map), 1);
-        Game.Statistics.AddClanStatisticPoint();
+        var distance = delivery.Meter.TakeReading();
+        if (!IsTutorial)
+        {
+            var type = delivery.Cargo.type.ToString();
+            AnalyticsManager.instance.ReportEvent("CargoDeliveryMap", Scenes.Current, type);
+            Game.Tasks.AddPoints(DailyTaskQueue.dailyTaskIDForMap(Scenes.Current), 1);
+            AnalyticsManager.instance.ReportEvent("CargoDeliveryCar", delivery.CarName, type);
+            Game.Statistics.AddClanStatisticPoint();
+        }
+        Game.Tasks.AddPoints(TaskIds.EveryDelivery, 1);
+        if (Cargoes.TryGetValue(delivery.Cargo.type, out var cargo))
+        {
+            Game.Statistics.updateStataGruz(cargo.Statistic, distance);
+            Game.Tasks.AddPoints(cargo.Tasks, 1);
+        }
     }
 
     /// <summary>A dialog takes the controls away, so the truck must not roll on through the yard.</summary>
@@ -81,7 +103,7 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
 
         var claimed = 0;
         Stored.PendingReward.Value = delivery.Pay;
-        claimed = Game.Earnings.AddMoney(delivery.Cargo.type, delivery.Meter.TakeReading(), delivery.Pay, Settle);
+        claimed = Game.Earnings.AddMoney(delivery.Pay, Settle);
 
         void Settle(Payout? paid)
         {
