@@ -23,8 +23,19 @@ public static class PrivateFile
     /// <summary>The file's content, or null when there is no such file.</summary>
     public static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
-    /// <summary>Moves a damaged file out of the way without destroying it.</summary>
-    public static void SetAside(string path) => File.Move(path, path + ".damaged", overwrite: true);
+    /// <summary>
+    /// Moves a damaged file out of the way without destroying it, or any copy set aside before: the first is
+    /// ".damaged", the next ".damaged2" and so on, as the engine's files are.
+    /// </summary>
+    /// <returns>The name of the copy.</returns>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = $"{path}.damaged{copy}";
+        File.Move(path, aside);
+        return Path.GetFileName(aside);
+    }
 
     public static bool IsDiskError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 }

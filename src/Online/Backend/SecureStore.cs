@@ -40,8 +40,11 @@ public sealed class SecureStore(string dataFolder, ILogger logger)
             return [];
         if (Decrypt(stored) is { } plain)
             return JsonSerializer.Deserialize<Dictionary<string, string>>(plain)!;
-        logger.LogWarning("The secrets in {Path} cannot be decrypted. The file is set aside.", path);
-        PrivateFile.SetAside(path);
+        logger.LogWarning(
+            "The secrets in {Path} cannot be decrypted. The file is set aside as {Copy}.",
+            path,
+            PrivateFile.SetAside(path)
+        );
         return [];
     }
 

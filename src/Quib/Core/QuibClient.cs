@@ -21,11 +21,11 @@ public sealed class QuibClient : IDisposable
         Requests = new(options.Context);
         Backend = new(http, Requests);
         Web = new(http, Requests, Backend);
-        Device = new(options.DataFolder, Logger);
         Storage = new(options.DataFolder);
         Pictures = new(Storage);
         var secrets = new SecureStore(options.DataFolder, Logger);
         Credential = new(Storage, secrets, Logger);
+        Device = new(options.DataFolder, Logger, () => Credential.Get<DeviceIDCredential>()?.DeviceID);
         GameServices = new(Backend, secrets, Logger);
     }
 

@@ -31,8 +31,11 @@ public sealed class Credential(DeviceStorage storage, SecureStore secrets, ILogg
         var text = storage.ReadText(CredentialKey);
         if (FlatJson.Read<BaseCredential>(text) is not { } header)
         {
-            logger.LogWarning("{File} is damaged and is set aside.", CredentialKey);
-            storage.SetAside(CredentialKey);
+            logger.LogWarning(
+                "{File} is damaged and is set aside as {Copy}.",
+                CredentialKey,
+                storage.SetAside(CredentialKey)
+            );
             return null;
         }
         return (Kinds.TryGetValue(header.Type, out var kind) ? Join(text, kind.Type, kind.Secret) : null) as T;

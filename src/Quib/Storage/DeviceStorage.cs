@@ -32,7 +32,8 @@ public sealed class DeviceStorage(string dataFolder)
             File.Delete(FullPath(relativePath));
     }
 
-    internal void SetAside(string relativePath) => PrivateFile.SetAside(FullPath(relativePath));
+    /// <inheritdoc cref="PrivateFile.SetAside"/>
+    internal string SetAside(string relativePath) => PrivateFile.SetAside(FullPath(relativePath));
 
     private string FullPath(string relativePath) => Path.Combine(LocalFolderAbsolutePath, relativePath);
 }

@@ -79,6 +79,9 @@ internal sealed class LoginRoad(LauncherScreen screen)
     private void Load(QuibLoginResult login)
     {
         Log.Info($"User with ID {login.PlayerId} successfully logged in");
+        // A player who has lost the progress on this computer should hear why, and where it may still be.
+        if (login.IsNew && Device.LostAs is { } copy)
+            Ui.Alert("device_lost_title", Phrase.Of("device_lost_text", copy));
         new AccountLoading(screen, login.Result!).GetPrise();
     }
 

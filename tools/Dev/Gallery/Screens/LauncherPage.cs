@@ -7,6 +7,7 @@ internal sealed class LauncherPage : IGalleryPage
         [
             new("launcher", FirstStart),
             new("launcher-stopped", Stopped),
+            new("launcher-device-lost", DeviceLost),
             new("account", Account),
             new("advert", Advert),
             new("reminder", Reminder),
@@ -45,6 +46,15 @@ internal sealed class LauncherPage : IGalleryPage
         Scenes.Load(SceneNames.Launcher);
         ann.WaitToSee("retry");
         studio.Snap("offline");
+    }
+
+    private static void DeviceLost(Studio studio)
+    {
+        var ann = studio.World.PlayerInGarage("Ann");
+        File.WriteAllText(Path.Combine(ann.DataFolder, "device.id"), "scratched");
+        File.Delete(Path.Combine(ann.DataFolder, "Credential.json"));
+        studio.Shoot(ann.StartLauncher()).WaitToSee("device_lost_title");
+        studio.Snap();
     }
 
     private static void Account(Studio studio)
