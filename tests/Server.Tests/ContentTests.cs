@@ -1,10 +1,17 @@
 using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Krvl.Server.Tests;
 
 /// <summary>Checks over all of the server's tables, which need no server.</summary>
 public sealed class ContentTests
 {
+    private static readonly JsonSerializerOptions Wire = new(WireJson.Options)
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    };
+
     [Fact]
     public void Every_call_and_function_that_a_client_can_send_has_a_handler_with_the_right_reply()
     {
@@ -32,6 +39,57 @@ public sealed class ContentTests
             .Select(name => name.GetRawConstantValue())
             .OfType<string>();
         Assert.Equal(neverSent, CloudFunctions.AllMethods().Concat(scripts).Except(HandlerTable.Functions.Keys));
+    }
+
+    [Fact]
+    public void Every_declared_server_function_has_a_handler_that_takes_its_parameters_and_gives_its_result()
+    {
+        var declared =
+            from holder in typeof(Done).Assembly.GetTypes()
+            from field in holder.GetFields(BindingFlags.Public | BindingFlags.Static)
+            where
+                field.FieldType.IsGenericType && field.FieldType.Name.StartsWith("Function`", StringComparison.Ordinal)
+            let arguments = field.FieldType.GenericTypeArguments
+            select (
+                Field: $"{holder.Name}.{field.Name}",
+                Name: (string)field.FieldType.GetProperty("Name")!.GetValue(field.GetValue(null))!,
+                Parameters: arguments.Length == 2 ? arguments[0] : null,
+                Result: arguments[^1]
+            );
+        Assert.NotEmpty(declared);
+        Assert.All(declared, function =>
+        {
+            Assert.True(HandlerTable.Functions.TryGetValue(function.Name, out var handler), function.Field);
+            var sent = function.Parameters is null ? [] : JsonMembers(function.Parameters).ToHashSet();
+            var required = handler.Input is null ? [] : RequiredMembers(handler.Input);
+            Assert.Empty(required.Except(sent).Select(member => $"{function.Field} lacks {member}"));
+            var returned =
+                handler.Method.ReturnType is { IsGenericType: true } task
+                && task.GetGenericTypeDefinition() == typeof(Task<>)
+                    ? task.GenericTypeArguments[0]
+                    : handler.Method.ReturnType;
+            Assert.True(
+                function.Result == typeof(Done)
+                    || returned == typeof(object)
+                    || function.Result.IsAssignableFrom(returned)
+                    || ElementOf(function.Result) is { } element && element == ElementOf(returned),
+                $"{function.Field} reads a {function.Result.Name}, but the server gives a {returned.Name}"
+            );
+        });
+
+        static IEnumerable<string> JsonMembers(Type type) =>
+            Wire.GetTypeInfo(type).Properties.Select(member => member.Name);
+
+        static IEnumerable<string> RequiredMembers(Type type) =>
+            Wire.GetTypeInfo(type)
+                .Properties.Where(member => member.AssociatedParameter is { HasDefaultValue: false })
+                .Select(member => member.Name);
+
+        static Type? ElementOf(Type type) =>
+            type.GetInterfaces()
+                .Append(type)
+                .FirstOrDefault(each => each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IEnumerable<>))
+                ?.GenericTypeArguments[0];
     }
 
     [Fact]

@@ -30,11 +30,3 @@ public static class GameFunctions
     /// <summary>The "messageValue" with which <see cref="ClaimTutorialTruck"/> says that the truck was given.</summary>
     public const int TruckGranted = 1;
 }
-
-public sealed record NameOrder(string name);
-
-public sealed record ItemDataUpdate(string instanceId, string key, string value);
-
-public sealed record StatisticIncrement(string StatisticName, int IncrementValue);
-
-public sealed record StatisticIncrements(StatisticUpdate[] Statistics);

@@ -8,7 +8,8 @@ namespace Krvl.Online;
 /// <summary>
 /// The connection to the backend, and the login that it holds. Requests reach the server in the order in which they were
 /// sent, and each ends in exactly one of its two callbacks, on the client's thread. Nothing is retried.
-/// <code>backend.Send(new FetchInventory(), inventory => ..., error => ...);</code>
+/// <code>backend.Send(new FetchInventory(), inventory => ..., error => ...);
+/// backend.Send(RewardFunctions.ClaimCoin, coin => ..., error => ...);</code>
 /// </summary>
 public sealed class BackendClient(HttpClient http, PendingRequests requests)
 {
@@ -36,32 +37,25 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     ) => Enqueue(BackendPaths.Calls + call.GetType().Name, call, onReply, onError);
 
     /// <summary>
-    /// Calls a server function in the server-script form, which the game's own code uses. A function that ran and
-    /// refused still reaches <paramref name="onReply"/>, with <see cref="FunctionReply.Error"/> set.
+    /// Calls a server function. An error inside it reaches <paramref name="onError"/> with its own code, and with
+    /// <see cref="BackendError.Inside"/> set; a result that is not a <typeparamref name="TResult"/> is an
+    /// <see cref="BackendErrorCode.UnreadableReply"/>.
     /// </summary>
-    /// <param name="parameters">An object whose member names are the JSON keys, or null for none.</param>
-    /// <param name="record">The event flag: whether the server writes the call to its log.</param>
-    public void CallScript(
-        string name,
-        object? parameters = null,
-        Action<FunctionReply>? onReply = null,
-        Action<BackendError>? onError = null,
-        bool record = false
-    ) =>
-        Enqueue(
-            BackendPaths.Scripts + Uri.EscapeDataString(name) + (record ? $"?{BackendPaths.RecordFlag}" : ""),
-            parameters,
-            onReply,
-            onError
-        );
-
-    /// <summary>Calls a server function in the cloud-function form. It answers as <see cref="CallScript"/> does.</summary>
-    public void CallFunction(
-        string name,
-        object? parameters = null,
-        Action<FunctionReply>? onReply = null,
+    public void Send<TParameters, TResult>(
+        Function<TParameters, TResult> function,
+        TParameters parameters,
+        Action<TResult>? onReply = null,
         Action<BackendError>? onError = null
-    ) => Enqueue(BackendPaths.Functions + Uri.EscapeDataString(name), parameters, onReply, onError);
+    )
+        where TParameters : notnull =>
+        Call(function.Name, function.Form, function.Recorded, parameters, onReply, onError);
+
+    /// <inheritdoc cref="Send{TParameters,TResult}"/>
+    public void Send<TResult>(
+        Function<TResult> function,
+        Action<TResult>? onReply = null,
+        Action<BackendError>? onError = null
+    ) => Call(function.Name, function.Form, function.Recorded, null, onReply, onError);
 
     /// <summary>A second client of the same server, with a login of its own.</summary>
     public BackendClient Aside() => new(http, requests) { Timeout = Timeout };
@@ -73,6 +67,54 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
             Send(new LogOut());
         (ticket, PlayerId) = (null, null);
     }
+
+    private void Call<TResult>(
+        string name,
+        FunctionForm form,
+        bool record,
+        object? parameters,
+        Action<TResult>? onReply,
+        Action<BackendError>? onError
+    )
+    {
+        var path =
+            (form == FunctionForm.Script ? BackendPaths.Scripts : BackendPaths.Functions)
+            + Uri.EscapeDataString(name)
+            + (record ? $"?{BackendPaths.RecordFlag}" : "");
+        Enqueue<FunctionReply>(
+            path,
+            parameters,
+            reply =>
+            {
+                if (reply.Error is { } error)
+                    onError?.Invoke(BackendError.Of(error));
+                else if (Result<TResult>(reply) is { } result)
+                    onReply?.Invoke(result.Value);
+                else
+                    onError?.Invoke(
+                        new(BackendErrorCode.UnreadableReply, $"{name} did not answer with a {typeof(TResult).Name}.")
+                    );
+            },
+            onError
+        );
+    }
+
+    /// <summary>The function's result, or null when it is not a <typeparamref name="T"/>.</summary>
+    private static Box<T>? Result<T>(FunctionReply reply)
+    {
+        if (typeof(T) == typeof(Done))
+            return new((T)(object)new Done());
+        try
+        {
+            return new(reply.Read<T>());
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private sealed record Box<T>(T Value);
 
     private void Enqueue<TReply>(string path, object? body, Action<TReply>? onReply, Action<BackendError>? onError)
     {

@@ -1,36 +1,24 @@
 namespace Krvl.Quib;
 
-public sealed class ApiAchievements(QuibClient client) : ApiExecuter(client), IApiAchievements
+public sealed class ApiAchievements(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetAchievementsTable(string profileID) =>
-        Client.Function(CloudFunctions.GetAchievementsTableMethod, new { ProfileID = profileID });
+    public Request<AchievementsData> GetAchievementsTable(string profileID) =>
+        Client.Call(ProgressFunctions.GetAchievementsTable, new ForPlayer(profileID));
 
-    public Request<FunctionReply> ModifyAchievementPoint(
+    public Request<AddTaskPointCallbackData> ModifyAchievementPoint(
         string profileID,
         string achievementID,
         int points,
         ModifyMethod method
     ) =>
-        Client.Function(
-            CloudFunctions.AddAchievementPointsMethod,
-            new
-            {
-                ProfileID = profileID,
-                Points = points,
-                Method = method,
-                AchievementID = achievementID,
-            }
+        Client.Call(
+            ProgressFunctions.AddAchievementPoints,
+            new AchievementPoints(profileID, points, method, achievementID)
         );
 
-    public Request<FunctionReply> PickupReward(string profileID, string achievementID) =>
-        Client.Function(
-            CloudFunctions.PickupAchievementRewardMethod,
-            new { ProfileID = profileID, AchievementID = achievementID }
-        );
+    public Request<AddTaskPointCallbackData> PickupReward(string profileID, string achievementID) =>
+        Client.Call(ProgressFunctions.PickupAchievementReward, new AchievementOf(profileID, achievementID));
 
-    public Request<FunctionReply> ResetAchievement(string profileID, string achievementID) =>
-        Client.Function(
-            CloudFunctions.ResetAchievementMethod,
-            new { ProfileID = profileID, AchievementID = achievementID }
-        );
+    public Request<QuibTask> ResetAchievement(string profileID, string achievementID) =>
+        Client.Call(ProgressFunctions.ResetAchievement, new AchievementOf(profileID, achievementID));
 }

@@ -4,7 +4,7 @@ namespace Krvl.Quib;
 public sealed class QuibAchievements(QuibClient client) : QuibModule(client), IAchievements
 {
     private readonly IProfile profile = client.Get<QuibProfile>();
-    private readonly IApiAchievements api = client.Api<ApiAchievements>();
+    private readonly ApiAchievements api = client.Api<ApiAchievements>();
 
     public event Action<CompleteAchievementResult>? OnCompleteAchievement;
     public event Action<PrizeObject>? OnPlayerRewarded;
@@ -38,12 +38,10 @@ public sealed class QuibAchievements(QuibClient client) : QuibModule(client), IA
 
     public void ResetAchievement(string achievementID, Action<ResetAchievementResult>? callback = null) =>
         api.ResetAchievement(profile.PlayerID, achievementID)
-            .Read<QuibTask>()
             .Answer(callback, achievement => new() { Achievement = achievement });
 
     private void ReadTable(Predicate<QuibTask> wanted, Action<GetAchievementsTableResult>? callback) =>
         api.GetAchievementsTable(profile.PlayerID)
-            .Read<AchievementsData>()
             .Answer(callback, table =>
                 new() { AchievementsData = table with { Achievements = table.Achievements.FindAll(wanted) } }
             );
@@ -64,7 +62,7 @@ public sealed class QuibAchievements(QuibClient client) : QuibModule(client), IA
                     OnCompleteAchievement?.Invoke(new(achievement, result.ReceivedReward));
             });
 
-    private Request<AddTaskPointCallbackData> Rewarded(Request<FunctionReply> change) =>
+    private Request<AddTaskPointCallbackData> Rewarded(Request<AddTaskPointCallbackData> change) =>
         ReadTaskChange(change, prize => OnPlayerRewarded?.Invoke(prize));
 
     private static ModifyAchievementPointResult Changed(AddTaskPointCallbackData change) =>

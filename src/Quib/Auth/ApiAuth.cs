@@ -1,11 +1,11 @@
 namespace Krvl.Quib;
 
-/// <inheritdoc cref="IApiAuth"/>
-public sealed class ApiAuth(QuibClient client) : ApiExecuter(client), IApiAuth
+/// <summary>The logins. One that makes a new account also fetches its prize and, if so configured, names it.</summary>
+public sealed class ApiAuth(QuibClient client) : ApiExecuter(client)
 {
-    private readonly IApiAccount account = client.Api<ApiAccount>();
-    private readonly IApiInventory inventory = client.Api<ApiInventory>();
-    private readonly IApiItems items = client.Api<ApiItems>();
+    private readonly ApiAccount account = client.Api<ApiAccount>();
+    private readonly ApiInventory inventory = client.Api<ApiInventory>();
+    private readonly ApiItems items = client.Api<ApiItems>();
     private readonly AuthData config = client.Options.AuthData;
 
     public bool IsLoggined => Client.Backend.IsLoggedIn;

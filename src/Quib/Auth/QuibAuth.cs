@@ -3,7 +3,7 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="IAuth"/>
 public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
 {
-    private readonly IApiAuth api = client.Api<ApiAuth>();
+    private readonly ApiAuth api = client.Api<ApiAuth>();
     private readonly AuthData config = client.Options.AuthData;
 
     public event Action<QuibLoginResult>? OnLoginEvent;

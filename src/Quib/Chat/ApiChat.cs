@@ -1,20 +1,26 @@
 namespace Krvl.Quib;
 
-public sealed class ApiChat(QuibClient client) : ApiExecuter(client), IApiChat
+public sealed class ApiChat(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> UpdateMessageList(UpdateMessageListRequest request) =>
-        Client.Function(
-            CloudFunctions.MessageListUpdateMethod,
-            new
-            {
-                senderID = request.SenderID,
-                reciverID = request.ReciverID,
-                rowKey = request.RowKey,
-                partitionKey = request.PartitionKey,
-                lastMessage = request.LastMessage,
-            }
+    public Request<Done> UpdateMessageList(UpdateMessageListRequest request) =>
+        Client.Call(
+            ChatFunctions.UpdateMessageList,
+            new DialogUpdate(
+                request.SenderID,
+                request.ReciverID,
+                request.RowKey,
+                request.PartitionKey,
+                request.LastMessage
+            )
         );
 
-    public Request<FunctionReply> ClearUnreadMessage(string profileID, string userID) =>
-        Client.Function(CloudFunctions.ClearUnreadMethod, new { ProfileID = profileID, UserID = userID });
+    public Request<Done> ClearUnreadMessage(string profileID, string userID) =>
+        Client.Call(ChatFunctions.ClearUnreadMessage, new DialogSeen(profileID, userID));
+
+    /// <summary>The player's private conversations, from the table that lists them.</summary>
+    public Request<MesasgeDislogCallback> GetDialogList(string profileID) =>
+        Client.Call(
+            ChatFunctions.GetDialogList,
+            new TableQuery(QuibConstants.ChatListTablePrefix + profileID, null, null, null)
+        );
 }

@@ -1,55 +1,37 @@
 namespace Krvl.Quib;
 
-/// <inheritdoc cref="IApiCloud"/>
-public sealed class ApiCloud(QuibClient client) : ApiExecuter(client), IApiCloud
+/// <summary>The tables that hold chats and clans.</summary>
+public sealed class ApiCloud(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetDataFromTable(CloudGetDataRequest request) =>
-        Client.Function(
-            CloudFunctions.CloudGetTableMethod,
-            new
-            {
-                tableID = request.TableId,
-                request.nTop,
-                partitionKey = request.PartitionKey,
-                rowKey = request.RowKey,
-            }
+    public Request<TableResult> GetDataFromTable(CloudGetDataRequest request) =>
+        Client.Call(
+            ChatFunctions.GetDataFromTable,
+            new TableQuery(request.TableId, request.nTop, request.PartitionKey, request.RowKey)
         );
 
-    public Request<FunctionReply> InsertDataToTable(CloudInsertDataRequest request) =>
-        Client.Function(
-            CloudFunctions.CloudInsertDataMethod,
-            new
-            {
-                tableID = request.TableId,
-                rowKey = request.RowKey,
-                partitionKey = request.PartitionKey,
-                rawData = request.RawData,
-                createTable = request.CreateTableIfNotExist,
-            }
+    public Request<Done> InsertDataToTable(CloudInsertDataRequest request) =>
+        Client.Call(
+            ChatFunctions.InsertDataToTable,
+            new NewTableRow(
+                request.TableId,
+                request.RowKey,
+                request.PartitionKey,
+                request.RawData,
+                request.CreateTableIfNotExist
+            )
         );
 
-    public Request<FunctionReply> UpdateTableData(CloudUpdateDataRequest request) =>
-        Client.Function(
-            CloudFunctions.CloudUpdateDataMethod,
-            new
-            {
-                tableID = request.TableId,
-                rowKey = request.RowKey,
-                partitionKey = request.PartitionKey,
-                rawData = request.RawData,
-            }
+    public Request<Done> UpdateTableData(CloudUpdateDataRequest request) =>
+        Client.Call(
+            ChatFunctions.UpdateTableData,
+            new TableRowChange(request.TableId, request.RowKey, request.PartitionKey, request.RawData)
         );
 
-    public Request<FunctionReply> DeleteTableData(CloudDeleteDataRequest request) =>
-        Client.Function(
-            CloudFunctions.CloudDeleteDataMethod,
-            new
-            {
-                tableID = request.TableId,
-                rowKey = request.RowKey,
-                partitionKey = request.PartitionKey,
-            }
+    public Request<Done> DeleteTableData(CloudDeleteDataRequest request) =>
+        Client.Call(
+            ChatFunctions.DeleteTableData,
+            new TableRowKey(request.TableId, request.RowKey, request.PartitionKey)
         );
 
-    public Request<FunctionReply> GetAllTables() => Client.Function(CloudFunctions.CloudGetTablesMethod, new { });
+    public Request<List<string>> GetAllTables() => Client.Call(ChatFunctions.GetTables, new NoParameters());
 }

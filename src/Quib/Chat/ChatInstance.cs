@@ -47,7 +47,6 @@ public sealed class ChatInstance : IChat, IDisposable
         client
             .Api<ApiCloud>()
             .InsertDataToTable(new(Table, message.ID, "", FlatJson.Write(message), CreateTableIfNotExist: true))
-            .Checked()
             .Answer(callback, _ => new(), after: _ => UpdateDialogs(message));
     }
 
@@ -72,7 +71,6 @@ public sealed class ChatInstance : IChat, IDisposable
         client
             .Api<ApiCloud>()
             .GetDataFromTable(new(Table, count))
-            .Read<TableResult>()
             .Map(rows => rows.value.Select(Parse).OfType<MessageBody>().Reverse().ToList());
 
     private MessageBody? Parse(TableValue row)
@@ -108,7 +106,6 @@ public sealed class ChatInstance : IChat, IDisposable
         client
             .Api<ApiChat>()
             .UpdateMessageList(new(profile.PlayerID, partner, null, partner, sent.Body))
-            .Checked()
             .Send(onError: error =>
                 client.Logger.LogWarning("The dialog list was not updated: {Reason}", error.Message)
             );

@@ -6,8 +6,7 @@ namespace Krvl.Quib;
 public sealed class QuibChat(QuibClient client) : QuibModule(client), IQuibChat
 {
     private readonly IProfile profile = client.Get<QuibProfile>();
-    private readonly IApiCloud tables = client.Api<ApiCloud>();
-    private readonly IApiChat api = client.Api<ApiChat>();
+    private readonly ApiChat api = client.Api<ApiChat>();
 
     public event Action<string>? OnUnreadMessageClear;
 
@@ -31,14 +30,11 @@ public sealed class QuibChat(QuibClient client) : QuibModule(client), IQuibChat
     public List<ChatTitle> GetChatTitles() => [.. Enum.GetValues<ChatTitle>()];
 
     public void GetUserDialogList(Action<GetDialogListResult>? callback = null) =>
-        tables
-            .GetDataFromTable(new(QuibConstants.ChatListTablePrefix + profile.PlayerID))
-            .Read<MesasgeDislogCallback>()
+        api.GetDialogList(profile.PlayerID)
             .Answer(callback, dialogs => new() { Dialogs = [.. dialogs.value.OrderByDescending(UpdateTime)] });
 
     public void ClearUnreadMessageWithUser(string userID, Action<ClearUnreadMessageResult>? callback = null) =>
         api.ClearUnreadMessage(profile.PlayerID, userID)
-            .Checked()
             .Answer(callback, _ => new(), after: _ => OnUnreadMessageClear?.Invoke(userID));
 
     public string GetChatID(ChatTitle chatTitle) =>

@@ -1,65 +1,41 @@
 namespace Krvl.Quib;
 
-/// <inheritdoc cref="IApiClan"/>
-public sealed class ApiClan(QuibClient client) : ApiExecuter(client), IApiClan
+/// <summary>The clan functions in the cloud-function form, each with the caller's authentication context.</summary>
+public sealed class ApiClan(QuibClient client) : ApiExecuter(client)
 {
     private string AuthContext => Client.Get<QuibProfile>().AuthContext;
 
-    public Request<FunctionReply> CreateClan(CreateClanRequest request) =>
-        Client.Function(
-            CloudFunctions.CreateClanMethod,
-            new
-            {
-                Name = request.ClanName,
-                Description = request.ClanDescription,
-                EntityID = request.PlayerEntity?.Id,
-                EntityType = request.PlayerEntity?.Type,
-                AuthContext,
-            }
+    public Request<string> CreateClan(CreateClanRequest request) =>
+        Client.Call(
+            ClanFunctions.CreateClanEntity,
+            new ClanFounding(
+                request.ClanName,
+                request.ClanDescription,
+                null,
+                request.PlayerEntity?.Id,
+                request.PlayerEntity?.Type,
+                AuthContext
+            )
         );
 
-    public Request<FunctionReply> GetClanInfo(string clanID) =>
-        Client.Function(CloudFunctions.GetClanMethod, new { ClanID = clanID, AuthContext });
+    public Request<ClanInfo> GetClanInfo(string clanID) =>
+        Client.Call(ClanFunctions.GetClanInfo, new ClanChoice(clanID, AuthContext));
 
-    public Request<FunctionReply> RemoveClan(string clanID, string clanName) =>
-        Client.Function(
-            CloudFunctions.RemoveClanMethod,
-            new
-            {
-                ClanID = clanID,
-                ClanName = clanName,
-                AuthContext,
-            }
-        );
+    public Request<Done> RemoveClan(string clanID, string clanName) =>
+        Client.Call(ClanFunctions.RemoveClan, new ClanDisbanding(clanID, clanName, AuthContext));
 
-    public Request<FunctionReply> AcceptClanInvite(string clanID, string playerEntity) =>
-        Client.Function(
-            CloudFunctions.AcceptClanInviteMethod,
-            new
-            {
-                ClanID = clanID,
-                EntityID = playerEntity,
-                AuthContext,
-            }
-        );
+    public Request<Done> AcceptClanInvite(string clanID, string playerEntity) =>
+        Client.Call(ClanFunctions.AcceptClanInvite, new ClanAcceptance(clanID, playerEntity, AuthContext));
 
-    public Request<FunctionReply> GetClanApplications(string clanID) =>
-        Client.Function(CloudFunctions.GetClanAppicationsMethod, new { ClanID = clanID, AuthContext });
+    public Request<ClanApplicationCallback> GetClanApplications(string clanID) =>
+        Client.Call(ClanFunctions.GetClanAppications, new ClanChoice(clanID, AuthContext));
 
-    public Request<FunctionReply> AcceptGroupApplication(string playerEntity, string clanID) =>
-        Client.Function(
-            CloudFunctions.AcceptGroupApplicationMethod,
-            new
-            {
-                ClanID = clanID,
-                EntityID = playerEntity,
-                AuthContext,
-            }
-        );
+    public Request<Done> AcceptGroupApplication(string playerEntity, string clanID) =>
+        Client.Call(ClanFunctions.AcceptGroupApplication, new ClanAcceptance(clanID, playerEntity, AuthContext));
 
-    public Request<FunctionReply> GetClanMemberShips(string clanID) =>
-        Client.Function(CloudFunctions.GetClanMembershipsMethod, new { ClanID = clanID, AuthContext });
+    public Request<ClanMembersCallback> GetClanMemberShips(string clanID) =>
+        Client.Call(ClanFunctions.GetClanMemberships, new ClanChoice(clanID, AuthContext));
 
-    public Request<FunctionReply> GetUserClan(string entityID) =>
-        Client.Function(CloudFunctions.GetUserClanMethod, new { EntityID = entityID, AuthContext });
+    public Request<ExistInClanCallback> GetUserClan(string entityID) =>
+        Client.Call(ClanFunctions.GetUserClan, new ClanMember(entityID, AuthContext));
 }

@@ -1,7 +1,7 @@
 namespace Krvl.Quib;
 
-/// <inheritdoc cref="IApiEntity"/>
-public sealed class ApiEntity(QuibClient client) : ApiExecuter(client), IApiEntity
+/// <summary>A clan's named values.</summary>
+public sealed class ApiEntity(QuibClient client) : ApiExecuter(client)
 {
     public Request<Done> SetObject(EntityKey entity, string key, string value) =>
         Client.Call(new WriteClanValue(entity, key, value));

@@ -1,7 +1,7 @@
 namespace Krvl.Quib;
 
-/// <inheritdoc cref="IApiGroup"/>
-public sealed class ApiGroup(QuibClient client) : ApiExecuter(client), IApiGroup
+/// <summary>The direct calls about a clan's members.</summary>
+public sealed class ApiGroup(QuibClient client) : ApiExecuter(client)
 {
     public Request<ExistInClanCallback> GetGroupList(EntityKey entity) => Client.Call(new FetchClanOf(entity));
 

@@ -3,9 +3,8 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="IClan"/>
 public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
 {
-    private readonly IApiGroup groups = client.Api<ApiGroup>();
-    private readonly IApiCloud tables = client.Api<ApiCloud>();
-    private readonly IApiEntity values = client.Api<ApiEntity>();
+    private readonly ApiGroup groups = client.Api<ApiGroup>();
+    private readonly ApiEntity values = client.Api<ApiEntity>();
     private readonly QuibProfile profile = client.Get<QuibProfile>();
 
     public event Action<CreateClanResult>? OnCreateClan;
@@ -21,8 +20,7 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
 
     public void ExistInClan(string entityID, Action<ExistInClanResult>? callback = null) =>
         Client
-            .Script(CloudFunctions.GetUserClanMethod, new { EntityID = entityID })
-            .Read<ExistInClanCallback>()
+            .Call(ClanFunctions.GetUserClanScript, new ClanMember(entityID))
             .Answer(callback, reply => new()
                 {
                     ExistInClan = reply.ExistInClan,
@@ -32,25 +30,18 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
 
     public void GetClanInfo(string clanID, Action<GetClanInfoResult>? callback = null) =>
         Client
-            .Script(ScriptFunctions.GetClanInfo, new { ClanID = clanID })
-            .Read<ClanInfo>()
+            .Call(ClanFunctions.GetClanInfoScript, new ClanChoice(clanID))
             .Answer(callback, info => new() { Info = info });
 
     public void GetClanList(Action<GetClanListResult>? callback = null) =>
-        Client
-            .Script(ScriptFunctions.GetClanList)
-            .Checked()
-            .Then(reply =>
-                FlatJson.Read<Dictionary<string, string>>(reply.Text) is { } clans
-                    ? Request.Ready(clans)
-                    : Request.Failed<Dictionary<string, string>>(SimpleError.None)
-            )
-            .Answer(callback, clans => new() { Clans = clans });
+        Client.Call(ClanFunctions.GetClanList).Answer(callback, clans => new() { Clans = clans });
 
     public void SearchClanByName(string clanName, Action<GetClanListResult>? callback = null) =>
-        tables
-            .GetDataFromTable(new(QuibConstants.ClansTableID, QuibConstants.MaxClanFetchCount, RowKey: clanName))
-            .Read<CutClanInfo>()
+        Client
+            .Call(
+                ClanFunctions.FindClan,
+                new TableQuery(QuibConstants.ClansTableID, QuibConstants.MaxClanFetchCount, null, clanName)
+            )
             .Answer(callback, row => new() { Clans = row.ClanID is "" ? [] : new() { [row.ClanID] = row.RowKey } });
 
     public void GetClanMemberships(string clanID, Action<GetClanMembershipsResult>? callback = null) =>
@@ -58,25 +49,21 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
 
     public void CreateClan(CreateClanRequest request, Action<CreateClanResult>? callback = null) =>
         Client
-            .Script(
-                CloudFunctions.CreateClanMethod,
-                new
-                {
-                    Name = request.ClanName,
-                    Description = request.ClanDescription,
+            .Call(
+                ClanFunctions.CreateClanEntityScript,
+                new ClanFounding(
+                    request.ClanName,
+                    request.ClanDescription,
                     request.FullName,
                     profile.EntityID,
-                    profile.EntityType,
-                },
-                record: true
+                    profile.EntityType
+                )
             )
-            .Checked()
-            .Answer(callback, reply => new() { ClanID = reply.Text }, after: result => OnCreateClan?.Invoke(result));
+            .Answer(callback, id => new() { ClanID = id }, after: result => OnCreateClan?.Invoke(result));
 
     public void RemoveClan(string clanID, string clanName, Action<RemoveClanResult>? callback = null) =>
         Client
-            .Script(CloudFunctions.RemoveClanMethod, new { ClanID = clanID, ClanName = clanName })
-            .Checked()
+            .Call(ClanFunctions.RemoveClanScript, new ClanDisbanding(clanID, clanName))
             .Answer(callback, _ => new() { ClanID = clanID }, after: result => OnRemoveClan?.Invoke(result));
 
     public void LeaveClan(string clanID, Action<LeaveClanResult>? callback = null) =>
@@ -96,19 +83,10 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
         Action<CreateClanResult>? callback = null
     ) =>
         Client
-            .Script(
-                ScriptFunctions.TransferClanLeadership,
-                new
-                {
-                    currentEntityId,
-                    newLeaderId,
-                    clanId,
-                    currentLeaderBackendId,
-                    newLeaderBackendId,
-                },
-                record: true
+            .Call(
+                ClanFunctions.TransferClanLeadership,
+                new ClanSuccession(currentEntityId, newLeaderId, clanId, currentLeaderBackendId, newLeaderBackendId)
             )
-            .Checked()
             .Answer(callback, _ => new() { ClanID = clanId });
 
     public void JoinClanRequest(string clanID, Action<JoinClanResult>? callback = null) =>
@@ -138,14 +116,12 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
 
     public void AcceptClanInvitatiion(string clanID, Action<AcceptClanInviteResult>? callback = null) =>
         Client
-            .Script(ScriptFunctions.AcceptClanInvite, new { ClanID = clanID, profile.EntityID })
-            .Checked()
+            .Call(ClanFunctions.AcceptClanInviteScript, new ClanAcceptance(clanID, profile.EntityID))
             .Answer(callback, _ => new() { ClanID = clanID }, after: result => OnJoinClan?.Invoke(result));
 
     public void GetClanUsersJoinRequests(string clanID, Action<GetClanRequestedUsersResult>? callback = null) =>
         Client
-            .Script(CloudFunctions.GetClanAppicationsMethod, new { ClanID = clanID })
-            .Read<ClanApplicationCallback>()
+            .Call(ClanFunctions.GetClanAppicationsScript, new ClanChoice(clanID))
             .Answer(callback, reply => new() { Profiles = reply.Profiles });
 
     public void AcceptUserJoinRequest(
@@ -154,18 +130,8 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
         Action<AcceptDeclineUserRequestResult>? callback = null
     ) =>
         Client
-            .Script(
-                ScriptFunctions.AcceptClanApplication,
-                new
-                {
-                    ClanID = clanID,
-                    EntityID = entityID,
-                    profile.AuthContext,
-                }
-            )
-            .OnReply(reply => Logger.LogInformation("Result:{Result}", reply.Text))
+            .Call(ClanFunctions.AcceptGroupApplicationScript, new ClanAcceptance(clanID, entityID, profile.AuthContext))
             .OnError(error => Logger.LogInformation("Failed:{Error}", error.Cause))
-            .Checked()
             .Answer(callback, _ => new() { UserEntityID = entityID }, after: result => OnUserAccepted?.Invoke(result));
 
     public void DeclineUserJoinRequest(
@@ -202,10 +168,7 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
     private EntityKey Player(string entityID) => new(entityID, profile.EntityType);
 
     private Request<ClanUser[]> Members(string clanID) =>
-        Client
-            .Script(CloudFunctions.GetClanMembershipsMethod, new { ClanID = clanID })
-            .Read<ClanMembersCallback>()
-            .Map(reply => reply.Profiles);
+        Client.Call(ClanFunctions.GetClanMembershipsScript, new ClanChoice(clanID)).Map(reply => reply.Profiles);
 
     private Request<ClanOffer> UnlessFull(string clanID, Request<ClanOffer> offer) =>
         Members(clanID)

@@ -6,6 +6,6 @@ public static class DateUtils
     public static int GetZoneOfset(TimeProvider time) => (int)time.GetLocalNow().Offset.TotalMilliseconds;
 
     /// <summary>The parameters of a server function whose days end at the player's own midnight.</summary>
-    internal static object ZoneOf(this QuibClient client, string profileID) =>
-        new { ProfileID = profileID, ZoneOfset = GetZoneOfset(client.Options.Time) };
+    internal static ForPlayerToday ZoneOf(this QuibClient client, string profileID) =>
+        new(profileID, GetZoneOfset(client.Options.Time));
 }

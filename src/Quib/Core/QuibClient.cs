@@ -63,11 +63,15 @@ public sealed class QuibClient : IDisposable
     internal Request<T> Call<T>(ICall<T> call) =>
         new((onReply, onError) => Backend.Send(call, onReply, Translate(onError)));
 
-    internal Request<FunctionReply> Function(string name, object? parameters = null) =>
-        new((onReply, onError) => Backend.CallFunction(name, parameters, onReply, Translate(onError)));
+    internal Request<TResult> Call<TParameters, TResult>(
+        Function<TParameters, TResult> function,
+        TParameters parameters
+    )
+        where TParameters : notnull =>
+        new((onReply, onError) => Backend.Send(function, parameters, onReply, Translate(onError)));
 
-    internal Request<FunctionReply> Script(string name, object? parameters = null, bool record = false) =>
-        new((onReply, onError) => Backend.CallScript(name, parameters, onReply, Translate(onError), record));
+    internal Request<TResult> Call<TResult>(Function<TResult> function) =>
+        new((onReply, onError) => Backend.Send(function, onReply, Translate(onError)));
 
     /// <summary>Runs the action on the client's thread once the delay has passed.</summary>
     internal void After(int milliseconds, Action action) =>

@@ -23,15 +23,13 @@ public abstract class QuibModule(QuibClient client)
 
     /// <summary>Reads the reply to a change of a task or an achievement, and announces the prize if it paid one.</summary>
     protected Request<AddTaskPointCallbackData> ReadTaskChange(
-        Request<FunctionReply> change,
+        Request<AddTaskPointCallbackData> change,
         Action<PrizeObject> onReward
     ) =>
-        change
-            .Read<AddTaskPointCallbackData>()
-            .OnReply(reply =>
-            {
-                RefreshBalances(reply.ReceivedReward);
-                if (reply.ReceivedReward is { } prize)
-                    onReward(prize);
-            });
+        change.OnReply(reply =>
+        {
+            RefreshBalances(reply.ReceivedReward);
+            if (reply.ReceivedReward is { } prize)
+                onReward(prize);
+        });
 }

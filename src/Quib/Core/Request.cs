@@ -76,16 +76,4 @@ public static class Request
             return Failed<T>(SimpleError.Unreadable(exception.Message));
         }
     }
-
-    extension(Request<FunctionReply> function)
-    {
-        /// <summary>Counts an error inside the server function as a failure.</summary>
-        public Request<FunctionReply> Checked() =>
-            function.Then(reply =>
-                reply.Error is { } error ? Failed<FunctionReply>(SimpleError.FromTemplate(error)) : Ready(reply)
-            );
-
-        /// <summary>The server function's result as that record.</summary>
-        public Request<T> Read<T>() => function.Checked().Then(reply => Parsed(reply.Read<T>));
-    }
 }

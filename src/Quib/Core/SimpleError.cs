@@ -9,8 +9,17 @@ public sealed record SimpleError(int ErrorCode, string Message, string Stack)
     /// <summary>The backend's own error, when that is what this came from.</summary>
     internal BackendError? Cause { get; private init; }
 
+    /// <summary>Whether the server answered: a server function that refused, or a reply that made no sense.</summary>
+    internal bool WasAnswered => Cause is null or { Inside: not null } or { Code: BackendErrorCode.UnreadableReply };
+
+    /// <summary>An error inside a server function becomes 1210, with the function's message and stack.</summary>
     public static SimpleError FromTemplate(BackendError error) =>
-        new(error.Number, error.Message, error.Code.ToString()) { Cause = error };
+        error.Inside is { } inside
+            ? FromTemplate(inside) with
+            {
+                Cause = error,
+            }
+            : new(error.Number, error.Message, error.Code.ToString()) { Cause = error };
 
     public static SimpleError FromTemplate(FunctionError error) =>
         new((int)BackendErrorCode.FunctionFailed, error.Message, error.StackTrace);

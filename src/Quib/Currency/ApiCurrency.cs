@@ -1,12 +1,12 @@
 namespace Krvl.Quib;
 
-public sealed class ApiCurrency(QuibClient client) : ApiExecuter(client), IApiCurrency
+public sealed class ApiCurrency(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> AddPlayerCurrerncy(string currency, int amount) =>
-        Client.Function(CloudFunctions.AddCurrencyMethod, new { Currency = currency, Amount = amount });
+    public Request<Done> AddPlayerCurrerncy(string currency, int amount) =>
+        Client.Call(ItemFunctions.AddVirtualCurrency, new CurrencyChange(currency, amount));
 
-    public Request<FunctionReply> DecreasePlayerCurrerncy(string currency, int amount) =>
-        Client.Function(CloudFunctions.DecreaseCurrencyMethod, new { Currency = currency, Amount = amount });
+    public Request<Done> DecreasePlayerCurrerncy(string currency, int amount) =>
+        Client.Call(ItemFunctions.DecreaseVirtualCurrency, new CurrencyChange(currency, amount));
 
     public Request<PlayerInventory> GetUserCurrencies() => Client.Call(new FetchInventory());
 }

@@ -3,8 +3,8 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="ICurrency"/>
 public sealed class QuibCurrency(QuibClient client) : QuibModule(client), ICurrency
 {
-    private readonly IApiCurrency api = client.Api<ApiCurrency>();
-    private readonly IApiItems items = client.Api<ApiItems>();
+    private readonly ApiCurrency api = client.Api<ApiCurrency>();
+    private readonly ApiItems items = client.Api<ApiItems>();
 
     public event Action<QuibUpdateCurrencyResult>? OnCurrencyUpdated;
 
@@ -31,7 +31,6 @@ public sealed class QuibCurrency(QuibClient client) : QuibModule(client), ICurre
     public void GrantPack(string packID, Action<QuibGrandPackResult>? callback = null) =>
         items
             .GrandBundle(packID, QuibConstants.CurrencyCatalogID)
-            .Read<GrantItemsToUserResult>()
             .Then(grant =>
                 grant.ItemGrantResults is [{ Result: true }, ..]
                     ? ReadPacks().OrElse(_ => [])
@@ -56,11 +55,20 @@ public sealed class QuibCurrency(QuibClient client) : QuibModule(client), ICurre
     protected internal override void OnLogout() => CacheCurrencies = null;
 
     /// <summary>The balances are read again even when the function refused.</summary>
-    private void Change(Request<FunctionReply> change, string code, Action<QuibUpdateCurrencyResult>? callback) =>
-        change
-            .Then(reply => ReadBalances().Map(_ => reply))
-            .Checked()
-            .Answer(callback, _ => BalanceOf(code), before: result => OnCurrencyUpdated?.Invoke(result));
+    private void Change(Request<Done> change, string code, Action<QuibUpdateCurrencyResult>? callback) =>
+        new Request<PlayerInventory>(
+            (onReply, onError) =>
+                change.Send(
+                    _ => ReadBalances().Send(onReply, onError),
+                    refusal =>
+                    {
+                        if (refusal.WasAnswered)
+                            ReadBalances().Send(_ => onError(refusal), onError);
+                        else
+                            onError(refusal);
+                    }
+                )
+        ).Answer(callback, _ => BalanceOf(code), before: result => OnCurrencyUpdated?.Invoke(result));
 
     private QuibUpdateCurrencyResult BalanceOf(string code) =>
         new() { CurrencyCode = code, CurrentValue = GetFromCache(code) };

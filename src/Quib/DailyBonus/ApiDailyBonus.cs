@@ -1,13 +1,13 @@
 namespace Krvl.Quib;
 
-public sealed class ApiDailyBonus(QuibClient client) : ApiExecuter(client), IApiDailyBonus
+public sealed class ApiDailyBonus(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetDailyBonusState(string profileID) =>
-        Client.Function(CloudFunctions.GetDailyBonusMethod, Client.ZoneOf(profileID));
+    public Request<DailyBonusResultData> GetDailyBonusState(string profileID) =>
+        Client.Call(ProgressFunctions.GetDailyBonus, Client.ZoneOf(profileID));
 
-    public Request<FunctionReply> CollectDailyBonus(string profileID) =>
-        Client.Function(CloudFunctions.CollectDailyBonusMethod, Client.ZoneOf(profileID));
+    public Request<PrizeObject> CollectDailyBonus(string profileID) =>
+        Client.Call(ProgressFunctions.CollectDailyBonus, Client.ZoneOf(profileID));
 
-    public Request<FunctionReply> ResetDailyBonus(string profileID) =>
-        Client.Function(CloudFunctions.ResetDailyBonusMethod, new { ProfileID = profileID });
+    public Request<Done> ResetDailyBonus(string profileID) =>
+        Client.Call(ProgressFunctions.ResetDailyBonus, new ForPlayer(profileID));
 }

@@ -4,13 +4,12 @@ namespace Krvl.Quib;
 public sealed class QuibDailyBonus(QuibClient client) : QuibModule(client), IDailyBonus
 {
     private readonly IProfile profile = client.Get<QuibProfile>();
-    private readonly IApiDailyBonus api = client.Api<ApiDailyBonus>();
+    private readonly ApiDailyBonus api = client.Api<ApiDailyBonus>();
 
     public event Action<CollectDailyBonusResult>? OnRewardCollected;
 
     public void GetDailyBonus(Action<GetDailyBonusResult>? callback = null) =>
         api.GetDailyBonusState(profile.PlayerID)
-            .Read<DailyBonusResultData>()
             .Answer(callback, row => new()
                 {
                     CurrentDailyIndex = row.CurrentDailyIndex,
@@ -20,12 +19,11 @@ public sealed class QuibDailyBonus(QuibClient client) : QuibModule(client), IDai
 
     public void CollectDailyBonus(Action<CollectDailyBonusResult>? callback = null) =>
         api.CollectDailyBonus(profile.PlayerID)
-            .Read<PrizeObject>()
             .OnReply(RefreshBalances)
             .Answer(callback, prize => new() { Prize = prize }, after: result => OnRewardCollected?.Invoke(result));
 
     public void ResetDailyBonus(Action<ResetDailyBonusResult>? callback = null) =>
-        api.ResetDailyBonus(profile.PlayerID).Checked().Answer(callback);
+        api.ResetDailyBonus(profile.PlayerID).Answer(callback);
 
     private static List<DailyBonusInfo> Days(DailyBonusResultData row) =>
         [

@@ -1,28 +1,23 @@
 namespace Krvl.Quib;
 
-public sealed class ApiDailyTasks(QuibClient client) : ApiExecuter(client), IApiDailyTasks
+public sealed class ApiDailyTasks(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetDailyTaskTable(string profileID) =>
-        Client.Function(CloudFunctions.GetDailyTasksTableMethod, new { ProfileID = profileID });
+    public Request<DailyTasksData> GetDailyTaskTable(string profileID) =>
+        Client.Call(ProgressFunctions.GetDailyTasksTable, new ForPlayer(profileID));
 
-    public Request<FunctionReply> GetDailyTasksState(string profileID) =>
-        Client.Function(CloudFunctions.GetDailyTasksMethod, Client.ZoneOf(profileID));
+    public Request<PlayerTasksResponeData> GetDailyTasksState(string profileID) =>
+        Client.Call(ProgressFunctions.GetDailyTasksState, Client.ZoneOf(profileID));
 
-    public Request<FunctionReply> ModifyTasksPoint(string profileID, string taskID, int points, ModifyMethod method) =>
-        Client.Function(
-            CloudFunctions.AddDailyTaskPointsMethod,
-            new
-            {
-                ProfileID = profileID,
-                Points = points,
-                Method = method,
-                TaskID = taskID,
-            }
-        );
+    public Request<AddTaskPointCallbackData> ModifyTasksPoint(
+        string profileID,
+        string taskID,
+        int points,
+        ModifyMethod method
+    ) => Client.Call(ProgressFunctions.AddDailyPointsToDailyTask, new TaskPoints(profileID, points, method, taskID));
 
-    public Request<FunctionReply> PickupReward(string profileID, string taskID) =>
-        Client.Function(CloudFunctions.PickupDailyTaskRewardMethod, new { ProfileID = profileID, TaskID = taskID });
+    public Request<AddTaskPointCallbackData> PickupReward(string profileID, string taskID) =>
+        Client.Call(ProgressFunctions.PickupDailyTaskReward, new TaskOf(profileID, taskID));
 
-    public Request<FunctionReply> ResetTasks(string profileID) =>
-        Client.Function(CloudFunctions.ResetDailyTasksMethod, Client.ZoneOf(profileID));
+    public Request<PlayerTasksResponeData> ResetTasks(string profileID) =>
+        Client.Call(ProgressFunctions.ResetDailyTasksState, Client.ZoneOf(profileID));
 }

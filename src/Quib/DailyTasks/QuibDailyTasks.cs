@@ -4,19 +4,17 @@ namespace Krvl.Quib;
 public sealed class QuibDailyTasks(QuibClient client) : QuibModule(client), IDailyTasks
 {
     private readonly IProfile profile = client.Get<QuibProfile>();
-    private readonly IApiDailyTasks api = client.Api<ApiDailyTasks>();
+    private readonly ApiDailyTasks api = client.Api<ApiDailyTasks>();
 
     public event Action<CompleteTaskResult>? OnCompleteTask;
     public event Action<PrizeObject>? OnPlayerRewarded;
     public event Action<GetPlayerDailyTasksResult>? OnTaskReseted;
 
     public void GetAllDailyTasks(Action<GetAllDailyTasksResult>? callback = null) =>
-        api.GetDailyTaskTable(profile.PlayerID)
-            .Read<DailyTasksData>()
-            .Answer(callback, table => new() { TasksData = table });
+        api.GetDailyTaskTable(profile.PlayerID).Answer(callback, table => new() { TasksData = table });
 
     public void GetPlayerDailyTasks(Action<GetPlayerDailyTasksResult>? callback = null) =>
-        ReadTasks(CloudFunctions.GetDailyTasksMethod, callback);
+        ReadTasks(ProgressFunctions.GetDailyTasksStateScript, callback);
 
     public void AddTaskPoint(string taskID, Action<ModifyTaskPointResult>? callback = null) =>
         AddTaskPoint(taskID, 1, callback);
@@ -31,29 +29,22 @@ public sealed class QuibDailyTasks(QuibClient client) : QuibModule(client), IDai
         Rewarded(api.PickupReward(profile.PlayerID, taskID)).Answer(callback, Changed);
 
     public void ResetAndGetNewTasks(Action<GetPlayerDailyTasksResult>? callback = null) =>
-        ReadTasks(ScriptFunctions.ResetDailyTasks, callback, before: result => OnTaskReseted?.Invoke(result));
+        ReadTasks(ProgressFunctions.ResetDailyTasks, callback, before: result => OnTaskReseted?.Invoke(result));
 
     private void ReadTasks(
-        string function,
+        Function<ForPlayerToday, PlayerTasksResponeData> function,
         Action<GetPlayerDailyTasksResult>? callback,
         Action<GetPlayerDailyTasksResult>? before = null
     ) =>
         Client
-            .Script(function, Client.ZoneOf(profile.PlayerID))
-            .Read<PlayerTasksResponeData>()
+            .Call(function, Client.ZoneOf(profile.PlayerID))
             .Answer(callback, reply => new() { CurrentTasks = reply.Tasks }, before);
 
     private void Modify(string taskID, int points, ModifyMethod method, Action<ModifyTaskPointResult>? callback) =>
         Rewarded(
-                Client.Script(
-                    CloudFunctions.AddDailyTaskPointsMethod,
-                    new
-                    {
-                        ProfileID = profile.PlayerID,
-                        Points = points,
-                        Method = method,
-                        TaskID = taskID,
-                    }
+                Client.Call(
+                    ProgressFunctions.AddDailyPointsToDailyTaskScript,
+                    new TaskPoints(profile.PlayerID, points, method, taskID)
                 )
             )
             .OnError(error => Logger.LogWarning("Task {Task} was not advanced: {Reason}", taskID, error.Message))
@@ -63,7 +54,7 @@ public sealed class QuibDailyTasks(QuibClient client) : QuibModule(client), IDai
                     OnCompleteTask?.Invoke(new(task, result.ReceivedReward));
             });
 
-    private Request<AddTaskPointCallbackData> Rewarded(Request<FunctionReply> change) =>
+    private Request<AddTaskPointCallbackData> Rewarded(Request<AddTaskPointCallbackData> change) =>
         ReadTaskChange(change, prize => OnPlayerRewarded?.Invoke(prize));
 
     private static ModifyTaskPointResult Changed(AddTaskPointCallbackData change) =>

@@ -1,23 +1,20 @@
 namespace Krvl.Quib;
 
-public sealed class ApiFriends(QuibClient client) : ApiExecuter(client), IApiFriends
+public sealed class ApiFriends(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetFriendsList() => Client.Function(CloudFunctions.GetFriendsListMethod, new { });
+    public Request<FriendList> GetFriendsList() => Client.Call(FriendFunctions.GetFriendsList, new NoParameters());
 
     public Request<FriendList> FetchFriends() => Client.Call(new FetchFriends());
 
-    public Request<FunctionReply> SendFriendsRequest(string friendUserId) =>
-        About(CloudFunctions.SendFriendRequestMethod, friendUserId);
+    public Request<Done> SendFriendsRequest(string friendUserId) =>
+        Client.Call(FriendFunctions.SendFriendRequest, new Friend(friendUserId));
 
-    public Request<FunctionReply> RemoveFriend(string friendUserId) =>
-        About(CloudFunctions.RemoveFriendMethod, friendUserId);
+    public Request<Done> RemoveFriend(string friendUserId) =>
+        Client.Call(FriendFunctions.RemoveFriend, new Friend(friendUserId));
 
-    public Request<FunctionReply> AcceptFriend(string friendUserId) =>
-        About(CloudFunctions.AcceptFriendMethod, friendUserId);
+    public Request<Done> AcceptFriend(string friendUserId) =>
+        Client.Call(FriendFunctions.AcceptFriend, new Friend(friendUserId));
 
-    public Request<FunctionReply> ForceAddFriend(string friendUserId) =>
-        About(CloudFunctions.ForceAddFriendMethod, friendUserId);
-
-    private Request<FunctionReply> About(string function, string friendID) =>
-        Client.Function(function, new { friendID });
+    public Request<Done> ForceAddFriend(string friendUserId) =>
+        Client.Call(FriendFunctions.ForceAddFriend, new Friend(friendUserId));
 }

@@ -3,7 +3,7 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="IFriends"/>
 public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriends
 {
-    private readonly IApiFriends api = client.Api<ApiFriends>();
+    private readonly ApiFriends api = client.Api<ApiFriends>();
     private List<FriendEntry>? cached;
 
     public delegate void FriendsListUpdated();
@@ -34,11 +34,10 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
                 });
 
     public void SendFriendsRequest(string userID, Action<SendFriendsRequestResult>? callback = null) =>
-        api.SendFriendsRequest(userID).Checked().Answer(callback, _ => new() { FriendsID = userID });
+        api.SendFriendsRequest(userID).Answer(callback, _ => new() { FriendsID = userID });
 
     public void RemoveFriend(string userID, Action<RemoveFriendResult>? callback = null) =>
         api.RemoveFriend(userID)
-            .Checked()
             .Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendDeclined?.Invoke(result));
 
     public void DeclineFriendRequest(string userID, Action<RemoveFriendResult>? callback = null) =>
@@ -46,7 +45,6 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
 
     public void AcceptFriend(string userID, Action<AcceptFriendResult>? callback = null) =>
         api.AcceptFriend(userID)
-            .Checked()
             .Answer(
                 callback,
                 _ => new() { FriendsID = userID },
@@ -59,7 +57,6 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
 
     public void ForceAddFriend(string userID, Action<AddFriendResult>? callback = null) =>
         api.ForceAddFriend(userID)
-            .Checked()
             .Answer(callback, _ => new() { FriendsID = userID }, after: result => OnFriendAdded?.Invoke(result));
 
     /// <summary>Reads the list that <see cref="IsFriend"/> answers from.</summary>
@@ -94,7 +91,7 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
 
     protected internal override void OnLogout() => cached = null;
 
-    private Request<List<FriendEntry>> Entries() => api.GetFriendsList().Read<FriendList>().Map(list => list.Entries);
+    private Request<List<FriendEntry>> Entries() => api.GetFriendsList().Map(list => list.Entries);
 
     private void ListTagged(string tag, Action<GetFriendsResult>? callback) =>
         Entries()

@@ -1,25 +1,19 @@
 namespace Krvl.Quib;
 
-public sealed class ApiInventory(QuibClient client) : ApiExecuter(client), IApiInventory
+public sealed class ApiInventory(QuibClient client) : ApiExecuter(client)
 {
     public Request<PlayerInventory> GetInventory() => Client.Call(new FetchInventory());
 
-    public Request<FunctionReply> RemoveInventoryItem(string inventoryID) =>
-        Client.Function(CloudFunctions.RemoveInventoryItemMethod, new { item = inventoryID });
+    public Request<Done> RemoveInventoryItem(string inventoryID) =>
+        Client.Call(ItemFunctions.RemoveInventoryItem, new OwnItem(inventoryID));
 
     public Request<SpentItem> ConsumeItem(string instanceID, int count) =>
         Client.Call(new SpendItem(instanceID, count));
 
-    public Request<FunctionReply> SetItemCustomData(UpdateInventoryCustomDataRequest request) =>
-        Client.Function(
-            CloudFunctions.UpdateInventoryItemData,
-            new
-            {
-                item = request.InventoryItemID,
-                characterID = request.CharacterID,
-                dataKey = request.DataKey,
-                dataValue = request.DataValue,
-            }
+    public Request<Done> SetItemCustomData(UpdateInventoryCustomDataRequest request) =>
+        Client.Call(
+            ItemFunctions.UpdateInventoryItemData,
+            new ItemCustomData(request.InventoryItemID, request.CharacterID, request.DataKey, request.DataValue)
         );
 
     public Request<Loot> UnlockContainer(string instanceID) => Client.Call(new OpenCrate(instanceID));

@@ -3,7 +3,7 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="IQuibInventory"/>
 public sealed class QuibInventory(QuibClient client) : QuibModule(client), IQuibInventory
 {
-    private readonly IApiInventory api = client.Api<ApiInventory>();
+    private readonly ApiInventory api = client.Api<ApiInventory>();
     private List<QuibInventoryItem> cache = [];
 
     public event Action<ConsumeInventoryItemResult>? OnItemConsumed;
@@ -108,8 +108,8 @@ public sealed class QuibInventory(QuibClient client) : QuibModule(client), IQuib
     private List<QuibInventoryItem> Cached(ItemType type, string? category = null) =>
         cache.FindAll(item => item.Type == type && (category is null || item.Category == category));
 
-    private Request<FunctionReply> Write(string inventoryID, string key, string value) =>
-        api.SetItemCustomData(new(inventoryID, null, key, value)).Checked();
+    private Request<Done> Write(string inventoryID, string key, string value) =>
+        api.SetItemCustomData(new(inventoryID, null, key, value));
 
     private void Equip(string inventoryID, bool equipped, Action<EquipInventoryItemResult>? callback) =>
         Write(inventoryID, QuibConstants.InventoryEqvipedKey, equipped.ToString())

@@ -5,9 +5,9 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
 {
     private const string ItemsCatalog = QuibConstants.ItemsCatalogID;
 
-    private readonly IApiItems api = client.Api<ApiItems>();
-    private readonly IApiTitle title = client.Api<ApiTitleData>();
-    private readonly IApiInventory inventoryApi = client.Api<ApiInventory>();
+    private readonly ApiItems api = client.Api<ApiItems>();
+    private readonly ApiTitleData title = client.Api<ApiTitleData>();
+    private readonly ApiInventory inventoryApi = client.Api<ApiInventory>();
     private CatalogueCache cache = new();
 
     public event Action<QuibPurchaseItemResult>? OnItemPurchased;
@@ -208,8 +208,8 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
     private Request<Acquired> Buy(string id, string currencyCode, int price) =>
         api.PurchaseItem(new(ItemsCatalog, id, currencyCode, price)).Then(items => Split(Describe(items), id));
 
-    private Request<List<QuibInventoryItem>> Granted(Request<FunctionReply> grant) =>
-        grant.Read<GrantItemsToUserResult>().Map(reply => Describe(reply.ItemGrantResults));
+    private Request<List<QuibInventoryItem>> Granted(Request<GrantItemsToUserResult> grant) =>
+        grant.Map(reply => Describe(reply.ItemGrantResults));
 
     private Request<QuibInventoryItem> GrantOne(string id) =>
         Granted(api.GrandItems([id], ItemsCatalog))

@@ -1,31 +1,31 @@
 namespace Krvl.Quib;
 
-public sealed class ApiLeaderboard(QuibClient client) : ApiExecuter(client), IApiLeaderboard
+public sealed class ApiLeaderboard(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetLeaderboard(GetLeaderboardRequest request) =>
-        Client.Function(CloudFunctions.GetLeaderboardMethod, request);
+    public Request<GetProfileCallback> GetLeaderboard(GetLeaderboardRequest request) =>
+        Client.Call(LeaderboardFunctions.GetLeaderboard, request);
 
-    public Request<FunctionReply> GetLeaderboardAroundPlayer(GetLeaderboardRequest request) =>
-        Client.Function(CloudFunctions.GetLeaderboardAroundPlayerMethod, request);
+    public Request<GetProfileCallback> GetLeaderboardAroundPlayer(GetLeaderboardRequest request) =>
+        Client.Call(LeaderboardFunctions.GetLeaderboardAroundPlayer, request);
 
-    public Request<FunctionReply> GetFriendsLeaderboard(GetLeaderboardRequest request) =>
-        Client.Function(CloudFunctions.GetFirendsLeaderboardMethod, request);
+    public Request<GetProfileCallback> GetFriendsLeaderboard(GetLeaderboardRequest request) =>
+        Client.Call(LeaderboardFunctions.GetFriendsLeaderboard, request);
 
-    public Request<FunctionReply> UpdateStatisticPoint(UpdateStatisticRequest request) =>
-        Client.Function(CloudFunctions.UpdateStatisticMethod, request);
+    public Request<Done> UpdateStatisticPoint(UpdateStatisticRequest request) =>
+        Client.Call(LeaderboardFunctions.UpdateStatisticPoint, request);
 
-    public Request<FunctionReply> AddStatisticPoint(UpdateStatisticRequest request) =>
-        Client.Function(CloudFunctions.AddStatisticMethod, request);
+    public Request<Done> AddStatisticPoint(UpdateStatisticRequest request) =>
+        Client.Call(LeaderboardFunctions.AddStatisticPoint, request);
 
-    public Request<FunctionReply> AddClanStatisticPoint(UpdateClanStatisticRequest request) =>
-        Client.Function(CloudFunctions.AddClanStatisticMethod, request);
+    public Request<Done> AddClanStatisticPoint(UpdateClanStatisticRequest request) =>
+        Client.Call(LeaderboardFunctions.AddClanStatisticPoint, request);
 
-    public Request<FunctionReply> UpdateClanStatisticPoint(UpdateClanStatisticRequest request) =>
-        Client.Function(CloudFunctions.UpdateClanStatisticMethod, request);
+    public Request<Done> UpdateClanStatisticPoint(UpdateClanStatisticRequest request) =>
+        Client.Call(LeaderboardFunctions.UpdateClanStatisticPoint, request);
 
-    public Request<FunctionReply> GetLeaderboardOfClanAdmins(GetClanLeaderboardRequest request) =>
-        Client.Function(CloudFunctions.GetClanAdminLeadersMethod, request);
+    public Request<GetClanProfileCallback> GetLeaderboardOfClanAdmins(GetClanLeaderboardRequest request) =>
+        Client.Call(LeaderboardFunctions.GetClanLeaders, request);
 
-    public Request<FunctionReply> ResetPlayerLeaderboards(string profileID) =>
-        Client.Function(CloudFunctions.ResetPlayerStatisticsMethod, new { ProfileID = profileID });
+    public Request<Done> ResetPlayerLeaderboards(string profileID) =>
+        Client.Call(LeaderboardFunctions.ResetPlayerStatistics, new ForPlayer(profileID));
 }

@@ -6,7 +6,7 @@ public sealed class QuibLeaderboard(QuibClient client) : QuibModule(client), ILe
     /// <summary>Friends compare their deliveries.</summary>
     private const string FriendsStatistic = StatisticNames.Deliveries;
 
-    private readonly IApiLeaderboard api = client.Api<ApiLeaderboard>();
+    private readonly ApiLeaderboard api = client.Api<ApiLeaderboard>();
     private readonly IProfile profile = client.Get<QuibProfile>();
 
     public void GetLevelLeadearboard(Action<GetLeaderboardResult>? callback = null) =>
@@ -16,7 +16,7 @@ public sealed class QuibLeaderboard(QuibClient client) : QuibModule(client), ILe
         GetLeadearboardAroundUserByStatistic(QuibConstants.StaticsticExpKey, callback);
 
     public void GetFriendsLeadearboard(Action<GetLeaderboardResult>? callback = null) =>
-        ReadPlayers(Client.Script(CloudFunctions.GetFirendsLeaderboardMethod, Board(FriendsStatistic)), callback);
+        ReadPlayers(Client.Call(LeaderboardFunctions.GetFriendsLeaderboardScript, Board(FriendsStatistic)), callback);
 
     public void GetLeadearboardByStatistic(string statisticName, Action<GetLeaderboardResult>? callback = null) =>
         ReadPlayers(api.GetLeaderboard(Board(statisticName)), callback);
@@ -33,43 +33,39 @@ public sealed class QuibLeaderboard(QuibClient client) : QuibModule(client), ILe
         ReadClans(QuibConstants.MonthlyClanStatisticKey, callback);
 
     public void UpdateStatisticPoint(string statisticName, int value, Action<UpdateStatisticResult>? callback = null) =>
-        api.UpdateStatisticPoint(new(profile.PlayerID, statisticName, value)).Checked().Answer(callback);
+        api.UpdateStatisticPoint(new(profile.PlayerID, statisticName, value)).Answer(callback);
 
     public void AddStatisticPoint(string statisticName, int value, Action<UpdateStatisticResult>? callback = null) =>
-        api.AddStatisticPoint(new(profile.PlayerID, statisticName, value)).Checked().Answer(callback);
+        api.AddStatisticPoint(new(profile.PlayerID, statisticName, value)).Answer(callback);
 
     public void AddClanStatisticPoint(string clanID, int value, Action<UpdateStatisticResult>? callback = null) =>
         Client
-            .Script(
-                ScriptFunctions.AddClanStatisticPoint,
+            .Call(
+                LeaderboardFunctions.AddClanStatisticPointScript,
                 new UpdateClanStatisticRequest(clanID, QuibConstants.ClanStatisticKey, value)
             )
-            .Checked()
             .Answer(callback);
 
     public void UpdateClanStatisticPoint(string clanID, int value, Action<UpdateStatisticResult>? callback = null) =>
-        api.UpdateClanStatisticPoint(new(clanID, QuibConstants.ClanStatisticKey, value)).Checked().Answer(callback);
+        api.UpdateClanStatisticPoint(new(clanID, QuibConstants.ClanStatisticKey, value)).Answer(callback);
 
     public void ResetAllPlayersStatistics(Action<ResetPlayersStatisticsResult>? callback = null) =>
-        api.ResetPlayerLeaderboards(profile.PlayerID).Checked().Answer(callback);
+        api.ResetPlayerLeaderboards(profile.PlayerID).Answer(callback);
 
     private GetLeaderboardRequest Board(string statisticName) =>
         new(profile.PlayerID, statisticName, QuibConstants.MaxLeaderboardCount);
 
-    private static void ReadPlayers(Request<FunctionReply> request, Action<GetLeaderboardResult>? callback) =>
-        request
-            .Read<GetProfileCallback>()
-            .Answer(callback, board =>
-                new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards }
-            );
+    private static void ReadPlayers(Request<GetProfileCallback> request, Action<GetLeaderboardResult>? callback) =>
+        request.Answer(callback, board =>
+            new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards }
+        );
 
     private void ReadClans(string statisticName, Action<GetClanLeaderboardResult>? callback) =>
         Client
-            .Script(
-                CloudFunctions.GetClanAdminLeadersMethod,
+            .Call(
+                LeaderboardFunctions.GetClanLeadersScript,
                 new GetClanLeaderboardRequest(profile.EntityID, statisticName, QuibConstants.MaxClanLeaderboardCount)
             )
-            .Read<GetClanProfileCallback>()
             .Answer(callback, board =>
                 new() { ProfileResult = board.ProfileResult, Leaderboards = board.Leaderboards }
             );

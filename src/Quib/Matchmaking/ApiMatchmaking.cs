@@ -1,8 +1,8 @@
 namespace Krvl.Quib;
 
-public sealed class ApiMatchmaking(QuibClient client) : ApiExecuter(client), IApiMatchmaking
+public sealed class ApiMatchmaking(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetMatchmakingList() => Client.Function(CloudFunctions.GetMatchmakingListMethod);
+    public Request<List<MatchQueue>> GetMatchmakingList() => Client.Call(MatchmakingFunctions.GetMatchmakingList);
 
     public Request<SearchState> CreateTicket(
         string queueName,
@@ -14,8 +14,8 @@ public sealed class ApiMatchmaking(QuibClient client) : ApiExecuter(client), IAp
     public Request<SearchState> GetMatchmakingTicket(string queueName, string ticketID) =>
         Client.Call(new FetchSearch(queueName, ticketID));
 
-    public Request<FunctionReply> GetQueue(string queueName) =>
-        Client.Function(CloudFunctions.GetMatchmakingQueueMethod, new { QueueName = queueName });
+    public Request<MatchQueue> GetQueue(string queueName) =>
+        Client.Call(MatchmakingFunctions.GetMatchmakingQueue, new QueueOf(queueName));
 
     public Request<FoundMatch> GetMatch(string queueName, string matchID) =>
         Client.Call(new FetchMatch(queueName, matchID));

@@ -3,7 +3,7 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="IMatchmaking"/>
 public sealed class QuibMatchmaking : QuibModule, IMatchmaking
 {
-    private readonly IApiMatchmaking api;
+    private readonly ApiMatchmaking api;
     private readonly IProfile profile;
     private readonly Poller<SearchState> poller;
 
@@ -23,7 +23,6 @@ public sealed class QuibMatchmaking : QuibModule, IMatchmaking
 
     public void GetMatchmakingQueuesList(Action<GetMatchmakingListResult>? callback = null) =>
         api.GetMatchmakingList()
-            .Read<List<MatchQueue>>()
             .Answer(callback, queues => new() { Queues = queues.ConvertAll(queue => new QuibMatchmakingQueue(queue)) });
 
     public void GetMatchmakingQueue(string queueName, Action<GetQueueResult>? callback = null) =>
@@ -61,7 +60,7 @@ public sealed class QuibMatchmaking : QuibModule, IMatchmaking
     protected internal override void OnLogout() => Clear();
 
     private Request<QuibMatchmakingQueue> ReadQueue(string name) =>
-        api.GetQueue(name).Read<MatchQueue>().Map(queue => new QuibMatchmakingQueue(queue));
+        api.GetQueue(name).Map(queue => new QuibMatchmakingQueue(queue));
 
     private Request<SearchState> Enqueue(QuibMatchmakingQueue queue, FindMatchRequest request) =>
         api.CreateTicket(

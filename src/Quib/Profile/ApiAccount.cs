@@ -1,36 +1,21 @@
 namespace Krvl.Quib;
 
-public sealed class ApiAccount(QuibClient client) : ApiExecuter(client), IApiAccount
+public sealed class ApiAccount(QuibClient client) : ApiExecuter(client)
 {
     public Request<AccountInfo> GetUserAccountInfo(string playerID) => Client.Call(new FetchAccount(playerID));
 
     public Request<PublicProfile> UpdateUserDisplayName(string name) => Client.Call(new SetDisplayName(name));
 
-    public Request<FunctionReply> AddPlayerExpirience(int newExp) =>
-        Client.Function(
-            CloudFunctions.AddExperienceMethod,
-            new
-            {
-                expValue = newExp,
-                experienceKey = QuibConstants.StaticsticExpKey,
-                levelGroupId = QuibConstants.LevelTitleKey,
-            }
-        );
+    public Request<LevelInfo> AddPlayerExpirience(int newExp) =>
+        Client.Call(ProgressFunctions.AddPlayerExperience, new ExperienceGift(newExp));
 
-    public Request<FunctionReply> GetPlayerExpirience(string profileID) =>
-        Client.Function(CloudFunctions.GetExperienceMethod, new { ProfileID = profileID });
+    public Request<LevelInfo> GetPlayerExpirience(string profileID) =>
+        Client.Call(ProgressFunctions.GetPlayerExperienceData, new ForPlayer(profileID));
 
-    public Request<FunctionReply> GetProfile(string profileID, bool loadLevel, bool loadClan, bool loadEntity) =>
-        Client.Function(
-            CloudFunctions.GetPlayerProfileMethod,
-            new
-            {
-                ProfileID = profileID,
-                LoadLevel = loadLevel,
-                LoadClan = loadClan,
-                LoadEntity = loadEntity,
-                Client.Get<QuibProfile>().AuthContext,
-            }
+    public Request<ProfileData> GetProfile(string profileID, bool loadLevel, bool loadClan, bool loadEntity) =>
+        Client.Call(
+            ProfileFunctions.GetPlayerProfile,
+            new ProfileQuery(profileID, loadLevel, loadClan, loadEntity, Client.Get<QuibProfile>().AuthContext)
         );
 
     public Request<PublicProfile> SetAvatarUrl(string imageUrl) => Client.Call(new SetAvatar(imageUrl));

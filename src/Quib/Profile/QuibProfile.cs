@@ -5,8 +5,8 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="IProfile"/>
 public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfile
 {
-    private readonly IApiAccount api = client.Api<ApiAccount>();
-    private readonly IApiTitle title = client.Api<ApiTitleData>();
+    private readonly ApiAccount api = client.Api<ApiAccount>();
+    private readonly ApiTitleData title = client.Api<ApiTitleData>();
 
     public event Action<QuibUpdateDisplayNameResult>? OnDisplayNameUpdated;
     public event Action<QuibGetAccountInfoResult>? OnAcountInfoGetted;
@@ -88,17 +88,10 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
 
     public void GetPlayerProfile(QuibGetProfileRequest request, Action<QuibGetProfileResult>? callback = null) =>
         Client
-            .Script(
-                ScriptFunctions.GetPlayerProfile,
-                new
-                {
-                    request.ProfileID,
-                    request.LoadLevel,
-                    request.LoadClan,
-                    LoadEntity = request.LoadEntityId,
-                }
+            .Call(
+                ProfileFunctions.GetPlayerProfileScript,
+                new ProfileQuery(request.ProfileID, request.LoadLevel, request.LoadClan, request.LoadEntityId)
             )
-            .Read<ProfileData>()
             .Answer(callback, profile => new()
                 {
                     ProfileID = profile.ProfileID,
@@ -149,11 +142,10 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
         Action<string>? onError = null
     ) =>
         Client
-            .Script(ScriptFunctions.GetPlayerData, new { targetPlayerId }, record: true)
-            .Read<PlayerData>()
+            .Call(ProfileFunctions.GetPlayerDataById, new PlayerDataQuery(targetPlayerId))
             .Send(onSuccess, error =>
             {
-                var answered = error.Cause is null;
+                var answered = error.WasAnswered;
                 Logger.LogWarning(
                     "{Step}: {Reason}",
                     answered ? "Error parsing FunctionResult" : "Error fetching player data",
@@ -172,8 +164,7 @@ public sealed class QuibProfile(QuibClient client) : QuibModule(client), IProfil
         PlayerID = DisplayName = RegistrationDate = AvatarUrl = EntityID = EntityType = "";
     }
 
-    private Request<LevelInfo> Cached(Request<FunctionReply> request) =>
-        request.Read<LevelInfo>().OnReply(level => CacheLevelInfo = level);
+    private Request<LevelInfo> Cached(Request<LevelInfo> request) => request.OnReply(level => CacheLevelInfo = level);
 
     private void RefreshPrize(LevelInfo level)
     {

@@ -1,10 +1,10 @@
 namespace Krvl.Quib;
 
-public sealed class ApiRoulette(QuibClient client) : ApiExecuter(client), IApiRoulette
+public sealed class ApiRoulette(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetRouletteTable(string profileID) =>
-        Client.Function(CloudFunctions.GetRouletteTableMethod, new { ProfileID = profileID });
+    public Request<RouletteTable> GetRouletteTable(string profileID) =>
+        Client.Call(ProgressFunctions.GetRouletteTable, new ForPlayer(profileID));
 
-    public Request<FunctionReply> SpinRoulette(string profileID) =>
-        Client.Function(CloudFunctions.SpinRouletteMethod, new { ProfileID = profileID });
+    public Request<RoulettePosition> SpinRoulette(string profileID) =>
+        Client.Call(ProgressFunctions.SpinRoulette, new ForPlayer(profileID));
 }

@@ -1,31 +1,28 @@
 namespace Krvl.Quib;
 
-public sealed class ApiTournament(QuibClient client) : ApiExecuter(client), IApiTournament
+public sealed class ApiTournament(QuibClient client) : ApiExecuter(client)
 {
-    public Request<FunctionReply> GetTournamentState(string profileID) =>
-        Client.Function(CloudFunctions.GetTournamentStateMethod, new { ProfileID = profileID });
+    public Request<TournamentStateCallback> GetTournamentState(string profileID) =>
+        Client.Call(ProgressFunctions.GetTournamentState, new ForPlayer(profileID));
 
-    public Request<FunctionReply> FindAndJoinTournament(string profileID, string playerEntityID) =>
-        AsEntrant(CloudFunctions.FindAndJoinTournamentMethod, profileID, playerEntityID);
+    public Request<string> FindAndJoinTournament(string profileID, string playerEntityID) =>
+        Client.Call(ProgressFunctions.FindAndJoinTournament, new Entrant(profileID, playerEntityID));
 
-    public Request<FunctionReply> LeaveTournament(string profileID, string playerEntityID) =>
-        AsEntrant(CloudFunctions.LeaveTournamentMethod, profileID, playerEntityID);
+    public Request<Done> LeaveTournament(string profileID, string playerEntityID) =>
+        Client.Call(ProgressFunctions.LeaveTournament, new Entrant(profileID, playerEntityID));
 
-    public Request<FunctionReply> UpdateTournamentPoint(string profileID, int point) =>
-        Client.Function(CloudFunctions.UpdatePlayerTournamentPointMethod, new { ProfileID = profileID, Point = point });
+    public Request<Done> UpdateTournamentPoint(string profileID, int point) =>
+        Client.Call(ProgressFunctions.UpdatePlayerTournamentPoint, new TournamentPoints(profileID, point));
 
-    public Request<FunctionReply> AddTournamentPoint(string profileID, int point) =>
-        Client.Function(CloudFunctions.AddPlayerTournamentPointMethod, new { ProfileID = profileID, Point = point });
+    public Request<Done> AddTournamentPoint(string profileID, int point) =>
+        Client.Call(ProgressFunctions.AddPlayerTournamentPoint, new TournamentPoints(profileID, point));
 
-    public Request<FunctionReply> FinishTournament(string profileID, string playerEntityID) =>
-        AsEntrant(CloudFunctions.FinishTournamentMethod, profileID, playerEntityID);
+    public Request<TournamentFinishCallback> FinishTournament(string profileID, string playerEntityID) =>
+        Client.Call(ProgressFunctions.FinishTournament, new Entrant(profileID, playerEntityID));
 
-    public Request<FunctionReply> GetTournamentDataByID(string tournamentID) =>
-        Client.Function(CloudFunctions.GetTournamentMethod, new { TournamentID = tournamentID });
+    public Request<TournamentObject> GetTournamentDataByID(string tournamentID) =>
+        Client.Call(ProgressFunctions.GetTournament, new TournamentOf(tournamentID));
 
-    public Request<FunctionReply> GetAllTournaments() =>
-        Client.Function(CloudFunctions.GetAllTournamentMethod, new { });
-
-    private Request<FunctionReply> AsEntrant(string function, string profileID, string playerEntityID) =>
-        Client.Function(function, new { ProfileID = profileID, PlayerEntityID = playerEntityID });
+    public Request<TournamentData> GetAllTournaments() =>
+        Client.Call(ProgressFunctions.GetAllTournament, new NoParameters());
 }

@@ -3,12 +3,11 @@ namespace Krvl.Quib;
 /// <inheritdoc cref="ITournament"/>
 public sealed class QuibTournament(QuibClient client) : QuibModule(client), ITournament
 {
-    private readonly IApiTournament api = client.Api<ApiTournament>();
+    private readonly ApiTournament api = client.Api<ApiTournament>();
     private readonly IProfile profile = client.Get<QuibProfile>();
 
     public void GetPlayerCurrentTournamentState(Action<GetTournamentStateResult>? callback = null) =>
         api.GetTournamentState(profile.PlayerID)
-            .Read<TournamentStateCallback>()
             .Answer(callback, state => new()
                 {
                     ProfileID = state.ProfileID,
@@ -22,21 +21,19 @@ public sealed class QuibTournament(QuibClient client) : QuibModule(client), ITou
 
     public void FindAndJoinTournament(Action<JoinTournamentResult>? callback = null) =>
         api.FindAndJoinTournament(profile.PlayerID, profile.EntityID)
-            .Checked()
-            .Answer(callback, reply => new() { JoinedTournamentID = reply.Text });
+            .Answer(callback, id => new() { JoinedTournamentID = id });
 
     public void LeaveCurrentTournament(Action<LeaveTournamentResult>? callback = null) =>
-        api.LeaveTournament(profile.PlayerID, profile.EntityID).Checked().Answer(callback);
+        api.LeaveTournament(profile.PlayerID, profile.EntityID).Answer(callback);
 
     public void AddTournamentPoint(int point, Action<UpdateTournamentPointResult>? callback = null) =>
-        api.AddTournamentPoint(profile.PlayerID, point).Checked().Answer(callback);
+        api.AddTournamentPoint(profile.PlayerID, point).Answer(callback);
 
     public void UpdateTournamentPoint(int point, Action<UpdateTournamentPointResult>? callback = null) =>
-        api.UpdateTournamentPoint(profile.PlayerID, point).Checked().Answer(callback);
+        api.UpdateTournamentPoint(profile.PlayerID, point).Answer(callback);
 
     public void FinishTournament(Action<FinishTournamentResult>? callback = null) =>
         api.FinishTournament(profile.PlayerID, profile.EntityID)
-            .Read<TournamentFinishCallback>()
             .OnReply(finish => RefreshBalances(finish.Prize))
             .Answer(callback, finish => new()
                 {
@@ -48,10 +45,8 @@ public sealed class QuibTournament(QuibClient client) : QuibModule(client), ITou
                 });
 
     public void GetTournamentByID(string tournamentID, Action<GetTournamentDataResult>? callback = null) =>
-        api.GetTournamentDataByID(tournamentID)
-            .Read<TournamentObject>()
-            .Answer(callback, tournament => new() { Tournament = tournament });
+        api.GetTournamentDataByID(tournamentID).Answer(callback, tournament => new() { Tournament = tournament });
 
     public void GetAllTournaments(Action<GetAllTournamentsResult>? callback = null) =>
-        api.GetAllTournaments().Read<TournamentData>().Answer(callback, all => new() { Tournaments = all });
+        api.GetAllTournaments().Answer(callback, all => new() { Tournaments = all });
 }

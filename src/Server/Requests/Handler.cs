@@ -9,6 +9,7 @@ public sealed class Handler(MethodInfo method, HandlerAttribute rules)
     private readonly PropertyInfo? taskResult = method.ReturnType.GetProperty(nameof(Task<object>.Result));
 
     public HandlerAttribute Rules => rules;
+    public MethodInfo Method => method;
     public Type? Input { get; } = method.GetParameters().SingleOrDefault()?.ParameterType;
 
     /// <summary>Runs the method for the request that owns these services.</summary>

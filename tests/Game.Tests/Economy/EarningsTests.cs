@@ -120,23 +120,23 @@ public sealed class EarningsTests : IDisposable
     [Fact]
     public void The_server_pays_no_more_than_is_on_offer_however_often_it_is_asked()
     {
-        (string Function, int Amount, int Money, int Gold)[] claims =
+        (string Function, Action<Claim> Send, int Amount, int Money, int Gold)[] claims =
         [
-            (GameFunctions.ClaimEarnings, -5, 0, 0),
-            (GameFunctions.ClaimEarnings, 100_001, 0, 0),
-            (GameFunctions.ClaimEarnings, 100_000, 200_000, 0),
-            (GameFunctions.ClaimAdvertMoney, 7_777, 0, 0),
-            (GameFunctions.ClaimAdvertMoney, 1_000, 3_000, 0),
-            (GameFunctions.ClaimAdvertMoney, 15_000, 15_000, 0),
-            (GameFunctions.ClaimGiftGold, 0, 0, 10),
-            (GameFunctions.ClaimCoin, 0, 0, 0),
+            With(RewardFunctions.ClaimEarnings, -5, 0, 0),
+            With(RewardFunctions.ClaimEarnings, 100_001, 0, 0),
+            With(RewardFunctions.ClaimEarnings, 100_000, 200_000, 0),
+            With(RewardFunctions.ClaimAdvertMoney, 7_777, 0, 0),
+            With(RewardFunctions.ClaimAdvertMoney, 1_000, 3_000, 0),
+            With(RewardFunctions.ClaimAdvertMoney, 15_000, 15_000, 0),
+            Without(RewardFunctions.ClaimGiftGold, 0, 10),
+            Without(RewardFunctions.ClaimCoin, 0, 0),
         ];
-        foreach (var (function, amount, money, gold) in claims)
+        foreach (var (function, send, amount, money, gold) in claims)
         {
             var before = ann.OnServer.Balances;
             for (var i = 0; i < 6; i++)
             {
-                ann.Do(() => Backend.Call(function, new Claim(amount, vip: true)));
+                ann.Do(() => send(new Claim(amount, vip: true)));
                 world.Step();
                 world.Time.Advance(TimeSpan.FromSeconds(5));
             }
@@ -146,6 +146,16 @@ public sealed class EarningsTests : IDisposable
                 (function, amount, after["VM"] - before["VM"], after["OM"] - before["OM"])
             );
         }
+
+        static (string, Action<Claim>, int, int, int) With(
+            Function<Claim, ClaimReply> function,
+            int amount,
+            int money,
+            int gold
+        ) => (function.Name, claim => Backend.Send(function, claim), amount, money, gold);
+
+        static (string, Action<Claim>, int, int, int) Without(Function<MessageReply> function, int money, int gold) =>
+            (function.Name, _ => Backend.Send(function), 0, money, gold);
     }
 
     [Fact]
@@ -153,7 +163,7 @@ public sealed class EarningsTests : IDisposable
     {
         for (var halfHour = 0; halfHour < 16; halfHour++)
         {
-            ann.Do(() => Backend.Call(GameFunctions.ClaimEarnings, new Claim(100_000, vip: false)));
+            ann.Do(() => Backend.Send(RewardFunctions.ClaimEarnings, new Claim(100_000, vip: false)));
             world.Step();
             world.Time.Advance(TimeSpan.FromMinutes(30));
         }

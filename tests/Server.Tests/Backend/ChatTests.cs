@@ -91,18 +91,16 @@ public abstract class ChatTests(Postgres? postgres) : BackendTest(postgres)
     {
         var root = Operator("Root");
         var tables = root.Quib.Api<ApiCloud>();
-        root.Ask(tables.InsertDataToTable(new("notes", "a", "june", "first", CreateTableIfNotExist: true)).Checked());
-        root.Ask(tables.InsertDataToTable(new("notes", "b", "june", "second", CreateTableIfNotExist: false)).Checked());
-        root.Ask(tables.UpdateTableData(new("notes", "a", "june", "changed")).Checked());
-        root.Ask(tables.DeleteTableData(new("notes", "b", "june")).Checked());
+        root.Ask(tables.InsertDataToTable(new("notes", "a", "june", "first", CreateTableIfNotExist: true)));
+        root.Ask(tables.InsertDataToTable(new("notes", "b", "june", "second", CreateTableIfNotExist: false)));
+        root.Ask(tables.UpdateTableData(new("notes", "a", "june", "changed")));
+        root.Ask(tables.DeleteTableData(new("notes", "b", "june")));
 
         Assert.Equal(
             "changed",
-            root.Ask(tables.GetDataFromTable(new("notes", PartitionKey: "june")).Read<TableResult>())
-                .value.Single()
-                .RawData
+            root.Ask(tables.GetDataFromTable(new("notes", PartitionKey: "june"))).value.Single().RawData
         );
-        Assert.Equal(["notes"], root.Ask(tables.GetAllTables().Read<List<string>>()));
+        Assert.Equal(["notes"], root.Ask(tables.GetAllTables()));
     }
 
     [Fact]

@@ -149,46 +149,39 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
     {
         var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
         var (functions, groups) = (ann.Quib.Api<ApiClan>(), ann.Quib.Api<ApiGroup>());
-        var clan = ann.Ask(functions.CreateClan(new() { ClanName = "MUD" }).Checked()).Text;
+        var clan = ann.Ask(functions.CreateClan(new() { ClanName = "MUD" }));
         Assert.All([bob, cat], player =>
             player.Send(new AskToJoinClan(player.Profile.EntityKey, EntityKey.OfClan(clan)))
         );
 
         Assert.Equal(
             ann.Ask(groups.GetGroupApplication(EntityKey.OfClan(clan))).Profiles,
-            ann.Ask(functions.GetClanApplications(clan).Read<ClanApplicationCallback>()).Profiles
+            ann.Ask(functions.GetClanApplications(clan)).Profiles
         );
-        ann.Ask(functions.AcceptGroupApplication(bob.Id, clan).Checked());
+        ann.Ask(functions.AcceptGroupApplication(bob.Id, clan));
         ann.Ask(groups.AcceptGroupApplication(cat.Profile.EntityKey, EntityKey.OfClan(clan)));
         Assert.Equal(3, ann.Ask(groups.GetClanInfo(clan)).MembersCount);
-        Assert.Equal(ann.Ask(groups.GetClanInfo(clan)), ann.Ask(functions.GetClanInfo(clan).Read<ClanInfo>()));
+        Assert.Equal(ann.Ask(groups.GetClanInfo(clan)), ann.Ask(functions.GetClanInfo(clan)));
         Assert.Equal(
             ann.Ask(groups.GetClanMembers(clan)).Profiles,
-            ann.Ask(functions.GetClanMemberShips(clan).Read<ClanMembersCallback>()).Profiles
+            ann.Ask(functions.GetClanMemberShips(clan)).Profiles
         );
-        Assert.Equal(
-            ann.Ask(groups.GetGroupList(cat.Profile.EntityKey)),
-            ann.Ask(functions.GetUserClan(bob.Id).Read<ExistInClanCallback>())
-        );
+        Assert.Equal(ann.Ask(groups.GetGroupList(cat.Profile.EntityKey)), ann.Ask(functions.GetUserClan(bob.Id)));
         Assert.Equal(
             "MUD",
-            ann.Ask(
-                ann.Quib.Api<ApiAccount>().GetProfile(bob.Id, false, true, false).Read<ProfileData>()
-            ).ClanInfo!.GroupName
+            ann.Ask(ann.Quib.Api<ApiAccount>().GetProfile(bob.Id, false, true, false)).ClanInfo!.GroupName
         );
 
         var boards = ann.Quib.Api<ApiLeaderboard>();
-        ann.Ask(boards.AddClanStatisticPoint(new(clan, "ClanRating", 2)).Checked());
-        var clans = ann.Ask(
-            boards.GetLeaderboardOfClanAdmins(new(ann.Id, "ClanRating", 5)).Read<GetClanProfileCallback>()
-        );
+        ann.Ask(boards.AddClanStatisticPoint(new(clan, "ClanRating", 2)));
+        var clans = ann.Ask(boards.GetLeaderboardOfClanAdmins(new(ann.Id, "ClanRating", 5)));
         Assert.Equal(2, clans.ProfileResult!.StatValue);
 
         ann.Ok<RemoveClanMemberResult>(done => ann.Clan.RemoveClanMember(bob.Id, clan, done));
         ann.Ok<InviteToClanResult>(done => ann.Clan.InviteUser(clan, bob.Id, done));
-        bob.Ask(bob.Quib.Api<ApiClan>().AcceptClanInvite(clan, bob.Id).Checked());
+        bob.Ask(bob.Quib.Api<ApiClan>().AcceptClanInvite(clan, bob.Id));
         Assert.Equal(clan, bob.ClanId());
-        ann.Ask(functions.RemoveClan(clan, "MUD").Checked());
+        ann.Ask(functions.RemoveClan(clan, "MUD"));
     }
 
     [Fact]

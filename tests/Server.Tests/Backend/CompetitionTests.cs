@@ -39,7 +39,7 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
             ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard).Leaderboards.Select(row => row.DisplayName)
         );
         var asFunction = bob.Quib.Api<ApiLeaderboard>().GetFriendsLeaderboard(new(bob.Id, "AllGruz", 5));
-        Assert.Equal(2, bob.Ask(asFunction.Read<GetProfileCallback>()).Leaderboards.Count);
+        Assert.Equal(2, bob.Ask(asFunction).Leaderboards.Count);
 
         cat.Ok<ResetPlayersStatisticsResult>(cat.Boards.ResetAllPlayersStatistics);
         Pass(RestOfWeek - 2 * Second);

@@ -220,7 +220,7 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
         ann.Run<BackendError?>(done => ann.Quib.GameServices.Register("annie", password, done));
         var code = ann.Run<string>(ann.Quib.GameServices.RequestAuthCode);
         ann.Call("Bd8Xk0Yb", new { xyz789 = ann.Quib.Device.Id });
-        ann.Quib.Backend.CallScript("CreateClanEntity", new { Name = "MUD", AuthContext = ticket }, record: true);
+        ann.Call("CreateClanEntity", new { Name = "MUD", AuthContext = ticket }, record: true);
         ann.Send(new RegisterWithMail("ann@example.org", password));
 
         var kept = string.Join('\n', [await Admin.Dump(), .. Log.Lines, .. ann.Log.Lines]);
@@ -235,13 +235,8 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
         await Admin.SetRole(mod.Id, Access.Moderator);
 
         foreach (var player in new[] { ann, mod, ann })
-            player.Run<FunctionReply>(done =>
-                player.Quib.Backend.CallScript(
-                    ScriptFunctions.GetPlayerData,
-                    new { targetPlayerId = ann.Id },
-                    done,
-                    record: true
-                )
+            player.Run<PlayerData>(done =>
+                player.Quib.Backend.Send(ProfileFunctions.GetPlayerDataById, new PlayerDataQuery(ann.Id), done)
             );
         Assert.Equal([$"Player {mod.Id} called GetPlayerDataById"], Log.Lines.Where(line => line.Contains(" called ")));
     }

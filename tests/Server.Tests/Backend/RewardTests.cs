@@ -157,10 +157,9 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         ClaimReply Claim(Guid id)
         {
             Pass(TimeSpan.FromSeconds(5));
-            return ann.Run<FunctionReply>(done =>
-                    ann.Quib.Backend.CallScript(GameFunctions.ClaimEarnings, new Claim(1000, false, id: id), done)
-                )
-                .Read<ClaimReply>();
+            return ann.Run<ClaimReply>(done =>
+                ann.Quib.Backend.Send(RewardFunctions.ClaimEarnings, new Claim(1000, false, id: id), done)
+            );
         }
 
         var first = deliveries.Select(Claim).ToList();
@@ -178,9 +177,9 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
     {
         var ann = Player("Ann");
         var api = ann.Quib.Api<ApiDailyTasks>();
-        var task = ann.Ask(api.GetDailyTasksState(ann.Id).Read<PlayerTasksResponeData>()).Tasks[0];
-        ann.Ask(api.ModifyTasksPoint(ann.Id, task.ID, task.Steps, ModifyMethod.UPDATE).Checked());
-        var kept = ann.Ask(api.ResetTasks(ann.Id).Read<PlayerTasksResponeData>()).Tasks[0];
+        var task = ann.Ask(api.GetDailyTasksState(ann.Id)).Tasks[0];
+        ann.Ask(api.ModifyTasksPoint(ann.Id, task.ID, task.Steps, ModifyMethod.UPDATE));
+        var kept = ann.Ask(api.ResetTasks(ann.Id)).Tasks[0];
         Assert.Equal((task.ID, true), (kept.ID, kept.IsComplete));
     }
 }

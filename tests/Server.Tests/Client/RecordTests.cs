@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Krvl.Server.Tests;
 
 public sealed class RecordTests
@@ -10,10 +12,20 @@ public sealed class RecordTests
     [InlineData("""{"messageValue":{"a":1}}""", 0)]
     [InlineData("""{"messageValue":2147483648}""", 0)]
     [InlineData("""{"MessageValue":1}""", 0)]
-    [InlineData("3", 0)]
-    [InlineData("null", 0)]
-    public void A_message_value_is_a_whole_number_or_zero(string result, int expected) =>
-        Assert.Equal(expected, WireJson.Read<FunctionReply>($$"""{"FunctionResult":{{result}}}""").MessageValue);
+    [InlineData("{}", 0)]
+    [InlineData("3", null)]
+    [InlineData("null", null)]
+    public void A_message_value_is_a_whole_number_or_zero_and_a_result_that_is_no_object_is_unreadable(
+        string result,
+        int? expected
+    )
+    {
+        var reply = WireJson.Read<FunctionReply>($$"""{"FunctionResult":{{result}}}""");
+        if (expected is { } value)
+            Assert.Equal(value, reply.Read<MessageReply>().Value);
+        else
+            Assert.Throws<JsonException>(reply.Read<MessageReply>);
+    }
 
     [Fact]
     public void The_two_kinds_of_json_differ_on_enumerations_and_unset_texts()

@@ -6,9 +6,13 @@ namespace Krvl.Server.Tests;
 public sealed class TestClient : IDisposable
 {
     private readonly Inbox inbox = new();
+    private readonly Uri server;
 
-    public TestClient(Uri server, string dataFolder, TimeProvider time, AuthData config) =>
+    public TestClient(Uri server, string dataFolder, TimeProvider time, AuthData config)
+    {
+        this.server = server;
         Quib = new(new(server, dataFolder, inbox, time, Log) { AuthData = config, Handler = Wire });
+    }
 
     public QuibClient Quib { get; }
     public Wiretap Wire { get; } = new();
@@ -85,16 +89,19 @@ public sealed class TestClient : IDisposable
     public BackendError Refused<TReply>(ICall<TReply> call) =>
         Run<BackendError>(done => Quib.Backend.Send(call, _ => Assert.Fail($"{call} went through."), done));
 
-    /// <summary>How a server function ended: with no error, with its own, or without having been run.</summary>
-    public BackendErrorCode Call(string function, object? parameters = null) =>
-        Run<BackendErrorCode>(done =>
-            Quib.Backend.CallScript(
-                function,
-                parameters,
-                reply => done(reply.Error?.Kind ?? None),
-                error => done(error.Code)
+    /// <summary>
+    /// How a server function ended: with no error, with its own, or without having been run. It is sent by name, with
+    /// whatever parameters the test makes up, under this player's ticket, as only a hostile client would.
+    /// </summary>
+    public BackendErrorCode Call(string function, object parameters, bool record = false) =>
+        RawHttp
+            .Post(
+                server,
+                "script/" + Uri.EscapeDataString(function) + (record ? "?" + BackendPaths.RecordFlag : ""),
+                WireJson.Write(parameters),
+                Wire.Ticket
             )
-        );
+            .Code;
 
     public void Report(string statistic, int value) =>
         Send(new ReportStatistics(new(statistic, value), new(statistic + "AT", value)));

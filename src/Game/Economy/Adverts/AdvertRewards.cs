@@ -6,13 +6,18 @@ public static class AdvertRewards
     private static GameManager Game => GameManager.instance;
 
     public static void AddVMCurrency(int amount, ICargoOffers? cargo = null) =>
-        Ask(GameFunctions.ClaimAdvertMoney, new Claim(amount, Game.VIP), reply =>
-        {
-            if (reply.MessageValue == (int)ClaimOutcome.Refused)
-                TellRefused();
-            else
-                Credit(reply.Read<ClaimReply>().paid, cargo);
-        });
+        Backend.Send(
+            RewardFunctions.ClaimAdvertMoney,
+            new Claim(amount, Game.VIP),
+            reply =>
+            {
+                if (reply.messageValue == (int)ClaimOutcome.Refused)
+                    TellRefused();
+                else
+                    Credit(reply.paid, cargo);
+            },
+            TellFailed
+        );
 
     /// <summary>The money bonus of the last delivery.</summary>
     internal static void ProcessGruzManagerReward(ICargoOffers? cargo)
@@ -26,20 +31,25 @@ public static class AdvertRewards
     {
         // The gold is taken in place of the money bonus.
         cargo?.GetReward();
-        Ask(GameFunctions.ClaimAdvertGold, claim: null, reply => TakeGold(reply, cargo), record: true);
+        Backend.Send(RewardFunctions.ClaimAdvertGold, reply => TakeGold(reply, cargo), TellFailed);
     }
 
     /// <summary>The tutorial's truck.</summary>
-    internal static void CloudAdsUral() => Ask(GameFunctions.ClaimTutorialTruck, claim: null, reply =>
-        {
-            if (reply.MessageValue != GameFunctions.TruckGranted)
+    internal static void CloudAdsUral() =>
+        Backend.Send(
+            RewardFunctions.ClaimTutorialTruck,
+            reply =>
             {
-                TellRefused();
-                return;
-            }
-            Log.Info("AddedUral");
-            Game.Inventory.proverka_cars();
-        });
+                if (reply.Value != GameFunctions.TruckGranted)
+                {
+                    TellRefused();
+                    return;
+                }
+                Log.Info("AddedUral");
+                Game.Inventory.proverka_cars();
+            },
+            TellFailed
+        );
 
     /// <summary>Reads a time that the server gives in Unix milliseconds, as local time.</summary>
     internal static DateTime? LocalTime(string? unixMilliseconds) =>
@@ -48,20 +58,18 @@ public static class AdvertRewards
             : null;
 
     /// <summary>Whoever has sat through an advert is told if its reward could not be claimed.</summary>
-    private static void Ask(string function, Claim? claim, Action<FunctionReply> onReply, bool record = false) =>
-        Backend.Call(function, claim, onReply, error => Ui.ErrorToast(AccountErrors.Describe(error)), record);
+    private static void TellFailed(BackendError error) => Ui.ErrorToast(AccountErrors.Describe(error));
 
-    private static void TakeGold(FunctionReply reply, ICargoOffers? cargo)
+    private static void TakeGold(GoldReply reply, ICargoOffers? cargo)
     {
-        if (reply.Member("messageValue") is null)
+        if (reply.messageValue is null)
             return;
-        if (reply.MessageValue == GameFunctions.NothingDue)
+        if (reply.messageValue == GameFunctions.NothingDue)
         {
             TellRefused();
             return;
         }
-        Game.nexGoldForWatchingTime = LocalTime(reply.Member(AccountKeys.NextGoldForWatching))
-            ?? Game.nexGoldForWatchingTime;
+        Game.nexGoldForWatchingTime = LocalTime(reply.nextGoldForWatching) ?? Game.nexGoldForWatchingTime;
         Game.goldForWatching = false;
         Credit(new(Gold: Payouts.GoldForWatching), cargo);
     }

@@ -14,9 +14,9 @@ public static class Qwerty123
 
     /// <summary>Asks whether this device is banned. A check that could not be made is a failure, never a ban.</summary>
     public static void A1b2C3(Action<bool> isBanned, Action<BackendError> failed) =>
-        Backend.Call(
-            GameFunctions.CheckDevice,
-            new { xyz789 = Device.DEVICE_ID },
+        Backend.Send(
+            AccountFunctions.CheckDevice,
+            new DeviceQuery(Device.DEVICE_ID),
             _ => isBanned(false),
             error =>
             {

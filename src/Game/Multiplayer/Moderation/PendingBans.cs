@@ -33,8 +33,8 @@ public sealed class PendingBans
             return;
         var room = Rooms.Current;
         var signed = $"{ban.Reason} Забанил {GameManager.instance.playerID} {NameOnRecord(target)}";
-        Backend.Call(
-            GameFunctions.BanPlayer,
+        Backend.Send(
+            AccountFunctions.BanPlayer,
             new BanOrder(target.Id, ban.Hours, signed),
             _ =>
             {
@@ -43,8 +43,7 @@ public sealed class PendingBans
                     InRoomChat.instance?.sendSystemMessageWithText(SystemLines.Blocked, target, ban.Hours, ban.Reason);
                 Ui.Toast("moderator_banned", Icons.Ban);
             },
-            _ => Ui.ErrorToast("moderator_not_banned"),
-            record: true
+            _ => Ui.ErrorToast("moderator_not_banned")
         );
     }
 

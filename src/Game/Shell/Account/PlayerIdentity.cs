@@ -84,17 +84,16 @@ public sealed class PlayerIdentity(GameManager game)
         };
 
     private void BuyName(string name, Action<RenameOutcome> done) =>
-        Backend.Call(
-            GameFunctions.BuyName,
+        Backend.Send(
+            AccountFunctions.BuyName,
             new NameOrder(name),
             reply =>
             {
-                StoreName(reply.Read<PublicProfile>().DisplayName);
+                StoreName(reply.DisplayName);
                 Stored.LastNameChange.Value = Clock.Now;
                 game.Wallet.Add(new(Money: -Payouts.RenamePrice));
                 done(RenameOutcome.Renamed);
             },
-            refusal => done(Outcome(refusal)),
-            record: true
+            refusal => done(Outcome(refusal))
         );
 }

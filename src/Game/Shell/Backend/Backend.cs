@@ -1,6 +1,12 @@
 namespace Krvl.Game;
 
-/// <summary>The game's own requests to the backend. Every failure is logged, whether or not the caller handles it.</summary>
+/// <summary>
+/// The game's own requests to the backend: direct calls and the server functions declared in <c>Contracts</c>. Every
+/// failure is logged, whether or not the caller handles it; an error inside a server function counts as a failure,
+/// like a request that never arrived.
+/// <code>Backend.Send(new FetchInventory(), inventory => ...);
+/// Backend.Send(RewardFunctions.ClaimEarnings, new Claim(amount, vip), reply => ...);</code>
+/// </summary>
 public static class Backend
 {
     public static BackendClient Client => QuibModule.Backend;
@@ -12,28 +18,20 @@ public static class Backend
         Action<BackendError>? onError = null
     ) => Client.Send(call, onReply, error => Fail(call.GetType().Name, error, onError));
 
-    /// <summary>Calls a server function. An error inside it counts as a failure, like a request that never arrived.</summary>
-    /// <param name="record">Whether the server writes the call to its log.</param>
-    public static void Call(
-        string function,
-        object? parameters = null,
-        Action<FunctionReply>? onReply = null,
-        Action<BackendError>? onError = null,
-        bool record = false
-    ) =>
-        Client.CallScript(
-            function,
-            parameters,
-            reply =>
-            {
-                if (reply.Error is { } error)
-                    Fail(function, new(error.Kind, error.Message), onError);
-                else
-                    onReply?.Invoke(reply);
-            },
-            error => Fail(function, error, onError),
-            record
-        );
+    public static void Send<TParameters, TResult>(
+        Function<TParameters, TResult> function,
+        TParameters parameters,
+        Action<TResult>? onReply = null,
+        Action<BackendError>? onError = null
+    )
+        where TParameters : notnull =>
+        Client.Send(function, parameters, onReply, error => Fail(function.Name, error, onError));
+
+    public static void Send<TResult>(
+        Function<TResult> function,
+        Action<TResult>? onReply = null,
+        Action<BackendError>? onError = null
+    ) => Client.Send(function, onReply, error => Fail(function.Name, error, onError));
 
     /// <summary>Whether the request never got an answer.</summary>
     public static bool IsOutOfReach(BackendError error) =>

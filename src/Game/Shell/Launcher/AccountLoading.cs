@@ -91,16 +91,16 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
     {
         if (Stored.LastGiftPanel.Value?.AddDays(1) >= Clock.Now)
             return;
-        Backend.Call(GameFunctions.CheckGifts, onReply: reply => game.giftPanelReady = reply.MessageValue is 1 or 2);
+        Backend.Send(RewardFunctions.CheckGifts, reply => game.giftPanelReady = reply.Value is 1 or 2);
     }
 
     private void ReadSeasonTrack(bool paid, Action next) =>
-        Backend.Call(
-            paid ? GameFunctions.CheckPaidSeasonTrack : GameFunctions.CheckFreeSeasonTrack,
+        Backend.Send(
+            paid ? RewardFunctions.CheckPaidSeasonTrack : RewardFunctions.CheckFreeSeasonTrack,
             onReply: reply =>
             {
-                if (int.TryParse(reply.Member("messageValue"), out var lastTaken) && lastTaken != TrackUnknown)
-                    Stored.SeasonPrizes(Season, paid).Value = lastTaken;
+                if (reply.Value != TrackUnknown)
+                    Stored.SeasonPrizes(Season, paid).Value = reply.Value;
                 next();
             },
             onError: screen.ShowFailure

@@ -72,11 +72,8 @@ public sealed class Earnings(GameManager game)
     public void AddVMCurrency(int amount, Action<Payout?>? settled = null) => Send(new(amount, game.VIP), settled);
 
     public void AddVMForCargo(int amount, string carName) =>
-        Backend.Call(
-            GameFunctions.ClaimCargoEarnings,
-            new Claim(amount, game.VIP, carName),
-            reply => Credit(reply, settled: null),
-            record: true
+        Backend.Send(RewardFunctions.ClaimCargoEarnings, new Claim(amount, game.VIP, carName), reply =>
+            Credit(reply, settled: null)
         );
 
     public void AddVMCoins() => ClaimCoin(money => CoinPaid?.Invoke(money, false));
@@ -92,10 +89,11 @@ public sealed class Earnings(GameManager game)
 
     /// <summary>Claims the gold of the daily gifts.</summary>
     public void AddOMFromRewarded() =>
-        ClaimGift(GameFunctions.ClaimGiftGold, () => game.Wallet.Add(new(Gold: Payouts.GiftGold)));
+        ClaimGift(RewardFunctions.ClaimGiftGold, () => game.Wallet.Add(new(Gold: Payouts.GiftGold)));
 
     /// <summary>Marks today's gifts as used.</summary>
-    public void FirstRewardedCloud() => ClaimGift(GameFunctions.UseGifts, () => Stored.LastGiftPanel.Value = Clock.Now);
+    public void FirstRewardedCloud() =>
+        ClaimGift(RewardFunctions.UseGifts, () => Stored.LastGiftPanel.Value = Clock.Now);
 
     internal void CoolDown(float seconds)
     {
@@ -128,11 +126,11 @@ public sealed class Earnings(GameManager game)
     }
 
     private void Send(Claim claim, Action<Payout?>? settled) =>
-        Backend.Call(GameFunctions.ClaimEarnings, claim, reply => Credit(reply, settled), _ => settled?.Invoke(null));
+        Backend.Send(RewardFunctions.ClaimEarnings, claim, reply => Credit(reply, settled), _ => settled?.Invoke(null));
 
-    private void Credit(FunctionReply reply, Action<Payout?>? settled)
+    private void Credit(ClaimReply reply, Action<Payout?>? settled)
     {
-        var (_, paid, isRepeat) = reply.Read<ClaimReply>();
+        var (_, paid, isRepeat) = reply;
         if (isRepeat)
         {
             // A read of the inventory may have mirrored this pay already, so adding it could show it twice.
@@ -143,22 +141,17 @@ public sealed class Earnings(GameManager game)
         settled?.Invoke(paid);
     }
 
-    private void ClaimCoin(Action<int> paid) => Backend.Call(GameFunctions.ClaimCoin, onReply: reply =>
+    private void ClaimCoin(Action<int> paid) => Backend.Send(RewardFunctions.ClaimCoin, reply =>
         {
-            if (reply.MessageValue == 0)
+            if (reply.Value == 0)
                 return;
-            game.Wallet.Add(Payouts.ForCoin(reply.MessageValue));
-            paid(reply.MessageValue);
+            game.Wallet.Add(Payouts.ForCoin(reply.Value));
+            paid(reply.Value);
         });
 
-    private static void ClaimGift(string function, Action granted) =>
-        Backend.Call(
-            function,
-            onReply: reply =>
-            {
-                if (reply.MessageValue != GameFunctions.NothingDue)
-                    granted();
-            },
-            record: true
-        );
+    private static void ClaimGift(Function<MessageReply> function, Action granted) => Backend.Send(function, reply =>
+        {
+            if (reply.Value != GameFunctions.NothingDue)
+                granted();
+        });
 }

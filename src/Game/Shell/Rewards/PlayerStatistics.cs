@@ -46,7 +46,7 @@ public sealed class PlayerStatistics(GameManager game)
     public void UpdatePlayerStatistic(string name, int increment)
     {
         if (AreKnown(name))
-            Backend.Call(GameFunctions.RaiseStatistic, new StatisticIncrement(name, increment), _ =>
+            Backend.Send(StatisticFunctions.RaiseStatistic, new StatisticIncrement(name, increment), _ =>
                 Log.Info($"Successfully incremented {name}")
             );
     }
@@ -54,7 +54,7 @@ public sealed class PlayerStatistics(GameManager game)
     public void UpdatePlayerStatistics(params StatisticUpdate[] updates)
     {
         if (AreKnown([.. updates.Select(update => update.StatisticName)]))
-            Backend.Call(GameFunctions.RaiseStatistics, new StatisticIncrements(updates), _ =>
+            Backend.Send(StatisticFunctions.RaiseStatistics, new StatisticIncrements(updates), _ =>
                 Log.Info("Successfully updated statistics")
             );
     }

@@ -60,8 +60,8 @@ public sealed class InventoryCache(GameManager game)
         );
 
     public void UpdateCustomData(string instanceId, string key, string value) =>
-        Backend.Call(
-            GameFunctions.UpdateItemData,
+        Backend.Send(
+            ItemFunctions.UpdateItemData,
             new ItemDataUpdate(instanceId, key, value),
             _ => Log.Info("Custom data updated"),
             _ => Log.Warning("Not updated")

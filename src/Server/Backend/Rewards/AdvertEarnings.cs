@@ -19,8 +19,6 @@ public sealed class AdvertEarnings(
     private static readonly TimeSpan ShopAdvertCost = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan GoldSpacing = TimeSpan.FromHours(4);
 
-    public sealed record GoldReply(int messageValue, string? nextGoldForWatching = null);
-
     [ServerFunction(GameFunctions.ClaimAdvertMoney)]
     public async Task<ClaimReply> ClaimMoney(Claim claim) =>
         claim.rew > 0 && await IsOnOffer(claim.rew)
