@@ -15,6 +15,9 @@ public static class Mule
             Tyre = Tyre,
             Gauge = 1.74f,
             Axles = [Axle.Steered(1.65f), Axle.Driven(-1.5f)],
+
+            // A new player's whole first round of jobs, a quarter of an hour or so, on one tank.
+            Handling = new() { FuelMinutes = 18 },
             Frame = new(Back: -2.55f, Front: 2.45f, Top: 0.96f, Width: 0.84f) { Depth = 0.16f },
             Engine = EngineClass.SmallPetrol,
             Bay = Bay,
