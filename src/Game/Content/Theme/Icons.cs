@@ -168,6 +168,10 @@ public static class Icons
     public static readonly Icon Forward = new("M6 12l6-6 6 6M6 18.5l6-6 6 6");
     public static readonly Icon Reverse = new("M6 5.5l6 6 6-6M6 12l6 6 6-6");
     public static readonly Icon Drive = new("M8 5.5h3.5a6.5 6.5 0 0 1 0 13H8z") { LineWidth = 2.6f };
+    public static readonly Icon ReverseGear = new("M8 18.5v-13h4.5a3.6 3.6 0 0 1 0 7.2H8M12.2 12.7l4.3 5.8")
+    {
+        LineWidth = 2.6f,
+    };
     public static readonly Icon Wheel = new(Ring(12, 12, 9) + Ring(12, 12, 4.6f), Ring(12, 12, 1.4f));
     public static readonly Icon Gauge = new("M5 19a9 9 0 1 1 14 0M12 13.5l4-5", Ring(12, 13.5f, 1.9f));
     public static readonly Icon Engine = new(

@@ -122,6 +122,15 @@ public sealed class GruzManager : Component, ICargoOffers
             target = kept;
     }
 
+    /// <summary>The car stands in the ring of a pad that loads or fills it, or says that it has a load.</summary>
+    public bool IsServing =>
+        Scenes
+            .Active<ServicePoint>()
+            .Any(pad => pad is not PointPogruzki { razgruzka: true } && pad.Distance < ServicePoint.Reach);
+
+    /// <summary>The filling point nearest to the car, if the map has one in use.</summary>
+    public PointZapravki? NearestPump() => Scenes.Active<PointZapravki>().MinBy(pump => pump.Distance);
+
     /// <summary>Offers a point's cargo, or says that the car has a load already.</summary>
     public void UiPogruzki(PointPogruzki offering)
     {

@@ -8,13 +8,17 @@ public sealed class Instruments : Widget
     private const float LowFuel = 0.15f;
     private const float WingWidth = 60;
 
+    /// <summary>Km/h backwards from which the truck reads as reversing, whatever the pedals say.</summary>
+    private const float Rolling = 1;
+
     private readonly Dial dial = new();
     private readonly Picture pump = Ui.Icon(Icons.Fuel, 20);
+    private readonly Picture gear = Ui.Icon(Icons.Drive, 32).Named("gear");
 
     public Instruments(Toggle handBrake)
     {
         // The drive lamp lies over the parking lamp, and hides it while the brake is off.
-        var driveLamp = Ui.Icon(Icons.Drive, 32).Padded(5).Styled(new(Colour.Hex(0x1C3A2C), 16)).Tinted(Theme.Money);
+        var driveLamp = gear.Padded(5).Styled(new(Colour.Hex(0x1C3A2C), 16)).Tinted(Theme.Money);
         var lamps = Ui.Stack(Ui.Icon(Icons.HandBrake, 28).Tinted(Theme.Danger), driveLamp)
             .With(new Rucnik(handBrake, driveLamp));
         Speed = Ui.Heading(Phrase.Literal("0"))
@@ -55,12 +59,20 @@ public sealed class Instruments : Widget
 
     public void Read(OffroadCarController car)
     {
+        gear.Icon = IsReversing(car) ? Icons.ReverseGear : Icons.Drive;
         var speed = (int)MathF.Round(MathF.Abs(car.speed));
         if (speed != dial.Speed)
             (dial.Speed, Speed.Text) = (speed, speed.ToString(CultureInfo.InvariantCulture));
         // In whole per cent, so that the gauge is not repainted for every drop.
         Fuel.Value = MathF.Ceiling(Scalar.Saturate(car.Seichas_benzina / car.Vmestimost) * 100) / 100;
         pump.Colour = Fuel.Colour = Fuel.Value < LowFuel ? Theme.Danger : Theme.Ink;
+    }
+
+    /// <summary>Rolling back, or asked to go back and not rolling forward.</summary>
+    private static bool IsReversing(OffroadCarController car)
+    {
+        var forward = car.m_rigidbody.LocalVelocity.Z * OffroadCarController.KilometresAnHour;
+        return forward < -Rolling || (car.gaz < 0 && forward < Rolling);
     }
 
     private sealed class Dial : Widget

@@ -70,7 +70,7 @@ public sealed class RecoveryTests : IDisposable
     [Fact]
     public void A_stuck_car_sent_to_base_is_not_offered_the_way_out_again_there()
     {
-        ann.PutAt(SiteKind.LoadTimber);
+        ann.PutAt(SiteKind.UnloadFuel);
         ann.Tap(Key.Space);
         ann.KeyDown(Key.W);
         ann.WaitToSee("stuck");
@@ -85,6 +85,37 @@ public sealed class RecoveryTests : IDisposable
         Assert.InRange(Vector3.Distance(car.Owner.Position, car.MySpawn!.Position), 0, 1);
         // An advert may cover the HUD by now, so the notice itself is asked.
         Assert.False(ann.Ask(() => Scenes.Named("stuck")?.IsActive ?? false));
+    }
+
+    [Fact]
+    public void A_truck_that_stands_in_a_loading_ring_is_offered_the_load_alone_and_its_key_takes_it()
+    {
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Tap(Key.Space);
+        ann.Hold(Key.W, seconds: 10);
+        Assert.Equal((true, false), (ann.Sees("load_offer"), ann.Sees("stuck")));
+
+        ann.Tap(Key.R);
+        ann.Hold(Key.W, seconds: 10);
+        Assert.Equal((true, false), (ann.Cargo.Gruz, ann.Sees("stuck")));
+    }
+
+    [Fact]
+    public void A_stuck_truck_that_runs_dry_is_told_so_and_where_the_nearest_fuel_is()
+    {
+        ann.Tap(Key.Space);
+        ann.Do(() => car.Seichas_benzina = 1.5f);
+        ann.KeyDown(Key.W);
+        ann.WaitToSee("stuck");
+        world.Until(() => car.Seichas_benzina <= 0);
+        world.Pass(0.2);
+
+        var metres = ann
+            .Map.Sites.Where(site => site.Kind == SiteKind.Refuel)
+            .Min(site => MathF.Round(Vector3.Distance(car.Owner.Position, site.Position) / 10) * 10);
+        Assert.Equal((true, false), (ann.Sees("out_of_fuel"), ann.Sees("stuck")));
+        Assert.Contains($"Nearest fuel: {metres}\u00a0m", ann.Read("out_of_fuel"));
+        ann.AssertTextFits();
     }
 
     [Fact]

@@ -21,6 +21,26 @@ public sealed class HudTests : DrivingScene
     }
 
     [Fact]
+    public void TheGearReadsRWhileTheTruckBacksUpAndDWhileItGoesAhead()
+    {
+        Start();
+        (Key Pedal, Icon Gear)[] drives =
+        [
+            (Key.S, Icons.ReverseGear),
+            (Key.W, Icons.Drive),
+            (Key.S, Icons.ReverseGear),
+        ];
+        foreach (var (pedal, gear) in drives)
+        {
+            Hold(pedal);
+            Game.Pass(4);
+            Game.Send(new InputEvent.KeyChanged(pedal, IsDown: false));
+            Assert.InRange(Car.speed, 10, 80);
+            Assert.Same(gear, Game.Find<Picture>("gear").Icon);
+        }
+    }
+
+    [Fact]
     public void OnAGamepadThePedalsAndTheArrowsNameTheTriggersAndTheStick()
     {
         Start();

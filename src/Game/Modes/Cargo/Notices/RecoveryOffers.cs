@@ -10,6 +10,9 @@ internal sealed class RecoveryOffers : Component
 
     private const float BaseAdvertChance = 6 / 14f;
 
+    /// <summary>Metres to which the way to the nearest fuel is rounded, so that the notice is not rewritten at every turn of a wheel.</summary>
+    private const int FuelDistanceStep = 10;
+
     private readonly OffroadCarController control;
     private readonly Notice Panel_benz;
     private readonly Notice stuck;
@@ -18,6 +21,8 @@ internal sealed class RecoveryOffers : Component
 
     /// <summary>They lead nowhere until the car has left a trail.</summary>
     private readonly Button[] backToSavedPosButtons;
+
+    private int? fuelMetres;
 
     public RecoveryOffers(OffroadCarController control)
     {
@@ -57,7 +62,10 @@ internal sealed class RecoveryOffers : Component
     protected override void OnFrame()
     {
         Panel_benz.Shown = control.Seichas_benzina <= 0 && !LavaWarning.Shown && !UnderwaterWarning.Shown;
-        if (Panel_benz.Shown || UnderwaterWarning.Shown)
+        if (Panel_benz.Shown)
+            PointToFuel();
+        // A pad's own notice has the offer key, and a truck that stands in its ring is not stuck there.
+        if (Panel_benz.Shown || UnderwaterWarning.Shown || GruzManager.Instance is { IsServing: true })
             stuck.Hide();
         else if (control is { canBackPos: true, speed: < PullingAway })
             OfferWayBack();
@@ -67,6 +75,20 @@ internal sealed class RecoveryOffers : Component
     {
         foreach (var offer in (Widget[])[Panel_benz, stuck, UnderwaterWarning, LavaWarning])
             offer.Owner.Destroy();
+    }
+
+    /// <summary>Says how far the nearest fuel is, whose beam the navigation shows by then.</summary>
+    private void PointToFuel()
+    {
+        var metres = GruzManager.Instance?.NearestPump() is { } pump
+            ? (int)MathF.Round(pump.Distance / FuelDistanceStep) * FuelDistanceStep
+            : (int?)null;
+        if (metres == fuelMetres)
+            return;
+        fuelMetres = metres;
+        Panel_benz.Text.Phrase = metres is { } near
+            ? Phrase.Of("out_of_fuel_near", Phrase.Of("distance_metres", near))
+            : "out_of_fuel_text";
     }
 
     private static void MaybeShowAdvert()
