@@ -17,7 +17,11 @@ public static class BackendServices
                 .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
         );
         services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(options.Logger);
-        services.AddSingleton<Throttle>().AddSingleton<WriteQueue>().AddSingleton<DatabaseFile>();
+        services
+            .AddSingleton<Throttle>()
+            .AddSingleton<RequestBudget>()
+            .AddSingleton<WriteQueue>()
+            .AddSingleton<DatabaseFile>();
 
         if (options.Postgres is { } connection)
             services.AddDbContextPool<Database, PostgresDatabase>(database => database.UseNpgsql(connection));

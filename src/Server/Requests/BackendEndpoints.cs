@@ -79,6 +79,9 @@ public static class BackendEndpoints
         if (handler.Rules.Access == Access.Anyone)
             return caller;
         await http.RequestServices.GetRequiredService<Tickets>().Identify(caller, http.Request.Headers.Authorization);
+        http.Response.RegisterForDispose(
+            await http.RequestServices.GetRequiredService<RequestBudget>().Enter(caller.Id)
+        );
         caller.Demand(handler.Rules.Access);
         return caller;
     }

@@ -229,6 +229,24 @@ public abstract class HostileClientTests(Postgres? postgres) : BackendTest(postg
     }
 
     [Fact]
+    public void A_player_who_sends_flat_out_spends_a_budget_of_their_own()
+    {
+        var (ann, eve) = (Player("Ann"), Player("Eve"));
+        var write = WireJson.Write(new WritePlayerData("diary", "Stuck again"));
+        BackendErrorCode Write(TestClient player) =>
+            RawHttp.Post(Server.Url, "call/WritePlayerData", write, player.Wire.Ticket).Code;
+
+        var flood = Enumerable.Range(0, RequestBudget.MostSaved).TakeWhile(_ => Write(eve) == None).Count();
+        Assert.InRange(flood, RequestBudget.MostSaved - 20, RequestBudget.MostSaved - 1);
+        Assert.Equal((TooFrequent, None), (Write(eve), Write(ann)));
+        Pass(TimeSpan.FromSeconds(1));
+        Assert.Equal(
+            [.. Enumerable.Repeat(None, RequestBudget.PerSecond), TooFrequent],
+            Enumerable.Range(0, RequestBudget.PerSecond + 1).Select(_ => Write(eve))
+        );
+    }
+
+    [Fact]
     public async Task Only_a_moderators_calls_are_recorded_in_the_log()
     {
         var (ann, mod) = (Player("Ann"), Player("Mod"));
