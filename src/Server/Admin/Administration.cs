@@ -40,13 +40,13 @@ public sealed class Administration(IServiceProvider services)
         Use(
             (Database db) =>
             {
-                var (upper, lower) = (text.ToUpperInvariant(), text.ToLowerInvariant());
+                var (upper, lower, name) = (text.ToUpperInvariant(), text.ToLowerInvariant(), NameKeys.Of(text));
                 var byMail = db
                     .Identities.Where(each => each.Provider == Identity.Mail && each.Key == lower)
                     .Select(each => each.PlayerId);
                 return db
                     .Players.Where(player =>
-                        player.Id == upper || player.NameKey!.Contains(upper) || byMail.Contains(player.Id)
+                        player.Id == upper || player.NameKey!.Contains(name) || byMail.Contains(player.Id)
                     )
                     .OrderBy(player => player.NameKey)
                     .Take(MostFound)

@@ -1,3 +1,7 @@
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Migrations;
+using Microsoft.Extensions.DependencyInjection;
+
 namespace Krvl.Server.Tests;
 
 public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
@@ -11,6 +15,9 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         (string Name, BackendErrorCode Why)[] refused =
         [
             ("{00FF00}aNN", NameTaken),
+            ("\u0410nn", NameTaken),
+            ("\u0391\u039D\u039D", NameTaken),
+            ("\uFF21\uFF4E\uFF4E", NameTaken),
             ("Bo", Malformed),
             ("An\u200Bn", Malformed),
             ("\u202EnnA", Malformed),
@@ -91,6 +98,41 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
             (seen.DisplayName, seen.AvatarURL, seen.LevelData.CurrentLevel, seen.ClanData.ExistInClan)
         );
         Assert.Equal(1, bob.Profile.CacheLevelInfo.CurrentLevel);
+    }
+
+    [Fact]
+    public async Task Of_look_alike_names_kept_from_before_the_first_chosen_keeps_its_place()
+    {
+        var (ann, bob, cid) = (Player("Ann"), Later("Bob"), Later("Cid"));
+        (TestClient Player, string Key)[] before = [(ann, "\u0410NNA7"), (bob, "ANNA7"), (cid, "\u039A\u0399M")];
+        // Back to the schema of before, when look-alike names were allowed side by side.
+        await using (var scope = Server.Services.CreateAsyncScope())
+        {
+            var db = scope.ServiceProvider.GetRequiredService<Database>();
+            await db.GetService<IMigrator>().MigrateAsync(db.Database.GetMigrations().SkipLast(1).Last());
+            foreach (var (player, key) in before)
+                await db
+                    .Players.Where(each => each.Id == player.Id)
+                    .ExecuteUpdateAsync(set => set.SetProperty(each => each.NameKey, key));
+        }
+        StopNodes();
+        StartNode();
+
+        var keys = await Admin.Use(
+            (Database db) => db.Players.ToDictionaryAsync(each => each.Id, each => each.NameKey)
+        );
+        Assert.Equal(["ANNA7", null, "KIM"], before.Select(each => keys[each.Player.Id]));
+        var eve = Player("Eve");
+        Assert.Equal(
+            NameTaken,
+            eve.Fails<QuibUpdateDisplayNameResult>(done => eve.Profile.UpdateUserName("AnnA7", done))
+        );
+
+        TestClient Later(string name)
+        {
+            Pass(TimeSpan.FromMinutes(1));
+            return Player(name);
+        }
     }
 
     [Fact]

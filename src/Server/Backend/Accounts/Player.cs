@@ -8,7 +8,7 @@ public sealed class Player
     public required string Id { get; init; }
     public string DisplayName { get; set; } = "";
 
-    /// <summary>The name without its colour and in capitals; null until one is chosen.</summary>
+    /// <summary>The name without its colour, as <see cref="NameKeys"/> make it; null until one is chosen.</summary>
     public string? NameKey { get; set; }
     public string AvatarUrl { get; set; } = "";
     public Access Role { get; set; } = Access.Player;

@@ -61,7 +61,7 @@ public sealed class Profiles(Database db, Caller caller)
         if (colour?.All(char.IsAsciiHexDigit) == false)
             throw Refusal.Malformed("A name's colour must be six hex digits.");
         var plain = Valid.Label(ColouredName.Plain(name), "name", LongestName, ShortestName);
-        var key = plain.ToUpperInvariant();
+        var key = NameKeys.Of(plain);
         if (await db.Players.AnyAsync(other => other.NameKey == key && other.Id != player.Id))
             throw new Refusal(BackendErrorCode.NameTaken, "This name is taken.");
         (player.DisplayName, player.NameKey) = (colour is null ? plain : $"{{{colour}}}{plain}", key);
