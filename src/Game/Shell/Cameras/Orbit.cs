@@ -21,12 +21,22 @@ public sealed class Orbit
     /// <summary>Trunks pass too quickly to be dodged without the view pumping in and out.</summary>
     private const Layer Obstacles = Layer.Default | Layer.Terrain;
 
+    /// <summary>The half width of what the camera sees right in front of it, which must not enter a post or a wall.</summary>
+    private const float LensRadius = 0.35f;
+
+    /// <summary>Metres a second by which the camera may move back out once a crown has let it go, so that a row of trees does not pump it in and out.</summary>
+    private const float CanopyRelease = 1.5f;
+
+    /// <summary>How far in front of a crown the camera stays.</summary>
+    private const float CanopyMargin = 0.4f;
+
     private Vector2 velocity;
     private float distance;
     private float a;
     private Vector3? aim;
     private Vector2 carAngles;
     private float lowestPitch;
+    private float canopyReach = float.PositiveInfinity;
 
     public float xSpeed { get; init; } = 120;
     public float ySpeed { get; init; } = 120;
@@ -73,10 +83,37 @@ public sealed class Orbit
         var rotation = Rotations.Euler(MathF.Max(pitch, lowestPitch), yaw, 0);
         var backward = rotation.Rotate(-Vectors.Forward);
 
-        var isBlocked = Physics.CastRay(pivot, backward, wantedDistance, Obstacles, out var hit, target.Root);
+        var isBlocked = Physics.CastSphere(
+            pivot,
+            backward,
+            LensRadius,
+            wantedDistance,
+            Obstacles,
+            out var hit,
+            target.Root
+        );
         distance = isBlocked ? hit.Distance - ObstacleMargin : wantedDistance;
+        distance = MathF.Min(
+            distance,
+            KeepOutOfCrowns(pivot, backward, distance, jumps ? float.PositiveInfinity : seconds)
+        );
         a = Scalar.Mix(a, distance, jumps ? 1 : seconds * MathF.Abs(a - distance) * DistanceEasing);
         return (AboveGround(pivot + backward * Math.Clamp(a, distanceMin, distanceMax)), rotation);
+    }
+
+    /// <summary>Pulls in at once before the leaves of a tree, and lets go slowly.</summary>
+    private float KeepOutOfCrowns(Vector3 pivot, Vector3 backward, float reach, float seconds)
+    {
+        var clear = float.PositiveInfinity;
+        foreach (var canopy in Scenes.Active<Canopy>())
+        {
+            if (canopy.ClearReach(pivot, backward, reach) is var free && free < reach)
+                clear = MathF.Min(clear, free - CanopyMargin);
+        }
+        canopyReach = MathF.Min(clear, canopyReach + CanopyRelease * seconds);
+        if (canopyReach > distanceMax)
+            canopyReach = float.PositiveInfinity;
+        return canopyReach;
     }
 
     private static float GroundAt(Vector3 point)

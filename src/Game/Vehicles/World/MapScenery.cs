@@ -33,7 +33,7 @@ public static class MapScenery
                 Group("Road dressing", map.RoadDressing.Select(Dressing)),
                 Group("Plants", map.Plantings.Select(Plants))
                     .OnLayer(Layer.Vegetation)
-                    .With(new TerrainWindController()),
+                    .With(new TerrainWindController(), new Canopy(map.Plantings)),
                 Group("Props", map.Props.Select(prop => Stand(prop, map.Definition.IsWinter))),
                 Group(
                     "Features",

@@ -80,6 +80,36 @@ public sealed class VehicleCameraTests : DrivingScene
     }
 
     [Fact]
+    public void ItKeepsOutOfATreesCrownAndOfAPostThatItsLineJustMisses()
+    {
+        Start();
+        Hud.distCam.Value = 12;
+        Game.Pass(4);
+        var (free, eye) = (Distance, Eye.Position);
+        var canopy = Enumerable
+            .Range(5, 20)
+            .Select(tenths => new Placement(eye.WithY(0), Quaternion.Identity, tenths / 10f, Colour.White))
+            .Select(oak => new Canopy([new(Trees.Oak, [oak])]))
+            .First(canopy => canopy.Holds(eye));
+        var tree = Scenes.Spawn(new SceneObject("Oak").With(canopy));
+        Game.Pass(2);
+        Assert.False(canopy.Holds(Eye.Position), $"It is at {Eye.Position} in the crown.");
+        Assert.InRange(Distance, 3, free - 1);
+
+        // It moves back out gently, for the next tree of a row would pull it in again.
+        tree.Destroy();
+        Game.Pass(0.5);
+        Assert.InRange(Distance, 3, free - 1);
+        Game.Pass(8);
+        Assert.Equal(free, Distance, tolerance: 0.2);
+
+        var post = Yard.Fixture(Volume.Box(new(0.2f, 6, 0.2f)), eye.WithY(3) + Vectors.Right * 0.3f);
+        Game.Pass(4);
+        Assert.InRange(Distance, 3, free - 2);
+        post.Owner.Destroy();
+    }
+
+    [Fact]
     public void TheCameraKeyStepsThroughCabinAndPhotoView()
     {
         Start();
