@@ -41,16 +41,22 @@ public sealed class ModeratorTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_renames_even_a_player_who_copies_the_moderators_name_and_sets_the_masters_clock()
+    public void The_panel_renames_even_a_player_who_copies_the_moderators_name_and_turns_the_clock_through_the_master()
     {
-        mod.LeaveToGarage().CreateRoom(Map, () => mod.Click("room_cycle"));
-        bob.LeaveToGarage().Join(mod);
+        ann.LeaveToGarage().CreateRoom(Map, () => ann.Click("room_cycle"));
+        mod.LeaveToGarage().Join(ann);
+        bob.LeaveToGarage().Join(ann);
         mod.Tap(Bindings.Moderation.Keys[0]);
         mod.Slide("moderator_clock", 6000);
         world.Pass(0.5);
         mod.AssertTextFits();
-        Assert.InRange(bob.Ask(() => Scenes.Find<DayNight>()!.rot), 5950, 6050);
+        Assert.All([ann, bob, mod], each => Assert.InRange(each.Ask(() => Scenes.Find<DayNight>()!.rot), 5950, 6050));
 
+        bob.Do(() => RoomView.Find((int)SceneView.Clock)!.CallOthers("SetClock", (short)100));
+        world.Pass(0.5);
+        Assert.InRange(ann.Ask(() => Scenes.Find<DayNight>()!.rot), 5950, 6100);
+
+        ann.LeaveToGarage();
         bob.LeaveToGarage()
             .Do(() => (Stored.PlayerTag.Value, Stored.PlayerName.Value) = ("", mod.Ask(() => Rooms.Me.Name)));
         bob.Join(mod);

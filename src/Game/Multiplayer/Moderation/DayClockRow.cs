@@ -1,13 +1,15 @@
 namespace Krvl.Game;
 
-/// <summary>The moderator's hand on the time of day. The clock is the master's, and runs only in rooms with a day and a night.</summary>
+/// <summary>
+/// The moderator's hand on the time of day, in rooms with a day and a night of their own (under weather, the weather
+/// draws the time). The clock is counted by the master, so a change goes there and comes back in its stream.
+/// </summary>
 public sealed class DayClockRow : Widget
 {
     private const int MinutesPerDay = 24 * 60;
 
     private readonly Slider vremy = Ui.Slider(max: DayNight.UnitsPerDay - 1, step: 1).Named("moderator_clock");
     private readonly Label reading = Ui.Strong().OneLine().Wide(56);
-    private readonly Label note = Ui.Caption("moderator_clock_master");
 
     public DayClockRow()
     {
@@ -15,7 +17,7 @@ public sealed class DayClockRow : Widget
         vremy.Changed += vrem;
         this.Containing(
             Ui.Icon(Icons.Sun).Tinted(Theme.Accent),
-            Ui.Column(Ui.Text("room_time"), note).Spaced(0).Growing(),
+            Ui.Text("room_time").Growing(),
             vremy.Wide(420),
             reading
         );
@@ -27,15 +29,21 @@ public sealed class DayClockRow : Widget
         Shown = clock is { Statick: false };
         if (clock is null)
             return;
-        (vremy.Interactable, note.Shown) = (Rooms.IsMaster, !Rooms.IsMaster);
-        vremy.SetSilently(clock.rot);
-        var minutes = clock.rot * MinutesPerDay / DayNight.UnitsPerDay;
-        reading.Text = $"{minutes / 60:00}:{minutes % 60:00}";
+        // A knob in the moderator's hand stays there; the master's clock comes back in its stream.
+        if (!vremy.IsPressed)
+            vremy.SetSilently(clock.rot);
+        Read((short)vremy.Value);
     }
 
     private void vrem(float time)
     {
-        Scenes.Find<DayNight>()?.rot = (short)time;
-        Refresh();
+        Scenes.Find<DayNight>()?.Set((short)time);
+        Read((short)time);
+    }
+
+    private void Read(short clock)
+    {
+        var minutes = clock * MinutesPerDay / DayNight.UnitsPerDay;
+        reading.Text = $"{minutes / 60:00}:{minutes % 60:00}";
     }
 }

@@ -38,6 +38,9 @@ public sealed class DayNight(Sky sky) : Component, IStreamed
         return new SceneObject("Day and night").With(new RoomView(SceneView.Clock), sky, new DayNight(sky));
     }
 
+    /// <summary>Sets the room's clock through its owner, whose stream then carries it to everybody.</summary>
+    public void Set(short clock) => Owner.Require<RoomView>().CallAll(nameof(SetClock), Wrapped(clock));
+
     public void Write(StreamOut stream) => stream.Short(rot);
 
     public void Read(StreamIn stream) => (ThisTime, hasHeardOwner) = (Wrapped(stream.Short()), true);
@@ -65,6 +68,14 @@ public sealed class DayNight(Sky sky) : Component, IStreamed
         else
             rot = ThisTime;
         TurnSun();
+    }
+
+    /// <summary>Only a moderator may turn the room's clock, and only the owner's turning lasts.</summary>
+    [RemoteCall]
+    private void SetClock(short clock, Caller caller)
+    {
+        if (Owner.Require<RoomView>().IsOurs && caller.Player.IsModerator)
+            rot = Wrapped(clock);
     }
 
     private static float SunAt(short clock) => clock * 360f / UnitsPerDay - 90;
