@@ -133,20 +133,5 @@ internal sealed class LocalServer : IDisposable
         }
     }
 
-    private static async Task<bool> Answers(Uri address)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
-        {
-            BaseAddress = address,
-            Timeout = TimeSpan.FromSeconds(5),
-        };
-        try
-        {
-            return (await http.GetAsync(Contracts.BackendPaths.Health)).IsSuccessStatusCode;
-        }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
-        {
-            return false;
-        }
-    }
+    private static Task<bool> Answers(Uri address) => Online.ServerConnection.Answers(address);
 }

@@ -8,19 +8,13 @@ public sealed class QuibClient : IDisposable
 {
     private readonly List<QuibModule> modules = [];
     private readonly List<ApiExecuter> executers = [];
-    private readonly HttpClient http;
+    private readonly ServerConnection connection;
 
     public QuibClient(QuibOptions options)
     {
         Options = options;
-        http = new(options.Handler ?? new SocketsHttpHandler { UseProxy = !options.Server.IsLoopback })
-        {
-            BaseAddress = options.Server,
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
         Requests = new(options.Context);
-        Backend = new(http, Requests);
-        Web = new(http, Requests, Backend);
+        connection = new(options.Server, Requests, options.Handler);
         Storage = new(options.DataFolder);
         Pictures = new(Storage);
         var secrets = new SecureStore(options.DataFolder, Logger);
@@ -33,8 +27,8 @@ public sealed class QuibClient : IDisposable
     public PendingRequests Requests { get; }
 
     /// <summary>For the direct calls and server functions that no module wraps.</summary>
-    public BackendClient Backend { get; }
-    public WebRequests Web { get; }
+    public BackendClient Backend => connection.Backend;
+    public WebRequests Web => connection.Web;
     public GameServicesAccount GameServices { get; }
     public DeviceIdentity Device { get; }
     public DeviceStorage Storage { get; }
@@ -57,7 +51,7 @@ public sealed class QuibClient : IDisposable
     public void Dispose()
     {
         Requests.Dispose();
-        http.Dispose();
+        connection.Dispose();
     }
 
     internal Request<T> Call<T>(ICall<T> call) =>

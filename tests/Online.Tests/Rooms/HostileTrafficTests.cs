@@ -127,8 +127,11 @@ public sealed class HostileTrafficTests : RoomsFixture
         private readonly UdpTransport transport;
         private CloseReason? closed;
 
+        // A rogue client dials the region itself, as the rooms client never lets the game do.
+#pragma warning disable RS0030
         public Rogue(RegionAccess access, TimeProvider time) =>
             transport = UdpTransport.Dial(new(IPAddress.Loopback, access.Port), access, this, time);
+#pragma warning restore RS0030
 
         public UdpConnection? Connection { get; private set; }
         public bool IsInRoom { get; private set; }

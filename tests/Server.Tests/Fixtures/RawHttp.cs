@@ -4,6 +4,9 @@ using System.Net.Sockets;
 
 namespace Krvl.Server.Tests;
 
+// A hostile client goes round the one road to the server on purpose.
+#pragma warning disable RS0030
+
 /// <summary>Requests that the real client would never make.</summary>
 public static class RawHttp
 {

@@ -7,6 +7,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Krvl.Dev;
 
+// The load is measured on the wire itself, without the client's ordering and callbacks in the way.
+#pragma warning disable RS0030
+
 /// <summary>
 /// Requests a second that 64 clients get from a server on SQLite with 10,000 accounts. The health endpoint does no
 /// work, so it shows what the machine and the network allow. Clients and server share this process.
