@@ -69,7 +69,7 @@ public sealed class GameServer : IAsyncDisposable
         ));
 
         var host = builder.Build();
-        host.MapHealth();
+        host.MapBackendHealth();
         host.MapBackend();
         return host;
     }

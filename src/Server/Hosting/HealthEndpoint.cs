@@ -14,6 +14,20 @@ internal static class HealthEndpoint
     public static void MapHealth(this IEndpointRouteBuilder routes) =>
         routes.MapGet(BackendPaths.Health, http => http.Response.WriteAsync("ok"));
 
+    /// <summary>A backend is up while its database answers, and says what is wrong with it when it doesn't.</summary>
+    public static void MapBackendHealth(this IEndpointRouteBuilder routes) =>
+        routes.MapGet(BackendPaths.Health, async http =>
+        {
+            var services = http.RequestServices;
+            var fault = await services
+                .GetRequiredService<DatabaseFile>()
+                .Check(services.GetRequiredService<Database>());
+            http.Response.StatusCode = fault is null
+                ? StatusCodes.Status200OK
+                : StatusCodes.Status503ServiceUnavailable;
+            await http.Response.WriteAsync(fault ?? "ok");
+        });
+
     /// <summary>A web server that answers nothing else, for a process without a backend. It is not started yet.</summary>
     public static WebApplication BuildAlone(IPEndPoint address)
     {

@@ -108,6 +108,7 @@ public sealed class ServeCommand
     private static bool IsOperatorsToMend(Exception exception) =>
         exception
             is Refusal
+                or DamagedDatabase
                 or IOException
                 or UnauthorizedAccessException
                 or SocketException

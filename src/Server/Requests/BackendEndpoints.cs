@@ -119,6 +119,8 @@ public static class BackendEndpoints
         catch (Exception exception) when (!http.Response.HasStarted)
         {
             Logger(http).LogError(exception, "{Path} failed", http.Request.Path);
+            var services = http.RequestServices;
+            services.GetRequiredService<DatabaseFile>().NoteFailure(services.GetRequiredService<Database>(), exception);
             error = new(BackendErrorCode.ServerFault, "Something went wrong on the server.");
         }
         http.Response.StatusCode = StatusOf(error.Code);

@@ -35,6 +35,9 @@ public abstract class Database(DbContextOptions options) : DbContext(options)
     /// <summary>Whether a transaction failed only because of another one, so that it can be run again.</summary>
     public abstract bool IsConflict(DbException exception);
 
+    /// <summary>Whether a failure says that what is stored is damaged, so that no later request can be trusted either.</summary>
+    public abstract bool IsDamage(DbException exception);
+
     /// <summary>Readies the context for a request's several queries.</summary>
     public virtual Task BeginRequest() => Task.CompletedTask;
 }

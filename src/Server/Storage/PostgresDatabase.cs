@@ -18,6 +18,9 @@ public sealed class PostgresDatabase(DbContextOptions<PostgresDatabase> options)
                 or PostgresErrorCodes.DeadlockDetected
                 or PostgresErrorCodes.UniqueViolation;
 
+    public override bool IsDamage(DbException exception) =>
+        exception.SqlState is PostgresErrorCodes.DataCorrupted or PostgresErrorCodes.IndexCorrupted;
+
     /// <summary>For the migration tool.</summary>
     public sealed class Factory : IDesignTimeDbContextFactory<PostgresDatabase>
     {

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Design;
 using Microsoft.EntityFrameworkCore.Storage;
 using Microsoft.EntityFrameworkCore.Storage.ValueConversion;
@@ -26,6 +27,10 @@ public sealed class SqliteDatabase(DbContextOptions<SqliteDatabase> options) : D
 
     /// <summary>Never: a transaction takes the file's one write lock as it begins.</summary>
     public override bool IsConflict(DbException exception) => false;
+
+    /// <summary>A malformed page, or a file that is no database at all.</summary>
+    public override bool IsDamage(DbException exception) =>
+        exception is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB };
 
     protected override void ConfigureConventions(ModelConfigurationBuilder conventions) =>
         conventions.Properties<DateTime>().HaveConversion<UtcTicks>();

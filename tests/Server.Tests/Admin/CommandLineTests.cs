@@ -1,3 +1,7 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+
 namespace Krvl.Server.Tests;
 
 public sealed class CommandLineTests() : BackendTest(null)
@@ -36,6 +40,54 @@ public sealed class CommandLineTests() : BackendTest(null)
         using var region = new ServerProcess(Options, "rooms", "--rooms-address", "127.0.0.1:0");
         var monitor = Device("monitor", server: region.Url);
         Assert.Equal("ok", monitor.Run<WebReply>(done => monitor.Quib.Web.Get("/health", done)).Text);
+    }
+
+    [Fact]
+    public async Task A_damaged_database_file_fails_health_and_the_next_start_with_the_way_back_from_a_backup()
+    {
+        var ann = Player("Ann", money: 9_000);
+        using var http = new HttpClient { BaseAddress = Server.Url };
+        Assert.Equal("ok", await http.GetStringAsync("/health"));
+
+        Damage("Balances");
+        Assert.Equal(ServerFault, ann.Refused(new BuyItem("crate_wooden", "VM", 5_000)).Code);
+        Log.ExpectError("failed");
+        using var health = await http.GetAsync("/health");
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, health.StatusCode);
+        var file = DatabaseFile.PathIn(Options.DataFolder);
+        Assert.StartsWith($"The database {file} is damaged", await health.Content.ReadAsStringAsync());
+
+        StopNodes();
+        Log.ExpectError("is damaged");
+        var (exitCode, output) = Run(Options, "--listen", "http://127.0.0.1:0");
+        Assert.Equal(1, exitCode);
+        Assert.Matches(
+            $"^serve: The database {Regex.Escape(file)} is damaged: .*server.db-wal.*backup.*docs/server.md[^\\n]*$",
+            output
+        );
+    }
+
+    /// <summary>Writes nonsense over the first page of the table, as a failing disk might.</summary>
+    private void Damage(string table)
+    {
+        var file = DatabaseFile.PathIn(Options.DataFolder);
+        long page,
+            size;
+        using (var sqlite = new SqliteConnection($"Data Source={file}"))
+        {
+            sqlite.Open();
+            using var query = sqlite.CreateCommand();
+            query.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            query.ExecuteNonQuery();
+            query.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
+            page = (long)query.ExecuteScalar()!;
+            query.CommandText = "PRAGMA page_size";
+            size = (long)query.ExecuteScalar()!;
+        }
+        SqliteConnection.ClearAllPools();
+        using var bytes = File.OpenWrite(file);
+        bytes.Position = (page - 1) * size;
+        bytes.Write(Enumerable.Repeat((byte)0xFF, (int)size).ToArray());
     }
 
     private string Operate(params string[] arguments)
