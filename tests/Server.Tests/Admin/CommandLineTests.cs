@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
@@ -43,19 +42,19 @@ public sealed class CommandLineTests() : BackendTest(null)
     }
 
     [Fact]
-    public async Task A_damaged_database_file_fails_health_and_the_next_start_with_the_way_back_from_a_backup()
+    public void A_damaged_database_file_fails_health_and_the_next_start_with_the_way_back_from_a_backup()
     {
-        var ann = Player("Ann", money: 9_000);
-        using var http = new HttpClient { BaseAddress = Server.Url };
-        Assert.Equal("ok", await http.GetStringAsync("/health"));
+        var (ann, monitor) = (Player("Ann", money: 9_000), Device("monitor"));
+        WebReply Health() => monitor.Run<WebReply>(done => monitor.Quib.Web.Get(BackendPaths.Health, done));
+        Assert.Equal("ok", Health().Text);
 
         Damage("Balances");
         Assert.Equal(ServerFault, ann.Refused(new BuyItem("crate_wooden", "VM", 5_000)).Code);
         Log.ExpectError("failed");
-        using var health = await http.GetAsync("/health");
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, health.StatusCode);
         var file = DatabaseFile.PathIn(Options.DataFolder);
-        Assert.StartsWith($"The database {file} is damaged", await health.Content.ReadAsStringAsync());
+        var health = Health();
+        Assert.Equal(503, health.Status);
+        Assert.StartsWith($"The database {file} is damaged", health.Text);
 
         StopNodes();
         Log.ExpectError("is damaged");
