@@ -66,6 +66,49 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_truck_that_steps_back_while_towing_brings_the_car_along_and_still_finishes_the_tow()
+    {
+        var ann = world.Newcomer();
+        ann.Click("tutorial_start");
+        ann.ClickWhenShown("continue");
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Click("load_cargo");
+        ann.Click("continue");
+        ann.PutAt(SiteKind.UnloadTimber);
+        ann.Click("ok");
+        ann.Click("continue");
+        ann.PutAt(DrivingSchool.Pump(ann.Map));
+        ann.Click("continue");
+        ann.WaitToSee("tutorial_hook");
+        ann.Click("continue");
+
+        var hookHere = Goal(ann);
+        ann.DriveTo(hookHere, () => Vector3.Distance(ann.Car.Owner.Position, hookHere) < 3.5f);
+        ann.PressInTurn(Key.Space);
+        world.Pass(1);
+        ann.HookWhatIsProposed();
+        ann.WaitToSee("tutorial_tow");
+        ann.Tap(Key.Enter);
+        var dropOff = Goal(ann);
+        var halfWay = Vector3.Distance(hookHere, dropOff) / 2;
+        ann.DriveTo(dropOff, () => Vector3.Distance(ann.Car.Owner.Position, dropOff) < halfWay);
+
+        ann.Tap(Key.Space);
+        ann.KeyDown(Key.W);
+        ann.WaitToSee("stuck");
+        ann.KeyUp(Key.W);
+        ann.Click("recover_saved");
+        ann.WatchAdvert();
+        var towed = ann.Ask(() => Scenes.Tagged(WinchTags.ParkedCar).Single());
+        Assert.Same(towed, ann.Winch.LebedkaTO?.Owner);
+        Assert.InRange(Vector3.Distance(towed.Position, ann.Car.Owner.Position), 4, 20);
+
+        ann.Tap(Key.Space);
+        ann.DriveTo(dropOff, () => ann.Sees("tutorial_done"));
+        Assert.InRange(Vector3.Distance(towed.Position, dropOff), 0, 20);
+    }
+
+    [Fact]
     public void Places_wait_for_their_step_and_going_back_to_base_starts_over()
     {
         var ann = world.Newcomer();
@@ -99,4 +142,7 @@ public sealed class TutorialTests : IDisposable
             Assert.Equal("1/7", ann.Read("tutorial_progress"));
         }
     }
+
+    private static Vector3 Goal(TestPlayer player) =>
+        Assert.Single(player.Ask(() => HudNavigation.Instance!.Goals)).Owner.Position;
 }

@@ -10,7 +10,8 @@ public sealed class PauseMenu : Dialog
     {
         var help = new ControlsHelp(hud);
         var (cameraTitle, detail) = (Ui.Text("menu_camera_distance").OneLine(), new InGameSettings());
-        BackToBase = Ui.MenuItem(Icons.Home, "menu_base", Close);
+        // The same key as on the notices that offer the base, so that it works wherever a way to base is shown.
+        BackToBase = Notice.Keyed(Ui.MenuItem(Icons.Home, "menu_base", Close), Bindings.BackToBase.Keys);
         BaseLock = new(BackToBase);
         BackToBase.Clicked +=
             BaseLock.press

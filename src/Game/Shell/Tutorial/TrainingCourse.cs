@@ -9,6 +9,9 @@ internal sealed class TrainingCourse
 
     private const float StopRadius = 3.5f;
 
+    /// <summary>Metres above the ground from which a car that is put somewhere settles onto its wheels.</summary>
+    private const float Lift = 0.2f;
+
     private readonly BuiltMap map;
     private readonly Pose breakdown;
 
@@ -81,6 +84,22 @@ internal sealed class TrainingCourse
     {
         (PointForHook.Shown, PointForUnloadCar.Shown) = (false, true);
         CarForLebed.Require<OffroadCarController>().ruchnik = false;
+    }
+
+    /// <summary>Where the stranded car stands in the truck's own frame, brought within so many metres if it is further.</summary>
+    public Pose SeenFrom(SceneObject truck, float within)
+    {
+        var towed = Pose.Of(CarForLebed);
+        var turn = Quaternion.Inverse(truck.Rotation);
+        var offset = turn.Rotate(towed.Position - truck.Position);
+        return new(offset.Length() > within ? offset.Unit() * within : offset, turn * towed.Rotation);
+    }
+
+    /// <summary>Stands the towed car where it stood from the truck, on the ground wherever the truck is now.</summary>
+    public void StandBy(SceneObject truck, Pose seen)
+    {
+        var place = map.OnGround((truck.Position + truck.Rotation.Rotate(seen.Position)).Plan()) + Vectors.Up * Lift;
+        CarForLebed.Require<Body>().Teleport(place, truck.Rotation * seen.Rotation);
     }
 
     private static SceneObject Stand(SceneObject thing, Pose pose)

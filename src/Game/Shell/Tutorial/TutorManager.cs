@@ -15,6 +15,12 @@ public sealed class TutorManager(BuiltMap map) : Component
     private TrainingCourse course = null!;
     private UIManager hud = null!;
 
+    /// <summary>The towed car, seen from the truck, while the truck is put back on its trail.</summary>
+    private Pose? towed;
+
+    /// <summary>The truck tows from its front hook.</summary>
+    private bool towsFromFront;
+
     public static TutorManager? instance => Shared<TutorManager>.Value;
 
     public TutorialStep currentStep { get; private set; }
@@ -103,6 +109,8 @@ public sealed class TutorManager(BuiltMap map) : Component
     {
         if (currentStep != TutorialStep.Hook)
             return;
+        if (LebedkaManager.Instance?.MyLebedka is { } winch)
+            towsFromFront = winch.MyTransformLebedka == winch.HookPoint(front: true);
         course.StartTow();
         ActivateUICurrentStep();
     }
@@ -148,9 +156,28 @@ public sealed class TutorManager(BuiltMap map) : Component
         (hud.NaBazu.Label.Phrase, hud.Exit.Label.Phrase) = ("tutorial_restart", "tutorial_skip");
     }
 
+    /// <summary>
+    /// A truck that is put back on its trail while it should be towing takes the car along, hooked again, or the tow
+    /// could not be finished: the car would stand where the truck left it, perhaps out of its winch's reach.
+    /// </summary>
+    private void KeepTow(OffroadCarController truck)
+    {
+        var winch = truck.Owner.Require<Lebedochka>();
+        truck.Teleporting += () =>
+            towed = currentStep == TutorialStep.Tow ? course.SeenFrom(truck.Owner, within: winch.Reach) : null;
+        truck.Teleported += () =>
+        {
+            if (towed is not { } seen || currentStep != TutorialStep.Tow)
+                return;
+            course.StandBy(truck.Owner, seen);
+            winch.zacep(course.CarForLebed, towsFromFront, pered2: true);
+        };
+    }
+
     private void Watch(GruzManager cargo)
     {
         cargo.control!.ReturningToBase += RestartTutor;
+        KeepTow(cargo.control);
         LebedkaManager.Instance!.Hooked += target =>
         {
             if (target.Tag == WinchTags.ParkedCar)

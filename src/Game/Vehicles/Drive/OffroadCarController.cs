@@ -110,6 +110,9 @@ public sealed class OffroadCarController : TickBehaviour
     /// <summary>Raised just before the car is put somewhere else: whatever ties it must let go.</summary>
     public event Action? Teleporting;
 
+    /// <summary>Raised once the car stands where it was put.</summary>
+    public event Action? Teleported;
+
     /// <summary>Raised when the car is sent back to its base or a checkpoint, which costs it its cargo.</summary>
     public event Action? ReturningToBase;
 
@@ -339,6 +342,7 @@ public sealed class OffroadCarController : TickBehaviour
         m_rigidbody.Teleport(position, rotation);
         foreach (var wheel in AllWheels)
             wheel.RestoreStiffness();
+        Teleported?.Invoke();
     }
 
     private void SomethingIsWrong(string WhatExactly)

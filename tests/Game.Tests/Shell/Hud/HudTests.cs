@@ -41,6 +41,22 @@ public sealed class HudTests : DrivingScene
     }
 
     [Fact]
+    public void TheMenusWayToBaseAnswersTheKeyThatItShows()
+    {
+        Start();
+        Hold(Key.W);
+        Game.Pass(3);
+        Game.Send(new InputEvent.KeyChanged(Key.W, IsDown: false));
+        Game.Tap(Key.Escape);
+        Assert.Contains("Home", Game.Read("menu_base"));
+
+        Game.Tap(Key.Home);
+        Game.Pass(0.5);
+        Assert.InRange(Vector3.Distance(Car.Owner.Position, Car.MySpawn!.Position), 0, 1);
+        Assert.False(Hud.Menu.Shown);
+    }
+
+    [Fact]
     public void OnAGamepadThePedalsAndTheArrowsNameTheTriggersAndTheStick()
     {
         Start();
