@@ -43,5 +43,6 @@ public static class KrvlGame
         Scenes.Register(SceneNames.Music, () => new MusicScene());
         Scenes.Register(SceneNames.ModeratorPanel, () => new ScriptScene(new KickSystem()));
         MapScene.RegisterAll();
+        ModeCatalogue.RegisterScenes();
     }
 }

@@ -11,19 +11,14 @@ public static class WinchSteps
     {
         public Lebedochka Winch => player.Car.Owner.Require<Lebedochka>();
 
-        /// <summary>From the garage to the proving ground, in a room of one of the <see cref="RoomKinds"/>.</summary>
-        public TestPlayer OnProvingGround(string roomKind)
+        /// <summary>From the garage to the proving ground: a test drive's own way, or a room of another mode there.</summary>
+        public TestPlayer OnProvingGround(ModeDefinition mode)
         {
-            var scene = ProvingGround.Map.Scene;
-            player
-                .WaitFor(RoomsState.Browsing)
-                .EnterRoom(
-                    new("Trials", 2)
-                    {
-                        Properties = new() { [RoomKeys.Kind] = roomKind, [RoomKeys.Map] = scene },
-                    }
-                );
-            player.Do(() => Rooms.LoadScene(scene));
+            player.WaitFor(RoomsState.Browsing);
+            if (mode.IsOffline)
+                player.Do(() => MultiplayerManager.MPM!.EnterOffline(mode));
+            else
+                player.EnterRoom(RoomSetups.Of("Trials", 2, mode, ProvingGround.Map, RoomSky.AlwaysDay));
             return player.WaitForCar();
         }
 

@@ -3,7 +3,7 @@ namespace Krvl.Game;
 /// <summary>The keys of a room's properties.</summary>
 public static class RoomKeys
 {
-    /// <summary>One of the <see cref="RoomKinds"/>.</summary>
+    /// <summary>The room's mode, which <see cref="ModeCatalogue"/> alone reads.</summary>
     public const string Kind = "mods";
     public const string Map = "map";
 
@@ -21,16 +21,6 @@ public static class RoomKeys
 
     /// <summary>The room's clock, in whole seconds, when its last vote began.</summary>
     public const string VoteStartTimeKey = "VoteStartTime";
-}
-
-/// <summary>What is played in a room.</summary>
-public static class RoomKinds
-{
-    public const string FreeRide = "FreeRide";
-    public const string TestDrive = "TestMap";
-    public const string Tutorial = "TutorMap";
-
-    public static string Current => Rooms.Current?.Get(RoomKeys.Kind, "") ?? "";
 }
 
 /// <summary>The keys of a player's properties. Their values are that player's word, and must be checked.</summary>

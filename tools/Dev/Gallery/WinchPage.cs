@@ -59,7 +59,7 @@ internal sealed class WinchPage : IGalleryPage
 
     private static void Bank(Studio studio)
     {
-        var ann = studio.Shoot(studio.World.PlayerInGarage("Ann").OnProvingGround(RoomKinds.TestDrive));
+        var ann = studio.Shoot(studio.World.PlayerInGarage("Ann").OnProvingGround(TestDriveMode.Mode));
         ann.ParkAt(ProvingGround.MuddyBank - new Vector2(0, 4));
         ann.PressInTurn(Key.E, Key.E);
         studio.Snap("targets", settle: 1.5);

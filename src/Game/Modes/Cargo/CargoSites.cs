@@ -3,15 +3,15 @@ namespace Krvl.Game;
 /// <summary>Furnishes a map's sites: a point on every pad, and a barrier in every gateway.</summary>
 public static class CargoSites
 {
-    public static SceneObject Build(BuiltMap map)
+    /// <param name="jobs">The mode's cargo jobs; with none, the map has no points, only its barriers.</param>
+    public static SceneObject Build(BuiltMap map, GruzManager.TypeMap? jobs)
     {
-        var isFreeRide = MapCatalogue.FreeRide.Contains(map.Definition);
-        var manager = new GruzManager(isFreeRide ? GruzManager.TypeMap.Cargo : GruzManager.TypeMap.Tutor);
+        var manager = new GruzManager(jobs ?? GruzManager.TypeMap.Cargo);
         var root = new SceneObject("Cargo").With(manager);
 
         // Each map trades in one kind of mixed goods, so that whatever is loaded there can be delivered there.
         var goods = map.Definition.Seed % Loads.GoodsVariants;
-        foreach (var site in map.Sites)
+        foreach (var site in map.Sites.Where(site => jobs is not null || site.Kind == SiteKind.Gate))
         {
             var furniture =
                 site.Kind == SiteKind.Gate ? Barrier.Build(manager.Gates) : Pad(PointOn(site, manager, goods));

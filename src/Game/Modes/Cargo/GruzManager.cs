@@ -201,9 +201,6 @@ public sealed class GruzManager : Component, ICargoOffers
     protected override void OnStarted()
     {
         Every(ChoicePeriod, Reconsider);
-        // A truck that is only borrowed for a test drive earns nothing.
-        if (RoomKinds.Current == RoomKinds.TestDrive)
-            Points.ForEach(each => each.Owner.Hide());
         if (UIManager.Instance is not { } hud)
             return;
         hud.Regions.Notices.Containing([.. loadPanel.Notices, .. Gates.Notices]);

@@ -3,8 +3,6 @@ namespace Krvl.Game;
 /// <summary>A map's way in and out: spawns the player's car at a free place, and returns to the garage when the room ends.</summary>
 public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Component, IRoomListener
 {
-    private const float TutorialConsumption = 2;
-
     /// <summary>Players with fewer deliveries are spared the advert on leaving.</summary>
     private const int DeliveriesBeforeAdverts = 5;
     private const float AdvertChance = 1 / 3f;
@@ -51,12 +49,8 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
         UIManager.Instance?.Exit.Clicked += Exit;
         if (Rooms.Current is not { } room)
             ReturnToGarage();
-        else if (RoomKinds.Current == RoomKinds.Tutorial)
-            SpawnCar(slot: 0).Rashod = TutorialConsumption;
-        else if (RoomKinds.Current == RoomKinds.TestDrive)
-            SpawnCar(slot: 0);
         else
-            ZapuskGame(room);
+            ZapuskGame(room, ModeCatalogue.Current);
     }
 
     private static void ReturnToGarage()
@@ -65,15 +59,16 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
             Scenes.Load(SceneNames.Garage);
     }
 
-    /// <summary>The ordinary spawn: at the first place that nobody else holds, or at the first of all in a full map.</summary>
-    private void ZapuskGame(Room room)
+    /// <summary>Spawns the player's car where the mode says, and has the mode make it ready.</summary>
+    private void ZapuskGame(Room room, ModeDefinition mode)
     {
-        var taken = room.Players.Where(player => !player.IsMe).Select(player => player.Get(PlayerKeys.Slot, -1));
-        // Those who came before us and are still loading will each take a free place too.
-        var loading = room.Players.Count(player => player.Actor < Rooms.Me.Actor && !player.Has(PlayerKeys.Slot));
-        SpawnCar(Enumerable.Range(0, spawn.Count).Except(taken).Skip(loading).FirstOrDefault());
-        GameManager.instance.CheckBuyedCar();
-        GameManager.instance.Moderation.checkAdmin();
+        mode.Prepare(SpawnCar(mode.Spawn(room, spawn.Count)));
+        // A lent car is not the player's to have bought.
+        if (mode.LentCar is null)
+            GameManager.instance.CheckBuyedCar();
+        // Moderators act only where others can come.
+        if (!mode.IsOffline)
+            GameManager.instance.Moderation.checkAdmin();
     }
 
     private OffroadCarController SpawnCar(int slot)

@@ -1,11 +1,8 @@
 namespace Krvl.Game;
 
-/// <summary>The garage's ways into a room: by quick match, by creating one, by name, and the offline tutorial.</summary>
+/// <summary>The garage's ways into a room: by quick match, by creating one, by name, and the offline modes.</summary>
 public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPanel) : Component, IRoomListener
 {
-    private const int TutorialCar = 11;
-    private const int TutorialSkin = 2;
-
     /// <summary>The request that waits for the lobby, with the player's car already checked.</summary>
     private Action? waiting;
     private Action<JoinRefusal>? whenRefused;
@@ -28,10 +25,11 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
         return new SceneObject("Multiplayer").With(connection, manager).Holding(cover);
     }
 
-    /// <summary>Joins any open free ride, or else starts one.</summary>
+    /// <summary>Joins any open room of the mode chosen in the garage, or else starts one.</summary>
     public void QuickMatchAll()
     {
-        Enter(() => Rooms.JoinAny(RoomSetups.AnyFreeRide()), _ => CreateRandomRoom());
+        var mode = ModeCatalogue.Chosen;
+        Enter(() => Rooms.JoinAny(RoomSetups.QuickMatch(mode)), _ => CreateRandomRoom(mode));
         quickMatch = true;
     }
 
@@ -59,13 +57,26 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
             }
         );
 
-    /// <summary>Starts the tutorial, in a room that needs no server.</summary>
+    /// <summary>Starts the tutorial.</summary>
     public void CreateTutorMap()
     {
-        (waiting, quickMatch, Stored.OfflineMode.Value) = (null, false, 1);
+        Stored.OfflineMode.Value = 1;
+        EnterOffline(TutorialMode.Mode);
+    }
+
+    /// <summary>Starts a mode that needs no server, in the car that it lends.</summary>
+    public void EnterOffline(ModeDefinition mode)
+    {
+        if (!mode.IsOffline || mode.LentCar is not { } lent)
+            throw new ArgumentException(
+                "Only an offline mode with a car of its own starts without a server.",
+                nameof(mode)
+            );
+        (waiting, quickMatch) = (null, false);
         LoadPanel.Show();
-        PublishedPlayer.Publish(TutorialCar, TutorialSkin);
-        Rooms.CreateOffline(RoomSetups.Tutorial());
+        var (car, skin) = lent();
+        PublishedPlayer.Publish(car, skin);
+        Rooms.CreateOffline(RoomSetups.New(mode));
     }
 
     public void OnLobbyEntered()
@@ -82,7 +93,7 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
         whenRefused = null;
         if (quickMatch && RoomBrowser.WasKickedFrom(room.Name))
         {
-            waiting = CreateRandomRoom;
+            waiting = () => CreateRandomRoom(ModeCatalogue.Chosen);
             Rooms.Leave();
         }
         else if (!JoinRouting.Route(room))
@@ -132,16 +143,16 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
         request();
     }
 
-    private void CreateRandomRoom()
+    private void CreateRandomRoom(ModeDefinition mode)
     {
         whenRefused = reason =>
         {
             if (reason == JoinRefusal.NameTaken)
-                CreateRandomRoom();
+                CreateRandomRoom(mode);
             else
                 Fail("room_not_created");
         };
-        Rooms.Create(RoomSetups.QuickMatch());
+        Rooms.Create(RoomSetups.New(mode));
     }
 
     private void Fail(Phrase message)

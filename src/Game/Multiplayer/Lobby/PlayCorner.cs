@@ -55,7 +55,7 @@ public sealed class PlayCorner : Widget
         var (mode, icon) = (Ui.Strong().OneLine(), Ui.Icon(null).Tinted(Theme.Accent));
         var words = Ui.Column(mode, Ui.Caption("quick_match_note")).Spaced(0).Growing();
         return Ui.Card(
-                MapPictures.Of(RoomSetups.QuickMatchMap, aspect: 2.4f),
+                MapPictures.Of(ModeCatalogue.Chosen.Choice!.Picture, aspect: 2.4f),
                 Ui.Row(icon, words).Spaced(12).Padded(new(Theme.Gap, 0, Theme.Gap, 4))
             )
             .Padded(4)

@@ -27,11 +27,7 @@ public sealed class Moderation(GameManager game)
     public event Action? ChatBlocked;
 
     private static bool IsOnMap =>
-        Enumerable
-            .Range(1, MapCount)
-            .Select(map => $"map{map}")
-            .Append("mods")
-            .Contains(Scenes.Current.ToLowerInvariant());
+        Enumerable.Range(1, MapCount).Select(map => $"map{map}").Contains(Scenes.Current.ToLowerInvariant());
 
     public static bool IsModeratorTag(string tag) => HasMarker(tag, "admin", "spec", "test");
 

@@ -125,7 +125,7 @@ public sealed class rotateonmouse : TickBehaviour
     protected override void OnStarted()
     {
         ApplySettings();
-        if (UIManager.Instance is not { } registry || !registry.CheckMapName() || Scenes.Current == SceneNames.Garage)
+        if (UIManager.Instance is not { } registry || Scenes.Current == SceneNames.Garage)
             return;
         hud = registry;
         hud.Cam.Clicked += izmenna;

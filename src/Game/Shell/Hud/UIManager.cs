@@ -6,15 +6,6 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class UIManager : TickBehaviour
 {
-    private static readonly string[] ScenesWithReducedHud =
-    [
-        "Dogonylki",
-        "New Mod",
-        "ModTest",
-        "Mod Survival",
-        "Mod Convoy",
-    ];
-
     private readonly Canvas canvas;
     private readonly LayoutEditorBar editorBar;
 
@@ -88,9 +79,6 @@ public sealed class UIManager : TickBehaviour
 
     /// <summary>A whole HUD, ready to be put into a scene.</summary>
     public static SceneObject Build() => new UIManager().canvas;
-
-    /// <summary>False in the scenes of the special modes, whose HUD lacks the free ride's widgets.</summary>
-    public bool CheckMapName() => !ScenesWithReducedHud.Contains(Scenes.Current);
 
     /// <summary>Shows the control layouts of the stored scheme, and no others.</summary>
     public void ShowControlLayouts()

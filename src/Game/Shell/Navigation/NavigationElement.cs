@@ -24,7 +24,7 @@ public sealed class NavigationElement(Icon icon, Colour colour, Func<Relevance> 
 
         // The tutorial opens its fuel point only when it wants the player there.
         bool NeedsFuel() =>
-            RoomKinds.Current == RoomKinds.Tutorial
+            cargo.typeMap == GruzManager.TypeMap.Tutor
             || (cargo.control is { } car && car.Seichas_benzina < Reserve * car.Vmestimost);
     }
 

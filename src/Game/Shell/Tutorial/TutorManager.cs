@@ -126,11 +126,7 @@ public sealed class TutorManager(BuiltMap map) : Component
 
     protected override void OnCreated() => Shared<TutorManager>.Value ??= this;
 
-    protected override void OnStarted()
-    {
-        if (RoomKinds.Current == RoomKinds.Tutorial)
-            Begin(StartWithCar());
-    }
+    protected override void OnStarted() => Begin(StartWithCar());
 
     private static void Skip() =>
         Ui.Confirm("tutorial_skip", "tutorial_skip_question", "yes", () => MultiplayerInGame.Instance?.Exit());

@@ -7,8 +7,7 @@ internal sealed class IceRule(string scene)
 
     private const float Period = 0.5f;
 
-    private readonly bool mapHasIce =
-        scene is MapNames.WinterForest or MapNames.MountainPass or MapNames.IceField or "Mods" or "ModTest";
+    private readonly bool mapHasIce = scene is MapNames.WinterForest or MapNames.MountainPass or MapNames.IceField;
     private float timer;
 
     public bool IsHard { get; } = scene == MapNames.IceField;

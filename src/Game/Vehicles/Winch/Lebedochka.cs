@@ -137,7 +137,8 @@ public sealed class Lebedochka(SceneObject Pered, SceneObject zad) : TickBehavio
 
     protected override void OnStarted()
     {
-        if (My_pv is not { IsOurs: true } || RoomKinds.Current is RoomKinds.Tutorial or RoomKinds.TestDrive)
+        // A lent car has none of the player's upgrades.
+        if (My_pv is not { IsOurs: true } || ModeCatalogue.Current.LentCar is not null)
             return;
         if (Stored.WinchLevel(Stored.Car.Value, Stored.Skin.Value) is { Exists: true } level)
             DlinaL = MathF.Max(level.Value, LowestLevel);

@@ -1,6 +1,8 @@
 namespace Krvl.Game;
 
-/// <summary>The scene of any map: its scenery, and everything that makes a drive out of it.</summary>
+/// <summary>
+/// The scene of any map: its scenery, and everything that makes a drive out of it, with what the room's mode adds.
+/// </summary>
 public sealed class MapScene(MapDefinition definition) : SceneDefinition
 {
     /// <summary>Where the camera waits for a car, from the first spawn.</summary>
@@ -23,6 +25,7 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
 
     public override IEnumerable<SceneObject> Build()
     {
+        var mode = ModeCatalogue.Current;
         yield return MapScenery.Build(map);
         yield return UIManager.Build();
         yield return LebedkaManager.Build();
@@ -30,11 +33,11 @@ public sealed class MapScene(MapDefinition definition) : SceneDefinition
         yield return PhotoMode.Build();
         yield return MapAmbience.Build(map.Definition);
         yield return DayNight.Build();
-        yield return CargoSites.Build(map);
+        yield return CargoSites.Build(map, mode.Cargo);
         yield return HudNavigation.Build(map);
         yield return MultiplayerInGame.Build(map);
-        if (definition == DrivingSchool.Map)
-            yield return TutorManager.Build(map);
+        foreach (var added in mode.Adds(map))
+            yield return added;
         yield return InRoomChat.Build();
         yield return PlayerListUI.Build();
     }

@@ -172,19 +172,37 @@ public sealed class DeliveryTests : IDisposable
     {
         var before = ann.Balances().Money;
         world.Pass(15);
-        ann.WaitFor(RoomsState.Browsing).Do(() => Rooms.Create(RoomSteps.AnyRoom));
-        ann.WaitFor(RoomsState.Playing).Do(() => Rooms.LoadScene(DrivingSchool.Map.Scene));
+        ann.WaitFor(RoomsState.Browsing).Do(() => MultiplayerManager.MPM!.CreateTutorMap());
         var closings = 0;
         ann.WaitForCar().Do(() => GruzManager.Instance!.DeliveryClosed += () => closings++);
 
-        ann.DeliverTimber();
+        DeliverInTutorial();
         Assert.Equal((0, false), (closings, ann.Sees("x15")));
         ann.Click("ok");
+        var paid = ann.Balances().Money - before;
+        Assert.True(paid > 0);
         world.Pass(15);
-        ann.DeliverTimber();
+        // Going back to base starts the tutorial over, and brings the timber back.
+        ann.Do(() => GruzManager.Instance!.Baza());
+        DeliverInTutorial();
 
         Assert.Equal((2, false, false), (closings, ann.Sees("delivered"), ann.Cargo.Gruz));
-        Assert.Equal(before + TimberPay, ann.Balances().Money);
+        Assert.Equal(before + paid, ann.Balances().Money);
+
+        void DeliverInTutorial()
+        {
+            foreach (var card in (string[])["tutorial_drive", "tutorial_haul"])
+            {
+                ann.WaitToSee(card);
+                ann.Tap(Key.Enter);
+                if (card == "tutorial_drive")
+                {
+                    ann.PutAt(SiteKind.LoadTimber);
+                    ann.Click("load_cargo");
+                }
+            }
+            ann.PutAt(SiteKind.UnloadTimber);
+        }
     }
 
     private List<QuibTask> TasksOnServer()

@@ -21,7 +21,7 @@ public sealed class RoomListTests : IDisposable
         world.ListRoom(Ride("Alpha") with { MaxPlayers = 1 });
         world.ListRoom(Ride("Charlie", voice: "True", map: "MAP4"));
         world.ListRoom(Ride("Delta", map: "Nowhere", day: 77));
-        world.ListRoom(RoomSetups.Of("Race", 6, "Squid", RiverValley.Map, day: 0));
+        world.ListRoom(OfKind("Squid", Ride("Race")));
         ann.WaitToSee("Delta");
         ann.AssertTextFits();
 
@@ -127,9 +127,16 @@ public sealed class RoomListTests : IDisposable
         Assert.Equal("Alpha", ann.WaitForCar().RoomName);
     }
 
+    /// <summary>A room of a mode that this game does not have.</summary>
+    private static RoomSetup OfKind(string kind, RoomSetup setup)
+    {
+        setup.Properties["mods"] = kind;
+        return setup;
+    }
+
     private static RoomSetup Ride(string name, string voice = "false", string map = "MAP8", int day = 0)
     {
-        var setup = RoomSetups.Of(name, 6, RoomKinds.FreeRide, RiverValley.Map, day);
+        var setup = RoomSetups.Of(name, 6, FreeRideMode.Mode, RiverValley.Map, day);
         (setup.Properties["micro"], setup.Properties["map"]) = (voice, map);
         return setup;
     }

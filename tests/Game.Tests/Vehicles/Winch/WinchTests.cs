@@ -13,7 +13,7 @@ public sealed class WinchTests : IDisposable
     public void A_truck_that_cannot_climb_the_muddy_bank_winches_itself_up_from_a_tree()
     {
         const float Top = ProvingGround.Level + 6.8f;
-        var ann = OnProvingGround(RoomKinds.TestDrive);
+        var ann = OnProvingGround(TestDriveMode.Mode);
         ann.ParkAt(BelowTheBank);
         ann.PressInTurn(Key.Digit1, Key.Digit2, Key.Digit3);
         ann.Hold(Key.W, seconds: 10);
@@ -46,7 +46,7 @@ public sealed class WinchTests : IDisposable
     [InlineData(Key.PadNorth, Key.PadRightShoulder, Key.PadLeftShoulder)]
     public void Three_keys_work_a_new_players_winch(Key hook, Key pull, Key release)
     {
-        var ann = OnProvingGround(RoomKinds.FreeRide);
+        var ann = OnProvingGround(FreeRideMode.Mode);
         Assert.Equal("3\u00A0m", ann.Read("dlina_l"));
         ann.ParkAt(BelowTheBank - new Vector2(0, 12));
         ann.HookWhatIsProposed(hook);
@@ -79,7 +79,7 @@ public sealed class WinchTests : IDisposable
     [Fact]
     public void The_cable_sags_when_slack_and_snaps_beyond_four_times_its_level()
     {
-        var ann = OnProvingGround(RoomKinds.TestDrive);
+        var ann = OnProvingGround(TestDriveMode.Mode);
         var field = new Vector2(120, -20);
         ann.ParkAt(field);
         var wreck = ann.Ask(() =>
@@ -166,5 +166,5 @@ public sealed class WinchTests : IDisposable
     private static bool MotorRuns(TestPlayer player) =>
         player.Ask(() => LebedkaManager.Instance!.Owner.Require<SoundSource>().IsPlaying);
 
-    private TestPlayer OnProvingGround(string roomKind) => world.PlayerInGarage("Ann").OnProvingGround(roomKind);
+    private TestPlayer OnProvingGround(ModeDefinition mode) => world.PlayerInGarage("Ann").OnProvingGround(mode);
 }

@@ -70,7 +70,7 @@ internal sealed class LobbyPage : IGalleryPage
     {
         foreach (var (index, (name, map, players, most, password)) in Listed.Index())
         {
-            var setup = RoomSetups.Of(name, most, RoomKinds.FreeRide, MapCatalogue.FreeRide[map - 1], day: index % 3);
+            var setup = RoomSetups.Of(name, most, FreeRideMode.Mode, MapCatalogue.FreeRide[map - 1], day: index % 3);
             (setup.Properties[RoomKeys.Voice], setup.Properties[RoomKeys.Weather]) = (
                 $"{index % 3 != 2}",
                 (index + 1) % 2

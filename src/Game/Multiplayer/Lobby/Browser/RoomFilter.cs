@@ -28,7 +28,7 @@ public sealed class RoomFilter
     private void SortBy(Func<RoomRow, string> key) => (sortKey, firstSort) = (key, !firstSort);
 
     private bool Admits(RoomRow room) =>
-        room.Mods == RoomKinds.FreeRide
+        room.Mode is { IsListed: true }
         && room.name.Contains(Search.Trim(), StringComparison.OrdinalIgnoreCase)
         && (room.micro || !NeedsVoice)
         && !(room.pass && NeedsNoPassword)

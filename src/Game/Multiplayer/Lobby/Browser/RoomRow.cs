@@ -2,7 +2,7 @@ namespace Krvl.Game;
 
 /// <summary>A listed room, with its creator's values checked.</summary>
 /// <param name="maps">The map's scene name.</param>
-/// <param name="Mods">One of the <see cref="RoomKinds"/>.</param>
+/// <param name="Mode">Null for a mode that this game does not have.</param>
 /// <param name="vremy">One of the times of day of <see cref="RoomSky"/>.</param>
 public sealed record RoomRow(
     string name,
@@ -12,7 +12,7 @@ public sealed record RoomRow(
     bool pass,
     bool micro,
     bool weather,
-    string Mods,
+    ModeDefinition? Mode,
     int vremy
 )
 {
@@ -29,7 +29,7 @@ public sealed record RoomRow(
             room.HasPassword,
             RoomVoice.IsOn(room.Properties.Get(RoomKeys.Voice, "")),
             room.Properties.Get(RoomKeys.Weather, 1) == 1,
-            room.Properties.Get(RoomKeys.Kind, ""),
+            ModeCatalogue.Of(room.Properties),
             room.Properties.Get(RoomKeys.Day, RoomSky.AlwaysDay)
         );
 }

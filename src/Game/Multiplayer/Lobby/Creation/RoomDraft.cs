@@ -25,7 +25,7 @@ public sealed class RoomDraft
 
     public string Name { get; set; }
     public string Password { get; set; } = "";
-    public MapDefinition Map { get; set; } = RoomSetups.QuickMatchMap;
+    public MapDefinition Map { get; set; } = FreeRideMode.QuickMatchMap;
 
     /// <summary>One of the times of <see cref="RoomSky"/>.</summary>
     public int Day { get; set; } = RoomSky.AlwaysDay;
@@ -60,10 +60,7 @@ public sealed class RoomDraft
 
     public RoomSetup ToSetup()
     {
-        var setup = RoomSetups.Of(CleanName(), players_count, RoomKinds.FreeRide, Map, Day) with
-        {
-            Password = Password,
-        };
+        var setup = RoomSetups.Of(CleanName(), players_count, FreeRideMode.Mode, Map, Day) with { Password = Password };
         setup.Properties[RoomKeys.Weather] = isWeather ? 1 : 0;
         setup.Properties[RoomKeys.Voice] = micro_on.ToString();
         setup.Properties[RoomKeys.Host] = GameManager.instance.playerID;

@@ -1,33 +1,36 @@
 namespace Krvl.Game;
 
-/// <summary>The rooms that the game makes by itself, and what all rooms have in common.</summary>
+/// <summary>What all rooms have in common. Each mode's own rooms are in its <see cref="ModeDefinition"/>.</summary>
 public static class RoomSetups
 {
-    private const int QuickMatchPlayers = 10;
+    /// <summary>The room that the game opens for the mode by itself. Nobody else can see or enter an offline one.</summary>
+    public static RoomSetup New(ModeDefinition mode)
+    {
+        var plan = mode.NewRoom;
+        var setup = Of(Numbered(plan.Prefix), plan.Players, mode, plan.Map, plan.Day);
+        return mode.IsOffline ? setup with { IsVisible = false, IsOpen = false } : setup;
+    }
 
-    public static MapDefinition QuickMatchMap => RiverValley.Map;
+    public static string Numbered(string prefix, int limit = 10_000) => $"{prefix}{Chance.Between(0, limit)}";
 
-    /// <summary>What a quick match looks for.</summary>
-    public static Properties AnyFreeRide() =>
-        new() { [RoomKeys.Kind] = RoomKinds.FreeRide, [Properties.PasswordKey] = "" };
+    // The one place that writes a room's kind.
+#pragma warning disable RS0030
 
-    public static RoomSetup QuickMatch() =>
-        Of(Numbered("Room_"), QuickMatchPlayers, RoomKinds.FreeRide, QuickMatchMap, RoomSky.Cycle);
-
-    public static RoomSetup Tutorial() =>
-        Of(Numbered("TestMap_"), 2, RoomKinds.Tutorial, DrivingSchool.Map, RoomSky.AlwaysDay) with
+    /// <summary>What a quick match for the mode looks for.</summary>
+    public static Properties QuickMatch(ModeDefinition mode) =>
+        new(mode.QuickMatch ?? throw new ArgumentException("The mode has no quick match.", nameof(mode)))
         {
-            IsVisible = false,
-            IsOpen = false,
+            [RoomKeys.Kind] = mode.Kind,
+            [Properties.PasswordKey] = "",
         };
 
     /// <summary>A room with weather and without voice.</summary>
-    public static RoomSetup Of(string name, int players, string kind, MapDefinition map, int day) =>
+    public static RoomSetup Of(string name, int players, ModeDefinition mode, MapDefinition map, int day) =>
         new(name, players)
         {
-            Properties = new()
+            Properties = new(mode.RoomProperties)
             {
-                [RoomKeys.Kind] = kind,
+                [RoomKeys.Kind] = mode.Kind,
                 [RoomKeys.Map] = map.Scene,
                 [RoomKeys.Day] = day,
                 [RoomKeys.Weather] = 1,
@@ -38,11 +41,11 @@ public static class RoomSetups
                 RoomKeys.Map,
                 Properties.PasswordKey,
                 RoomKeys.Kind,
+                .. mode.RoomProperties.Keys,
                 RoomKeys.Day,
                 RoomKeys.Voice,
                 RoomKeys.Weather,
             ],
         };
-
-    public static string Numbered(string prefix, int limit = 10_000) => $"{prefix}{Chance.Between(0, limit)}";
+#pragma warning restore RS0030
 }

@@ -30,7 +30,7 @@ public sealed class MiniMap : TickBehaviour
 
     protected override void OnStarted()
     {
-        if (UIManager.Instance is not { } hud || !hud.CheckMapName())
+        if (UIManager.Instance is not { } hud)
             return;
         hud.Regions.Minimap.Containing(radar, fullMap);
         hud.Regions.Tools.Add(Hud.Button(Bindings.Map, Icons.Map).Calling(() => MapOpen(true)));
