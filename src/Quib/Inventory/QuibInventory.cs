@@ -78,6 +78,13 @@ public sealed class QuibInventory(QuibClient client) : QuibModule(client), IQuib
     public QuibInventoryItem? GetInventoryItemFromCache(string inventoryID) =>
         cache.Find(item => item.InventoryID == inventoryID);
 
+    /// <summary>Takes over a read of the inventory that was made without the module, balances and all.</summary>
+    public void Take(PlayerInventory inventory)
+    {
+        ParseInventory(inventory.Items);
+        Client.Get<QuibCurrency>().ParseCurrency(inventory.Balances);
+    }
+
     /// <summary>Takes note of an instance that the player has just got, and announces it.</summary>
     public void ChangeRequest(QuibInventoryItem item)
     {

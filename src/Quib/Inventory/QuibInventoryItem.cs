@@ -30,6 +30,9 @@ public sealed class QuibInventoryItem : QuibBaseItem
 
     /// <summary>Null when the catalogue does not list it.</summary>
     public QuibBaseItem? BaseItem { get; }
+
+    /// <summary>The instance as the server described it.</summary>
+    public OwnedItem Instance => instance;
     public string InventoryID => instance.ItemInstanceId;
     public bool IsEquippable { get; }
     public bool IsConsumable { get; }

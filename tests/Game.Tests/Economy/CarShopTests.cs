@@ -1,3 +1,6 @@
+using Krvl.Contracts;
+using Krvl.Quib;
+
 namespace Krvl.Game.Tests;
 
 public sealed class CarShopTests : IDisposable
@@ -31,6 +34,28 @@ public sealed class CarShopTests : IDisposable
 
         Assert.Equal(((Ferret, 1), "Ferret", 0), (Chosen, OnStand, ann.Balances().Money));
         Assert.True(ann.Game.Inventory.Owns("Ferret_skin2"));
+    }
+
+    [Fact]
+    public void What_a_backend_module_sells_or_takes_reaches_the_garage_at_once()
+    {
+        HaveMoney(20_000);
+        // The garage's own reads of the inventory are over, so only the modules' events can bring the change.
+        world.Pass(5);
+        var done = 0;
+        ann.Do(() =>
+        {
+            QuibModule
+                .Get<QuibItems>()
+                .PurchaseItem(ItemIds.TrafficCone, Currencies.Money, 8_000, bought => done += bought.IsSuccess ? 1 : 0);
+            QuibModule
+                .Get<QuibCurrency>()
+                .DecreaseUserCurrency(500, Currencies.Money, taken => done += taken.IsSuccess ? 1 : 0);
+        });
+        world.Until(() => done == 2, what: "the purchase and the charge are answered");
+        world.Pass(1);
+
+        Assert.Equal((11_500, true), (ann.Balances().Money, ann.Game.Inventory.Owns(ItemIds.TrafficCone)));
     }
 
     [Fact]

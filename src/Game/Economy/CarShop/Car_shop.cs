@@ -142,22 +142,18 @@ public sealed class Car_shop(Showroom showroom) : Component
     private void Purchase(skin_info skin, string analyticsName)
     {
         Log.Info($"Price: {skin.price} car {skin.ItemId}");
-        Backend.Send(
-            new BuyItem(skin.ItemId, skin.Currency, skin.price),
-            OnBought,
-            WhileAlive<BackendError>(_ => Fail("shop_refused"))
-        );
+        // The module announces the new skin and the balance that is left, and the game's mirror follows.
+        QuibModule.Get<QuibItems>().PurchaseItem(skin.ItemId, skin.Currency, skin.price, OnBought);
 
-        void OnBought(List<OwnedItem> items)
+        void OnBought(QuibPurchaseItemResult result)
         {
-            skin.buyed = true;
-            foreach (var item in items)
-                game.Inventory.AddApiItem(item.ItemId, item.ItemInstanceId, item);
-            game.Wallet.Add(
-                skin.rm
-                    ? new(Money: 0, Gold: -skin.price, Experience: 0)
-                    : new(Money: -skin.price, Gold: 0, Experience: 0)
-            );
+            if (!result.IsSuccess)
+            {
+                Log.Warning($"{skin.ItemId} was not bought: {result.Error.Message}");
+                if (IsAlive)
+                    Fail("shop_refused");
+                return;
+            }
             AnalyticsManager.instance.PurschaceCar(analyticsName, skin.price);
             if (!IsAlive)
                 return;

@@ -19,8 +19,9 @@ public static class QuibAccess
         public static BackendClient Backend => QuibClient.Current.Backend;
     }
 
-    private static QuibClient Connect(Application game) =>
-        game.Provide(
+    private static QuibClient Connect(Application game)
+    {
+        var client = game.Provide(
             new QuibClient(
                 new(
                     game.Require<ServerAddress>().Locate(),
@@ -31,4 +32,7 @@ public static class QuibAccess
                 )
             )
         );
+        Shared<GameManager>.Value?.Follow(client);
+        return client;
+    }
 }

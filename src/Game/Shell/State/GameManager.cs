@@ -143,10 +143,19 @@ public sealed class GameManager : TickBehaviour
         Flags.HasSeasonalPrize = false;
     }
 
+    /// <summary>Makes the backend's modules and this state one mirror of the account. Done once, for the game's client.</summary>
+    internal void Follow(QuibClient client)
+    {
+        Wallet.Follow(client.Get<QuibCurrency>());
+        Inventory.Follow(client.Get<QuibInventory>());
+    }
+
     protected override void OnCreated()
     {
         Shared<GameManager>.Value ??= this;
         ForgetAccount();
+        if (Application.Current.Find<QuibClient>() is { } client)
+            Follow(client);
     }
 
     protected override void Run()

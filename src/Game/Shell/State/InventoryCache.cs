@@ -3,9 +3,14 @@ namespace Krvl.Game;
 /// <param name="name">The first two parts of the item's id, such as a car's name and its skin's.</param>
 public sealed record BackendItem(string name, string InstanceId, OwnedItem? itemInstance);
 
-/// <summary>The last that the server told of the catalogue and of what the player owns.</summary>
+/// <summary>
+/// The last that the server told of the catalogue and of what the player owns. It is the one mirror of the belongings:
+/// the inventory module takes over each read that is made here, and what a module grants, sells or unpacks comes here.
+/// </summary>
 public sealed class InventoryCache(GameManager game)
 {
+    private QuibInventory? module;
+
     private const string SuspensionKey = "SuspensionHeight";
 
     private readonly List<BackendItem> items = [];
@@ -70,6 +75,7 @@ public sealed class InventoryCache(GameManager game)
     /// <summary>Takes over an inventory reply: owned skins, VIP status and balances.</summary>
     public void Apply(PlayerInventory inventory)
     {
+        module?.Take(inventory);
         items.Clear();
         foreach (var item in inventory.Items)
             AddApiItem(item.ItemId, item.ItemInstanceId, item);
@@ -120,6 +126,23 @@ public sealed class InventoryCache(GameManager game)
             if (FindApiItem(skin.ItemId)?.itemInstance?.CustomData.GetValueOrDefault(SuspensionKey) is { } heights)
                 Stored.SuspensionHeight(carIndex, skinIndex).Value = heights;
         }
+    }
+
+    /// <summary>Mirrors what the module announces that the player has got.</summary>
+    internal void Follow(QuibInventory inventory)
+    {
+        module = inventory;
+        inventory.OnItemAdded += added => Gain(added.InventoryItem);
+        inventory.OnLootboxAdded += added => Gain(added.InventoryItem);
+    }
+
+    private void Gain(QuibInventoryItem? item)
+    {
+        if (item is null || items.Exists(known => known.InstanceId == item.InventoryID))
+            return;
+        AddApiItem(item.ID, item.InventoryID, item.Instance);
+        MarkOwnedSkins();
+        Changed?.Invoke();
     }
 
     internal void Forget()
