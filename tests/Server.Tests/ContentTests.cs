@@ -12,6 +12,12 @@ public sealed class ContentTests
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
+    /// <summary>Every name of a server function that client and server share.</summary>
+    private static IEnumerable<string> FunctionNames =>
+        CloudFunctions
+            .AllMethods()
+            .Concat(typeof(ScriptFunctions).GetFields().Select(name => name.GetRawConstantValue()).OfType<string>());
+
     [Fact]
     public void Every_call_and_function_that_a_client_can_send_has_a_handler_with_the_right_reply()
     {
@@ -33,16 +39,11 @@ public sealed class ContentTests
         });
 
         string[] neverSent = ["FindMatch", "CloseRoomVisibility", "UpdateMatchmakingQueue", "RemoveMatchmakingQueue"];
-        var scripts = typeof(ScriptFunctions)
-            .GetFields()
-            .Concat(typeof(GameFunctions).GetFields())
-            .Select(name => name.GetRawConstantValue())
-            .OfType<string>();
-        Assert.Equal(neverSent, CloudFunctions.AllMethods().Concat(scripts).Except(HandlerTable.Functions.Keys));
+        Assert.Equal(neverSent, FunctionNames.Except(HandlerTable.Functions.Keys));
     }
 
     [Fact]
-    public void Every_declared_server_function_has_a_handler_that_takes_its_parameters_and_gives_its_result()
+    public void Every_server_function_is_declared_for_the_client_and_answered_by_a_handler_that_takes_its_parameters_and_gives_its_result()
     {
         var declared =
             from holder in typeof(Done).Assembly.GetTypes()
@@ -56,7 +57,10 @@ public sealed class ContentTests
                 Parameters: arguments.Length == 2 ? arguments[0] : null,
                 Result: arguments[^1]
             );
-        Assert.NotEmpty(declared);
+        Assert.Equal(
+            ["FindMatch", "CloseRoomVisibility", "UpdateMatchmakingQueue", "RemoveMatchmakingQueue"],
+            FunctionNames.Except(declared.Select(function => function.Name))
+        );
         Assert.All(declared, function =>
         {
             Assert.True(HandlerTable.Functions.TryGetValue(function.Name, out var handler), function.Field);

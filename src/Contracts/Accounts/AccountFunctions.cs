@@ -5,19 +5,19 @@ public static class AccountFunctions
 {
     /// <summary>A rename that takes the fee; the reply holds the name as it was stored.</summary>
     public static readonly Function<NameOrder, PublicProfile> BuyName = new(
-        GameFunctions.BuyName,
+        ScriptFunctions.BuyName,
         FunctionForm.Script,
         Recorded: true
     );
 
     /// <summary>Refused with <see cref="BackendErrorCode.Banned"/> when the device is banned.</summary>
     public static readonly Function<DeviceQuery, MessageReply> CheckDevice = new(
-        GameFunctions.CheckDevice,
+        ScriptFunctions.CheckDevice,
         FunctionForm.Script
     );
 
     public static readonly Function<BanOrder, Done> BanPlayer = new(
-        GameFunctions.BanPlayer,
+        ScriptFunctions.BanPlayer,
         FunctionForm.Script,
         Recorded: true
     );

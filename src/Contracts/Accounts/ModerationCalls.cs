@@ -5,7 +5,7 @@ public sealed record CheckModerator(string PlayerId) : ICall<ModeratorRight>;
 
 public sealed record ModeratorRight(bool IsModerator);
 
-/// <summary>The parameters of <see cref="GameFunctions.BanPlayer"/>.</summary>
+/// <summary>The parameters of <see cref="ScriptFunctions.BanPlayer"/>.</summary>
 /// <param name="time">In hours.</param>
 /// <param name="prich">The reason.</param>
 public sealed record BanOrder(string ID, int time, string prich)

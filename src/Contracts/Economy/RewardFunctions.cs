@@ -7,66 +7,75 @@ namespace Krvl.Contracts;
 /// </summary>
 public static class RewardFunctions
 {
+    /// <summary>The "messageValue" with which the gift and gold functions say that nothing is due.</summary>
+    public const int NothingDue = 1;
+
+    /// <summary>The "messageValue" with which they say yes.</summary>
+    public const int Granted = 2;
+
+    /// <summary>The "messageValue" with which <see cref="ClaimTutorialTruck"/> says that the truck was given.</summary>
+    public const int TruckGranted = 1;
+
     public static readonly Function<Claim, ClaimReply> ClaimEarnings = new(
-        GameFunctions.ClaimEarnings,
+        ScriptFunctions.ClaimEarnings,
         FunctionForm.Script
     );
 
     /// <summary>A delivery's pay, which names the car that carried it.</summary>
     public static readonly Function<Claim, ClaimReply> ClaimCargoEarnings = new(
-        GameFunctions.ClaimCargoEarnings,
+        ScriptFunctions.ClaimCargoEarnings,
         FunctionForm.Script,
         Recorded: true
     );
 
     /// <summary>The money of a coin picked up on a map; the code is the amount, 0 when nothing was paid.</summary>
-    public static readonly Function<MessageReply> ClaimCoin = new(GameFunctions.ClaimCoin, FunctionForm.Script);
+    public static readonly Function<MessageReply> ClaimCoin = new(ScriptFunctions.ClaimCoin, FunctionForm.Script);
 
     public static readonly Function<Claim, ClaimReply> ClaimAdvertMoney = new(
-        GameFunctions.ClaimAdvertMoney,
+        ScriptFunctions.ClaimAdvertMoney,
         FunctionForm.Script
     );
 
     public static readonly Function<GoldReply> ClaimAdvertGold = new(
-        GameFunctions.ClaimAdvertGold,
+        ScriptFunctions.ClaimAdvertGold,
         FunctionForm.Script,
         Recorded: true
     );
 
     public static readonly Function<MessageReply> ClaimTutorialTruck = new(
-        GameFunctions.ClaimTutorialTruck,
+        ScriptFunctions.ClaimTutorialTruck,
         FunctionForm.Script
     );
 
-    /// <summary>Whether today's gifts are on offer: <see cref="GameFunctions.Granted"/> when they are.</summary>
-    public static readonly Function<MessageReply> CheckGifts = new(GameFunctions.CheckGifts, FunctionForm.Script);
+    /// <summary>Whether today's gifts are on offer: <see cref="Granted"/> when they are.</summary>
+    public static readonly Function<MessageReply> CheckGifts = new(ScriptFunctions.CheckGifts, FunctionForm.Script);
 
     public static readonly Function<MessageReply> UseGifts = new(
-        GameFunctions.UseGifts,
+        ScriptFunctions.UseGifts,
         FunctionForm.Script,
         Recorded: true
     );
 
     public static readonly Function<MessageReply> ClaimGiftGold = new(
-        GameFunctions.ClaimGiftGold,
+        ScriptFunctions.ClaimGiftGold,
         FunctionForm.Script,
         Recorded: true
     );
 
     /// <summary>The last prize taken from the season's free track.</summary>
     public static readonly Function<MessageReply> CheckFreeSeasonTrack = new(
-        GameFunctions.CheckFreeSeasonTrack,
+        ScriptFunctions.CheckFreeSeasonTrack,
         FunctionForm.Script
     );
 
     /// <summary>The last prize taken from the season's paid track.</summary>
     public static readonly Function<MessageReply> CheckPaidSeasonTrack = new(
-        GameFunctions.CheckPaidSeasonTrack,
+        ScriptFunctions.CheckPaidSeasonTrack,
         FunctionForm.Script
     );
 }
 
 /// <summary>The answer to the gold for watching an advert.</summary>
-/// <param name="messageValue"><see cref="GameFunctions.Granted"/>, or <see cref="GameFunctions.NothingDue"/>.</param>
+/// <param name="messageValue"><see cref="Granted"/>, or <see cref="NothingDue"/>.</param>
 /// <param name="nextGoldForWatching">When it is offered again, in Unix milliseconds.</param>
 public sealed record GoldReply(int? messageValue, string? nextGoldForWatching = null);

@@ -7,7 +7,7 @@ public static class ItemFunctions
 {
     /// <summary>The game's own write of one value of an item's data.</summary>
     public static readonly Function<ItemDataUpdate, Done> UpdateItemData = new(
-        GameFunctions.UpdateItemData,
+        ScriptFunctions.UpdateItemData,
         FunctionForm.Script
     );
 

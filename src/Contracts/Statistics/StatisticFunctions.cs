@@ -4,12 +4,12 @@ namespace Krvl.Contracts;
 public static class StatisticFunctions
 {
     public static readonly Function<StatisticIncrement, Done> RaiseStatistic = new(
-        GameFunctions.RaiseStatistic,
+        ScriptFunctions.RaiseStatistic,
         FunctionForm.Script
     );
 
     public static readonly Function<StatisticIncrements, Done> RaiseStatistics = new(
-        GameFunctions.RaiseStatistics,
+        ScriptFunctions.RaiseStatistics,
         FunctionForm.Script
     );
 }

@@ -1,8 +1,29 @@
 namespace Krvl.Contracts;
 
-/// <summary>The names of the server functions that the backend's client sends only in the older, server-script form.</summary>
+/// <summary>
+/// The names of the server functions that are sent only in the older, server-script form: those of the game's own
+/// code, then those of the backend's modules. Only their declarations in Contracts and the server's handlers use them.
+/// </summary>
 public static class ScriptFunctions
 {
+    public const string ClaimEarnings = "AddVMBP";
+    public const string ClaimCargoEarnings = "AddVMBPNew";
+    public const string ClaimCoin = "AddVMCoins";
+    public const string ClaimAdvertMoney = "AddVMAdsBP2";
+    public const string ClaimAdvertGold = "AddGoldForWatching";
+    public const string ClaimTutorialTruck = "GrantUralForTutor";
+    public const string ClaimGiftGold = "AddGoldFromRewardedPanel";
+    public const string CheckGifts = "CheckGiftRewardedPanel";
+    public const string UseGifts = "GiftRewardedPanelActivate";
+    public const string CheckFreeSeasonTrack = "CheckBattlePassRewardFree";
+    public const string CheckPaidSeasonTrack = "CheckBattlePassRewardPro";
+    public const string UpdateItemData = "updateInventoryCustomData";
+    public const string RaiseStatistic = "IncrementStatistic";
+    public const string RaiseStatistics = "IncrementMultipleStatistics";
+    public const string BuyName = "EditName";
+    public const string CheckDevice = "Bd8Xk0Yb";
+    public const string BanPlayer = "BanP";
+
     public const string GetPlayerProfile = "GetPlayerProfile2";
     public const string GetPlayerData = "GetPlayerDataById";
     public const string GetClanInfo = "GetClanInfo5";

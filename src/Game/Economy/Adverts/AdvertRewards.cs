@@ -40,7 +40,7 @@ public static class AdvertRewards
             RewardFunctions.ClaimTutorialTruck,
             reply =>
             {
-                if (reply.Value != GameFunctions.TruckGranted)
+                if (reply.Value != RewardFunctions.TruckGranted)
                 {
                     TellRefused();
                     return;
@@ -64,7 +64,7 @@ public static class AdvertRewards
     {
         if (reply.messageValue is null)
             return;
-        if (reply.messageValue == GameFunctions.NothingDue)
+        if (reply.messageValue == RewardFunctions.NothingDue)
         {
             TellRefused();
             return;

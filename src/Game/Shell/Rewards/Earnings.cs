@@ -151,7 +151,7 @@ public sealed class Earnings(GameManager game)
 
     private static void ClaimGift(Function<MessageReply> function, Action granted) => Backend.Send(function, reply =>
         {
-            if (reply.Value != GameFunctions.NothingDue)
+            if (reply.Value != RewardFunctions.NothingDue)
                 granted();
         });
 }

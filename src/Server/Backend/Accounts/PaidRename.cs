@@ -4,7 +4,7 @@ namespace Krvl.Server;
 [Feature]
 public sealed class PaidRename(Caller caller, Profiles profiles, Wallets wallets, Cooldowns cooldowns)
 {
-    [ServerFunction(GameFunctions.BuyName)]
+    [ServerFunction(ScriptFunctions.BuyName)]
     public async Task<PublicProfile> Buy(NameOrder order)
     {
         if (!await cooldowns.TryStart("Rename", TimeSpan.FromDays(1)))

@@ -50,7 +50,7 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
     public async Task SetData(DataChange change) =>
         (await inventories.Instance(caller.Id, change.item)).SetData(change.dataKey, change.dataValue);
 
-    [ServerFunction(GameFunctions.UpdateItemData)]
+    [ServerFunction(ScriptFunctions.UpdateItemData)]
     public Task SetDataForGame(ItemDataUpdate update) => SetData(new(update.instanceId, update.key, update.value));
 
     /// <summary>Draws from a table, leaving out unique items that the player has.</summary>

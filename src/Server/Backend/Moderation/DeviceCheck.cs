@@ -7,7 +7,7 @@ public sealed class DeviceCheck(Database db, Caller caller, Bans bans)
     /// <param name="xyz789">The device's id.</param>
     public sealed record Parameters(string xyz789);
 
-    [ServerFunction(GameFunctions.CheckDevice)]
+    [ServerFunction(ScriptFunctions.CheckDevice)]
     public async Task<MessageReply> Check(Parameters parameters)
     {
         var device = Secrets.Hash(parameters.xyz789);

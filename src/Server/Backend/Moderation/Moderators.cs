@@ -11,7 +11,7 @@ public sealed class Moderators(Caller caller, Profiles profiles, Bans bans, Time
         return new(player.Role >= Access.Moderator && !player.IsBannedAt(time.UtcNow));
     }
 
-    [ServerFunction(GameFunctions.BanPlayer, Access = Access.Moderator)]
+    [ServerFunction(ScriptFunctions.BanPlayer, Access = Access.Moderator)]
     public async Task Ban(BanOrder order)
     {
         var length = TimeSpan.FromHours(Valid.Number(order.time, "number of hours", least: 1, BanOrder.MostHours));

@@ -19,30 +19,30 @@ public sealed class AdvertEarnings(
     private static readonly TimeSpan ShopAdvertCost = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan GoldSpacing = TimeSpan.FromHours(4);
 
-    [ServerFunction(GameFunctions.ClaimAdvertMoney)]
+    [ServerFunction(ScriptFunctions.ClaimAdvertMoney)]
     public async Task<ClaimReply> ClaimMoney(Claim claim) =>
         claim.rew > 0 && await IsOnOffer(claim.rew)
             ? await payroll.PayClaim(claim.rew, moneyEvent: false, Reason)
             : ClaimReply.Refused;
 
-    [ServerFunction(GameFunctions.ClaimAdvertGold)]
+    [ServerFunction(ScriptFunctions.ClaimAdvertGold)]
     public async Task<GoldReply> ClaimGold()
     {
         if (!await cooldowns.TryStart("GoldForWatching", GoldSpacing))
-            return new(GameFunctions.NothingDue);
+            return new(RewardFunctions.NothingDue);
         var next = UnixTime.Text(time.GetUtcNow() + GoldSpacing);
         await values.ReadOnly(caller.Id).Set(AccountKeys.NextGoldForWatching, next);
         await payroll.Pay(new(Gold: Payouts.GoldForWatching), Reason);
-        return new(GameFunctions.Granted, next);
+        return new(RewardFunctions.Granted, next);
     }
 
-    [ServerFunction(GameFunctions.ClaimTutorialTruck)]
+    [ServerFunction(ScriptFunctions.ClaimTutorialTruck)]
     public async Task<MessageReply> ClaimTruck()
     {
         if (await inventories.Owns(caller.Id, ItemIds.TutorialGift) || !await cooldowns.TryOnce("TutorialTruck"))
             return Payroll.Refused;
         await inventories.Give(caller.Id, ItemIds.TutorialGift, Reason);
-        return new(GameFunctions.TruckGranted);
+        return new(RewardFunctions.TruckGranted);
     }
 
     private async Task<bool> IsOnOffer(int amount) =>

@@ -9,19 +9,21 @@ public sealed class DailyGifts(Cooldowns cooldowns, Payroll payroll)
 
     private const string Offer = "GiftPanel";
 
-    [ServerFunction(GameFunctions.CheckGifts, Transaction = false)]
-    public async Task<MessageReply> Check() => new(await cooldowns.EndOf(Offer) is null ? GameFunctions.Granted : 0);
+    [ServerFunction(ScriptFunctions.CheckGifts, Transaction = false)]
+    public async Task<MessageReply> Check() => new(await cooldowns.EndOf(Offer) is null ? RewardFunctions.Granted : 0);
 
-    [ServerFunction(GameFunctions.UseGifts)]
+    [ServerFunction(ScriptFunctions.UseGifts)]
     public async Task<MessageReply> Use() =>
-        new(await cooldowns.TryStart(Offer, TimeSpan.FromDays(1)) ? GameFunctions.Granted : GameFunctions.NothingDue);
+        new(
+            await cooldowns.TryStart(Offer, TimeSpan.FromDays(1)) ? RewardFunctions.Granted : RewardFunctions.NothingDue
+        );
 
-    [ServerFunction(GameFunctions.ClaimGiftGold)]
+    [ServerFunction(ScriptFunctions.ClaimGiftGold)]
     public async Task<MessageReply> ClaimGold()
     {
         if (!await cooldowns.TryStart("GoldGift", GiftSpacing))
-            return new(GameFunctions.NothingDue);
+            return new(RewardFunctions.NothingDue);
         await payroll.Pay(new(Gold: Payouts.GiftGold), "Daily gift");
-        return new(GameFunctions.Granted);
+        return new(RewardFunctions.Granted);
     }
 }

@@ -33,7 +33,7 @@ public sealed class PlayEarnings(
     private static readonly TimeSpan MostSaved = TimeSpan.FromMinutes(20);
     private static readonly TimeSpan CoinCost = TimeSpan.FromSeconds(30);
 
-    [ServerFunction(GameFunctions.ClaimEarnings, GameFunctions.ClaimCargoEarnings)]
+    [ServerFunction(ScriptFunctions.ClaimEarnings, ScriptFunctions.ClaimCargoEarnings)]
     public async Task<ClaimReply> ClaimPay(Claim claim)
     {
         var store = values.Hidden(caller.Id);
@@ -51,7 +51,7 @@ public sealed class PlayEarnings(
     }
 
     /// <summary>Answers with the money paid. A find may be claimed twice in a row, the second time for an advert.</summary>
-    [ServerFunction(GameFunctions.ClaimCoin)]
+    [ServerFunction(ScriptFunctions.ClaimCoin)]
     public async Task<MessageReply> ClaimCoin()
     {
         if (

@@ -6,10 +6,10 @@ public sealed class SeasonTracks(Caller caller, StoredValues values)
 {
     private const int NoneTaken = -1;
 
-    [ServerFunction(GameFunctions.CheckFreeSeasonTrack, Transaction = false)]
+    [ServerFunction(ScriptFunctions.CheckFreeSeasonTrack, Transaction = false)]
     public Task<MessageReply> Free() => LastTaken(AccountKeys.FreeSeasonTrack);
 
-    [ServerFunction(GameFunctions.CheckPaidSeasonTrack, Transaction = false)]
+    [ServerFunction(ScriptFunctions.CheckPaidSeasonTrack, Transaction = false)]
     public Task<MessageReply> Paid() => LastTaken(AccountKeys.PaidSeasonTrack);
 
     private async Task<MessageReply> LastTaken(string track) =>

@@ -32,10 +32,10 @@ public sealed class OwnStatistics(Caller caller, Statistics statistics, Levels l
         return Report(change.statisticName, change.value);
     }
 
-    [ServerFunction(GameFunctions.RaiseStatistic)]
+    [ServerFunction(ScriptFunctions.RaiseStatistic)]
     public Task Increment(StatisticIncrement increment) => Report(increment.StatisticName, increment.IncrementValue);
 
-    [ServerFunction(GameFunctions.RaiseStatistics)]
+    [ServerFunction(ScriptFunctions.RaiseStatistics)]
     public Task IncrementSeveral(StatisticIncrements increments) => Report(new ReportStatistics(increments.Statistics));
 
     /// <summary>Raises a statistic to the value. It never lowers one, or a player could lift their own block.</summary>
