@@ -12,8 +12,14 @@ internal sealed class Backdrop(Survey survey)
     /// <summary>Haze pales the ranges, so their rock starts darker and bluer than it is nearby.</summary>
     private static readonly Colour Afar = new(0.62f, 0.66f, 0.76f);
 
+    /// <summary>Metres beyond the map over which the land turns from the ground as it is painted to the far ranges' colours.</summary>
+    private const float Fade = 420;
+
     private readonly Palette palette = survey.Map.Palette;
     private readonly Noise noise = new(survey.Map.Seed + 5);
+
+    /// <summary>The painter's, so that its patches run on over the map's edge.</summary>
+    private readonly Noise ground = new(survey.Map.Seed + 3);
 
     public Mesh[] Build() => [.. Enumerable.Range(0, Sectors).AsParallel().AsOrdered().Select(Sector)];
 
@@ -67,7 +73,7 @@ internal sealed class Backdrop(Survey survey)
     {
         var (centre, normal) = ((a + b + c) / 3, Vector3.Cross(b - a, c - a).Unit());
         var span = MathF.Max(Vector2.Distance(a.Plan(), b.Plan()), Vector2.Distance(b.Plan(), c.Plan()));
-        var rgba = ColourAt(centre.Plan(), centre.Y, SlopeAround(centre.Plan(), span)).ToRgba();
+        var rgba = ColourAt(centre.Plan(), centre.Y, span).ToRgba();
         return [new(a, normal, default, rgba), new(b, normal, default, rgba), new(c, normal, default, rgba)];
     }
 
@@ -83,7 +89,54 @@ internal sealed class Backdrop(Survey survey)
         return rise.Length() / (2 * span);
     }
 
-    private Colour ColourAt(Vector2 at, float height, float slope)
+    private Colour ColourAt(Vector2 at, float height, float span)
+    {
+        var beyond = Scalar.Ease(0, Fade, -MapGrid.Margin(at) + 60 * noise.Swell(at, 110));
+        var ranges = Ranges(at, height, SlopeAround(at, span));
+        return beyond >= 1 ? ranges : Colour.Mix(Country(at, span), ranges, beyond);
+    }
+
+    /// <summary>
+    /// The country as <see cref="GroundPainter"/> lays it, in each layer's mean colour, so that the terrain's square edge
+    /// does not show against the land beyond it. A facet is far wider than the painter's cells, so it takes the mean of
+    /// a few of them, each by its own steepness: rock shows on the steep bits of a slope that is gentle on the whole.
+    /// The woods here are the planted trees, not a colour.
+    /// </summary>
+    private Colour Country(Vector2 at, float span)
+    {
+        var (sum, samples) = (Vector3.Zero, 0);
+        for (var x = -1; x <= 1; x++)
+        for (var z = -1; z <= 1; z++)
+        {
+            var cell = Cell(at + new Vector2(x, z) * span / 3);
+            (sum, samples) = (sum + new Vector3(cell.R, cell.G, cell.B), samples + 1);
+        }
+        return new(sum.X / samples, sum.Y / samples, sum.Z / samples);
+
+        Colour Cell(Vector2 point)
+        {
+            const float Step = 2;
+            var height = survey.Natural.HeightAt;
+            var slope =
+                new Vector2(
+                    height(point + new Vector2(Step, 0)) - height(point - new Vector2(Step, 0)),
+                    height(point + new Vector2(0, Step)) - height(point - new Vector2(0, Step))
+                ).Length() / (2 * Step);
+            var (level, mottle) = (height(point), ground.Swell(point, 13, 3));
+            var rough = MathF.Max(
+                survey.ForestAt(point, level) + mottle * 0.4f,
+                0.6f * Scalar.Ease(0.1f, 0.5f, ground.Swell(point, 37) + mottle * 0.6f)
+            );
+            var paint = Colour.Mix(Mean(palette.Open), Mean(palette.Rough), Math.Clamp(rough, 0, 1));
+            paint = Colour.Mix(paint, Mean(palette.Road), 0.55f * Scalar.Ease(0.42f, 0.7f, slope + mottle * 0.3f));
+            paint = Colour.Mix(paint, Mean(palette.Rock), 0.88f * Scalar.Ease(0.62f, 0.82f, slope + mottle * 0.22f));
+            return level <= WaterBody.Level && survey.Map.Filling == Filling.Ice ? palette.Accent.Colour : paint;
+        }
+
+        static Colour Mean(TerrainLayer layer) => Colour.Mix(layer.Colour, layer.Variation, 0.5f);
+    }
+
+    private Colour Ranges(Vector2 at, float height, float slope)
     {
         var mottle = noise.Swell(at, 140, 2);
         var colour = Colour.Mix(palette.Open.Colour, palette.Open.Variation, 0.5f + mottle);

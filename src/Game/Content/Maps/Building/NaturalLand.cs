@@ -48,9 +48,7 @@ internal sealed class NaturalLand(MapDefinition map)
     /// <summary>The rim around the map and the ranges behind it.</summary>
     private float Surroundings(Vector2 point)
     {
-        // A square with round corners, so that the rim follows the map's sides.
-        var squares = point * point;
-        var outward = MathF.Sqrt(squares.Length());
+        var outward = Outward(point);
         if (outward < RimStart - 60)
             return 0;
         var rim = Scalar.Ease(RimStart, RimCrest, outward + 55 * noise.Swell(point, 170));
@@ -64,13 +62,19 @@ internal sealed class NaturalLand(MapDefinition map)
 
     private static float Steepened(float crest) => crest * MathF.Sqrt(crest);
 
+    /// <summary>Metres out from the middle on a square with round corners, so that the rim follows the map's sides.</summary>
+    private static float Outward(Vector2 point) => MathF.Sqrt((point * point).Length());
+
     private float Terraced(Vector2 point, float height)
     {
         if (relief.Terraces <= 0)
             return height;
         var steps = height / relief.Terraces + 0.25f * noise.Swell(point, 60, 2);
         var stepped = (MathF.Floor(steps) + Scalar.Ease(0.55f, 1, steps - MathF.Floor(steps))) * relief.Terraces;
-        return Scalar.Mix(height, stepped, 0.8f * Scalar.Ease(HighestTerrace, HighestTerrace * 0.7f, height));
+        // The rim rises as plain hills: steps that followed it round would draw the map's square from the air.
+        var onRim = Scalar.Ease(RimStart - 60, RimStart, Outward(point) + 40 * noise.Swell(point, 90));
+        var share = 0.8f * Scalar.Ease(HighestTerrace, HighestTerrace * 0.7f, height) * (1 - onRim);
+        return Scalar.Mix(height, stepped, share);
     }
 
     private static float KeptDry(float height) =>

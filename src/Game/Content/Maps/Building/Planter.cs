@@ -52,12 +52,16 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         return Stand(forest < 0.55f || shore < 16 ? flora.Fringe : flora.Trees, at);
     }
 
+    /// <summary>Woods that thin out over the land beyond the map, where the backdrop's colour takes them over.</summary>
     private Species? DistantTree(Vector2 at, float roll) =>
         MapGrid.Margin(at) < 0
         && survey.Natural.HeightAt(at) is > 3 and var height
-        && roll < survey.ForestAt(at, height)
+        && roll < survey.ForestAt(at, height) * Scalar.Ease(Outskirts, Outskirts * 0.3f, Beyond(at))
             ? Stand(flora.Trees, at)
             : null;
+
+    /// <summary>Metres beyond the map's edge, frayed so that the end of the woods draws no line.</summary>
+    private float Beyond(Vector2 at) => -MapGrid.Margin(at) + 40 * noise.Swell(at, 70);
 
     private Species? Shrub(Vector2 at, float roll)
     {
