@@ -7,12 +7,10 @@ public sealed class GarageModeManager(Label SelectedMode, Picture ModeImage) : C
 
     protected override void OnActivated()
     {
-        if (
-            !Stored.SelectedMode.Exists
-            || ModeCatalogue.Offered.All(mode => mode.Choice!.Number != Stored.SelectedMode.Value)
-        )
-            SelectMode(0);
+        // A number that the garage does not offer, or none, stands for free ride.
         var choice = ModeCatalogue.Chosen.Choice!;
+        if (!Stored.SelectedMode.Exists || Stored.SelectedMode.Value != choice.Number)
+            SelectMode(choice.Number);
         (SelectedMode.Phrase, ModeImage.Icon) = (choice.Name, choice.Icon);
     }
 }
