@@ -58,7 +58,7 @@ public sealed class InventoryCache(GameManager game)
         );
 
     public void UseItem(string instanceId) =>
-        Backend.Client.Send(
+        Backend.Send(
             new SpendItem(instanceId),
             _ => Log.Info("Предмет успешно использован!"),
             error => Log.Warning($"Ошибка при использовании предмета: {error.Message}")
