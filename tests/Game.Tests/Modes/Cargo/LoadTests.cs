@@ -109,7 +109,11 @@ public sealed class LoadTests
         var ann = world.PlayerInGarage("Ann");
         world.Administer(admin => admin.GrantItem(ann.Id, "Hauler_skin1"));
         ann.LogInAgain().Do(() => Stored.Car.Value = 9);
-        var pad = ann.CreateRoom("MAP8").Map.OpenSite(SiteKind.LoadTimber);
+        // The logging camp's pad, which stands between log piles, not the camp's own store.
+        var pad = ann.CreateRoom("MAP8")
+            .Map.Sites.First(site =>
+                site.Kind == SiteKind.LoadTimber && !site.IsBehindGate && site.NameKey != Settlements.Camp.NameKey
+            );
 
         ann.PutAt(pad, before: 3, turn: 270);
         ann.Click("load_cargo");

@@ -90,13 +90,7 @@ public sealed class RemoteCarTests : IDisposable
         Assert.Equal(0, copy.gaz);
 
         var home = tank.Owner.Position;
-        foreach (
-            var (place, isFar) in new[]
-            {
-                (ann.Ask(() => CurrentMap.Find()!.OpenSite(SiteKind.LoadTimber).Position), true),
-                (home, false),
-            }
-        )
+        foreach (var (place, isFar) in new[] { (ann.Ask(() => FarthestLoad(home)), true), (home, false) })
         {
             ann.Do(() => tank.m_rigidbody.Teleport(place + Vectors.Up, Quaternion.Identity));
             world.Pass(3);
@@ -119,10 +113,7 @@ public sealed class RemoteCarTests : IDisposable
             var map = CurrentMap.Find()!;
             truck.Owner.Require<Driver>().Enabled = false;
             truck.Owner.Add(
-                new Autopilot(
-                    map.Roads.Route(truck.Owner.Position, map.OpenSite(SiteKind.LoadTimber).Position),
-                    speed: 42
-                )
+                new Autopilot(map.Roads.Route(truck.Owner.Position, FarthestLoad(truck.Owner.Position)), speed: 42)
             );
         });
 
@@ -153,4 +144,12 @@ public sealed class RemoteCarTests : IDisposable
         player.EnterRoom().Do(() => Rooms.LoadScene(Map));
         return player.WaitForCar();
     }
+
+    /// <summary>The open loading point farthest from a place: the camp keeps one of its own beside the spawns.</summary>
+    private static Vector3 FarthestLoad(Vector3 from) =>
+        CurrentMap
+            .Find()!
+            .Sites.Where(site => site.Kind == SiteKind.LoadTimber && !site.IsBehindGate)
+            .MaxBy(site => Vector3.Distance(site.Position, from))!
+            .Position;
 }
