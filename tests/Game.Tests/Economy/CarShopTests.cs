@@ -1,3 +1,4 @@
+using System.Globalization;
 using Krvl.Contracts;
 using Krvl.Quib;
 
@@ -56,6 +57,34 @@ public sealed class CarShopTests : IDisposable
         world.Pass(1);
 
         Assert.Equal((11_500, true), (ann.Balances().Money, ann.Game.Inventory.Owns(ItemIds.TrafficCone)));
+    }
+
+    [Fact]
+    public void The_figures_tell_the_trucks_apart_as_they_are_tuned_and_the_stand_shows_the_trailer_too()
+    {
+        string[] trucks = ["Mule", "Ferret", "Bison", "Timber"];
+        ann.Click("garage_cars");
+        var figures = trucks
+            .Select(truck =>
+            {
+                ann.Click(truck);
+                return (Speed: ann.Read("SpeedSkin"), Power: ann.Read("PowerSkin"));
+            })
+            .ToList();
+
+        Assert.Equal(
+            trucks.Select(truck => $"{Fleet.Named(truck)!.Handling.TopSpeed}\u00A0km/h"),
+            figures.Select(figure => figure.Speed)
+        );
+        Assert.Distinct(figures.Select(figure => figure.Power));
+        var kilowatts = figures.Select(figure =>
+            int.Parse(figure.Power.Split('\u00A0')[0], CultureInfo.InvariantCulture)
+        );
+        Assert.True(kilowatts.Last() > 2 * kilowatts.First(), $"The Timber's {figures[^1].Power} against the Mule's.");
+        Assert.Equal("Timber", OnStand);
+        Assert.True(
+            ann.Ask(() => Scenes.Active<TrailerModel>().Any(trailer => trailer.Loads.ContainsKey(LoadKind.Logs)))
+        );
     }
 
     [Fact]

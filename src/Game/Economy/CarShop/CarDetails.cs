@@ -7,8 +7,8 @@ internal sealed class CarDetails : Widget
     private readonly Label CAR_name = Ui.Heading().Growing();
     private readonly Label description = Ui.Caption();
     private readonly Label Vmestimost = Ui.Strong();
-    private readonly Label SpeedSkin = Ui.Strong();
-    private readonly Label PowerSkin = Ui.Strong();
+    private readonly Label SpeedSkin = Ui.Strong().Named(nameof(SpeedSkin));
+    private readonly Label PowerSkin = Ui.Strong().Named(nameof(PowerSkin));
     private readonly Label dlina_lebedki = Ui.Strong();
     private readonly Label Price_car = Ui.Heading().OneLine().Centred();
     private readonly Label prizeSource = Ui.Text().Muted().Centred().Set(it => it.MinHeight = Theme.ControlHeight);
@@ -62,11 +62,12 @@ internal sealed class CarDetails : Widget
     public void Refresh()
     {
         var (offer, bonus) = (shop.Skin, shop.Skin.added_power);
+        var car = Fleet.Named(shop.Car.name)!;
         CAR_name.Text = shop.Car.name;
         description.Phrase = $"car_{shop.Car.name}";
-        Vmestimost.Text = ShopTexts.WithBonus(Fleet.Named(shop.Car.name)!.CargoVolume, bonus.added_capacity);
-        SpeedSkin.Text = ShopTexts.WithBonus(100, bonus.added_speed) + " %";
-        PowerSkin.Text = ShopTexts.WithBonus(100, bonus.added_power) + " %";
+        Vmestimost.Text = ShopTexts.WithBonus(car.CargoVolume, bonus.added_capacity);
+        SpeedSkin.Text = ShopTexts.Figure(ShopTexts.TopSpeed(car), bonus.added_speed, "kmh_unit");
+        PowerSkin.Text = ShopTexts.Figure(ShopTexts.Power(car), bonus.added_power, "kw_unit");
         dlina_lebedki.Phrase = Phrase.Of("distance_metres", offer.winchLength);
 
         foreach (var (index, tile) in skin.Index())

@@ -24,8 +24,9 @@ public sealed class CarThumbnail : Picture
     {
         const float FieldOfView = 20;
         var model = CarModelBuilder.Build(Fleet.All[car], skin);
+        var whole = model.ShowTrailers();
         var view = Rotations.Euler(10, 222, 0);
-        var seen = model.Bounds.Transformed(Matrix4x4.CreateFromQuaternion(view.Inverse())).Size;
+        var seen = whole.Transformed(Matrix4x4.CreateFromQuaternion(view.Inverse())).Size;
         var distance =
             MathF.Max(seen.Y * 0.9f, seen.X * PixelsDown / PixelsAcross)
             / 2
@@ -38,7 +39,7 @@ public sealed class CarThumbnail : Picture
             Atmosphere = Workshop.Light,
         };
         new SceneObject("Thumbnail camera")
-            .At(model.Bounds.Centre - view.Rotate(Vectors.Forward) * distance, view)
+            .At(whole.Centre - view.Rotate(Vectors.Forward) * distance, view)
             .Add(camera);
         return camera.Capture(PixelsAcross, PixelsDown);
     }

@@ -53,8 +53,10 @@ public sealed class Showroom(CameraRotator camera) : Component
         currentCar?.Owner.Destroy();
         currentCar = model;
         var turn = Rotations.Yaw(Yaw);
-        Owner.Add(model.Owner.At(turn.Rotate(-model.Bounds.Centre.WithY(0)), turn));
-        camera.ZoomTo(4 + model.Bounds.Size.Length() * 1.05f);
-        camera.yOffset = model.Bounds.Size.Y * 0.32f;
+        // A car is sold with its trailers, and the page names them.
+        var whole = model.ShowTrailers();
+        Owner.Add(model.Owner.At(turn.Rotate(-whole.Centre.WithY(0)), turn));
+        camera.ZoomTo(4 + whole.Size.Length() * 1.05f);
+        camera.yOffset = whole.Size.Y * 0.32f;
     }
 }

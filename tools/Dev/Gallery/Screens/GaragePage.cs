@@ -29,6 +29,8 @@ internal sealed class GaragePage : IGalleryPage
         player.Click("kuplen1");
         studio.Snap("confirm");
         player.Click("cancel");
+        player.Click("Timber");
+        studio.Snap("timber", settle: 1.5);
         player.Click("Mammoth");
         player.Click("skin4");
         studio.Snap("prize", settle: 1.5);

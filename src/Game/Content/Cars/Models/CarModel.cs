@@ -31,6 +31,20 @@ public sealed class CarModel(CarDefinition definition) : VehicleModel
     /// <summary>A car whose skins differ in their cabs has no cab of its own.</summary>
     private IEnumerable<Bodywork> WithFirstSkin => Bodywork.Concat(Extras.Values.Take(1));
 
+    /// <summary>Shows the trailers hitched, as the car comes, and returns the bounds of the whole in the car's frame.</summary>
+    public Bounds ShowTrailers()
+    {
+        var whole = Bounds;
+        foreach (var trailer in Trailers)
+        {
+            trailer.Owner.Show();
+            var at = trailer.Owner.LocalPosition;
+            foreach (var part in trailer.Definition.Hull)
+                whole = whole.Including(new(part.Min + at, part.Max + at));
+        }
+        return whole;
+    }
+
     public TrailerModel? TrailerFor(LoadKind load) => Trailers.Find(trailer => trailer.Loads.ContainsKey(load));
 
     /// <summary>A load, wherever it rides.</summary>
