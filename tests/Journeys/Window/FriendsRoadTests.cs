@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Krvl.Game;
@@ -50,7 +51,7 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         annCar.KeepPaceUntil(() => watcher.CarsInSight.Count == 3, "the watcher sees both friends");
         annCar.KeepPace(3);
 
-        TowOutOfTheMud(annCar, bobCar);
+        TowOutOfTheMud(annCar, bobCar, ann, bob);
         Deliver(annCar);
 
         ann.AssertNoErrors();
@@ -58,10 +59,11 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// Ann stands in the mud hole nearest to her; Bob stops behind her, hooks his winch to her car, she accepts, and he
-    /// backs out with her in tow.
+    /// Ann stands in the mud hole nearest to her; Bob stops behind her and asks to hook his winch to her car. She turns
+    /// the first request down and accepts the second, each by its key as soon as her window shows it, and he backs out
+    /// with her in tow.
     /// </summary>
-    private void TowOutOfTheMud(KeyboardDriver ann, KeyboardDriver bob)
+    private void TowOutOfTheMud(KeyboardDriver ann, KeyboardDriver bob, RealProgram annGame, RealProgram bobGame)
     {
         var start = ann.Position;
         var mud = watcher.Map.Wallows.MinBy(hole => Vector3.Distance(hole, start));
@@ -70,8 +72,15 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
 
         bob.DriveTo(mud, () => Vector3.Distance(bob.Position, ann.Position) < 9);
         var firmGround = bob.Position;
-        Press(bob, "e", "e", "e");
-        Press(ann, "y");
+        Ask(bob, annGame, ann, "n");
+        bob.KeepPaceUntil(
+            () => bobGame.Output.Any(line => line.EndsWith(" declined the tow", StringComparison.Ordinal)),
+            "the refusal in the asker's window"
+        );
+        Assert.Null(Winch(bob).LebedkaTO);
+        // The winch button stays locked for a little longer than an answer may take, whatever the answer.
+        bob.KeepPace(TowRequestMenu.AnswerSeconds + 1);
+        Ask(bob, annGame, ann, "y");
         Assert.Same(ann.Car.Owner, Winch(bob).LebedkaTO?.Owner);
 
         Press(bob, "1");
@@ -80,6 +89,25 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         Assert.True(Vector3.Distance(ann.Position, firmGround) < Vector3.Distance(mud, firmGround));
         Press(bob, "q");
         Assert.Null(Winch(bob).LebedkaTO);
+    }
+
+    /// <summary>The asker proposes the other's car, and the other answers by a key once the request is in sight.</summary>
+    private void Ask(KeyboardDriver asker, RealProgram asked, KeyboardDriver answerer, string key)
+    {
+        bool IsAsked(string line) =>
+            line.StartsWith("winch: ", StringComparison.Ordinal)
+            && line.EndsWith(" asks to tow", StringComparison.Ordinal);
+        var before = asked.Output.Count(IsAsked);
+        Press(asker, "e", "e");
+        var sent = Stopwatch.StartNew();
+        asker.Screen.Press("e");
+        asker.KeepPaceUntil(() => asked.Output.Count(IsAsked) > before, "the request in the other window");
+        var shown = sent.Elapsed.TotalSeconds;
+        answerer.Screen.Press(key);
+        var answered = sent.Elapsed.TotalSeconds;
+        Note($"The request showed {shown:F1} s after the third E, and \"{key}\" answered it at {answered:F1} s.");
+        Assert.InRange(answered, 0, TowRequestMenu.AnswerSeconds);
+        asker.KeepPace(0.7);
     }
 
     /// <summary>Ann takes the job that is done soonest from where she stands, and is paid for it.</summary>

@@ -23,6 +23,10 @@ public sealed class HudRegions
     /// <summary>A column at the top middle, below the tools: warnings, hints and requests.</summary>
     public Widget Notices { get; } = Ui.Column().At(Dock.Top).Margined(new(0, 72, 0, 0)).Set(it => it.MaxWidth = 480);
 
+    /// <summary>The middle of the window, above the truck: for a question that another player waits on for seconds.</summary>
+    public Widget Requests { get; } =
+        Ui.Column().At(Dock.Centre).Margined(new(0, 0, 0, 220)).Set(it => it.MaxWidth = 480);
+
     /// <summary>A row of buttons beside the minimap: map, players, photo.</summary>
     public Widget Tools { get; } = Ui.Row();
 

@@ -138,6 +138,7 @@ public sealed class UIManager : TickBehaviour
             Ui.Column(Regions.Chat, Regions.Status, Regions.Feed).At(Dock.TopLeft).Wide(HudRegions.SideWidth),
             Ui.Row(tools, Regions.Minimap).Spaced(12).At(Dock.TopRight),
             Regions.Notices,
+            Regions.Requests,
             Ui.Column(Regions.Signals.Editable("signals"), controls.Steering).Spaced(Theme.WideGap).At(Dock.BottomLeft),
             Dashboard.Instruments.Editable("instruments").With(new DraggableButton()).At(Dock.Bottom),
             Ui.Row(cluster.At(Dock.Bottom), controls.Pedals).Spaced(Theme.WideGap).At(Dock.BottomRight)

@@ -20,6 +20,13 @@ public static class WinchSounds
                 .ToClip(0.45f)
         );
 
+    /// <summary>The higher of the two notes of <see cref="Request"/>, a fourth above the first.</summary>
+    public const float RequestHertz = 1319;
+
+    /// <summary>Two rising notes, for a request that must be answered at once.</summary>
+    public static Lazy<SoundClip> Request { get; } =
+        new(() => Chime(0.5f, RequestHertz * 3 / 4).With(Chime(0.6f, RequestHertz), at: 0.14f).ToClip(0.5f));
+
     /// <summary>A crack, and the twang of the loose end.</summary>
     public static Lazy<SoundClip> Snap { get; } =
         new(() =>
@@ -30,6 +37,9 @@ public static class WinchSounds
                     .Shaped(Envelope.Strike(0.002f, 0.15f))
             ).ToClip(0.7f)
         );
+
+    private static Signal Chime(float seconds, float hertz) =>
+        (Signal.Tone(seconds, hertz) + Signal.Tone(seconds, 2 * hertz) * 0.2f).Shaped(Envelope.Strike(0.004f, 0.18f));
 
     private static Signal Steel(float seconds, float hertz, float decay) =>
         (Signal.Tone(seconds, hertz) + Signal.Noise(seconds, (int)hertz).BandPass(hertz)).Shaped(

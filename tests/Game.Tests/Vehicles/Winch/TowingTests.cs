@@ -108,6 +108,29 @@ public sealed class TowingTests : IDisposable
     }
 
     [Fact]
+    public void A_request_is_hard_to_miss_in_the_two_seconds_that_it_lasts()
+    {
+        var quiet = bob.Hears(WinchSounds.RequestHertz);
+        ann.HookWhatIsProposed();
+        var chime = bob.Hears(WinchSounds.RequestHertz);
+        var (request, window) = bob.Ask(() => (bob.Find<Widget>("tros").WindowArea, Display.Current.Size));
+        var barAtFirst = bob.Sees("tow_time_left") ? TimeLeft() : 1;
+        world.Pass(1);
+
+        Assert.True(chime > 10 * quiet + 0.01, $"The chime is {chime:F3} over {quiet:F3}.");
+        Assert.InRange(request.Centre.X / window.X, 0.45f, 0.55f);
+        Assert.InRange(request.Centre.Y / window.Y, 0.25f, 0.55f);
+        Assert.Contains("Y", bob.Read("tow_request").Split(' '));
+        Assert.Contains("N", bob.Read("tow_request").Split(' '));
+        Assert.InRange(TimeLeft(), barAtFirst - 0.7f, barAtFirst - 0.3f);
+
+        world.Pass(1.2);
+        Assert.True(ann.Sees("Bob declined the cable"));
+
+        float TimeLeft() => bob.Ask(() => bob.Find<ProgressBar>("tow_time_left").Value);
+    }
+
+    [Fact]
     public void A_request_shows_the_askers_name_without_its_markup()
     {
         ann.Do(() => Rooms.Me.Rename("<color=yellow>[V.I.P]</color>Ann"));

@@ -51,7 +51,10 @@ public sealed class LebedkaManager : TickBehaviour
         winch.Broke += AnnounceBreak;
         handshake?.Asked += requests.Show;
         handshake?.Refused += player =>
+        {
+            Log.Info($"winch: {player.PlainName} declined the tow");
             messager($"{player.PlainName} {Translations.Text("otkaz_tros")}", RefusalSeconds);
+        };
     }
 
     /// <summary>Opens or closes the choice of a target.</summary>
@@ -91,7 +94,8 @@ public sealed class LebedkaManager : TickBehaviour
         hud = UIManager.Instance ?? throw new InvalidOperationException("The winch's controls need a HUD.");
         hud.Regions.Winch.Add(controls.Row);
         hud.Regions.Markers.Add(choice.Markers);
-        hud.Regions.Notices.Containing(requests.ZaprosMENU, controls.podskazka, controls.MessagePanel);
+        hud.Regions.Requests.Add(requests.ZaprosMENU);
+        hud.Regions.Notices.Containing(controls.podskazka, controls.MessagePanel);
         hud.WinchTargets.AddRange(choice.Targets);
 
         controls.zacep_but1.Clicked += Zacep;

@@ -8,7 +8,7 @@ public sealed class TowRequestMenu : Component
     /// <summary>Metres between the cars from which a request can no longer be accepted.</summary>
     private const float TooFar = 40;
 
-    private readonly ProgressBar timeLeft = Ui.Progress().Tall(4);
+    private readonly ProgressBar timeLeft = Ui.Progress().Tall(6).Named("tow_time_left");
 
     /// <summary>The request that is open.</summary>
     private TowRequest? Zacep_TO;
@@ -27,13 +27,16 @@ public sealed class TowRequestMenu : Component
             Notice.Keyed(Ui.Button(Bindings.Refuse.Name, Otkaz), no),
             Notice.Keyed(Ui.Button(Bindings.Accept.Name, Prinyt).Styled(Theme.Primary), yes)
         ).Containing(timeLeft);
-        ZaprosMENU.Title.OneLine().IsRich = false;
+        ZaprosMENU.Named("tow_request").Title.OneLine().IsRich = false;
     }
 
     /// <summary>Its title is the name of the player who asks.</summary>
     public Notice ZaprosMENU { get; }
 
-    /// <summary>A second request is refused, so that a key meant for the first can't accept it.</summary>
+    /// <summary>
+    /// Opens in the middle of the view with a chime, since it lasts two seconds. A second request is refused, so that a
+    /// key meant for the first can't accept it.
+    /// </summary>
     public void Show(TowRequest request)
     {
         if (Zacep_TO is not null)
@@ -43,7 +46,10 @@ public sealed class TowRequestMenu : Component
         }
         (Zacep_TO, deadline) = (request, Clock.Seconds + AnswerSeconds);
         ZaprosMENU.Title.Text = request.From.View.Player.PlainName;
+        timeLeft.Value = 1;
         ZaprosMENU.Show();
+        Mixer.Current.Play(WinchSounds.Request.Value, SoundGroup.Interface);
+        Log.Info($"winch: {request.From.View.Player.PlainName} asks to tow");
     }
 
     /// <summary>Accepts.</summary>
