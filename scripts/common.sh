@@ -31,6 +31,7 @@ need_to_play() {
     need "drawing with OpenGL" libgl1 libgl1-mesa-dri libglx-mesa0
     need "a window" libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
     need "text in eleven languages" libfontconfig1 fontconfig fonts-noto-core fonts-noto-cjk
+    need "emoji in names and the chat" fonts-noto-color-emoji
 }
 
 need_a_virtual_display() {

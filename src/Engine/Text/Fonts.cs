@@ -18,14 +18,25 @@ internal static class Fonts
         "PingFang SC",
     ];
 
+    /// <summary>
+    /// Tried first for a character that is drawn as an emoji. A text font may have a plain form of it, but none has the
+    /// selector that asks for the coloured one, which it would draw as a box.
+    /// </summary>
+    private static readonly string[] Emoji = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
+
     private static readonly ConcurrentDictionary<(string Family, bool Bold), Lazy<FontFace?>> Families = new();
-    private static readonly ConcurrentDictionary<(int CodePoint, bool Bold), FontFace> Characters = new();
+    private static readonly ConcurrentDictionary<(int CodePoint, bool Bold, bool AsEmoji), FontFace> Characters = new();
 
-    public static FontFace For(int codePoint, bool bold) =>
-        Characters.GetOrAdd((codePoint, bold), static wanted => Search(wanted.CodePoint, wanted.Bold));
+    public static FontFace For(int codePoint, bool bold, bool asEmoji = false) =>
+        Characters.GetOrAdd((codePoint, bold, asEmoji), static wanted =>
+            Search(wanted.CodePoint, wanted.Bold, wanted.AsEmoji)
+        );
 
-    private static FontFace Search(int codePoint, bool bold) =>
-        Preferred.Select(family => Open(family, bold)).FirstOrDefault(face => face?.Has(codePoint) ?? false)
+    private static FontFace Search(int codePoint, bool bold, bool asEmoji) =>
+        (asEmoji ? Emoji : [])
+            .Select(family => Open(family, bold: false))
+            .Concat(Preferred.Select(family => Open(family, bold)))
+            .FirstOrDefault(face => face?.Has(codePoint) ?? false)
         ?? Open(SKFontManager.Default.MatchCharacter(codePoint)?.FamilyName, bold)
         ?? (codePoint != '?' ? For('?', bold) : throw new InvalidOperationException("No font is installed."));
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -80,5 +81,23 @@ public sealed class TextShaper
     }
 
     private static FontFace FaceAt(string characters, int index, TextStyle style) =>
-        Fonts.For(Rune.TryGetRuneAt(characters, index, out var rune) ? rune.Value : '?', style.Bold);
+        Fonts.For(
+            Rune.TryGetRuneAt(characters, index, out var rune) ? rune.Value : '?',
+            style.Bold,
+            IsEmoji(characters.AsSpan(index, StringInfo.GetNextTextElementLength(characters, index)))
+        );
+
+    /// <summary>A letter that asks for its coloured form, joins others into one picture, or lies in the emoji's own planes.</summary>
+    private static bool IsEmoji(ReadOnlySpan<char> letter)
+    {
+        const char ColouredForm = '\uFE0F';
+        const char Joiner = '\u200D';
+        const int FirstPictograph = 0x1F000;
+        return letter.Contains(ColouredForm)
+            || letter.Contains(Joiner)
+            || (
+                Rune.DecodeFromUtf16(letter, out var first, out _) == OperationStatus.Done
+                && first.Value >= FirstPictograph
+            );
+    }
 }

@@ -81,7 +81,36 @@ public static class UiForms
                 Height = Theme.ControlHeight + (lines - 1) * Theme.BodyText * TextLayout.LineSpacing,
             };
             field.Placeholder.Muted().At(lines > 1 ? Dock.TopEdge : Dock.Fill).Phrase = placeholder;
+            CountTowardsLimit(field);
             return field.Named(placeholder.Key ?? nameof(TextField));
+        }
+
+        /// <summary>
+        /// Once the text nears the field's limit, the field says how much of it is used, in red when full, so that it
+        /// never stops taking letters unannounced.
+        /// </summary>
+        private static void CountTowardsLimit(TextField field)
+        {
+            const float Near = 0.8f;
+            const float Room = 52;
+            var padding = field.Padding;
+            var counter = field.Add(
+                Ui.Caption()
+                    .OneLine()
+                    .Over(Dock.Right, new(0, 0, padding.Right, 0))
+                    .Named("length")
+                    .Untouchable()
+                    .Hidden()
+            );
+            field.Changed += text =>
+            {
+                var isNear = !field.IsSecret && text.Length >= field.MaxLength * Near;
+                counter.Shown = isNear;
+                field.Padding = padding with { Right = padding.Right + (isNear ? Room : 0) };
+                if (isNear)
+                    counter.Tinted(text.Length >= field.MaxLength ? Theme.Danger : Theme.Muted).Text =
+                        $"{text.Length}/{field.MaxLength}";
+            };
         }
     }
 }

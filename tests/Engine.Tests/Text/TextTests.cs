@@ -52,6 +52,14 @@ public sealed class TextTests : IDisposable
         // Three characters make one conjunct, and a short i is written before its consonant.
         Assert.Single(Shape("क्ष").Single().Run!.Glyphs);
         Assert.Equal(Shape("क").Single().Run!.Glyphs[0].Id, Shape("कि").Single().Run!.Glyphs[1].Id);
+
+        // A name may hold emoji, joined ones and ones that ask for their coloured form, and none of them is a box.
+        Assert.All(Shape("Ann ❤️ 🚚 👍🏽 👩‍🚒").Where(piece => !piece.IsSpace).Skip(1), piece =>
+        {
+            Assert.Contains("Emoji", piece.Run!.Face.Typeface.FamilyName, StringComparison.Ordinal);
+            Assert.Single(piece.Run.Glyphs, glyph => glyph.Id != 0);
+            Assert.DoesNotContain(piece.Run.Glyphs, glyph => glyph.Id == 0);
+        });
     }
 
     [Fact]

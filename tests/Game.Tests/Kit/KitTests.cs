@@ -42,6 +42,19 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void AFieldSaysHowMuchOfItsLimitIsUsedOnceItIsNear()
+    {
+        Show(Ui.Field("chat_message", maxLength: 20).Wide(300));
+        game.Type("chat_message", "Fifteen letters");
+        Assert.False(game.Sees("length"));
+
+        game.Type("chat_message", "Seventeen letters and more");
+        Assert.Equal(("Seventeen letters an", "20/20"), (game.Read("chat_message"), game.Read("length")));
+        Assert.Equal(Theme.Danger, game.Find<Label>("length").Colour);
+        game.AssertTextFits();
+    }
+
+    [Fact]
     public void ADialogTallerThanTheWindowScrollsAboveItsActions()
     {
         var rows = Enumerable.Range(0, 40).Select(row => Ui.Button(Phrase.Literal($"Row {row}"), Hear($"{row}")));
