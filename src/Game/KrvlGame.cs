@@ -34,14 +34,14 @@ public static class KrvlGame
 
     private static void RegisterScenes()
     {
-        Scenes.Register(SceneNames.First, () => new ScriptScene(new loading()));
+        Scenes.Register(SceneNames.First, () => new FirstScene());
         Scenes.Register(SceneNames.Consent, () => new ConsentScene());
         Scenes.Register(SceneNames.AfterConsent, () => new SplashScene());
         Scenes.Register(SceneNames.Launcher, () => new LauncherScene());
         Scenes.Register(SceneNames.Banned, () => new BanScene());
         Scenes.Register(SceneNames.Garage, () => new GarageScene());
         Scenes.Register(SceneNames.Music, () => new MusicScene());
-        Scenes.Register(SceneNames.ModeratorPanel, () => new ScriptScene(new KickSystem()));
+        Scenes.Register(SceneNames.ModeratorPanel, () => new ModeratorScene());
         MapScene.RegisterAll();
         ModeCatalogue.RegisterScenes();
     }

@@ -1,7 +1,10 @@
 namespace Krvl.Game;
 
-/// <summary>A titled panel over a dimmed screen. It starts hidden. Its cross and Esc <see cref="Close"/> it.</summary>
-public class Dialog : Canvas
+/// <summary>
+/// A titled panel over a dimmed screen. It starts hidden. Its cross and Esc <see cref="Close"/> it. Make one with
+/// <c>Ui.Dialog</c> or <c>Ui.Window</c>, as the root of a piece (docs/screens.md).
+/// </summary>
+public sealed class Dialog : Canvas
 {
     internal const string ActionsName = "Actions";
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Krvl.Game.Tests;
 
 public sealed class GlobalUpdateTests : IDisposable
@@ -41,6 +43,21 @@ public sealed class GlobalUpdateTests : IDisposable
         game.Step();
         Assert.Equal("ABC", calls);
         game.Log.ExpectError("out of fuel");
+    }
+
+    /// <summary>A manager that also took an engine hook would be ticked twice, or once out of its order.</summary>
+    [Fact]
+    public void Managers_tick_only_through_the_dispatcher()
+    {
+        string[] hooks = ["OnFrame", "OnPhysicsStep", "OnLateFrame", "OnFrameEnd"];
+        var offenders =
+            from type in typeof(TickBehaviour).Assembly.GetTypes()
+            where type.IsSubclassOf(typeof(TickBehaviour))
+            from hook in hooks
+            let method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])
+            where method?.DeclaringType != typeof(Component)
+            select $"{type.Name}.{hook}: a manager ticks in Run, FixedRun and LateRun";
+        Assert.Empty(offenders);
     }
 
     private sealed class Manager(Action record) : TickBehaviour

@@ -41,7 +41,7 @@ public sealed class AccountSwitchTests : IDisposable
         var game = bob.LogInAgain().Game;
         Assert.Equal(CapacityBonus.Units, game.Cars[0].skins[0].added_power.added_capacity);
 
-        bob.Do(SetupGPG.Open);
+        bob.Do(() => new SetupGPG().Root.ShowOnce());
         bob.ClickWhenShown("account_switch_krvl");
         bob.SignIn("Ann");
         bob.ClickWhenShown("cancel");
@@ -57,7 +57,7 @@ public sealed class AccountSwitchTests : IDisposable
         Assert.Single(game.AllSkins, skin => skin.buyed);
         Assert.Equal(0, game.Cars[0].skins[0].added_power.added_capacity);
 
-        bob.Do(SetupGPG.Open);
+        bob.Do(() => new SetupGPG().Root.ShowOnce());
         Switch(bob, "account_switch_device");
         Assert.Equal(bobsId, bob.Id);
     }
@@ -80,7 +80,7 @@ public sealed class AccountSwitchTests : IDisposable
     private TestPlayer Linked(string name)
     {
         var player = world.PlayerInGarage(name);
-        player.Do(SetupGPG.Open);
+        player.Do(() => new SetupGPG().Root.ShowOnce());
         player.ClickWhenShown("account_link_about");
         player.CreateAccount(name);
         player.WaitToSee("account_linked");

@@ -1,13 +1,14 @@
 namespace Krvl.Game;
 
 /// <summary>The strip of cars along the bottom, and above it either the garage's own panels or the shop's.</summary>
-public sealed class ShopScreen(Car_shop shop) : Component
+public sealed class ShopScreen : Component
 {
     private const float SideWidth = 304;
     private const float CardWidth = 144;
 
+    private readonly Car_shop shop;
     private readonly ToggleGroup carGroup = new();
-    private readonly CarDetails details = new(shop);
+    private readonly CarDetails details;
     private readonly TextField searchInputField = Ui.Field("search", maxLength: 24);
     private readonly Label noMatch = Ui.Text("shop_no_match").Muted().Centred().Over(Dock.Centre).Hidden();
     private readonly Canvas Panel_zagruzki = Ui.Busy();
@@ -17,8 +18,12 @@ public sealed class ShopScreen(Car_shop shop) : Component
 
     /// <param name="menu">Stands at the left while the shop is closed.</param>
     /// <param name="playCorner">Stands at the lower right while the shop is closed.</param>
-    public Widget Layout(Widget menu, Widget playCorner)
+    public ShopScreen(Car_shop shop, Widget menu, Widget playCorner)
     {
+        this.shop = shop;
+        details = new(shop);
+        // The shop tells its first state as soon as it is made, before this is.
+        shop.Refreshed += Refresh;
         tg =
         [
             .. GameManager.instance.Cars.Select(
@@ -40,16 +45,17 @@ public sealed class ShopScreen(Car_shop shop) : Component
             .OrderBy(tile => GameManager.instance.Cars[tile.Index].skins[0].price)
             .Select(tile => tile.Item);
         var strip = Ui.Panel(Ui.Strip(cheapestFirst), noMatch).Padded(12).Set(it => it.MinHeight = 144);
-        return Ui.Row(
+        Root = Ui.Row(
                 Ui.Column(Ui.Stack(menu, tools).Growing(), strip).Growing().At(Dock.Fill),
                 playCorner,
                 details,
                 Panel_zagruzki
             )
-            .Spaced(Theme.WideGap);
+            .Spaced(Theme.WideGap)
+            .With(this);
     }
 
-    protected override void OnCreated() => shop.Refreshed += Refresh;
+    public Widget Root { get; }
 
     protected override void OnStarted() => ScrollView.Reveal(tg[shop.car_select]);
 

@@ -26,7 +26,7 @@ public sealed class PlayCorner : Widget
                     ModeCard(),
                     Ui.Row(light, OnlinePlayers, DropLeftRegions.Build(connection)).Margined(new(4, 0, 0, 0)),
                     trouble,
-                    Ui.Button("rooms_t", () => RoomBrowser.Open(manager), Icons.Search),
+                    Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search),
                     play,
                     Replay
                 )

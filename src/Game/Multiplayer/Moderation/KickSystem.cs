@@ -8,14 +8,23 @@ public sealed class KickSystem : Component
     private readonly Dictionary<RoomView, But> pw = [];
     private readonly ListView list = Ui.List();
     private readonly DayClockRow clock = new();
-    private readonly Dialog window;
 
-    public KickSystem() => window = Ui.Window(Bindings.Moderation.Name, list, clock);
+    public KickSystem()
+    {
+        Root = Ui.Window(Bindings.Moderation.Name, list, clock).With(this);
+        Opener = Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open);
+    }
+
+    /// <summary>Hidden until the <see cref="Opener"/> is clicked.</summary>
+    public Dialog Root { get; }
+
+    /// <summary>The HUD's button for the panel.</summary>
+    public Button Opener { get; }
 
     /// <summary>Brings the rows in line with the cars that are in the room.</summary>
     public void GetList()
     {
-        if (!window.Shown)
+        if (!Root.Shown)
             return;
         var cars = new List<RoomView>();
         foreach (var car in Scenes.Active<CarNetwork>())
@@ -30,17 +39,11 @@ public sealed class KickSystem : Component
         clock.Refresh();
     }
 
-    protected override void OnStarted()
-    {
-        Owner.Add(window.Owner);
-        // The row of tools has no room left beside the compass.
-        UIManager.Instance?.Regions.Signals.Add(Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open));
-        Every(SecondsBetweenRefreshes, GetList);
-    }
+    protected override void OnActivated() => Every(SecondsBetweenRefreshes, GetList);
 
     private void Open()
     {
-        window.Show();
+        Root.Show();
         GetList();
     }
 }

@@ -18,7 +18,7 @@ public sealed class ModeratorActions(RoomView car)
 
     public void BlockChat() => Send(nameof(ModeratorCalls.BlockChatRPC), StatisticNames.ModeratorChatBlocks);
 
-    public void BanPlayer() => CheckTag(() => new BanForm(Target, Ban).ShowOnce());
+    public void BanPlayer() => CheckTag(() => new BanForm(Target, Ban).Root.ShowOnce());
 
     /// <summary>Leaving while the form is being filled in does not save the player: the ban is their account's.</summary>
     private void Ban(int hours, string reason)

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>What a player can do about another one.</summary>
-public sealed class PlayerActionsPanel : Dialog
+public sealed class PlayerActionsPanel : Component
 {
     private const string ReportComment = "Test";
 
@@ -12,21 +12,25 @@ public sealed class PlayerActionsPanel : Dialog
     private RoomPlayer player = null!;
 
     public PlayerActionsPanel(VoteController votes)
-        : base("players_actions", [])
     {
         this.votes = votes;
         copyButton = Ui.MenuItem(Icons.Copy, "players_copy_id", CopyIDOtherPlayer);
         mute.Changed += isMuted => MutedPlayers.Current.Set(player, isMuted);
-        Body.Containing(
-            Ui.Card(card),
-            Ui.FormRow("players_mute", mute, "players_mute_note"),
-            Ui.Column(
-                Ui.MenuItem(Icons.Flag, "players_report", ReportPlayer),
-                Ui.MenuItem(Icons.Exit, "vote_start", KickPlayer),
-                copyButton
+        Root = Ui.Dialog(
+                "players_actions",
+                Ui.Card(card),
+                Ui.FormRow("players_mute", mute, "players_mute_note"),
+                Ui.Column(
+                    Ui.MenuItem(Icons.Flag, "players_report", ReportPlayer),
+                    Ui.MenuItem(Icons.Exit, "vote_start", KickPlayer),
+                    copyButton
+                )
             )
-        );
+            .With(this);
     }
+
+    /// <summary>Hidden until <see cref="OpenPanel"/>; put it anywhere in the scene.</summary>
+    public Dialog Root { get; }
 
     public void OpenPanel(RoomPlayer other)
     {
@@ -34,12 +38,12 @@ public sealed class PlayerActionsPanel : Dialog
         card.Present(player);
         mute.SetSilently(MutedPlayers.Current.Has(player));
         copyButton.Shown = GameManager.instance.Moderation.admin_pereproverka;
-        Show();
+        Root.Show();
     }
 
     private void ReportPlayer()
     {
-        Close();
+        Root.Close();
         GameManager.instance.Moderation.ReportPlayer(
             player.Id,
             ReportComment,
@@ -50,7 +54,7 @@ public sealed class PlayerActionsPanel : Dialog
 
     private void KickPlayer()
     {
-        Close();
+        Root.Close();
         votes.StartVote(player);
     }
 

@@ -19,7 +19,7 @@ public sealed class PlayerListUI : Component, IRoomListener
     private PlayerListUI(VoteController votes)
     {
         actions = new(votes);
-        actions.Closed += ListPlayerUpdate;
+        actions.Root.Closed += ListPlayerUpdate;
         var header = Ui.Row(Ui.Icon(Icons.Players).Tinted(Theme.Accent), roomName, count).Padded(new(4, 0));
         screen = Ui.Screen(
                 Ui.Panel(header, Ui.Scroll(rows))
@@ -74,7 +74,7 @@ public sealed class PlayerListUI : Component, IRoomListener
             return;
         hud.Regions.Tools.Add(button);
         hud.gameplay.Owner.Add(screen.Owner);
-        Owner.Add(actions.Owner);
+        Owner.Add(actions.Root.Owner);
     }
 
     private void SetOpen(bool isOpen)

@@ -2,7 +2,7 @@ namespace Krvl.Game;
 
 /// <summary>
 /// The account panel: links this progress to a game-services account, and switches between that account's progress and
-/// this computer's. <c>SetupGPG.Open</c> is all that a button needs.
+/// this computer's.
 /// </summary>
 public sealed class SetupGPG : Component
 {
@@ -10,11 +10,10 @@ public sealed class SetupGPG : Component
 
     private readonly Label GoogleStatusText = Ui.Caption().Hidden();
 
-    public static void Open()
+    public SetupGPG()
     {
-        var panel = new SetupGPG();
         var game = GameManager.instance;
-        Ui.Dialog(
+        Root = Ui.Dialog(
                 "account_title",
                 Ui.Row(
                         Ui.Emblem(Icons.Truck),
@@ -28,17 +27,18 @@ public sealed class SetupGPG : Component
                 new MainGui().Root,
                 Ui.Text("account_about").Muted(),
                 Ui.Column(
-                    Ui.MenuItem(Icons.Link, "account_link_about", panel.LinkGoogleAcc),
-                    Ui.MenuItem(Icons.Download, "account_switch_krvl", panel.OnSignInButtonClicked),
+                    Ui.MenuItem(Icons.Link, "account_link_about", LinkGoogleAcc),
+                    Ui.MenuItem(Icons.Download, "account_switch_krvl", OnSignInButtonClicked),
                     Ui.MenuItem(Icons.Screen, "account_switch_device", SwitchLoginTypeToPhone)
                         .Set(it => it.Interactable = Stored.LoginKind.Value != LoginKind.Device)
                 ),
-                panel.GoogleStatusText
+                GoogleStatusText
             )
             .Across(PanelWidth)
-            .With(panel)
-            .ShowOnce();
+            .With(this);
     }
+
+    public Dialog Root { get; }
 
     public static void SwitchLoginTypeToGoogle() => Restart(LoginKind.GameServices);
 

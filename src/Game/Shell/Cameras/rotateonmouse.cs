@@ -130,7 +130,7 @@ public sealed class rotateonmouse : TickBehaviour
         hud = registry;
         hud.Cam.Clicked += izmenna;
         hud.screenIzmenna.Clicked += izmenna;
-        hud.Menu.Closed += ApplySettings;
+        hud.Menu.Root.Closed += ApplySettings;
     }
 
     /// <summary>Input comes and cars are drawn by the frame, so a camera that moved by the physics step would judder.</summary>

@@ -23,7 +23,6 @@ public sealed class GarageScene : SceneDefinition
         var stand = new SceneObject("Stand").At(Workshop.Stand);
         var orbit = new CameraRotator(camera, stand);
         var shop = new Car_shop(stand.Add(new Showroom(orbit)));
-        var shopScreen = new ShopScreen(shop);
         var header = new GarageHeader();
         var lobby = MultiplayerManager.Build(out var multiplayer);
         var notices = new NewBehaviourScript
@@ -43,7 +42,7 @@ public sealed class GarageScene : SceneDefinition
         yield return lobby;
         yield return Ui.Screen(
                 Ui.Stack().Named("Showroom").Margined(-Theme.Padding).With(orbit),
-                Ui.Column(header, shopScreen.Layout(Menu(shop, notices), new PlayCorner(multiplayer)).Growing())
+                Ui.Column(header, new ShopScreen(shop, Menu(shop, notices), new PlayCorner(multiplayer)).Root.Growing())
                     .Spaced(Theme.WideGap),
                 notices.update,
                 notices.NewsPanel,
@@ -51,7 +50,7 @@ public sealed class GarageScene : SceneDefinition
                 notices.TutorialPanel,
                 notices.PanelWithGiftsTutor
             )
-            .With(shopScreen, shop, notices);
+            .With(shop, notices);
     }
 
     private static Widget Menu(Car_shop shop, NewBehaviourScript notices) =>
@@ -60,9 +59,9 @@ public sealed class GarageScene : SceneDefinition
                 Item(Icons.Bell, "news", notices.NewsPanel.Show),
                 Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene),
                 Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show),
-                Item(Icons.Book, "rules", PanelRules.Open),
-                Item(Icons.Player, "garage_account", SetupGPG.Open),
-                Item(Icons.Settings, "settings", SettingsWindow.Open),
+                Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()),
+                Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()),
+                Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()),
                 Ui.Divider(),
                 Item(Icons.Power, "quit", ConfirmQuit)
             )

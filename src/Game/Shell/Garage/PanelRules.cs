@@ -1,11 +1,11 @@
 namespace Krvl.Game;
 
 /// <summary>The rules that moderators go by. They exist in Russian and in English only, so that one wording binds.</summary>
-public static class PanelRules
+public sealed class PanelRules : Component
 {
     private const string NumberedParagraph = "\n\n";
 
-    public static void Open()
+    public PanelRules()
     {
         var language = Stored.Language.Value == Language.Russian.Number ? Language.Russian : Language.English;
         var rules = File.ReadAllText(ResourceFiles.Locate($"Rules/{language.Table}.txt"))
@@ -13,8 +13,10 @@ public static class PanelRules
             .Split(NumberedParagraph);
         var note = Ui.Caption("rules_language_note");
         note.Shown = Language.Current != language;
-        Ui.Dialog("rules", [note, .. rules.Select(Rule)]).Across(720).ShowOnce();
+        Root = Ui.Dialog("rules", [note, .. rules.Select(Rule)]).Across(720).With(this);
     }
+
+    public Dialog Root { get; }
 
     private static Widget Rule(string text, int index) =>
         Ui.Row(

@@ -1,21 +1,21 @@
 namespace Krvl.Game;
 
 /// <summary>Lists the keys of the controls that this HUD has, for the keyboard and the gamepad side by side.</summary>
-internal sealed class ControlsHelp : Dialog
+internal sealed class ControlsHelp : Component
 {
     private readonly UIManager hud;
     private readonly Widget table = Ui.Grid(columns: 2).Spaced(6);
 
     public ControlsHelp(UIManager hud)
-        : base("menu_controls", [])
     {
         this.hud = hud;
-        Across(960).Body.Add(table);
+        Root = Ui.Dialog("menu_controls", table).Across(960).With(this);
     }
+
+    public Dialog Root { get; }
 
     protected override void OnActivated()
     {
-        base.OnActivated();
         var present = hud
             .Owner.AllBelow<Control>()
             .Select(control => control.Owner.Name)

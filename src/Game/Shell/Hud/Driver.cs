@@ -32,7 +32,7 @@ public sealed class Driver : Component
     {
         car = Owner.Require<OffroadCarController>();
         UIManager.Instance?.Dashboard.Car = car;
-        UIManager.Instance?.Menu.Closed += ApplySettings;
+        UIManager.Instance?.Menu.Root.Closed += ApplySettings;
         if (Owner.Get<Lebedochka>() is { } winch)
             LebedkaManager.Instance?.Operate(winch);
         ApplySettings();
@@ -48,7 +48,7 @@ public sealed class Driver : Component
         car.rules = isAway ? 0 : Steering(Bindings.Steering.Axis);
     }
 
-    protected override void OnDestroyed() => UIManager.Instance?.Menu.Closed -= ApplySettings;
+    protected override void OnDestroyed() => UIManager.Instance?.Menu.Root.Closed -= ApplySettings;
 
     private static void Present(CarModel model, rotateonmouse camera)
     {

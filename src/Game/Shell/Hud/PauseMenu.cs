@@ -1,14 +1,13 @@
 namespace Krvl.Game;
 
 /// <summary>The menu of a drive. It stops time while it is open, unless other players share that time.</summary>
-public sealed class PauseMenu : Dialog
+public sealed class PauseMenu : Component
 {
     private bool hasPaused;
 
     public PauseMenu(UIManager hud)
-        : base("open_menu", [])
     {
-        var help = new ControlsHelp(hud);
+        var help = new ControlsHelp(hud).Root;
         var (cameraTitle, detail) = (Ui.Text("menu_camera_distance").OneLine(), new InGameSettings());
         // The same key as on the notices that offer the base, so that it works wherever a way to base is shown.
         BackToBase = Notice.Keyed(Ui.MenuItem(Icons.Home, "menu_base", Close), Bindings.BackToBase.Keys);
@@ -19,25 +18,30 @@ public sealed class PauseMenu : Dialog
         Exit = Ui.MenuItem(Icons.Garage, "menu_garage", Close);
         Items = Ui.Column(
             BackToBase,
-            Ui.MenuItem(Icons.Settings, "settings", SettingsWindow.Open),
+            Ui.MenuItem(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()),
             Ui.MenuItem(Icons.Keyboard, "menu_controls", help.Show),
             Ui.MenuItem(Icons.Move, "menu_layout", Close).Calling(hud.EnableEditingMode)
         );
-        this.Across(480).Add(help);
-        Body.Containing(
-            Ui.Primary("continue", Close, Icons.Play).OnKeys(Key.PadStart),
-            Items,
-            new FormColumn(
-                [cameraTitle, detail.Title],
-                Ui.Row(Ui.Icon(Icons.Camera), cameraTitle, CameraDistance.Growing()).Spaced(InGameSettings.Spacing),
-                detail
+        var form = new FormColumn(
+            [cameraTitle, detail.Title],
+            Ui.Row(Ui.Icon(Icons.Camera), cameraTitle, CameraDistance.Growing()).Spaced(InGameSettings.Spacing),
+            detail
+        ).Padded(new(Theme.WideGap, 0));
+        Root = Ui.Dialog(
+                "open_menu",
+                Ui.Primary("continue", Close, Icons.Play).OnKeys(Key.PadStart),
+                Items,
+                form,
+                Ui.Divider(),
+                Ui.Column(Exit, Ui.MenuItem(Icons.Power, "menu_quit", AskToQuit))
             )
-                .Spaced(Body.Gap)
-                .Padded(new(Theme.WideGap, 0)),
-            Ui.Divider(),
-            Ui.Column(Exit, Ui.MenuItem(Icons.Power, "menu_quit", AskToQuit))
-        );
+            .Across(480)
+            .With(this);
+        form.Spaced(Root.Body.Gap);
+        Root.Add(help);
     }
+
+    public Dialog Root { get; }
 
     /// <summary>The column to which features add their own <c>Ui.MenuItem</c>s.</summary>
     public Widget Items { get; }
@@ -54,7 +58,6 @@ public sealed class PauseMenu : Dialog
 
     protected override void OnActivated()
     {
-        base.OnActivated();
         hasPaused = Rooms.Current is null || Rooms.IsOffline;
         if (hasPaused)
             Clock.Scale = 0;
@@ -65,6 +68,8 @@ public sealed class PauseMenu : Dialog
         if (hasPaused)
             Clock.Scale = 1;
     }
+
+    private void Close() => Root.Close();
 
     private static void AskToQuit() =>
         Ui.Confirm("menu_quit", "menu_quit_question", "quit", Application.Current.Quit, isDangerous: true);

@@ -26,7 +26,7 @@ public sealed class UIManager : TickBehaviour
         gameplay = DrivingLayer(controls).With(new SafeArea());
         screen = PhotoLayer().With(new SafeArea());
         buttons = [.. gameplay.Owner.AllBelow<CustomizableButton>()];
-        canvas = Ui.Screen(Regions.Markers, gameplay, screen, editorBar, Menu).Padded(Theme.WideGap).Named("HUD");
+        canvas = Ui.Screen(Regions.Markers, gameplay, screen, editorBar, Menu.Root).Padded(Theme.WideGap).Named("HUD");
         canvas.IsNavigable = false;
         canvas.With(this, Dashboard, new MobileControll(), new HudBrowser(canvas, Cam), Menu.BaseLock);
     }
@@ -131,7 +131,7 @@ public sealed class UIManager : TickBehaviour
 
     private Widget DrivingLayer(ControlLayouts controls)
     {
-        var tools = Ui.Row(Regions.Tools, Cam, Hud.Button(Bindings.Menu, Icons.Menu).Calling(Menu.Show))
+        var tools = Ui.Row(Regions.Tools, Cam, Hud.Button(Bindings.Menu, Icons.Menu).Calling(Menu.Root.Show))
             .At(Dock.TopRight);
         var cluster = Ui.Column(Regions.Winch, Regions.Switches).Spaced(12).Editable("switches");
         return Ui.Stack(

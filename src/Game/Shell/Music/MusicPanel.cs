@@ -3,18 +3,31 @@ using System.Globalization;
 namespace Krvl.Game;
 
 /// <summary>The song list and the controls of the music player.</summary>
-public sealed class MusicPanel(MusicPlayerMy player) : Component
+public sealed class MusicPanel : Component
 {
+    private readonly MusicPlayerMy player;
     private readonly ListView list = Ui.List("music_empty");
     private readonly ProgressBar progress = Ui.Progress();
     private readonly Label time = Ui.Caption().OneLine().Named("music_time");
     private int shownSeconds = -1;
-    private readonly Button play = Ui.IconButton(Icons.Play, "music_play", () => player.play(player.currentSongIndex));
-    private readonly Button pause = Ui.IconButton(Icons.Pause, "music_pause", player.pause);
-    private Widget controls = null!;
+    private readonly Button play;
+    private readonly Button pause;
+    private readonly Widget controls;
 
-    public Widget Layout(Action leave) =>
-        Ui.Panel(
+    public MusicPanel(MusicPlayerMy player, Action leave)
+    {
+        this.player = player;
+        play = Ui.IconButton(Icons.Play, "music_play", () => player.play(player.currentSongIndex));
+        pause = Ui.IconButton(Icons.Pause, "music_pause", player.pause);
+        controls = Ui.Row(
+            play.Styled(Theme.Primary),
+            pause.Styled(Theme.Primary),
+            Ui.IconButton(Icons.Stop, "music_stop", player.stop),
+            Ui.IconButton(Icons.Next, "music_next", player.nextSong),
+            progress.Growing().Margined(Theme.Gap),
+            time
+        );
+        Root = Ui.Panel(
                 Ui.Row(
                         Ui.IconButton(Icons.ArrowLeft, "back", leave),
                         Ui.Column(Ui.Heading("music"), Ui.Caption("music_note")).Spaced(0).Growing(),
@@ -22,20 +35,17 @@ public sealed class MusicPanel(MusicPlayerMy player) : Component
                     )
                     .Spaced(Theme.WideGap),
                 list,
-                controls = Ui.Row(
-                    play.Styled(Theme.Primary),
-                    pause.Styled(Theme.Primary),
-                    Ui.IconButton(Icons.Stop, "music_stop", player.stop),
-                    Ui.IconButton(Icons.Next, "music_next", player.nextSong),
-                    progress.Growing().Margined(Theme.Gap),
-                    time
-                ),
+                controls,
                 SettingsWindow.Volume("volume_music", Stored.VolumeMusic, SettingsAdd.setVolumeMusic)
             )
             .Styled(Theme.Dialog)
             .Padded(Theme.Padding)
             .Spaced(Theme.WideGap)
-            .Sized(720, 600);
+            .Sized(720, 600)
+            .With(this);
+    }
+
+    public Widget Root { get; }
 
     protected override void OnCreated()
     {

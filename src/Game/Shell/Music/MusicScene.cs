@@ -5,8 +5,7 @@ public sealed class MusicScene : SceneDefinition
 {
     public override IEnumerable<SceneObject> Build()
     {
-        var panel = new MusicPanel(MusicPlayerMy.Instance);
-        var screen = Ui.Screen(new Dusk(), panel.Layout(Leave).At(Dock.Centre)).With(panel);
+        var screen = Ui.Screen(new Dusk(), new MusicPanel(MusicPlayerMy.Instance, Leave).Root.At(Dock.Centre));
         screen.Dismiss = Leave;
         yield return screen;
     }

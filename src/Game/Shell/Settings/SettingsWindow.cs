@@ -3,7 +3,7 @@ using static Krvl.Game.SettingsAdd;
 namespace Krvl.Game;
 
 /// <summary>The settings panel. It is built from the stored values each time that it opens.</summary>
-public static class SettingsWindow
+public sealed class SettingsWindow : Component
 {
     private const int GraphicsTab = 2;
 
@@ -12,7 +12,7 @@ public static class SettingsWindow
 
     private static readonly int?[] FrameRates = [null, SparingFrameRate, SmoothFrameRate];
 
-    public static void Open()
+    public SettingsWindow()
     {
         var tabs = Ui.SideTabs(
             new("settings_general", General(), Icons.Globe),
@@ -21,8 +21,12 @@ public static class SettingsWindow
             new("settings_sound", Sound(), Icons.Sound)
         );
         tabs.Bar.Index = GraphicsTab;
-        Ui.Window("settings", tabs).Headed(Ui.Caption(Phrase.Of("settings_version", GameVersion.Text))).ShowOnce();
+        Root = Ui.Window("settings", tabs)
+            .Headed(Ui.Caption(Phrase.Of("settings_version", GameVersion.Text)))
+            .With(this);
     }
+
+    public Dialog Root { get; }
 
     private static Widget General() =>
         Ui.Scroll(

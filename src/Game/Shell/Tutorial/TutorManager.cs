@@ -11,7 +11,7 @@ public sealed class TutorManager(BuiltMap map) : Component
     private const int Downpour = 12;
 
     private readonly TaskPanel task = new();
-    private LessonCard[] _stepsTutor = [];
+    private Dialog[] _stepsTutor = [];
     private TrainingCourse course = null!;
     private UIManager hud = null!;
 
@@ -145,7 +145,7 @@ public sealed class TutorManager(BuiltMap map) : Component
     private void JoinHud()
     {
         hud = UIManager.Instance!;
-        _stepsTutor = [.. Lesson.All.Select((lesson, number) => new LessonCard(lesson, number, Skip))];
+        _stepsTutor = [.. Lesson.All.Select((lesson, number) => new LessonCard(lesson, number, Skip).Root)];
         foreach (var card in _stepsTutor)
             Scenes.Spawn(card.OnClosed(NextStep));
         hud.Regions.Status.Add(task).Owner.SiblingIndex = 0;

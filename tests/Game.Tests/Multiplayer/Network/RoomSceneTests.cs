@@ -77,10 +77,15 @@ public sealed class RoomSceneTests : IDisposable
         var player = Buggy.Driver(world, name);
         player.Do(() =>
         {
-            Scenes.Register("Field", () => new ScriptScene(new Entrance()));
-            Scenes.Register("Home", () => new ScriptScene(new Entrance()));
+            Scenes.Register("Field", () => new EntranceScene());
+            Scenes.Register("Home", () => new EntranceScene());
         });
         return player;
+    }
+
+    private sealed class EntranceScene : SceneDefinition
+    {
+        public override IEnumerable<SceneObject> Build() => [new SceneObject("Entrance").With(new Entrance())];
     }
 
     private sealed class Entrance : Component, IRoomListener

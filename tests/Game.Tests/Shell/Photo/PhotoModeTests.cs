@@ -36,7 +36,7 @@ public sealed class PhotoModeTests : DrivingScene
         Game.Tap(Key.Escape);
         Assert.Equal(rotateonmouse.CamType.Free, rotateonmouse.Main!.camType);
         Assert.Equal((effects, layers), (Lens.Effects, Lens.Sees));
-        Assert.True(Game.Sees("hand_brake") && Hud.Regions.Markers.Shown && !Hud.Menu.Shown);
+        Assert.True(Game.Sees("hand_brake") && Hud.Regions.Markers.Shown && !Hud.Menu.Root.Shown);
     }
 
     [Fact]

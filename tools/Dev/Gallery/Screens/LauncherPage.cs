@@ -60,7 +60,7 @@ internal sealed class LauncherPage : IGalleryPage
     private static void Account(Studio studio)
     {
         studio.Shoot(studio.World.PlayerInGarage("Ann"));
-        SetupGPG.Open();
+        new SetupGPG().Root.ShowOnce();
         studio.Snap();
     }
 

@@ -98,8 +98,8 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
     private void SetMoneyAndStat(Delivery delivery)
     {
         var shown = panel = new DeliveryPanel(delivery);
-        shown.OnClosed(ButtonOK).ShowOnce();
-        ParkDuring(shown);
+        shown.Root.OnClosed(ButtonOK).ShowOnce();
+        ParkDuring(shown.Root);
 
         var claimed = 0;
         Stored.PendingReward.Value = delivery.Pay;

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The receipt for one delivery. It can't be closed until the server has answered, or has failed to.</summary>
-internal sealed class DeliveryPanel : Dialog
+internal sealed class DeliveryPanel : Component
 {
     private const float PayText = 30;
 
@@ -16,31 +16,35 @@ internal sealed class DeliveryPanel : Dialog
     private Payout total;
 
     public DeliveryPanel(Delivery delivery)
-        : base("delivered", [])
     {
         OpisanieD.FontSize = PayText;
-        OKBtn.Clicked += Close;
-        Body.Containing(
-            Ui.Row(
-                    Ui.Emblem(delivery.Cargo.icon_gruz, Theme.Money),
-                    Ui.Column(
-                            Ui.Heading(Phrase.Of("cargo_amount", (Phrase)delivery.Cargo.key, delivery.Amount)),
-                            Ui.Row(Ui.Icon(Icons.Pin, 18).Tinted(Theme.Muted), Ui.Text(delivery.PlaceKey).Muted())
-                        )
-                        .Spaced(4)
-                        .Growing()
-                )
-                .Spaced(Theme.WideGap),
-            Ui.Column(waiting, OpisanieD, trouble)
-                .Packed(Align.Centre)
-                .Styled(Theme.Well)
-                .Padded(Theme.WideGap)
-                .Set(it => it.MinHeight = 80),
-            offers
-        );
-        Panel.Add(Ui.Actions(OKBtn));
-        Headed(balance).Insistent();
+        Root = Ui.Dialog(
+                "delivered",
+                Ui.Row(
+                        Ui.Emblem(delivery.Cargo.icon_gruz, Theme.Money),
+                        Ui.Column(
+                                Ui.Heading(Phrase.Of("cargo_amount", (Phrase)delivery.Cargo.key, delivery.Amount)),
+                                Ui.Row(Ui.Icon(Icons.Pin, 18).Tinted(Theme.Muted), Ui.Text(delivery.PlaceKey).Muted())
+                            )
+                            .Spaced(4)
+                            .Growing()
+                    )
+                    .Spaced(Theme.WideGap),
+                Ui.Column(waiting, OpisanieD, trouble)
+                    .Packed(Align.Centre)
+                    .Styled(Theme.Well)
+                    .Padded(Theme.WideGap)
+                    .Set(it => it.MinHeight = 80),
+                offers,
+                Ui.Actions(OKBtn)
+            )
+            .Headed(balance)
+            .Insistent()
+            .With(this);
+        OKBtn.Clicked += Root.Close;
     }
+
+    public Dialog Root { get; }
 
     /// <summary>Adds what the server has paid to the reward line.</summary>
     public void AddPay(Payout pay)
@@ -102,5 +106,5 @@ internal sealed class DeliveryPanel : Dialog
     }
 
     private void SetWaiting(bool isWaiting) =>
-        (waiting.Shown, OKBtn.Interactable, Dismiss) = (isWaiting, !isWaiting, isWaiting ? null : Close);
+        (waiting.Shown, OKBtn.Interactable, Root.Dismiss) = (isWaiting, !isWaiting, isWaiting ? null : Root.Close);
 }

@@ -16,26 +16,15 @@ public sealed class RoomBrowser : Component
     private readonly Button sortMap;
     private readonly Dictionary<RoomRow, Widget> rows = [];
 
-    private RoomBrowser(MultiplayerManager manager)
+    public RoomBrowser(MultiplayerManager manager)
     {
         mm = manager;
         list = Ui.List("rooms_empty", mm.Connection.OnConnect);
         sortName = SortButton("rooms_by_name", filter.ListSortName);
         sortMap = SortButton("rooms_by_map", filter.ListSortMap);
-    }
-
-    public static void Open(MultiplayerManager manager) => new RoomBrowser(manager).Window().ShowOnce();
-
-    /// <summary>A kick bars the room until the clock's hour is over.</summary>
-    public static bool WasKickedFrom(string room) => Stored.KickMarker(Clock.Now, room).Exists;
-
-    protected override void OnActivated() => Every(SecondsBetweenRefreshes, Reload);
-
-    private Dialog Window()
-    {
         var search = Ui.Field("search", RoomLimits.RoomNameLength).Growing();
         search.Changed += text => Refilter(() => filter.Search = text);
-        return Ui.Window(
+        Root = Ui.Window(
                 "rooms_t",
                 Ui.Row(
                     search,
@@ -48,10 +37,18 @@ public sealed class RoomBrowser : Component
             )
             .Headed(
                 DropLeftRegions.Build(mm.Connection),
-                Ui.Primary("room_create", () => RoomCreation.Open(mm), Icons.Plus).Set(it => it.IsDefault = false)
+                Ui.Primary("room_create", () => new RoomCreation(mm).Root.ShowOnce(), Icons.Plus)
+                    .Set(it => it.IsDefault = false)
             )
             .With(this);
     }
+
+    public Dialog Root { get; }
+
+    /// <summary>A kick bars the room until the clock's hour is over.</summary>
+    public static bool WasKickedFrom(string room) => Stored.KickMarker(Clock.Now, room).Exists;
+
+    protected override void OnActivated() => Every(SecondsBetweenRefreshes, Reload);
 
     private Toggle Switch(Phrase text, Icon icon, Action<bool> set) =>
         Ui.ToggleButton(text, icon).Set(it => it.Changed += isOn => Refilter(() => set(isOn)));

@@ -1,20 +1,37 @@
 namespace Krvl.Game;
 
 /// <summary>The window in which a <see cref="RoomDraft"/> is filled in: the maps at the left, the rest at the right.</summary>
-public sealed class RoomCreation(MultiplayerManager manager) : Component
+public sealed class RoomCreation : Component
 {
     private const int LongestName = 24;
     private const int MapColumns = 4;
     private const float FormWidth = 336;
 
-    private readonly RoomDraft draft = manager.Draft;
+    private readonly MultiplayerManager manager;
+    private readonly RoomDraft draft;
     private readonly TextField namerooms = Ui.Field("room_name", LongestName);
     private readonly Label warningAboutName = Ui.Caption();
     private readonly Label players = Ui.Strong().OneLine().Centred().Wide(32).Named("players");
     private Button fewer = null!;
     private Button more = null!;
 
-    public static void Open(MultiplayerManager manager) => new RoomCreation(manager).Window().ShowOnce();
+    public RoomCreation(MultiplayerManager manager)
+    {
+        this.manager = manager;
+        draft = manager.Draft;
+        var maps = new ToggleGroup();
+        var grid = Ui.Grid(MapColumns, MapCatalogue.FreeRide.Select(map => MapCard(map, maps)));
+        Root = Ui.Dialog(
+                "room_new",
+                Ui.Row(Ui.Scroll(grid).Growing().At(Dock.Fill), Form().Wide(FormWidth).At(Dock.Fill))
+                    .Spaced(Theme.Padding)
+                    .Growing()
+            )
+            .Across(1200, 624)
+            .With(this);
+    }
+
+    public Dialog Root { get; }
 
     protected override void OnCreated()
     {
@@ -29,20 +46,6 @@ public sealed class RoomCreation(MultiplayerManager manager) : Component
     private static Widget Line(Icon icon, Widget words, params IEnumerable<Widget> inputs) =>
         Ui.Row([Ui.Icon(icon).Tinted(Theme.Muted), words.Growing(), .. inputs])
             .Set(it => it.MinHeight = Theme.ControlHeight);
-
-    private Dialog Window()
-    {
-        var maps = new ToggleGroup();
-        var grid = Ui.Grid(MapColumns, MapCatalogue.FreeRide.Select(map => MapCard(map, maps)));
-        return Ui.Dialog(
-                "room_new",
-                Ui.Row(Ui.Scroll(grid).Growing().At(Dock.Fill), Form().Wide(FormWidth).At(Dock.Fill))
-                    .Spaced(Theme.Padding)
-                    .Growing()
-            )
-            .Across(1200, 624)
-            .With(this);
-    }
 
     private Toggle MapCard(MapDefinition map, ToggleGroup group)
     {

@@ -10,7 +10,7 @@ public sealed class MiniMap : TickBehaviour
     private const float Surroundings = 50;
 
     private readonly Radar radar;
-    private readonly MiniMapUI fullMap;
+    private readonly Dialog fullMap;
 
     public MiniMap(BuiltMap map, HudNavigation navigation)
     {
@@ -21,7 +21,7 @@ public sealed class MiniMap : TickBehaviour
         var center = Vector2.Clamp((least + most) / 2, -slack, slack);
 
         radar = new Radar(map, navigation) { Range = NearRange, Centre = map.Spawns[0].Plan() }.Named("minimap");
-        fullMap = new(map.Definition.NameKey, new FullChart(map) { Range = ortSize, Centre = center });
+        fullMap = new MiniMapUI(map.Definition.NameKey, new FullChart(map) { Range = ortSize, Centre = center }).Root;
     }
 
     public bool OpenMaps => fullMap.Shown;

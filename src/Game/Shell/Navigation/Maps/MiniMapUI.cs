@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The full map's window: the chart, its legend and the player's balances.</summary>
-internal sealed class MiniMapUI : Dialog
+internal sealed class MiniMapUI : Component
 {
     private const float MarkSize = 28;
 
@@ -9,17 +9,17 @@ internal sealed class MiniMapUI : Dialog
     private readonly MoneyChip gold = Ui.Gold().Named("map_gold");
 
     public MiniMapUI(Phrase title, FullChart chart)
-        : base(title, [Ui.Row(chart, Legend().Growing().At(Dock.Fill)).Spaced(Theme.WideGap).Growing()])
     {
-        Across(900).Headed(money, gold);
-        CloseButton.OnKeys(Bindings.Map.Keys);
+        Root = Ui.Dialog(title, Ui.Row(chart, Legend().Growing().At(Dock.Fill)).Spaced(Theme.WideGap).Growing())
+            .Across(900)
+            .Headed(money, gold)
+            .With(this);
+        Root.CloseButton.OnKeys(Bindings.Map.Keys);
     }
 
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        (money.Amount, gold.Amount) = (Stored.Money.Value, Stored.Gold.Value);
-    }
+    public Dialog Root { get; }
+
+    protected override void OnActivated() => (money.Amount, gold.Amount) = (Stored.Money.Value, Stored.Gold.Value);
 
     private static Widget Legend() =>
         Ui.Column(
