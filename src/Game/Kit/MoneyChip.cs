@@ -1,5 +1,7 @@
 using System.Globalization;
 
+#pragma warning disable RS0030 // The kit lays out its own widgets.
+
 namespace Krvl.Game;
 
 /// <summary>An amount beside its currency's icon.</summary>

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // The kit lays out its own widgets.
+
 namespace Krvl.Game;
 
 /// <summary>A card at the top of the HUD that tells or offers something without stopping the drive. It starts hidden.</summary>

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // The kit lays out its own widgets.
+
 namespace Krvl.Game;
 
 /// <summary>A few options side by side, of which one is chosen.</summary>

@@ -138,7 +138,9 @@ public sealed class KitTests : IDisposable
     [InlineData(320, false)]
     public void AGuardedGridScrollsOnlyWhenItsRowsDoNotFit(float height, bool scrolls)
     {
+#pragma warning disable RS0030 // A grid of fixed cells, which no screen makes yet.
         var grid = new Widget { Layout = new GridLayout(Columns: 3, CellHeight: 100), Gap = 10 };
+#pragma warning restore RS0030
         var view = new ScrollView(grid.Containing(Enumerable.Range(0, 7).Select(_ => new Widget()))).Tall(height);
         Show(view.With(new ScrollControl(view)));
         Assert.Equal(scrolls, view.Scrolls);

@@ -11,7 +11,7 @@ public static class ChatSteps
             player.Ask(() =>
                 UIManager
                     .Instance!.Regions.Chat.Owner.Below<ChatCorner>()!
-                    .Panel.Rows.Owner.Children.Select(row => row.Below<Label>()!.PlainText)
+                    .Panel.Rows.Root.Owner.Children.Select(row => row.Below<Label>()!.PlainText)
                     .ToList()
             );
 

@@ -29,6 +29,9 @@ public static class Theme
     public static readonly Colour Danger = Colour.Hex(0xF2635A);
     public static readonly Colour Info = Colour.Hex(0x62B0F5);
 
+    /// <summary>A dark ground for a lamp or a figure in <see cref="Money"/>.</summary>
+    public static readonly Colour MoneyShade = Colour.Hex(0x1C3A2C);
+
     public static readonly Look Panel = Edged(Slate.WithAlpha(0.92f));
     public static readonly Look Dialog = Edged(Slate) with { Radius = 14, Shadow = 28 };
     public static readonly Look Card = Edged(Raised);

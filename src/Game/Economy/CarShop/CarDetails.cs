@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The shop's panel about the car in the showroom: its figures, its skins and the button that buys it.</summary>
-internal sealed class CarDetails : Widget
+internal sealed class CarDetails : Component
 {
     private readonly Car_shop shop;
     private readonly Label CAR_name = Ui.Heading().Growing();
@@ -25,15 +25,11 @@ internal sealed class CarDetails : Widget
         [
             .. Enumerable
                 .Range(0, mostSkins)
-                .Select(index => new ShopTile(group, () => shop.selectSkin(index)).Named($"skin{index + 1}")),
+                .Select(index => new ShopTile(group, () => shop.selectSkin(index), $"skin{index + 1}")),
         ];
         buy = Ui.Primary("kuplen1", shop.Buy_cars);
 
-        (Layout, Gap) = (Layout.Column, 12);
-        this.Styled(Theme.Panel)
-            .Padded(Theme.WideGap)
-            .EasingIn()
-            .Containing(
+        Root = Ui.Column(
                 Ui.Column(
                         Ui.Row(
                                 CAR_name,
@@ -51,13 +47,20 @@ internal sealed class CarDetails : Widget
                         Figure(Icons.Winch, "shop_winch", dlina_lebedki)
                     )
                     .Spaced(4),
-                Ui.Grid(2, skin),
+                Ui.Grid(2, skin.Select(tile => tile.Root)),
                 Price_car,
                 buy,
                 buy_RM,
                 prizeSource
-            );
+            )
+            .Spaced(12)
+            .Styled(Theme.Panel)
+            .Padded(Theme.WideGap)
+            .EasingIn()
+            .With(this);
     }
+
+    public Widget Root { get; }
 
     public void Refresh()
     {
@@ -72,8 +75,8 @@ internal sealed class CarDetails : Widget
 
         foreach (var (index, tile) in skin.Index())
         {
-            tile.Shown = index < shop.Car.skins.Count;
-            if (tile.Shown)
+            tile.Root.Shown = index < shop.Car.skins.Count;
+            if (tile.Root.Shown)
                 tile.Present(shop.car_select, index, name: null, isChosen: index == shop.skin_select);
         }
         ShowOffer(offer);

@@ -27,7 +27,7 @@ public sealed class ShopScreen : Component
         tg =
         [
             .. GameManager.instance.Cars.Select(
-                (car, index) => new ShopTile(carGroup, () => shop.Changed(index)).Wide(CardWidth).Named(car.name)
+                (car, index) => new ShopTile(carGroup, () => shop.Changed(index), car.name)
             ),
         ];
         searchInputField.Changed += UpdateSearch;
@@ -39,16 +39,16 @@ public sealed class ShopScreen : Component
             )
             .Padded(Theme.Gap);
         Panel_garage = [menu.At(Dock.TopLeft), playCorner.Wide(SideWidth).At(Dock.Bottom)];
-        Panel_shopCars = [tools.At(Dock.TopLeft), details.Wide(SideWidth).At(Dock.Bottom)];
+        Panel_shopCars = [tools.At(Dock.TopLeft), details.Root.Wide(SideWidth).At(Dock.Bottom)];
 
         var cheapestFirst = tg.Index()
             .OrderBy(tile => GameManager.instance.Cars[tile.Index].skins[0].price)
-            .Select(tile => tile.Item);
+            .Select(tile => tile.Item.Root.Wide(CardWidth));
         var strip = Ui.Panel(Ui.Strip(cheapestFirst), noMatch).Padded(12).Set(it => it.MinHeight = 144);
         Root = Ui.Row(
                 Ui.Column(Ui.Stack(menu, tools).Growing(), strip).Growing().At(Dock.Fill),
                 playCorner,
-                details,
+                details.Root,
                 Panel_zagruzki
             )
             .Spaced(Theme.WideGap)
@@ -57,13 +57,13 @@ public sealed class ShopScreen : Component
 
     public Widget Root { get; }
 
-    protected override void OnStarted() => ScrollView.Reveal(tg[shop.car_select]);
+    protected override void OnStarted() => ScrollView.Reveal(tg[shop.car_select].Root);
 
     private void UpdateSearch(string text)
     {
         foreach (var tile in tg)
-            tile.Shown = tile.Owner.Name.Contains(text.Trim(), StringComparison.OrdinalIgnoreCase);
-        noMatch.Shown = !tg.Any(tile => tile.Shown);
+            tile.Root.Shown = tile.Root.Owner.Name.Contains(text.Trim(), StringComparison.OrdinalIgnoreCase);
+        noMatch.Shown = !tg.Any(tile => tile.Root.Shown);
     }
 
     private void Refresh()

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The garage's lower right: the mode, who is online, and the ways into a room.</summary>
-public sealed class PlayCorner : Widget
+public sealed class PlayCorner : Component
 {
     private const float PlayHeight = 68;
 
@@ -20,21 +20,23 @@ public sealed class PlayCorner : Widget
         play = Large(Ui.Primary("play", manager.QuickMatchAll, Icons.Play));
         Replay = Large(Ui.Primary("retry", connection.OnConnect, Icons.Refresh));
         trouble = Ui.Card(Ui.Row(Ui.Icon(Icons.Warning).Tinted(Theme.Danger), Status).Spaced(12));
-        Layout = Layout.Column;
-        Add(
-            Ui.Panel(
-                    ModeCard(),
-                    Ui.Row(light, OnlinePlayers, DropLeftRegions.Build(connection)).Margined(new(4, 0, 0, 0)),
-                    trouble,
-                    Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search),
-                    play,
-                    Replay
-                )
-                .Padded(12)
-        );
+        Root = Ui.Column(
+                Ui.Panel(
+                        ModeCard(),
+                        Ui.Row(light, OnlinePlayers, DropLeftRegions.Build(connection)).Margined(new(4, 0, 0, 0)),
+                        trouble,
+                        Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search),
+                        play,
+                        Replay
+                    )
+                    .Padded(12)
+            )
+            .With(this);
     }
 
-    protected override void Animate(float seconds)
+    public Widget Root { get; }
+
+    protected override void OnFrame()
     {
         var now = (Rooms.IsConnected, connection.Failure, Players: Rooms.Lobby.PlayerCount);
         if (now == shown)

@@ -18,7 +18,7 @@ public sealed class BanForm : Component
         time.Changed += _ => confirm.Interactable = Hours > 0;
         Root = Ui.Dialog(
                 "moderator_ban_title",
-                Ui.Card(new PlayerCard().Present(target)),
+                Ui.Card(new PlayerCard().Present(target).Root),
                 Ui.FormRow("moderator_ban_hours", time),
                 Ui.FormRow("moderator_ban_reason", reason),
                 Ui.Actions(Ui.Button("cancel", Close), confirm)

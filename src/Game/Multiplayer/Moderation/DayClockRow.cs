@@ -4,7 +4,7 @@ namespace Krvl.Game;
 /// The moderator's hand on the time of day, in rooms with a day and a night of their own (under weather, the weather
 /// draws the time). The clock is counted by the master, so a change goes there and comes back in its stream.
 /// </summary>
-public sealed class DayClockRow : Widget
+public sealed class DayClockRow : Component
 {
     private const int MinutesPerDay = 24 * 60;
 
@@ -13,20 +13,23 @@ public sealed class DayClockRow : Widget
 
     public DayClockRow()
     {
-        (Layout, Gap) = (Layout.Row, 12);
         vremy.Changed += vrem;
-        this.Containing(
-            Ui.Icon(Icons.Sun).Tinted(Theme.Accent),
-            Ui.Text("room_time").Growing(),
-            vremy.Wide(420),
-            reading
-        );
+        Root = Ui.Row(
+                Ui.Icon(Icons.Sun).Tinted(Theme.Accent),
+                Ui.Text("room_time").Growing(),
+                vremy.Wide(420),
+                reading
+            )
+            .Spaced(12)
+            .With(this);
     }
+
+    public Widget Root { get; }
 
     public void Refresh()
     {
         var clock = Scenes.Find<DayNight>();
-        Shown = clock is { Statick: false };
+        Root.Shown = clock is { Statick: false };
         if (clock is null)
             return;
         // A knob in the moderator's hand stays there; the master's clock comes back in its stream.

@@ -5,13 +5,13 @@ public sealed class KickSystem : Component
 {
     private const double SecondsBetweenRefreshes = 0.5;
 
-    private readonly Dictionary<RoomView, But> pw = [];
+    private readonly Dictionary<RoomView, Widget> pw = [];
     private readonly ListView list = Ui.List();
     private readonly DayClockRow clock = new();
 
     public KickSystem()
     {
-        Root = Ui.Window(Bindings.Moderation.Name, list, clock).With(this);
+        Root = Ui.Window(Bindings.Moderation.Name, list, clock.Root).With(this);
         Opener = Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open);
     }
 
@@ -35,7 +35,7 @@ public sealed class KickSystem : Component
             pw.Remove(gone);
         }
         foreach (var car in cars.Except(pw.Keys).OrderBy(car => car.Player.Actor).ToList())
-            pw[car] = list.Items.Add(new But(new(car)));
+            pw[car] = list.Items.Add(new But(new(car)).Root);
         clock.Refresh();
     }
 

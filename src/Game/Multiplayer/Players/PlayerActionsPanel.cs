@@ -18,7 +18,7 @@ public sealed class PlayerActionsPanel : Component
         mute.Changed += isMuted => MutedPlayers.Current.Set(player, isMuted);
         Root = Ui.Dialog(
                 "players_actions",
-                Ui.Card(card),
+                Ui.Card(card.Root),
                 Ui.FormRow("players_mute", mute, "players_mute_note"),
                 Ui.Column(
                     Ui.MenuItem(Icons.Flag, "players_report", ReportPlayer),

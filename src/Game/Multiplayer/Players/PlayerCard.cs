@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>A player at a glance: their marker's colour, their car, their name and who they are in the room.</summary>
-public sealed class PlayerCard : Widget
+public sealed class PlayerCard : Component
 {
     private const float PictureWidth = 80;
 
@@ -15,10 +15,11 @@ public sealed class PlayerCard : Widget
 
     public PlayerCard()
     {
-        (Layout, Gap) = (Layout.Row, Theme.Gap);
         var details = Ui.Flow(carName, you, moderator, masterClientIcon).Spaced(6);
-        this.Containing(marker, carIcon, Ui.Column(playerName, details).Spaced(2).Growing());
+        Root = Ui.Row(marker, carIcon, Ui.Column(playerName, details).Spaced(2).Growing()).With(this);
     }
+
+    public Widget Root { get; }
 
     public PlayerCard Present(RoomPlayer player)
     {

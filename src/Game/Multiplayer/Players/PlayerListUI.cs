@@ -50,13 +50,16 @@ public sealed class PlayerListUI : Component, IRoomListener
             return;
         foreach (var gone in players.Keys.Except(room.Players).ToList())
         {
-            players[gone].Owner.Destroy();
+            players[gone].Root.Owner.Destroy();
             players.Remove(gone);
         }
         foreach (var player in room.Players)
         {
             if (!players.TryGetValue(player, out var row))
-                players[player] = row = rows.Add(new PlayerRoomUI(player, actions.OpenPanel));
+            {
+                players[player] = row = new PlayerRoomUI(player, actions.OpenPanel);
+                rows.Add(row.Root);
+            }
             row.Refresh();
         }
         (roomName.Text, count.Text) = (room.Name, $"{room.Players.Count} / {room.MaxPlayers}");

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The player's name, plate and balances along the top of the garage. It follows every change by itself.</summary>
-public sealed class GarageHeader : Widget
+public sealed class GarageHeader : Component
 {
     private readonly GameManager game = GameManager.instance;
     private readonly Label name = Ui.Strong().OneLine();
@@ -20,16 +20,17 @@ public sealed class GarageHeader : Widget
             .Hidden();
         CapacityBonus = Ui.Badge(Phrase.Of("garage_capacity_bonus", Game.CapacityBonus.Units), Theme.Money).Hidden();
 
-        (Layout, Gap) = (Layout.Row, Theme.Gap);
-        this.With(badges)
-            .Containing(
+        Root = Ui.Row(
                 Plate(Ui.Icon(Icons.Player).Tinted(Theme.Accent), name, number).Padded(new(Theme.WideGap, 0)),
                 Ui.Spacer(),
                 CapacityBonus,
                 AdvertOffer,
                 Plate(MoneyVirtual, MoneyRM).Padded(4).Spaced(4)
-            );
+            )
+            .With(this, badges);
     }
+
+    public Widget Root { get; }
 
     public Widget AdvertOffer { get; }
     public Widget CapacityBonus { get; }

@@ -42,7 +42,10 @@ public sealed class GarageScene : SceneDefinition
         yield return lobby;
         yield return Ui.Screen(
                 Ui.Stack().Named("Showroom").Margined(-Theme.Padding).With(orbit),
-                Ui.Column(header, new ShopScreen(shop, Menu(shop, notices), new PlayCorner(multiplayer)).Root.Growing())
+                Ui.Column(
+                        header.Root,
+                        new ShopScreen(shop, Menu(shop, notices), new PlayCorner(multiplayer).Root).Root.Growing()
+                    )
                     .Spaced(Theme.WideGap),
                 notices.update,
                 notices.NewsPanel,

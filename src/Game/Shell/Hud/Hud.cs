@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // The HUD's controls are the kit's, for what lies over the world.
+
 namespace Krvl.Game;
 
 /// <summary>The kit for controls that lie over the world. Each shows its key, answers to it, and is named after its binding.</summary>

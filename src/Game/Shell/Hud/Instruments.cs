@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Krvl.Game;
 
 /// <summary>The speedometer, with the hand brake's lamp on one side and the fuel gauge on the other.</summary>
-public sealed class Instruments : Widget
+public sealed class Instruments : Component
 {
     private const float LowFuel = 0.15f;
     private const float WingWidth = 60;
@@ -18,7 +18,7 @@ public sealed class Instruments : Widget
     public Instruments(Toggle handBrake)
     {
         // The drive lamp lies over the parking lamp, and hides it while the brake is off.
-        var driveLamp = gear.Padded(5).Styled(new(Colour.Hex(0x1C3A2C), 16)).Tinted(Theme.Money);
+        var driveLamp = gear.Padded(5).Styled(new(Theme.MoneyShade, 16)).Tinted(Theme.Money);
         var lamps = Ui.Stack(Ui.Icon(Icons.HandBrake, 28).Tinted(Theme.Danger), driveLamp)
             .With(new Rucnik(handBrake, driveLamp));
         Speed = Ui.Heading(Phrase.Literal("0"))
@@ -33,25 +33,27 @@ public sealed class Instruments : Widget
         };
 
         var wings = Ui.Row(lamps.Wide(WingWidth), Ui.Spacer(), Ui.Column(pump, Fuel).Spaced(6).Wide(WingWidth));
-        Add(
-            wings
-                .Styled(Theme.Glass with { Radius = 26 })
-                .Padded(new(6, 0))
-                .Sized(248, 52)
-                .At(Dock.Bottom)
-                .Margined(new(0, 0, 0, 4))
-        );
-        Add(
-            dial.Containing(
-                Ui.Column(Speed, Ui.Caption("kmh_unit").Centred().OneLine())
-                    .Spaced(-3)
-                    .Wide(72)
-                    .At(Dock.Centre)
-                    .Margined(new(0, 10, 0, 0))
+        Root = Ui.Stack(
+                wings
+                    .Styled(Theme.Glass with { Radius = 26 })
+                    .Padded(new(6, 0))
+                    .Sized(248, 52)
+                    .At(Dock.Bottom)
+                    .Margined(new(0, 0, 0, 4)),
+                dial.Containing(
+                    Ui.Column(Speed, Ui.Caption("kmh_unit").Centred().OneLine())
+                        .Spaced(-3)
+                        .Wide(72)
+                        .At(Dock.Centre)
+                        .Margined(new(0, 10, 0, 0))
+                )
             )
-        );
-        Look = new(Radius: Theme.Corner);
+            .Styled(new(Radius: Theme.Corner))
+            .Named(nameof(Instruments))
+            .With(this);
     }
+
+    public Widget Root { get; }
 
     /// <summary>In km/h.</summary>
     public Label Speed { get; }

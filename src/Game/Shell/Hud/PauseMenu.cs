@@ -25,7 +25,7 @@ public sealed class PauseMenu : Component
         var form = new FormColumn(
             [cameraTitle, detail.Title],
             Ui.Row(Ui.Icon(Icons.Camera), cameraTitle, CameraDistance.Growing()).Spaced(InGameSettings.Spacing),
-            detail
+            detail.Root
         ).Padded(new(Theme.WideGap, 0));
         Root = Ui.Dialog(
                 "open_menu",

@@ -26,7 +26,9 @@ public sealed class UIManager : TickBehaviour
         gameplay = DrivingLayer(controls).With(new SafeArea());
         screen = PhotoLayer().With(new SafeArea());
         buttons = [.. gameplay.Owner.AllBelow<CustomizableButton>()];
-        canvas = Ui.Screen(Regions.Markers, gameplay, screen, editorBar, Menu.Root).Padded(Theme.WideGap).Named("HUD");
+        canvas = Ui.Screen(Regions.Markers, gameplay, screen, editorBar.Root, Menu.Root)
+            .Padded(Theme.WideGap)
+            .Named("HUD");
         canvas.IsNavigable = false;
         canvas.With(this, Dashboard, new MobileControll(), new HudBrowser(canvas, Cam), Menu.BaseLock);
     }
@@ -123,7 +125,7 @@ public sealed class UIManager : TickBehaviour
 
     private void SetEditing(bool editing)
     {
-        editorBar.Shown = editing;
+        editorBar.Root.Shown = editing;
         canvas.Dismiss = editing ? DisableEditingMode : null;
         foreach (var control in buttons)
             control.SetEditable(editing);
@@ -140,7 +142,7 @@ public sealed class UIManager : TickBehaviour
             Regions.Notices,
             Regions.Requests,
             Ui.Column(Regions.Signals.Editable("signals"), controls.Steering).Spaced(Theme.WideGap).At(Dock.BottomLeft),
-            Dashboard.Instruments.Editable("instruments").With(new DraggableButton()).At(Dock.Bottom),
+            Dashboard.Instruments.Root.Editable("instruments").With(new DraggableButton()).At(Dock.Bottom),
             Ui.Row(cluster.At(Dock.Bottom), controls.Pedals).Spaced(Theme.WideGap).At(Dock.BottomRight)
         );
     }
@@ -149,7 +151,7 @@ public sealed class UIManager : TickBehaviour
         Ui.Stack(
                 Ui.Row(Regions.PhotoTools, Hud.Feeding(Bindings.FreeFlight, Icons.Drone), screenIzmenna)
                     .At(Dock.TopRight),
-                new FlightPad().At(Dock.BottomLeft)
+                new FlightPad().Root.At(Dock.BottomLeft)
             )
             .Hidden();
 }

@@ -15,7 +15,7 @@ public sealed class PhotoMode : Component
     public static SceneObject Build()
     {
         var mode = new PhotoMode();
-        return new SceneObject("Photo mode").With(mode).Holding(mode.panel);
+        return new SceneObject("Photo mode").With(mode).Holding(mode.panel.Root);
     }
 
     protected override void OnStarted()
@@ -35,12 +35,12 @@ public sealed class PhotoMode : Component
         covered = Array.FindAll([hud.gameplay, hud.screen], layer => layer.Shown);
         Array.ForEach(covered, layer => layer.Hide());
         cameraWas = rotateonmouse.Main?.camType;
-        panel.Show();
+        panel.Root.Show();
     }
 
     private void Close()
     {
-        panel.Hide();
+        panel.Root.Hide();
         Array.ForEach(covered, layer => layer.Show());
         if (rotateonmouse.Main is { } camera && cameraWas is { } was)
             camera.camType = was;

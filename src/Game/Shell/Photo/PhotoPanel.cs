@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// The controls of photo mode, which <see cref="ScreenshotManager"/> works. It is not modal: the camera can be dragged
 /// and flown, and the truck driven, while it is open.
 /// </summary>
-internal sealed class PhotoPanel : Canvas
+internal sealed class PhotoPanel : Component
 {
     private const float PanelWidth = 340;
     private const float ReadoutWidth = 72;
@@ -35,7 +35,6 @@ internal sealed class PhotoPanel : Canvas
     public PhotoPanel(Action close, Action share)
     {
         var manager = new ScreenshotManager(this);
-        (Skin, Padding, Dismiss) = (Theme.Skin, Theme.WideGap, close);
         albumCard = Ui.CardButton(PhotoAlbum.Open, lastPhoto, Ui.Row(Ui.Icon(Icons.Folder), Ui.Text("photo_album")))
             .Named("photo_album")
             .Wide(200)
@@ -52,17 +51,22 @@ internal sealed class PhotoPanel : Canvas
             Ui.Primary("photo_take", manager.TakeScreenshot, Icons.Photo).Tall(48).ShowingKey(Key.Enter, Key.PadSouth),
             Hud.Button(Bindings.Share, Icons.Share).Calling(share)
         );
-        this.Containing(
+        Root = Ui.Screen(
                 settings.Wide(PanelWidth).At(Dock.TopRight),
                 shutter.Spaced(12).At(Dock.Bottom).EasingIn(),
-                new FlightPad().At(Dock.BottomLeft),
+                new FlightPad().Root.At(Dock.BottomLeft),
                 albumCard.At(Dock.TopLeft),
                 flash.Over(Dock.Fill)
             )
+            .Padded(Theme.WideGap)
+            .Set(it => it.Dismiss = close)
             .Named(nameof(PhotoPanel))
-            .With(manager)
-            .Hide();
+            .With(this, manager)
+            .Hidden();
     }
+
+    /// <summary>Hidden until <see cref="PhotoMode"/> opens it.</summary>
+    public Canvas Root { get; }
 
     public void ShowTaken(Texture photo)
     {

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // It reads the grid's cells, and lays nothing out.
+
 namespace Krvl.Game;
 
 /// <summary>Lets a grid of fixed cells scroll only while its rows are taller than their view.</summary>

@@ -4,7 +4,7 @@ namespace Krvl.Game;
 /// The drive menu's row for the picture's detail, which <see cref="DetailGovernor"/> puts into effect. While that is
 /// automatic the slider shows what it has chosen, and moving the slider takes over.
 /// </summary>
-public sealed class InGameSettings : Widget
+public sealed class InGameSettings : Component
 {
     private readonly Slider quality = Ui.Slider(value: Stored.InGameQuality.Value, step: 0.05f).Named("menu_detail");
 
@@ -15,13 +15,15 @@ public sealed class InGameSettings : Widget
 
     public InGameSettings()
     {
-        Layout = Layout.Row;
         quality.MinWidth = 80;
         quality.Changed += setQualityGraphics;
         automatic.Changed += SetAutoGraphics;
-        this.Spaced(Spacing)
-            .Containing(Ui.Icon(Icons.Screen), Title, quality.Growing(), Ui.Caption("automatic").OneLine(), automatic);
+        Root = Ui.Row(Ui.Icon(Icons.Screen), Title, quality.Growing(), Ui.Caption("automatic").OneLine(), automatic)
+            .Spaced(Spacing)
+            .With(this);
     }
+
+    public Widget Root { get; }
 
     /// <summary>The row's label, which a form may widen to line its slider up with others.</summary>
     public Label Title { get; } = Ui.Text("menu_detail").OneLine();
@@ -38,7 +40,7 @@ public sealed class InGameSettings : Widget
         Stored.InGameQuality.Value = quality.Value;
     }
 
-    protected override void Animate(float seconds)
+    protected override void OnFrame()
     {
         if (automatic.IsOn)
             quality.SetSilently(GraphicsSettings.Current.Detail / (float)GraphicsSettings.Current.MostDetail);

@@ -33,7 +33,7 @@ public sealed class TutorManager(BuiltMap map) : Component
         if (_stepsTutor.ElementAtOrDefault((int)currentStep) is not { Shown: false } card)
             return;
         card.Show();
-        task.Hide();
+        task.Root.Hide();
         hud.ruchnik.IsOn = true;
         AnalyticsManager.instance.ReportEvent($"Tutorial Steps: {(int)currentStep}1");
     }
@@ -87,7 +87,7 @@ public sealed class TutorManager(BuiltMap map) : Component
         course.ForestForUnloadCargo.Shown = course.PointForRefill.Shown = true;
         WeatherSystem.instance?.ChangeGradually(FairWeather);
         hud.ruchnik.IsOn = true;
-        task.Hide();
+        task.Root.Hide();
     }
 
     public void RefillFirstStep()
@@ -148,7 +148,7 @@ public sealed class TutorManager(BuiltMap map) : Component
         _stepsTutor = [.. Lesson.All.Select((lesson, number) => new LessonCard(lesson, number, Skip).Root)];
         foreach (var card in _stepsTutor)
             Scenes.Spawn(card.OnClosed(NextStep));
-        hud.Regions.Status.Add(task).Owner.SiblingIndex = 0;
+        hud.Regions.Status.Add(task.Root).Owner.SiblingIndex = 0;
         (hud.NaBazu.Label.Phrase, hud.Exit.Label.Phrase) = ("tutorial_restart", "tutorial_skip");
     }
 

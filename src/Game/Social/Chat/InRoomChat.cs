@@ -49,8 +49,8 @@ public sealed class InRoomChat : Component, IRoomListener
     {
         if (UIManager.Instance?.Regions is { } hud)
         {
-            hud.Chat.Add(corner);
-            hud.Feed.Add(corner.Recent);
+            hud.Chat.Add(corner.Root);
+            hud.Feed.Add(corner.Recent.Root);
             hud.Signals.Add(CarHorn.HudButton());
         }
         if (Rooms.Current is not null && !Rooms.IsOffline)

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The player's own emoji, to choose one for over the car. While it is open, the number keys choose too.</summary>
-public sealed class EmojiPicker : Widget
+public sealed class EmojiPicker : Component
 {
     private const int Columns = 4;
     private const int NumberKeys = 9;
@@ -10,18 +10,26 @@ public sealed class EmojiPicker : Widget
 
     public EmojiPicker()
     {
-        (Layout, Gap, Padding, Look, EntranceRise) = (Layout.Column, 12, 12, Theme.Panel, 12);
         Opener = Hud.Switch(Bindings.Emoji, Icons.Smile).Set(it => it.Changed += SetOpen);
         var close = Ui.SmallClose(() => Opener.IsOn = false);
-        this.Containing(Ui.Row(Ui.Strong("emoji_over_truck").Growing(), close), emojiButtons).Hide();
+        Root = Ui.Column(Ui.Row(Ui.Strong("emoji_over_truck").Growing(), close), emojiButtons)
+            .Spaced(12)
+            .Padded(12)
+            .Styled(Theme.Panel)
+            .EasingIn(12)
+            .Hidden()
+            .With(this);
     }
+
+    /// <summary>Hidden until the <see cref="Opener"/> is switched on.</summary>
+    public Widget Root { get; }
 
     /// <summary>The HUD's switch for the picker, which is off for as long as a chosen emoji shows.</summary>
     public Toggle Opener { get; }
 
     private void SetOpen(bool isOpen)
     {
-        Shown = isOpen;
+        Root.Shown = isOpen;
         emojiButtons.Clear();
         if (isOpen)
             emojiButtons.Containing(EmojiDataBase.getBuyed().Select(EmojiButton));

@@ -53,7 +53,7 @@ public sealed class HudTests : DrivingScene
         Game.Tap(Key.Home);
         Game.Pass(0.5);
         Assert.InRange(Vector3.Distance(Car.Owner.Position, Car.MySpawn!.Position), 0, 1);
-        Assert.False(Hud.Menu.Shown);
+        Assert.False(Hud.Menu.Root.Shown);
     }
 
     [Fact]
@@ -220,7 +220,7 @@ public sealed class HudTests : DrivingScene
         using var touch = Game.Touch(nameof(Instruments));
         Game.Pass(heldSeconds);
         touch.MoveBy(new(0, 80));
-        Assert.Equal(moved, Hud.Dashboard.Instruments.Offset.Y);
+        Assert.Equal(moved, Hud.Dashboard.Instruments.Root.Offset.Y);
     }
 
     [Theory]

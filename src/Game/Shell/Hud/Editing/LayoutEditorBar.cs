@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>Says how to rearrange the HUD, and ends the edit mode.</summary>
-internal sealed class LayoutEditorBar : Widget
+internal sealed class LayoutEditorBar : Component
 {
     public LayoutEditorBar(UIManager hud)
     {
@@ -15,6 +15,8 @@ internal sealed class LayoutEditorBar : Widget
             Ui.Text("layout_hint").Muted(),
             Ui.Actions(reset, Ui.Primary("layout_done", hud.DisableEditingMode))
         );
-        this.Containing(panel).Wide(440).At(Dock.Centre).Hide();
+        Root = Ui.Stack(panel).Wide(440).At(Dock.Centre).Hidden().With(this);
     }
+
+    public Widget Root { get; }
 }

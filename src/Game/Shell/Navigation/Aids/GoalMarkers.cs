@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // A marker moves itself over the world, with its badge over its distance.
+
 namespace Krvl.Game;
 
 /// <summary>

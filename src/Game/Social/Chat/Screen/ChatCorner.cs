@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Krvl.Game;
 
 /// <summary>The HUD's top left: a row of buttons, and below it the chat panel or the emoji.</summary>
-public sealed class ChatCorner : Widget
+public sealed class ChatCorner : Component
 {
     private const int MostCounted = 99;
 
@@ -14,14 +14,15 @@ public sealed class ChatCorner : Widget
 
     public ChatCorner(ChatFilter filter)
     {
-        (Layout, Gap) = (Layout.Column, Theme.Gap);
         Panel = new(filter);
-        activator = Panel.Owner.Add(new ChatActivator(Panel));
+        activator = Panel.Root.Owner.Add(new ChatActivator(Panel.Root));
         Panel.CloseAsked += ToggleChat;
         var open = Hud.Button(Bindings.Chat, Icons.Chat).Containing(NewMessage).Calling(ToggleChat);
         picker.Opener.Changed += MakeRoomForPicker;
-        this.Containing(Ui.Row(open, picker.Opener, VoiceButton.Build()), Panel.Hidden(), picker);
+        Root = Ui.Column(Ui.Row(open, picker.Opener, VoiceButton.Build()), Panel.Root.Hidden(), picker.Root).With(this);
     }
+
+    public Widget Root { get; }
 
     public ChatPanel Panel { get; }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Krvl.Game;
 
 /// <summary>The open chat: the room's name, its lines, and the input with its emoji. Enter sends; on an empty input it closes.</summary>
-public sealed class ChatPanel : Widget, IRoomListener
+public sealed class ChatPanel : Component, IRoomListener
 {
     private const float PanelHeight = 320;
     private const int SmilesInRow = 8;
@@ -20,8 +20,6 @@ public sealed class ChatPanel : Widget, IRoomListener
     public ChatPanel(ChatFilter filter)
     {
         this.filter = filter;
-        (Layout, Gap, Padding, Height, Look) = (Layout.Column, Theme.Gap, 12, PanelHeight, Theme.Panel);
-
         var close = Ui.SmallClose(AskToClose);
         var send = Ui.IconButton(Icons.Send, "chat_send", Send).Styled(Theme.Primary);
         timeOut = send.Owner.Add(new timer(send));
@@ -30,20 +28,27 @@ public sealed class ChatPanel : Widget, IRoomListener
         WarningBlockedChat = Ui.Row(Ui.Icon(Icons.Ban), Ui.Text("chat_blocked").Growing())
             .Tinted(Theme.Danger)
             .Hidden();
-        this.Containing(
-            Ui.Row(RoomName, Ui.Icon(Icons.Players, 16).Tinted(Theme.Muted), OnlinePlayers, close).Spaced(6),
-            Ui.Divider(),
-            Ui.Scroll(Rows).Growing().Set(it => it.FollowsEnd = true),
-            smiles,
-            input,
-            WarningBlockedChat
-        );
+        Root = Ui.Column(
+                Ui.Row(RoomName, Ui.Icon(Icons.Players, 16).Tinted(Theme.Muted), OnlinePlayers, close).Spaced(6),
+                Ui.Divider(),
+                Ui.Scroll(Rows.Root).Growing().Set(it => it.FollowsEnd = true),
+                smiles,
+                input,
+                WarningBlockedChat
+            )
+            .Padded(12)
+            .Tall(PanelHeight)
+            .Styled(Theme.Panel)
+            .With(this);
         inputChat.Sprites = EmojiArt.All;
         inputChat.Submitted += Submit;
         inputChat.Cancelled += AskToClose;
     }
 
     public event Action? CloseAsked;
+
+    /// <summary>Hidden until the chat is opened.</summary>
+    public Widget Root { get; }
 
     public BubbleMessagePool Rows { get; } = new();
 
@@ -60,11 +65,7 @@ public sealed class ChatPanel : Widget, IRoomListener
 
     public void OnPlayerGone(RoomPlayer player) => ShowRoom();
 
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        ShowRoom();
-    }
+    protected override void OnActivated() => ShowRoom();
 
     private void ShowRoom()
     {

@@ -1,18 +1,22 @@
 namespace Krvl.Game;
 
 /// <summary>The last few lines, which pop up over the world while the chat panel is closed, and fade.</summary>
-public sealed class FloatingMessageUI : Widget
+public sealed class FloatingMessageUI : Component
 {
     private const int MostLines = 4;
 
-    public FloatingMessageUI() => (Layout, Gap, IgnoresPointer) = (Layout.Column, 4, true);
+    public FloatingMessageUI() => Root = Ui.Column().Spaced(4).Untouchable().With(this);
+
+    public Widget Root { get; }
 
     public void SetMessage(ChatLine line)
     {
-        if (Owner.Children.Count >= MostLines)
-            Owner.Children[0].Destroy();
-        Add(new PopUp(line));
+        if (Root.Owner.Children.Count >= MostLines)
+            Root.Owner.Children[0].Destroy();
+        Root.Add(new PopUp(line).Root);
     }
+
+    public void Clear() => Root.Clear();
 
     private sealed class PopUp : MessageUI
     {
@@ -27,7 +31,7 @@ public sealed class FloatingMessageUI : Widget
 
         public PopUp(ChatLine line)
         {
-            (Look, Padding, Dock, Opacity) = (Theme.Glass, new(10, 6), Dock.Left, 0);
+            Root.Styled(Theme.Glass).Padded(new(10, 6)).At(Dock.Left).Opacity = 0;
             SetMessageData(line);
             var reading = RichText.Parse(line.Text).Characters.Length / CharactersReadInSecond;
             fadesAt = Clock.RealSeconds + 1 / fadeSpeed + displayDuration + reading;
@@ -36,8 +40,8 @@ public sealed class FloatingMessageUI : Widget
         protected override void OnFrame()
         {
             var isOver = Clock.RealSeconds > fadesAt;
-            Opacity = Scalar.Approach(Opacity, isOver ? 0 : 1, Clock.RealDelta * fadeSpeed);
-            if (isOver && Opacity == 0)
+            Root.Opacity = Scalar.Approach(Root.Opacity, isOver ? 0 : 1, Clock.RealDelta * fadeSpeed);
+            if (isOver && Root.Opacity == 0)
                 Owner.Destroy();
         }
     }

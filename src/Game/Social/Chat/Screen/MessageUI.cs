@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>One row of the chat: the sender, and the text running on behind.</summary>
-public class MessageUI : Widget
+public class MessageUI : Component
 {
     private const float TextSize = 15;
 
@@ -10,10 +10,11 @@ public class MessageUI : Widget
 
     public MessageUI()
     {
-        (Layout, Gap) = (Layout.Row, 6);
         (messageText.FontSize, messageText.Sprites) = (TextSize, EmojiArt.All);
-        this.Containing(mark, messageText);
+        Root = Ui.Row(mark, messageText).Spaced(6).With(this);
     }
+
+    public Widget Root { get; }
 
     public void SetMessageData(ChatLine line)
     {

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // A marker moves itself over the world, and lays out its icon and caption as a button does.
+
 namespace Krvl.Game;
 
 /// <summary>A button that floats over a point of the world, or as near to it as the window allows.</summary>
