@@ -11,6 +11,12 @@ public sealed class Driver : Component
     /// <summary>Full locks a second at which keys turn a steering that is otherwise direct.</summary>
     private const float KeySteeringSpeed = 2.5f;
 
+    /// <summary>Full locks a second at which steering buttons turn the wheels, for each unit of the stored speed.</summary>
+    private const float ButtonLocksASecond = 1.2f;
+
+    /// <summary>How much faster the wheels go back toward the middle than away from it.</summary>
+    private const float Centring = 2;
+
     /// <summary>The camera aims this far above its target, and should aim at about the roof.</summary>
     private const float AimHeight = 2.2f;
 
@@ -64,8 +70,13 @@ public sealed class Driver : Component
     {
         if (car.buttons && !Array.Exists(car.Wheels, static axle => axle.delayedSteering))
         {
+            // At a steady pace, and quicker back to the middle, where they stop: a lag that eases out would leave the
+            // truck turning after the key is let go, and the driver would steer against it and overshoot.
             var now = car.SteeringAngle == 0 ? 0 : car.rules_now / car.SteeringAngle;
-            return Scalar.Mix(now, axis.Value, Clock.Delta * steeringSpeed);
+            var wanted = axis.Value;
+            var isCentring = MathF.Abs(wanted) < MathF.Abs(now) || wanted * now < 0;
+            var pace = steeringSpeed * ButtonLocksASecond * (isCentring ? Centring : 1);
+            return Scalar.Approach(now, wanted, Clock.Delta * pace);
         }
         if (car.buttons)
             return axis.Value;

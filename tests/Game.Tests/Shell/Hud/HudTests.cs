@@ -21,6 +21,33 @@ public sealed class HudTests : DrivingScene
     }
 
     [Fact]
+    public void KeySteeringTurnsAtAStepAndComesBackToTheMiddleWithoutOvershoot()
+    {
+        Start();
+        Hold(Key.W);
+        Game.Pass(4);
+        Hold(Key.D);
+        Game.Pass(0.6);
+        Assert.InRange(Car.rules, 0.95f, 1);
+        Game.Send(new InputEvent.KeyChanged(Key.D, IsDown: false));
+
+        var (centredAfter, leastSteering, leastYaw) = (float.NaN, 0f, 0f);
+        for (var seconds = 0f; seconds < 2; seconds += 0.05f)
+        {
+            Game.Pass(0.05);
+            leastSteering = MathF.Min(leastSteering, Car.rules);
+            leastYaw = MathF.Min(leastYaw, Car.m_rigidbody.AngularVelocity.Y);
+            if (float.IsNaN(centredAfter) && Car.rules == 0)
+                centredAfter = seconds;
+        }
+        Assert.InRange(centredAfter, 0, 0.3f);
+        Assert.Equal(0, leastSteering);
+        // The heading does not swing back past straight: the truck turns no more once the wheels are straight.
+        Assert.InRange(leastYaw, -0.01f, 0);
+        Assert.InRange(MathF.Abs(Car.m_rigidbody.AngularVelocity.Y), 0, 0.01f);
+    }
+
+    [Fact]
     public void TheGearReadsRWhileTheTruckBacksUpAndDWhileItGoesAhead()
     {
         Start();
