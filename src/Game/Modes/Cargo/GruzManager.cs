@@ -15,10 +15,19 @@ public sealed class GruzManager : Component, ICargoOffers
     /// <summary>How much shorter the way to another point must be before the HUD leads there instead.</summary>
     private const float ClearlyNearer = 0.75f;
 
+    /// <summary>Metres ahead along the roads at which the arrow over the truck points.</summary>
+    private const float Lead = 12;
+
+    /// <summary>Metres from its destination within which the arrow points straight at it.</summary>
+    private const float InSight = 35;
+
     /// <summary>The loading point whose panel is open.</summary>
     private PointPogruzki? point;
 
     private (PointPogruzki Point, float Metres)? target;
+
+    /// <summary>The roads from where the car was at the last choice to the <see cref="Destination"/>.</summary>
+    private IReadOnlyList<Vector3> way = [];
 
     public GruzManager(TypeMap typeMap)
     {
@@ -78,6 +87,33 @@ public sealed class GruzManager : Component, ICargoOffers
         }
     }
 
+    /// <summary>
+    /// Where the arrow over the truck points: some way ahead along the roads to the <see cref="Destination"/>, so that
+    /// it leads round fences and in through a yard's gateway rather than across them; at the destination once it is near.
+    /// </summary>
+    public Vector3? WayAhead()
+    {
+        if (Destination is not { } goal || control is not { } car)
+            return null;
+        var (here, end) = (car.Owner.Position, goal.Site.Position);
+        if (way.Count < 2 || Vector3.Distance(here, end) < InSight)
+            return end;
+        var nearest = 0;
+        for (var i = 1; i < way.Count; i++)
+        {
+            if (Vector3.DistanceSquared(way[i], here) < Vector3.DistanceSquared(way[nearest], here))
+                nearest = i;
+        }
+        var ahead = Vector3.Distance(here, way[nearest]);
+        for (var i = nearest; i + 1 < way.Count; i++)
+        {
+            ahead += Vector3.Distance(way[i], way[i + 1]);
+            if (ahead >= Lead)
+                return way[i + 1];
+        }
+        return end;
+    }
+
     /// <summary>Hands the manager the player's own car.</summary>
     public void Serve(OffroadCarController car)
     {
@@ -105,7 +141,14 @@ public sealed class GruzManager : Component, ICargoOffers
                 nearest = (each, metres);
         }
         target = nearest;
+        Plot();
     }
+
+    private void Plot() =>
+        way =
+            target is ({ } goal, _) && Cargo is { Gruz: true } && control is { } car && CurrentMap.Find() is { } map
+                ? map.Roads.Route(car.Owner.Position, goal.Site.Position)
+                : [];
 
     /// <summary>Leads elsewhere only when that is clearly nearer than the way to the point chosen.</summary>
     private void Reconsider()
@@ -119,7 +162,10 @@ public sealed class GruzManager : Component, ICargoOffers
         var kept = (chosen, roads?.Metres(car.Owner.Position, chosen.Site.Position) ?? chosen.Distance);
         Choose();
         if (target is { } rival && rival.Point != chosen && rival.Metres > kept.Item2 * ClearlyNearer)
+        {
             target = kept;
+            Plot();
+        }
     }
 
     /// <summary>The car stands in the ring of a pad that loads or fills it, or says that it has a load.</summary>

@@ -95,11 +95,36 @@ public sealed class LoadTests
         var wanted = ann.Ask(() => GruzManagerOf(ann).Destination!.Site);
         var arrow = ann.Car.Owner.Below<LookAtArrow>()!.Owner.Children[0];
         Assert.Equal(SiteKind.UnloadGoods, wanted.Kind);
-        Assert.True(
-            arrow.Shown && Vector3.Dot(arrow.Forward, Vector3.Normalize(wanted.Position - arrow.Position)) > 0.7f
-        );
+        var way = ann.Ask(() => GruzManagerOf(ann).WayAhead()!.Value);
+        Assert.True(arrow.Shown && Vector3.Dot(arrow.Forward, Vector3.Normalize(way - arrow.Position)) > 0.7f);
         ann.PutAt(wanted);
         Assert.False(ann.Cargo.Gruz || arrow.Shown);
+    }
+
+    [Fact]
+    public void Following_the_arrow_takes_the_truck_out_through_the_gate_and_along_the_road_to_the_buyer()
+    {
+        using var world = new TestWorld { Frame = 0.05f };
+        var ann = world.PlayerOn("MAP8");
+        var camp = ann.Map.Sites.Single(site => site is { NameKey: "place_camp", Kind: SiteKind.LoadTimber });
+        ann.PutAt(camp);
+        ann.Click("load_cargo");
+        var sawmill = ann.Map.OpenSite(SiteKind.UnloadTimber).Position;
+        var arrow = ann.Car.Owner.Below<LookAtArrow>()!.Owner.Children[0];
+        var found = new List<Collider>();
+
+        // The pad lies by the camp's fence, and the sawmill beyond it.
+        for (var step = 0; Vector3.Distance(ann.Car.Owner.Position, sawmill) > 30; step++)
+        {
+            Assert.True(step < 200, $"The arrow leads round in circles at {ann.Car.Owner.Position:F0}");
+            var heading = Bearing.YawOf(ann.Ask(() => arrow.Forward).Plan());
+            var next = ann.Car.Owner.Position.Plan() + Bearing.Heading(heading) * 3;
+            var ground = ann.Map.OnGround(next);
+            ann.Do(() => Physics.Within(ground + Vectors.Up * 1.2f, 0.9f, Layer.Default, found));
+            Assert.True(found.Count == 0, $"The arrow leads into {found.FirstOrDefault()?.Owner.Name} at {ground:F0}");
+            ann.Do(() => ann.Car.m_rigidbody.Teleport(ground + Vectors.Up * 0.3f, Rotations.Yaw(heading)));
+            world.Pass(0.1);
+        }
     }
 
     [Fact]

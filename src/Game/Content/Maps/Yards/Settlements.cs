@@ -60,20 +60,19 @@ public static class Settlements
 
     /// <summary>
     /// The camp with a store of one cargo by its north gate, where the cabin stands otherwise, so that a new player's
-    /// first job starts a few lengths from where the truck does.
+    /// first job starts a few lengths from where the truck does. Nothing stands between the pad and the gate.
     /// </summary>
     public static YardPlan LoadingCamp(SiteKind load) =>
         (CampGrounds with { Pads = [.. CampGrounds.Pads, (load, -16, 31)] })
             .Adding(
                 load switch
                 {
-                    SiteKind.LoadTimber => [new(Stock.LogPile, -26.5f, 35, 90), new(Stock.Firewood, -12, 39.5f, 80)],
-                    SiteKind.LoadFuel => [new(Works.Cistern, -26.5f, 34), new(Stock.Barrels, -12, 39.5f)],
-                    SiteKind.LoadGoods => [new(Stock.Containers, -27, 35, 90), new(Stock.Crates, -12, 39.5f, 30)],
+                    SiteKind.LoadTimber => [new(Stock.LogPile, -26.5f, 35, 90)],
+                    SiteKind.LoadFuel => [new(Works.Cistern, -26.5f, 34)],
+                    SiteKind.LoadGoods => [new(Stock.Containers, -27, 35, 90)],
                     _ => throw new ArgumentOutOfRangeException(nameof(load), load, "The camp keeps no such store"),
                 }
             )
-            .Adding([new(Furniture.Lamp, -21, 39.5f, 180)])
             .Fenced(Furniture.RailFence);
 
     public static YardPlan Village { get; } =

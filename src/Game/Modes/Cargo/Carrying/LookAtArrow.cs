@@ -30,11 +30,11 @@ public sealed class LookAtArrow(SceneObject arrow, GruzManager manager) : Compon
     protected override void OnLateFrame()
     {
         // It belongs to the HUD, and stays out of photographs like the rest.
-        var target = UIManager.Instance is { gameplay.IsActive: true } ? manager.Destination : null;
+        var target = UIManager.Instance is { gameplay.IsActive: true } ? manager.WayAhead() : null;
         arrow.Shown = target is not null;
-        if (target is null || Camera.Main is not { } camera)
+        if (target is not { } way || Camera.Main is not { } camera)
             return;
-        var heading = Rotations.Yaw(Bearing.YawOf((target.Site.Position - Owner.Position).Plan()));
+        var heading = Rotations.Yaw(Bearing.YawOf((way - Owner.Position).Plan()));
         arrow.Rotation = Rotations.Around(camera.Owner.Right, -Lean) * heading;
     }
 }
