@@ -40,4 +40,15 @@ public interface IRoomListener
     void OnPlayerChanged(RoomPlayer player, Properties changes) { }
 
     void OnAnnouncement(byte code, IReadOnlyList<object?> content, RoomPlayer sender) { }
+
+    /// <summary>The master has started a match; the server has written down who is in it.</summary>
+    /// <param name="start">The room clock at the start.</param>
+    void OnMatchStarted(double start, IReadOnlyList<RoomPlayer> starters) { }
+
+    /// <summary>Another player's moment of the match, as the server took it.</summary>
+    /// <param name="about">The sender, or of <see cref="MatchMoment.Tagged"/> the one who is "it" now.</param>
+    void OnMatchNote(RoomPlayer sender, MatchMoment moment, RoomPlayer? about) { }
+
+    /// <summary>How our own match ended, in the server's words: the place is its <see cref="MatchStanding.Statement"/>.</summary>
+    void OnMatchStanding(MatchStanding standing) { }
 }

@@ -72,6 +72,19 @@ public sealed class Room : PropertyHolder
     /// <summary>Reaches <see cref="IRoomListener.OnAnnouncement"/> of the other players.</summary>
     public void Announce(byte code, params object?[] content) => Send(new Announcement(code, ForWire(content)));
 
+    /// <summary>
+    /// Starts a match of the room's kind with everybody here. The server records it, and answers every player with
+    /// <see cref="IRoomListener.OnMatchStarted"/>; a second start while it runs changes nothing. Only the master starts.
+    /// </summary>
+    public void StartMatch() => SendAsMaster(new MatchStart());
+
+    /// <summary>
+    /// Tells the room of a moment of our own match, or, as the one who is "it", who is "it" now. A finish or a going
+    /// out is answered with <see cref="IRoomListener.OnMatchStanding"/>, which is what the backend pays by.
+    /// </summary>
+    public void Note(MatchMoment moment, RoomPlayer? it = null) =>
+        Send(new MatchNote(moment, moment == MatchMoment.Tagged ? it?.Actor ?? 0 : Me.Actor));
+
     public void SendCall(int view, string name, params object?[] arguments) =>
         Send(new ViewCall(view, name, ForWire(arguments)));
 

@@ -28,6 +28,13 @@ internal sealed class RoomInbox(Room room, IRoomsHost host)
             case CounterRaised raised:
                 room.TakeCounterReply()?.Invoke(raised.Value);
                 break;
+            case MatchStarted started:
+                var starters = started.Starters.Select(room.Recall).OfType<RoomPlayer>().ToArray();
+                host.Tell(listener => listener.OnMatchStarted(started.Start, starters));
+                break;
+            case MatchStanding standing:
+                host.Tell(listener => listener.OnMatchStanding(standing));
+                break;
         }
     }
 
@@ -59,6 +66,10 @@ internal sealed class RoomInbox(Room room, IRoomsHost host)
                 break;
             case AccessChange change:
                 room.Access = change;
+                break;
+            case MatchNote note:
+                var about = room.Recall(note.Actor);
+                host.Tell(listener => listener.OnMatchNote(sender, note.Moment, about));
                 break;
             case Rename rename:
                 sender.Name = rename.Name;

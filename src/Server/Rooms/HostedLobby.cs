@@ -4,7 +4,7 @@ using Krvl.Contracts;
 namespace Krvl.Server;
 
 /// <summary>The players and rooms of one game version.</summary>
-internal sealed class HostedLobby(string version)
+internal sealed class HostedLobby(string version, RoomsClock clock)
 {
     private readonly HashSet<RoomsGuest> guests = [];
     private readonly Dictionary<string, HostedRoom> rooms = [];
@@ -85,7 +85,7 @@ internal sealed class HostedLobby(string version)
             return JoinRefusal.InvalidSetup;
         if (rooms.ContainsKey(setup.Name))
             return JoinRefusal.NameTaken;
-        return Seat(guest, rooms[setup.Name] = new(setup, board));
+        return Seat(guest, rooms[setup.Name] = new(setup, board, clock));
     }
 
     private JoinRefusal? Join(RoomsGuest guest, JoinRoomRequest request) =>

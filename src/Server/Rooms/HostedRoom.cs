@@ -5,7 +5,7 @@ using Krvl.Contracts;
 namespace Krvl.Server;
 
 /// <summary>A room on the server: what a late joiner must be told, and who may do what.</summary>
-internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
+internal sealed class HostedRoom(RoomSetup setup, RoomBoard board, RoomsClock clock)
 {
     /// <summary>In the order of their actor numbers, so the first is the master.</summary>
     private readonly List<RoomsGuest> players = [];
@@ -14,6 +14,7 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
     private readonly SpawnRegister spawns = new();
     private readonly ParcelBatch batch = new();
     private AccessChange access = new(setup.IsOpen, setup.IsVisible);
+    private MatchRecord? match;
     private string scene = "";
     private int lastActor;
 
@@ -55,6 +56,7 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
     public void Remove(RoomsGuest guest)
     {
         players.Remove(guest);
+        match?.Leave(guest.Actor, clock.Now);
         spawns.RemoveThoseOf(guest.Actor);
         RoomsGuest.SendToEach(players, new PlayerGone(guest.Actor));
         (guest.Room, guest.Actor) = (null, 0);
@@ -70,6 +72,12 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
                 break;
             case RaiseRequest raise:
                 Raise(sender, raise);
+                break;
+            case MatchStart:
+                StartMatch(sender);
+                break;
+            case MatchNote note:
+                Note(sender, note);
                 break;
             default:
                 if (Accept(sender, message))
@@ -119,6 +127,27 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board)
             default:
                 throw new InvalidDataException($"This player may not send {action.GetType().Name} in a room.");
         }
+    }
+
+    /// <summary>A second start while the match runs is the same start again, and changes nothing.</summary>
+    private void StartMatch(RoomsGuest sender)
+    {
+        RoomRules.Require(IsMaster(sender), "Only the master may start a match.");
+        if (match is { IsRunning: true })
+            return;
+        match = new(properties.Get(MatchKinds.Key, ""), clock.Now, players);
+        RoomsGuest.SendToEach(players, new MatchStarted(match.Start, match.Starters));
+    }
+
+    private void Note(RoomsGuest sender, MatchNote note)
+    {
+        if (note.Moment != MatchMoment.Tagged)
+            RoomRules.Require(note.Actor == sender.Actor, "A player may tell only of their own match.");
+        if (match is null || !match.Note(sender, note, IsMaster(sender), clock.Now, out var standing))
+            return;
+        Relay(sender, note);
+        if (standing is not null)
+            sender.Send(new MatchStanding(clock.Seal.Seal(standing)));
     }
 
     private void Change(AccessChange change)

@@ -22,14 +22,14 @@ public sealed class RoomsServer : IDisposable, ITransportListener
     private readonly Dictionary<string, HostedLobby> lobbies = [];
     private readonly WireReader reader = new();
     private readonly UdpTransport transport;
-    private readonly TimeProvider time;
     private readonly ILogger logger;
-    private readonly long started;
+    private readonly RoomsClock clock;
     private bool disposed;
 
     public RoomsServer(IPEndPoint address, string region, TicketOffice tickets, TimeProvider time, ILogger logger)
     {
-        (this.time, this.logger, started) = (time, logger, time.GetTimestamp());
+        this.logger = logger;
+        clock = new(time, tickets.Matches);
         transport = UdpTransport.Listen(address, new TicketGate(tickets, region, time), this, time);
         Address = new(region, "", transport.Port);
     }
@@ -45,8 +45,7 @@ public sealed class RoomsServer : IDisposable, ITransportListener
         }
     }
 
-    /// <summary>The rooms' shared clock.</summary>
-    private double Now => time.GetElapsedTime(started).TotalSeconds;
+    private double Now => clock.Now;
 
     public void Run(CancellationToken stop)
     {
@@ -170,7 +169,7 @@ public sealed class RoomsServer : IDisposable, ITransportListener
         guest.Name = RoomRules.Name(hello.Name);
         RoomRules.Require(guest.Properties.TryApply(hello.Properties), "A player has too many properties.");
         if (!lobbies.TryGetValue(RoomRules.Name(hello.Version), out var lobby))
-            lobby = lobbies[hello.Version] = new(hello.Version);
+            lobby = lobbies[hello.Version] = new(hello.Version, clock);
         lobby.Admit(guest);
     }
 

@@ -36,4 +36,15 @@ public sealed class Visitor : IRoomsHost, IRoomListener
     public void OnPlayerGone(RoomPlayer player) => Heard.Add($"gone {player.Id}, {Room.Players.Count} left");
 
     public void OnMasterChanged(RoomPlayer master) => Heard.Add($"master {master.Id}");
+
+    /// <summary>What the server has said of our matches, in order.</summary>
+    public List<MatchStanding> Standings { get; } = [];
+
+    public void OnMatchStarted(double start, IReadOnlyList<RoomPlayer> starters) =>
+        Heard.Add($"match of {string.Join(" ", starters.Select(player => player.Id))}");
+
+    public void OnMatchNote(RoomPlayer sender, MatchMoment moment, RoomPlayer? about) =>
+        Heard.Add($"{moment} {about?.Id} by {sender.Id}");
+
+    public void OnMatchStanding(MatchStanding standing) => Standings.Add(standing);
 }

@@ -17,6 +17,9 @@ public sealed class HostileTrafficTests : RoomsFixture
         ["the master's door"] = [new AccessChange(false, false)],
         ["another's view id"] = [Car(ViewIds.Of(1, 5))],
         ["spawn nowhere"] = [Car(ViewIds.Of(3, 0)) with { Position = new(float.NaN) }],
+        ["the master's match"] = [new MatchStart()],
+        ["another's finish"] = [new MatchNote(MatchMoment.Finished, 1)],
+        ["another's death"] = [new MatchNote(MatchMoment.Died, 1)],
         ["too many spawns"] = [.. Enumerable.Range(0, 17).Select(index => Car(ViewIds.Of(3, index)))],
     };
 

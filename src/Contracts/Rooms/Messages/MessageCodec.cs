@@ -48,6 +48,13 @@ public static class MessageCodec
         Of<Relayed>((w, m) => Write(w.Int(m.Sender), m.Action), r => new(r.Int(), ReadRelayedAction(r))),
         Of<WriteSettled>((w, m) => WriteFields(w, m.Write), r => new(ReadFields<PropertyWrite>(r))),
         Of<CounterRaised>((w, m) => w.Int(m.Value), r => new(r.Int())),
+        Empty<MatchStart>(),
+        Of<MatchStarted>(
+            (w, m) => w.Double(m.Start).List(m.Starters, static (w, actor) => w.Int(actor)),
+            r => new(r.Double(), r.List(static r => r.Int()))
+        ),
+        Of<MatchNote>((w, m) => w.Byte((byte)m.Moment).Int(m.Actor), r => new(ReadMoment(r), r.Int())),
+        Of<MatchStanding>((w, m) => w.Text(m.Token), r => new(r.Text())),
     ];
 
     private static readonly FrozenDictionary<Type, byte> Codes = Forms
@@ -82,6 +89,11 @@ public static class MessageCodec
 
     private static T ReadFields<T>(WireReader wire)
         where T : RoomMessage => (T)Forms[Codes[typeof(T)]].Read(wire);
+
+    private static MatchMoment ReadMoment(WireReader wire) =>
+        wire.Byte() is var moment && Enum.IsDefined((MatchMoment)moment)
+            ? (MatchMoment)moment
+            : throw new InvalidDataException($"There is no match moment {moment}.");
 
     private static void WriteSetup(WireWriter wire, RoomSetup setup)
     {

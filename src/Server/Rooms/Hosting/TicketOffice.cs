@@ -15,6 +15,9 @@ public sealed class TicketOffice(string secret, TimeProvider time)
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
+    /// <summary>Seals, with the same secret, what the rooms servers say about matches.</summary>
+    public MatchSeal Matches { get; } = new(secret);
+
     private readonly byte[] sealingKey = HKDF.DeriveKey(
         HashAlgorithmName.SHA256,
         Encoding.UTF8.GetBytes(secret),
