@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Krvl.Contracts;
 using Microsoft.Extensions.Logging;
@@ -47,12 +48,19 @@ public sealed class RoomsServer : IDisposable, ITransportListener
 
     private double Now => clock.Now;
 
+    /// <summary>
+    /// Pumps once a pause, which the pump's own time is part of: on a busy machine a pump takes long, and a pause after
+    /// it would leave what arrived meanwhile waiting twice.
+    /// </summary>
     public void Run(CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
+            var start = Stopwatch.GetTimestamp();
             Pump();
-            Thread.Sleep(PlayerCount > 0 ? BusyPause : IdlePause);
+            var rest = (PlayerCount > 0 ? BusyPause : IdlePause) - Stopwatch.GetElapsedTime(start);
+            if (rest > TimeSpan.Zero)
+                Thread.Sleep(rest);
         }
     }
 

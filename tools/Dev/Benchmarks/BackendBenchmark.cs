@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Krvl.Contracts;
@@ -11,14 +12,16 @@ namespace Krvl.Dev;
 #pragma warning disable RS0030
 
 /// <summary>
-/// Requests a second that 64 clients get from a server on SQLite with 10,000 accounts. The health endpoint does no
-/// work, so it shows what the machine and the network allow. Clients and server share this process.
+/// Requests a second that 64 clients get from a server on SQLite with 10,000 accounts. A path that nothing answers
+/// costs the server no work, so its rate shows what the machine and the network allow; the health endpoint reads the
+/// database. Clients and server share this process.
 /// </summary>
 internal sealed class BackendBenchmark : IBenchmark
 {
     private const int Clients = 64;
     private const int Accounts = 10_000;
     private const int AccountsInATransaction = 20;
+    private const string Unanswered = "/nothing";
 
     /// <summary>Long enough for the hot code to have been compiled for speed.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
@@ -41,6 +44,11 @@ internal sealed class BackendBenchmark : IBenchmark
         return
         [
             new("first_start_ms", start.TotalMilliseconds, "ms"),
+            new(
+                "ceiling_rps",
+                await Rate(http, _ => new(HttpMethod.Get, Unanswered), HttpStatusCode.NotFound),
+                "requests/s"
+            ),
             new("health_rps", await Rate(http, _ => new(HttpMethod.Get, BackendPaths.Health)), "requests/s"),
             new("inventory_rps", await Rate(http, Sending(new FetchInventory(), tickets)), "requests/s"),
             new(
@@ -93,13 +101,22 @@ internal sealed class BackendBenchmark : IBenchmark
             };
     }
 
-    private static async Task<double> Rate(HttpClient http, Func<int, HttpRequestMessage> request)
+    private static async Task<double> Rate(
+        HttpClient http,
+        Func<int, HttpRequestMessage> request,
+        HttpStatusCode answer = HttpStatusCode.OK
+    )
     {
-        await Load(http, request, WarmUp);
-        return await Load(http, request, Measured);
+        await Load(http, request, answer, WarmUp);
+        return await Load(http, request, answer, Measured);
     }
 
-    private static async Task<double> Load(HttpClient http, Func<int, HttpRequestMessage> request, TimeSpan length)
+    private static async Task<double> Load(
+        HttpClient http,
+        Func<int, HttpRequestMessage> request,
+        HttpStatusCode answer,
+        TimeSpan length
+    )
     {
         var sent = 0;
         var watch = Stopwatch.StartNew();
@@ -112,7 +129,8 @@ internal sealed class BackendBenchmark : IBenchmark
                     {
                         using var message = request(Interlocked.Increment(ref sent));
                         using var response = await http.SendAsync(message);
-                        response.EnsureSuccessStatusCode();
+                        if (response.StatusCode != answer)
+                            throw new HttpRequestException($"{message.RequestUri} answered {response.StatusCode}.");
                     }
                 })
         );
