@@ -59,6 +59,20 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void Whatever_grows_taller_than_a_truck_bed_stops_a_truck_instead_of_standing_up_through_it()
+    {
+        const float bed = 1.5f;
+        var unstopped =
+            from map in MapCatalogue.All
+            from planting in MapCatalogue.Built(map).Plantings
+            let species = planting.Species
+            where !species.IsDressing && species.Trunk == 0 && !species.IsSolid
+            where species.Levels[0].Mesh.Bounds.Max.Y * species.Scale.Least > bed
+            select species.Name;
+        Assert.Empty(unstopped.Distinct());
+    }
+
+    [Fact]
     public void A_route_keeps_out_of_the_mud_unless_it_is_to_be_the_shortest()
     {
         var map = MapCatalogue.Built(RiverValley.Map);

@@ -14,8 +14,13 @@ public static class Conifers
         Tiered("Frosted fir", 17, 3, Colour.Hex(0x1E4038), Colour.Hex(0x3E6A5E), snow: 0.68f);
     public static Species Pine { get; } = Trees.Make("Pine", PineModel, trunk: 0.33f);
 
+    /// <summary>As tall as a cab, so it has a stem that stops a truck rather than standing up through its bed.</summary>
     public static Species Sapling { get; } =
-        new("Sapling", detail => Boughs(3, 1.1f, Colour.Hex(0x2E5A30), Colour.Hex(0x6C9C48), detail + 1), 60, 170);
+        new("Sapling", detail => Boughs(3, 1.1f, Colour.Hex(0x2E5A30), Colour.Hex(0x6C9C48), detail + 1), 60, 170)
+        {
+            Trunk = 0.1f,
+            Room = 2,
+        };
 
     /// <param name="snow">The share of each bough's length that snow lies on.</param>
     private static Species Tiered(string name, float height, float radius, Colour inner, Colour tips, float snow = 0) =>
