@@ -12,7 +12,7 @@ internal sealed class Switch : Toggle
     protected override void Paint(Sketch sketch)
     {
         var (share, radius) = (slide ?? 0, Area.Height / 2);
-        var track = Colour.Mix(Colour.Hex(0x3A4554), Theme.Accent, share);
+        var track = Colour.Mix(Theme.SwitchOff, Theme.Accent, share);
         sketch.Box(Area, IsHovered && IsInteractable ? Colour.Mix(track, Colour.White, 0.12f) : track, radius);
         sketch.Disc(
             new(Scalar.Mix(radius, Area.Width - radius, share), radius),

@@ -29,6 +29,9 @@ public static class Theme
     public static readonly Colour Danger = Colour.Hex(0xF2635A);
     public static readonly Colour Info = Colour.Hex(0x62B0F5);
 
+    /// <summary>The track of a switch that is off.</summary>
+    public static readonly Colour SwitchOff = Colour.Hex(0x3A4554);
+
     /// <summary>A dark ground for a lamp or a figure in <see cref="Money"/>.</summary>
     public static readonly Colour MoneyShade = Colour.Hex(0x1C3A2C);
 

@@ -22,7 +22,7 @@ internal sealed class AdvertCard : Component
     {
         (isRewarded, this.completed) = (kind == AdvertKind.Rewarded, completed);
         leave = Ui.Button(isRewarded ? "advert_skip" : "close").Named("advert_skip");
-        Dialog = Ui.Dialog(
+        Root = Ui.Dialog(
                 "advert_heading",
                 Ui.Stack(new Dusk(), Ui.Icon(tip.Icon, IconSize).Tinted(Theme.Ink).At(Dock.Centre))
                     .Tall(PictureHeight)
@@ -33,11 +33,11 @@ internal sealed class AdvertCard : Component
                 Ui.Actions(leave, collect)
             )
             .With(this);
-        leave.Clicked += Dialog.Close;
-        collect.Clicked += Dialog.Close;
+        leave.Clicked += Root.Close;
+        collect.Clicked += Root.Close;
     }
 
-    public Dialog Dialog { get; }
+    public Dialog Root { get; }
 
     protected override void OnStarted() => Begin(Play());
 
@@ -53,7 +53,7 @@ internal sealed class AdvertCard : Component
         if (isRewarded)
             OfferReward();
         else
-            Dialog.Close();
+            Root.Close();
     }
 
     private void OfferReward()

@@ -22,7 +22,7 @@ internal sealed class AdvertPlayer
     {
         IsReady = false;
         var tip = DrivingTip.All[nextTip++ % DrivingTip.All.Count];
-        var dialog = new AdvertCard(tip, kind, () => Completed?.Invoke()).Dialog;
+        var dialog = new AdvertCard(tip, kind, () => Completed?.Invoke()).Root;
         // Leaving a room shows one, and loads the garage under it.
         dialog.Owner.OutlivesScene = true;
         dialog.Order = CanvasOrder.Dialogs + 1;

@@ -159,7 +159,8 @@ public sealed class Car_shop(Showroom showroom) : Component
                 return;
             SetBusy(false);
             Ui.Toast("shop_bought", Icons.Done, Theme.Money);
-            PanelRate.OfferIfDue();
+            if (PanelRate.IsDue)
+                new PanelRate().Root.ShowOnce();
         }
     }
 

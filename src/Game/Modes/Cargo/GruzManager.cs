@@ -4,7 +4,7 @@ namespace Krvl.Game;
 /// A map's cargo jobs, for the local player: it takes a load on at one point and hands it in at another. The points
 /// watch the car, and the <see cref="DeliveryDesk"/> pays.
 /// </summary>
-public sealed class GruzManager : Component, ICargoOffers
+public sealed class GruzManager : TickBehaviour, ICargoOffers
 {
     private readonly LoadPanel loadPanel;
     private readonly DeliveryDesk desk;
@@ -250,6 +250,6 @@ public sealed class GruzManager : Component, ICargoOffers
         if (UIManager.Instance is not { } hud)
             return;
         hud.Regions.Notices.Containing([.. loadPanel.Notices, .. Gates.Notices]);
-        hud.Regions.Status.Add(Owner.Add(new CargoStatus(this)).Panel);
+        hud.Regions.Status.Add(Owner.Add(new CargoStatus(this)).Root);
     }
 }

@@ -23,7 +23,7 @@ public sealed class PlayCorner : Component
         Root = Ui.Column(
                 Ui.Panel(
                         ModeCard(),
-                        Ui.Row(light, OnlinePlayers, DropLeftRegions.Build(connection)).Margined(new(4, 0, 0, 0)),
+                        Ui.Row(light, OnlinePlayers, new DropLeftRegions(connection).Root).Margined(new(4, 0, 0, 0)),
                         trouble,
                         Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search),
                         play,

@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>Signs in to a game-services account, or makes one.</summary>
-public sealed class SignInDialog
+public sealed class SignInDialog : Component
 {
     private const int LongestName = 32;
     private const int LongestPassword = 100;
@@ -9,13 +9,12 @@ public sealed class SignInDialog
     private readonly TextField name = Ui.Field("account_name", LongestName);
     private readonly TextField password = Ui.Field("account_password", LongestPassword).Set(it => it.IsSecret = true);
     private readonly Label complaint = Ui.Caption().Tinted(Theme.Danger).Hidden();
-    private readonly Dialog dialog;
     private readonly Action signedIn;
 
-    private SignInDialog(Action signedIn)
+    public SignInDialog(Action signedIn)
     {
         this.signedIn = signedIn;
-        dialog = Ui.Dialog(
+        Root = Ui.Dialog(
                 "account_krvl",
                 Ui.Text("account_about").Muted(),
                 name,
@@ -26,9 +25,10 @@ public sealed class SignInDialog
                     Ui.Primary("account_sign_in", () => Send(Backend.GameServices.SignIn))
                 )
             )
-            .ShowOnce();
-        name.TakeFocus();
+            .With(this);
     }
+
+    public Dialog Root { get; }
 
     /// <summary>Goes on at once if the player is signed in, or else once they have; not at all if they cancel.</summary>
     public static void Ensure(Action signedIn)
@@ -36,24 +36,26 @@ public sealed class SignInDialog
         if (Backend.GameServices.IsSignedIn)
             signedIn();
         else
-            _ = new SignInDialog(signedIn);
+            new SignInDialog(signedIn).Root.ShowOnce();
     }
+
+    protected override void OnActivated() => name.TakeFocus();
 
     private void Send(Action<string, string, Action<BackendError?>> request)
     {
-        dialog.Body.Interactable = false;
-        request(name.Text, password.Text, dialog.WhileAlive<BackendError?>(OnAnswer));
+        Root.Body.Interactable = false;
+        request(name.Text, password.Text, WhileAlive<BackendError?>(OnAnswer));
     }
 
     private void OnAnswer(BackendError? error)
     {
         if (error is null)
         {
-            dialog.Close();
+            Root.Close();
             signedIn();
             return;
         }
-        dialog.Body.Interactable = true;
+        Root.Body.Interactable = true;
         complaint.Phrase = AccountErrors.Describe(error);
         complaint.Show();
     }

@@ -152,7 +152,7 @@ internal sealed class KitPage : IGalleryPage
         studio.Empty();
         Language[] languages = [Language.Russian, Language.Chinese, Language.Hindi];
         var rich =
-            "<b>Bold</b>, <color=yellow>named <color=#62B0F5>nested</color> colours</color>, <size=24>large</size> and <size=70%>small</size>, <sprite=0> 1 500 <sprite=1> 20 <sprite=3>, and an <unknown> tag.";
+            $"<b>Bold</b>, <color=yellow>named <color=#{Theme.Info.ToHex()}>nested</color> colours</color>, <size=24>large</size> and <size=70%>small</size>, <sprite=0> 1 500 <sprite=1> 20 <sprite=3>, and an <unknown> tag.";
         var squeezed = new[] { 260, 190, 120 }.Select(width => Ui.Button(Raw("Zurück zur Werkstatt")).Wide(width));
         Stage(
             Ui.Column(

@@ -18,14 +18,15 @@ internal sealed class CargoStatus : Component
     public CargoStatus(GruzManager manager)
     {
         this.manager = manager;
-        Panel = Hud.Panel(Ui.Row(icon, Ui.Column(load, place).Spaced(0).Growing(), pay).Spaced(12))
+        Root = Hud.Panel(Ui.Row(icon, Ui.Column(load, place).Spaced(0).Growing(), pay).Spaced(12))
             .Padded(new(12, Theme.Gap))
             .Named("cargo_status")
             .Untouchable()
             .Hidden();
     }
 
-    public Widget Panel { get; }
+    /// <summary>It hides and shows itself, so the piece goes on an object that stays shown.</summary>
+    public Widget Root { get; }
 
     protected override void OnStarted() => Every(RefreshPeriod, Refresh);
 
@@ -33,7 +34,7 @@ internal sealed class CargoStatus : Component
     {
         // The tutorial says by itself where to load.
         var point = manager.typeMap == GruzManager.TypeMap.Tutor ? manager.Destination : manager.Target;
-        Panel.Shown = point is not null;
+        Root.Shown = point is not null;
         if (point is null || manager.Cargo is not { } car)
             return;
         var metres = (int)MathF.Round(point.Distance / Step) * Step;

@@ -36,7 +36,7 @@ public sealed class RoomBrowser : Component
                 list
             )
             .Headed(
-                DropLeftRegions.Build(mm.Connection),
+                new DropLeftRegions(mm.Connection).Root,
                 Ui.Primary("room_create", () => new RoomCreation(mm).Root.ShowOnce(), Icons.Plus)
                     .Set(it => it.IsDefault = false)
             )
@@ -111,7 +111,7 @@ public sealed class RoomBrowser : Component
         if (WasKickedFrom(room.name))
             GarageNotices.Tell("room_kicked", Icons.Ban, "room_kicked_text");
         else if (room.pass && !Rooms.Me.IsModerator)
-            PasswordPrompt.Pass_panel(mm, room.name);
+            new PasswordPrompt(mm, room.name).Root.ShowOnce();
         else
             mm.room_connect(room.name);
     }

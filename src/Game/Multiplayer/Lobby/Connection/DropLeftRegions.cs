@@ -1,17 +1,24 @@
 namespace Krvl.Game;
 
 /// <summary>A button that shows the region and its ping, and opens the list of regions.</summary>
-public sealed class DropLeftRegions(LobbyConnection connection, Label RegionAndPing) : Component
+public sealed class DropLeftRegions : Component
 {
     private const double SecondsBetweenReadings = 0.5;
 
-    public static Button Build(LobbyConnection connection)
+    private readonly LobbyConnection connection;
+
+    /// <summary>The region and its ping.</summary>
+    private readonly Label RegionAndPing;
+
+    public DropLeftRegions(LobbyConnection connection)
     {
-        var button = Ui.Quiet("region", icon: Icons.Globe).Padded(new(Theme.Gap, 0)).Explained("region");
-        (button.MinHeight, button.Label.FontSize) = (32, Theme.SmallText);
-        var regions = new DropLeftRegions(connection, button.Label);
-        return button.Calling(regions.OpenList).With(regions);
+        this.connection = connection;
+        Root = Ui.Quiet("region", OpenList, Icons.Globe).Padded(new(Theme.Gap, 0)).Explained("region").With(this);
+        (Root.MinHeight, Root.Label.FontSize) = (32, Theme.SmallText);
+        RegionAndPing = Root.Label;
     }
+
+    public Button Root { get; }
 
     /// <summary>Milliseconds, in rich text that is coloured by how well they play.</summary>
     public static string ColorPing(int ping)

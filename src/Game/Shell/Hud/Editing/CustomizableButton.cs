@@ -36,7 +36,7 @@ public sealed class CustomizableButton(Widget resizableArea, string buttonID) : 
     public void AddResizeHandle()
     {
         if (resizeHandleInstance is null && UIManager.Instance is not null)
-            resizeHandleInstance = resizableArea.Add(ResizeHandle.Build(this));
+            resizeHandleInstance = resizableArea.Add(new ResizeHandle(this).Root);
     }
 
     public void RemoveResizeHandle()

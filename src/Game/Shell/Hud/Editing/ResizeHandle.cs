@@ -1,18 +1,25 @@
 namespace Krvl.Game;
 
 /// <summary>The grip at the corner of a control that is being edited.</summary>
-public sealed class ResizeHandle(CustomizableButton customizableButton) : Component, IPressListener, IDragListener
+public sealed class ResizeHandle : Component, IPressListener, IDragListener
 {
     private const float Side = 26;
 
-    public static Widget Build(CustomizableButton control) =>
-        Ui.Icon(Icons.Resize, Side)
+    private readonly CustomizableButton customizableButton;
+
+    public ResizeHandle(CustomizableButton control)
+    {
+        customizableButton = control;
+        Root = Ui.Icon(Icons.Resize, Side)
             .Padded(5)
             .Styled(new(Theme.Accent, Side / 2))
             .Tinted(Theme.OnAccent)
             .Over(Dock.TopRight, -Side / 2)
             .Named(nameof(ResizeHandle))
-            .With(new ResizeHandle(control));
+            .With(this);
+    }
+
+    public Widget Root { get; }
 
     public void OnPointerDown(Pointer pointer) => customizableButton.StartResize(pointer.Position);
 
