@@ -10,6 +10,8 @@ public static class OnSqlite
 
     public sealed class Economy() : EconomyTests(null);
 
+    public sealed class Workshop() : WorkshopTests(null);
+
     public sealed class Reward() : RewardTests(null);
 
     public sealed class Competition() : CompetitionTests(null);
@@ -41,6 +43,9 @@ public static class OnPostgres
 
     [Collection(nameof(Postgres))]
     public sealed class Economy(Postgres postgres) : EconomyTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Workshop(Postgres postgres) : WorkshopTests(postgres);
 
     [Collection(nameof(Postgres))]
     public sealed class Reward(Postgres postgres) : RewardTests(postgres);

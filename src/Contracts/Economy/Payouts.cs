@@ -13,7 +13,6 @@ public static class Payouts
     public const int GiftGold = 10;
     public const int GoldForWatching = 2;
     public const int Coin = 1_000;
-    public const int RenamePrice = 50_000;
 
     public const int VipGold = 2;
     public const int MoneyPerExperience = 500;

@@ -16,8 +16,16 @@ public static class ItemIds
         HardHat = HatPrefix + "2",
         Antlers = HatPrefix + "3";
 
+    /// <summary>Worn by VIPs only, and never sold.</summary>
+    public const string Crown = HatPrefix + "4",
+        TopHat = HatPrefix + "5";
+
     public const string AirHorn = HornPrefix + "1",
-        TrainHorn = HornPrefix + "2";
+        TrainHorn = HornPrefix + "2",
+        Klaxon = HornPrefix + "3",
+        TwoToneHorn = HornPrefix + "4",
+        ShipHorn = HornPrefix + "5",
+        ChimeHorn = HornPrefix + "6";
 
     public const string Rocket = "Firework_1",
         Fountain = "Firework_2";

@@ -21,6 +21,10 @@ public static class ScriptFunctions
     public const string RaiseStatistic = "IncrementStatistic";
     public const string RaiseStatistics = "IncrementMultipleStatistics";
     public const string BuyName = "EditName";
+    public const string UpgradeWinch = "prok_lebedki";
+    public const string BuyTint = "SetToningColor";
+    public const string BuySuspensionHeight = "SetSuspensionHeight";
+    public const string BuyPlate = "SetNumber";
     public const string CheckDevice = "Bd8Xk0Yb";
     public const string BanPlayer = "BanP";
 

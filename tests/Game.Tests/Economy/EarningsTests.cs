@@ -179,7 +179,7 @@ public sealed class EarningsTests : IDisposable
         world.Step(3);
         Assert.Equal(before, ann.Balances().Money);
 
-        world.Administer(admin => admin.GrantCurrency(ann.Id, Currencies.Money, Payouts.RenamePrice));
+        world.Administer(admin => admin.GrantCurrency(ann.Id, Currencies.Money, TuningPrices.Rename));
         Assert.Equal("Ann", ann.LogInAgain().Ask(() => Stored.PlayerName.Value));
         Assert.Equal(RenameOutcome.NameRefused, Rename("A"));
         Assert.Equal(RenameOutcome.Renamed, Rename("Annie"));

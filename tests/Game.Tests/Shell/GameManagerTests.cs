@@ -1,4 +1,5 @@
 using System.Globalization;
+using Krvl.Contracts;
 
 namespace Krvl.Game.Tests;
 

@@ -91,7 +91,7 @@ public sealed class PlayerIdentity(GameManager game)
             {
                 StoreName(reply.DisplayName);
                 Stored.LastNameChange.Value = Clock.Now;
-                game.Wallet.Add(new(Money: -Payouts.RenamePrice));
+                game.Wallet.Add(new(Money: -TuningPrices.Rename));
                 done(RenameOutcome.Renamed);
             },
             refusal => done(Outcome(refusal))

@@ -11,8 +11,6 @@ public sealed class InventoryCache(GameManager game)
 {
     private QuibInventory? module;
 
-    private const string SuspensionKey = "SuspensionHeight";
-
     private readonly List<BackendItem> items = [];
     private Dictionary<string, CatalogueEntry> catalogue = [];
 
@@ -123,7 +121,10 @@ public sealed class InventoryCache(GameManager game)
         foreach (var (carIndex, car) in game.Cars.Index())
         foreach (var (skinIndex, skin) in car.skins.Index())
         {
-            if (FindApiItem(skin.ItemId)?.itemInstance?.CustomData.GetValueOrDefault(SuspensionKey) is { } heights)
+            if (
+                FindApiItem(skin.ItemId)?.itemInstance?.CustomData.GetValueOrDefault(TuningKeys.Suspension) is
+                { } heights
+            )
                 Stored.SuspensionHeight(carIndex, skinIndex).Value = heights;
         }
     }

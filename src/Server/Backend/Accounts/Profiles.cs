@@ -7,6 +7,9 @@ public sealed class Profiles(Database db, Caller caller)
     private const int ShortestName = 3;
     private const int LongestName = 25;
 
+    /// <summary>What the game shows before a VIP's name.</summary>
+    private const string VipMark = "[V.I.P]";
+
     [DirectCall(Transaction = false)]
     public async Task<AccountInfo> Account(FetchAccount request)
     {
@@ -61,6 +64,8 @@ public sealed class Profiles(Database db, Caller caller)
         if (colour?.All(char.IsAsciiHexDigit) == false)
             throw Refusal.Malformed("A name's colour must be six hex digits.");
         var plain = Valid.Label(ColouredName.Plain(name), "name", LongestName, ShortestName);
+        if (plain.Contains(VipMark, StringComparison.OrdinalIgnoreCase))
+            throw Refusal.Malformed("A name may not pose as a VIP's.");
         var key = NameKeys.Of(plain);
         if (await db.Players.AnyAsync(other => other.NameKey == key && other.Id != player.Id))
             throw new Refusal(BackendErrorCode.NameTaken, "This name is taken.");

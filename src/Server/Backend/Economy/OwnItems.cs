@@ -46,9 +46,15 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
         inventories.Spend(item, item.Uses ?? 1, "Thrown away");
     }
 
+    /// <summary>Writes one value of an own item's data; a tuning that is bought can only be taken off here.</summary>
     [ServerFunction(CloudFunctions.UpdateInventoryItemData)]
-    public async Task SetData(DataChange change) =>
-        (await inventories.Instance(caller.Id, change.item)).SetData(change.dataKey, change.dataValue);
+    public async Task SetData(DataChange change)
+    {
+        var item = await inventories.Instance(caller.Id, change.item);
+        if (TuningKeys.IsBought(change.dataKey) && change.dataValue != "")
+            throw Refusal.AgainstRules($"\"{change.dataKey}\" is bought in the workshop.");
+        item.SetData(change.dataKey, change.dataValue);
+    }
 
     [ServerFunction(ScriptFunctions.UpdateItemData)]
     public Task SetDataForGame(ItemDataUpdate update) => SetData(new(update.instanceId, update.key, update.value));

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Krvl.Game;
+namespace Krvl.Contracts;
 
 /// <summary>A car's suspension heights as they are stored and sent to other players: "_0.500_0.250".</summary>
 public static class SuspensionText
