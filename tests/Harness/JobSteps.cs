@@ -12,6 +12,21 @@ public static class JobSteps
 
         public CarGruzManager Cargo => player.Car.Owner.Require<CarGruzManager>();
 
+        /// <summary>Stands a wall across the way, just ahead of the car: driving against it gets the car stuck.</summary>
+        public SceneObject WallAhead()
+        {
+            const float Ahead = 4;
+            return player.Ask(() =>
+            {
+                var car = player.Car.Owner;
+                return Scenes.Spawn(
+                    new SceneObject("Wall")
+                        .With(new Collider(Volume.Box(new(8, 4, 1))))
+                        .At(car.Position + car.Forward * Ahead + Vectors.Up, car.Rotation)
+                );
+            });
+        }
+
         /// <summary>Stands the car on a site, or so many metres before it, and lets the site notice.</summary>
         public void PutAt(Site site, float before = 0, float turn = 0)
         {

@@ -93,17 +93,17 @@ public sealed class TutorialTests : IDisposable
         var halfWay = Vector3.Distance(hookHere, dropOff) / 2;
         ann.DriveTo(dropOff, () => Vector3.Distance(ann.Car.Owner.Position, dropOff) < halfWay);
 
-        ann.Tap(Key.Space);
+        var wall = ann.WallAhead();
         ann.KeyDown(Key.W);
         ann.WaitToSee("stuck");
         ann.KeyUp(Key.W);
+        ann.Do(wall.Destroy);
         ann.Click("recover_saved");
         ann.WatchAdvert();
         var towed = ann.Ask(() => Scenes.Tagged(WinchTags.ParkedCar).Single());
         Assert.Same(towed, ann.Winch.LebedkaTO?.Owner);
         Assert.InRange(Vector3.Distance(towed.Position, ann.Car.Owner.Position), 4, 20);
 
-        ann.Tap(Key.Space);
         ann.DriveTo(dropOff, () => ann.Sees("tutorial_done"));
         Assert.InRange(Vector3.Distance(towed.Position, dropOff), 0, 20);
     }

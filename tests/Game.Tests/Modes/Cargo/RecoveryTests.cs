@@ -51,7 +51,7 @@ public sealed class RecoveryTests : IDisposable
 
         if (trouble == "stuck")
         {
-            ann.Tap(Key.Space);
+            ann.WallAhead();
             ann.Hold(Key.W, seconds: 9);
         }
         else if (trouble == "under_water")
@@ -71,7 +71,7 @@ public sealed class RecoveryTests : IDisposable
     public void A_stuck_car_sent_to_base_is_not_offered_the_way_out_again_there()
     {
         ann.PutAt(SiteKind.UnloadFuel);
-        ann.Tap(Key.Space);
+        ann.WallAhead();
         ann.KeyDown(Key.W);
         ann.WaitToSee("stuck");
 
@@ -88,22 +88,27 @@ public sealed class RecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_truck_that_stands_in_a_loading_ring_is_offered_the_load_alone_and_its_key_takes_it()
+    public void A_truck_that_stands_in_a_loading_ring_or_on_its_hand_brake_is_offered_the_load_alone()
     {
         ann.PutAt(SiteKind.LoadTimber);
-        ann.Tap(Key.Space);
+        ann.WallAhead();
         ann.Hold(Key.W, seconds: 10);
         Assert.Equal((true, false), (ann.Sees("load_offer"), ann.Sees("stuck")));
 
         ann.Tap(Key.R);
         ann.Hold(Key.W, seconds: 10);
         Assert.Equal((true, false), (ann.Cargo.Gruz, ann.Sees("stuck")));
+
+        ann.PutAt(SiteKind.UnloadFuel);
+        ann.Tap(Key.Space);
+        ann.Hold(Key.W, seconds: 10);
+        Assert.False(ann.Sees("stuck"));
     }
 
     [Fact]
     public void A_stuck_truck_that_runs_dry_is_told_so_and_where_the_nearest_fuel_is()
     {
-        ann.Tap(Key.Space);
+        ann.WallAhead();
         ann.Do(() => car.Seichas_benzina = 1.5f);
         ann.KeyDown(Key.W);
         ann.WaitToSee("stuck");

@@ -64,8 +64,13 @@ internal sealed class RecoveryOffers : Component
         Panel_benz.Shown = control.Seichas_benzina <= 0 && !LavaWarning.Shown && !UnderwaterWarning.Shown;
         if (Panel_benz.Shown)
             PointToFuel();
-        // A pad's own notice has the offer key, and a truck that stands in its ring is not stuck there.
-        if (Panel_benz.Shown || UnderwaterWarning.Shown || GruzManager.Instance is { IsServing: true })
+        // A pad's own notice has the offer key, and a truck that stands in its ring, or on its hand brake, is not stuck.
+        if (
+            Panel_benz.Shown
+            || UnderwaterWarning.Shown
+            || control.ruchnik
+            || GruzManager.Instance is { IsServing: true }
+        )
             stuck.Hide();
         else if (control is { canBackPos: true, speed: < PullingAway })
             OfferWayBack();
