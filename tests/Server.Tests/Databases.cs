@@ -31,6 +31,8 @@ public static class OnSqlite
     public sealed class Contention() : ContentionTests(null);
 
     public sealed class RoomTicket() : RoomTicketTests(null);
+
+    public sealed class MapService() : MapServiceTests(null);
 }
 
 public static class OnPostgres
@@ -76,4 +78,7 @@ public static class OnPostgres
 
     [Collection(nameof(Postgres))]
     public sealed class RoomTicket(Postgres postgres) : RoomTicketTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class MapService(Postgres postgres) : MapServiceTests(postgres);
 }

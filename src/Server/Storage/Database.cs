@@ -28,6 +28,9 @@ public abstract class Database(DbContextOptions options) : DbContext(options)
     public DbSet<Dialog> Dialogs => Set<Dialog>();
     public DbSet<Search> Searches => Set<Search>();
     public DbSet<Entrant> Entrants => Set<Entrant>();
+    public DbSet<CommunityMap> CommunityMaps => Set<CommunityMap>();
+    public DbSet<MapUpload> MapUploads => Set<MapUpload>();
+    public DbSet<MapDownload> MapDownloads => Set<MapDownload>();
 
     /// <summary>Begins a transaction that behaves as if it ran alone.</summary>
     public abstract Task<IDbContextTransaction> BeginWriting();

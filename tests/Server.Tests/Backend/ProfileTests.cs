@@ -109,7 +109,12 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         await using (var scope = Server.Services.CreateAsyncScope())
         {
             var db = scope.ServiceProvider.GetRequiredService<Database>();
-            await db.GetService<IMigrator>().MigrateAsync(db.Database.GetMigrations().SkipLast(1).Last());
+            await db.GetService<IMigrator>()
+                .MigrateAsync(
+                    db.Database.GetMigrations()
+                        .TakeWhile(migration => !migration.EndsWith("_FoldLookAlikeNames", StringComparison.Ordinal))
+                        .Last()
+                );
             foreach (var (player, key) in before)
                 await db
                     .Players.Where(each => each.Id == player.Id)

@@ -164,15 +164,17 @@ public sealed class MapFileTests
             { "unknown texture", Level(3, data => data.Int(1) && Terrain(data, 100, texture: 99)) },
             { "trailing bytes", Level(3, data => data.Int(0) && data.Int(0) && data.Int(0) && data.Int(0)) },
             { "nested files", Nested(40) },
-            { "too large", new string('A', MapLimits.FileLength + 4) },
             { "damaged meta", Valid() + "!!" },
+            { "too large", "" },
         };
 
     [Theory]
     [MemberData(nameof(Hostile))]
     public void A_hostile_file_is_refused_with_a_reason(string damage, string text)
     {
-        var refusal = Assert.Throws<BadMapFile>(() => MapFile.Read(text));
+        var refusal = Assert.Throws<BadMapFile>(() =>
+            MapFile.Read(damage == "too large" ? new string('A', MapLimits.FileLength + 4) : text)
+        );
         Assert.StartsWith("The map file", refusal.Message);
         Assert.True(refusal.Message.Length < 200, $"{damage}: {refusal.Message}");
     }

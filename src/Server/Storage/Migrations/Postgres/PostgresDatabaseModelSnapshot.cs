@@ -96,6 +96,79 @@ namespace Krvl.Server.Storage.Migrations.Postgres
                     b.ToTable("ClanMembers");
                 });
 
+            modelBuilder.Entity("Krvl.Server.CommunityMap", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("integer");
+
+                    NpgsqlPropertyBuilderExtensions.UseIdentityByDefaultColumn(b.Property<int>("Id"));
+
+                    b.Property<string>("AuthorId")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<string>("AuthorName")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<int>("Day")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("Description")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<int>("Downloads")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("File")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<string>("Name")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<DateTime?>("Reviewed")
+                        .HasColumnType("timestamp with time zone");
+
+                    b.Property<string>("ReviewerId")
+                        .HasColumnType("text");
+
+                    b.Property<string>("Screen")
+                        .HasColumnType("text");
+
+                    b.Property<string>("Seed")
+                        .HasColumnType("text");
+
+                    b.Property<DateTime>("Sent")
+                        .HasColumnType("timestamp with time zone");
+
+                    b.Property<int>("Size")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("State")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("Type")
+                        .HasColumnType("integer");
+
+                    b.Property<int>("Version")
+                        .HasColumnType("integer");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("Seed")
+                        .IsUnique();
+
+                    b.HasIndex("State");
+
+                    b.HasIndex("AuthorId", "Day");
+
+                    b.ToTable("CommunityMaps");
+                });
+
             modelBuilder.Entity("Krvl.Server.Complaint", b =>
                 {
                     b.Property<long>("Id")
@@ -311,6 +384,42 @@ namespace Krvl.Server.Storage.Migrations.Postgres
                     b.HasIndex("PlayerId");
 
                     b.ToTable("Ledger");
+                });
+
+            modelBuilder.Entity("Krvl.Server.MapDownload", b =>
+                {
+                    b.Property<int>("MapId")
+                        .HasColumnType("integer");
+
+                    b.Property<string>("PlayerId")
+                        .HasColumnType("text");
+
+                    b.HasKey("MapId", "PlayerId");
+
+                    b.ToTable("MapDownloads");
+                });
+
+            modelBuilder.Entity("Krvl.Server.MapUpload", b =>
+                {
+                    b.Property<string>("File")
+                        .HasColumnType("text");
+
+                    b.Property<bool>("IsScreen")
+                        .HasColumnType("boolean");
+
+                    b.Property<string>("OwnerId")
+                        .IsRequired()
+                        .HasColumnType("text");
+
+                    b.Property<DateTime>("Sent")
+                        .HasColumnType("timestamp with time zone");
+
+                    b.Property<int>("Size")
+                        .HasColumnType("integer");
+
+                    b.HasKey("File");
+
+                    b.ToTable("MapUploads");
                 });
 
             modelBuilder.Entity("Krvl.Server.PendingMember", b =>

@@ -90,6 +90,77 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                     b.ToTable("ClanMembers");
                 });
 
+            modelBuilder.Entity("Krvl.Server.CommunityMap", b =>
+                {
+                    b.Property<int>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("AuthorId")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("AuthorName")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("Day")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Description")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("Downloads")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("File")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("Name")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<long?>("Reviewed")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("ReviewerId")
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("Screen")
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("Seed")
+                        .HasColumnType("TEXT");
+
+                    b.Property<long>("Sent")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Size")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("State")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Type")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Version")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("Seed")
+                        .IsUnique();
+
+                    b.HasIndex("State");
+
+                    b.HasIndex("AuthorId", "Day");
+
+                    b.ToTable("CommunityMaps");
+                });
+
             modelBuilder.Entity("Krvl.Server.Complaint", b =>
                 {
                     b.Property<long>("Id")
@@ -301,6 +372,42 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
                     b.HasIndex("PlayerId");
 
                     b.ToTable("Ledger");
+                });
+
+            modelBuilder.Entity("Krvl.Server.MapDownload", b =>
+                {
+                    b.Property<int>("MapId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("PlayerId")
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("MapId", "PlayerId");
+
+                    b.ToTable("MapDownloads");
+                });
+
+            modelBuilder.Entity("Krvl.Server.MapUpload", b =>
+                {
+                    b.Property<string>("File")
+                        .HasColumnType("TEXT");
+
+                    b.Property<bool>("IsScreen")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("OwnerId")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<long>("Sent")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Size")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("File");
+
+                    b.ToTable("MapUploads");
                 });
 
             modelBuilder.Entity("Krvl.Server.PendingMember", b =>
