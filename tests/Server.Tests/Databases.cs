@@ -14,6 +14,8 @@ public static class OnSqlite
 
     public sealed class Reward() : RewardTests(null);
 
+    public sealed class MatchReward() : MatchRewardTests(null);
+
     public sealed class Competition() : CompetitionTests(null);
 
     public sealed class Matchmaking() : MatchmakingTests(null);
@@ -51,6 +53,9 @@ public static class OnPostgres
 
     [Collection(nameof(Postgres))]
     public sealed class Reward(Postgres postgres) : RewardTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class MatchReward(Postgres postgres) : MatchRewardTests(postgres);
 
     [Collection(nameof(Postgres))]
     public sealed class Competition(Postgres postgres) : CompetitionTests(postgres);

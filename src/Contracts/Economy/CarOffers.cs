@@ -14,7 +14,7 @@ public static class CarOffers
         Car("Ox", Money(42_000), Money(54_000), Gold(80), Vip(130)),
         Car("Timber", Money(70_000), Money(88_000), Gold(120), Vip(190)),
         Car("Mammoth", Money(320_000), Gold(380), Vip(520), BattlePassPrize),
-        Car("Otter", Money(150_000), Money(185_000), Gold(220), Vip(320)),
+        Car("Otter", Money(150_000), Money(185_000), Gold(220), Vip(320), RacePrize),
         Car("Badger", Money(115_000), Money(140_000), Gold(170), Vip(260)),
         Car("Brute", Money(200_000), Gold(270), Vip(390), RacePrize),
         Car("Hauler", Money(260_000), Money(310_000), Gold(330), Vip(460)),

@@ -34,8 +34,8 @@ public static class DailyTaskTable
         .. CargoTasks("timber", TaskIds.Timber),
         .. CargoTasks("fuel", TaskIds.Fuel),
         .. CargoTasks("goods", TaskIds.Goods),
-        Task(TaskIds.RaceFinished, Mode, "Green light", "Finish the traffic-light race", 1, PrizeObject.Money(2_000)),
-        Task(TaskIds.TagChasePlayed, Mode, "You're it", "Play a tag chase", 1, PrizeObject.Money(2_000)),
+        Task(TaskIds.RaceWon, Mode, "Green light", "Win the traffic-light race", 1, PrizeObject.Money(2_000)),
+        Task(TaskIds.TagChaseWon, Mode, "You're it", "Win a tag chase", 1, PrizeObject.Money(2_000)),
         Task(TaskIds.FiveKilometres, Distance, "Out for a drive", "Drive 5 km", 5, PrizeObject.Money(1_200)),
         Task(TaskIds.FifteenKilometres, Distance, "Long haul", "Drive 15 km", 15, PrizeObject.MoneyAndGold(3_000, 2)),
         .. TaskIds.Maps.Select(
@@ -50,6 +50,9 @@ public static class DailyTaskTable
                 )
         ),
     ];
+
+    /// <summary>Whether only the server counts the task: the match modes' wins, which it counts by the match record.</summary>
+    public static bool IsCountedByServer(string id) => All.Any(task => task.ID == id && task.Tag == Mode);
 
     /// <param name="ids">The small, the standing and the bulk order.</param>
     private static QuibTask[] CargoTasks(string cargo, IReadOnlyList<string> ids) =>

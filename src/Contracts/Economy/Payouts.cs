@@ -34,7 +34,8 @@ public static class Payouts
 
 /// <summary>Asks for money that was earned. It is a request: the server checks both members against its own records.</summary>
 /// <param name="id">Lets a claim whose reply was lost be sent again: the server pays an id once.</param>
-public sealed record Claim(int rew, bool vip, string? carName = null, Guid? id = null);
+/// <param name="match">The token of a match's <see cref="MatchStanding"/>: then the server pays by the match, whatever the amount says.</param>
+public sealed record Claim(int rew, bool vip, string? carName = null, Guid? id = null, string? match = null);
 
 /// <summary>The "messageValue" with which a <see cref="Claim"/> is answered.</summary>
 public enum ClaimOutcome

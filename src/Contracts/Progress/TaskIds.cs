@@ -21,8 +21,8 @@ public static class TaskIds
         GoodsFourTimes = "11",
         GoodsSixTimes = "12";
 
-    public const string RaceFinished = "13",
-        TagChasePlayed = "14";
+    public const string RaceWon = "13",
+        TagChaseWon = "14";
 
     public const string FiveKilometres = "15",
         FifteenKilometres = "16";
@@ -49,7 +49,7 @@ public static class TaskIds
     [.. MapNames.Cargo.Select((_, index) => (FirstMapTask + index).ToString(CultureInfo.InvariantCulture))];
 
     public static IReadOnlyList<string> All { get; } =
-    [.. EveryDelivery, .. Timber, .. Fuel, .. Goods, RaceFinished, TagChasePlayed, .. Distance, .. Maps];
+    [.. EveryDelivery, .. Timber, .. Fuel, .. Goods, RaceWon, TagChaseWon, .. Distance, .. Maps];
 
     /// <summary>The task that a paid delivery on the map scene counts for; null on a map without one.</summary>
     public static string? ForMap(string scene) =>

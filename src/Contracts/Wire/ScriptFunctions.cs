@@ -9,6 +9,8 @@ public static class ScriptFunctions
     public const string ClaimEarnings = "AddVMBP";
     public const string ClaimCargoEarnings = "AddVMBPNew";
     public const string ClaimCoin = "AddVMCoins";
+    public const string ClaimRacePay = "AddMoneySquidGame";
+    public const string DoubleRacePay = "AddMoneySquidGameX2";
     public const string ClaimAdvertMoney = "AddVMAdsBP2";
     public const string ClaimAdvertGold = "AddGoldForWatching";
     public const string ClaimTutorialTruck = "GrantUralForTutor";

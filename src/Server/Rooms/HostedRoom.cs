@@ -143,7 +143,7 @@ internal sealed class HostedRoom(RoomSetup setup, RoomBoard board, RoomsClock cl
     {
         if (note.Moment != MatchMoment.Tagged)
             RoomRules.Require(note.Actor == sender.Actor, "A player may tell only of their own match.");
-        if (match is null || !match.Note(sender, note, IsMaster(sender), clock.Now, out var standing))
+        if (match is null || !match.Note(sender, note, IsMaster(sender), clock, out var standing))
             return;
         Relay(sender, note);
         if (standing is not null)

@@ -6,5 +6,6 @@ internal sealed class RoomsClock(TimeProvider time, MatchSeal seal)
     private readonly long started = time.GetTimestamp();
 
     public double Now => time.GetElapsedTime(started).TotalSeconds;
+    public long UnixSeconds => time.GetUtcNow().ToUnixTimeSeconds();
     public MatchSeal Seal => seal;
 }

@@ -18,7 +18,7 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
 
         Assert.Equal(1, ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint(task.ID, done)).Task!.CurrentStep);
         Assert.Equal(AgainstRules, ann.Fails<ModifyTaskPointResult>(PickUp));
-        Assert.Equal(NotFound, ann.Fails<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint("13", done)));
+        Assert.Equal(NotFound, ann.Fails<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint("999", done)));
         Assert.Equal(
             task.Steps,
             ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint(task.ID, int.MaxValue, done)).Task!.CurrentStep

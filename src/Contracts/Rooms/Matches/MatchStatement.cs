@@ -14,6 +14,7 @@ namespace Krvl.Contracts;
 /// <param name="Seconds">From the start to this end, on the room clock.</param>
 /// <param name="ItSeconds">How long the player was "it".</param>
 /// <param name="Deaths">How often the player was sent back.</param>
+/// <param name="Sealed">When the server wrote it, in Unix seconds; the backend takes none that are old.</param>
 public sealed record MatchStatement(
     string Match,
     string Kind,
@@ -25,7 +26,8 @@ public sealed record MatchStatement(
     int StillIn,
     double Seconds,
     double ItSeconds,
-    int Deaths
+    int Deaths,
+    long Sealed
 )
 {
     /// <summary>The statement's own bytes, and then the seal.</summary>
@@ -56,7 +58,8 @@ public sealed record MatchStatement(
             wire.Int(),
             wire.Double(),
             wire.Double(),
-            wire.Int()
+            wire.Int(),
+            (long)wire.Double()
         );
         return wire.AtEnd ? statement : throw new InvalidDataException("A match statement has bytes left over.");
     }
@@ -80,5 +83,6 @@ public sealed record MatchStatement(
             .Int(StillIn)
             .Double(Seconds)
             .Double(ItSeconds)
-            .Int(Deaths);
+            .Int(Deaths)
+            .Double(Sealed);
 }

@@ -45,6 +45,8 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
     [ServerFunction(CloudFunctions.AddDailyTaskPointsMethod)]
     public async Task<AddTaskPointCallbackData> Advance(Progress progress)
     {
+        if (DailyTaskTable.IsCountedByServer(progress.TaskID))
+            throw Refusal.Forbidden($"Only the server counts task {progress.TaskID}.");
         long points = Valid.Number(progress.Points, "points", least: 0);
         var task = await Change(progress.ProfileID, progress.TaskID, slot =>
         {
@@ -52,6 +54,18 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
             return slot with { Points = (int)Math.Max(slot.Points, Math.Min(reached, slot.ToTask().Steps)) };
         });
         return new() { Task = task };
+    }
+
+    /// <summary>A point for a task that the server counts, if it is among today's.</summary>
+    public async Task Count(string taskId)
+    {
+        var sheet = await Today(new());
+        var index = Array.FindIndex(sheet.Slots, slot => slot.TaskId == taskId);
+        if (index < 0)
+            return;
+        var slot = sheet.Slots[index];
+        sheet.Slots[index] = slot with { Points = Math.Min(slot.Points + 1, slot.ToTask().Steps) };
+        await State.Save(Key, sheet);
     }
 
     [ServerFunction(CloudFunctions.PickupDailyTaskRewardMethod)]

@@ -2,7 +2,8 @@ namespace Krvl.Server;
 
 /// <summary>
 /// Money earned by driving. The server runs no physics and can't see a delivery, so it bounds what a claim may be, how
-/// often one may come, and how much may be earned over time: far above honest play, far below a script's wishes.
+/// often one may come, and how much may be earned over time: far above honest play, far below a script's wishes. A tag
+/// chase claims the same way with its match's token, and is paid by the match record (<see cref="MatchPay"/>).
 /// </summary>
 [Feature]
 public sealed class PlayEarnings(
@@ -11,7 +12,8 @@ public sealed class PlayEarnings(
     Cooldowns cooldowns,
     Rations rations,
     StoredValues values,
-    TitleData title
+    TitleData title,
+    MatchPay matches
 )
 {
     private const string LastPayKey = "LastDeliveryPay";
@@ -36,6 +38,8 @@ public sealed class PlayEarnings(
     [ServerFunction(ScriptFunctions.ClaimEarnings, ScriptFunctions.ClaimCargoEarnings)]
     public async Task<ClaimReply> ClaimPay(Claim claim)
     {
+        if (claim.match is { } match)
+            return await matches.Chase(match);
         var store = values.Hidden(caller.Id);
         var receipts = await store.Load<List<Receipt>>(ReceiptsKey) ?? [];
         if (claim.id is not null && receipts.Find(receipt => receipt.Id == claim.id) is { } known)

@@ -30,7 +30,7 @@ internal sealed class MatchRecord
 
     /// <summary>Writes down a moment that the sender tells of themselves, and tells whether the others should hear of it.</summary>
     /// <param name="standing">The sender's statement, when the moment ended their match.</param>
-    public bool Note(RoomsGuest sender, MatchNote note, bool isMaster, double now, out MatchStatement? standing)
+    public bool Note(RoomsGuest sender, MatchNote note, bool isMaster, RoomsClock clock, out MatchStatement? standing)
     {
         standing = null;
 
@@ -43,9 +43,9 @@ internal sealed class MatchRecord
                 entrant.Deaths++;
                 return true;
             case MatchMoment.Tagged:
-                return Tag(sender.Actor, note.Actor, isMaster, now);
+                return Tag(sender.Actor, note.Actor, isMaster, clock.Now);
             default:
-                standing = End(sender.Actor, entrant, note.Moment, now);
+                standing = End(sender.Actor, entrant, note.Moment, clock);
                 return true;
         }
     }
@@ -74,8 +74,9 @@ internal sealed class MatchRecord
         return true;
     }
 
-    private MatchStatement End(int actor, Entrant entrant, MatchMoment moment, double now)
+    private MatchStatement End(int actor, Entrant entrant, MatchMoment moment, RoomsClock clock)
     {
+        var now = clock.Now;
         StopBeingIt(actor, now);
         var ended = entrants.Values.Where(each => each.Ending is not null).ToArray();
         entrant.Ending = moment;
@@ -90,7 +91,8 @@ internal sealed class MatchRecord
             StillIn: entrants.Values.Count(each => each.IsPlaying),
             Seconds: now - Start,
             entrant.ItSeconds,
-            entrant.Deaths
+            entrant.Deaths,
+            clock.UnixSeconds
         );
     }
 

@@ -142,6 +142,20 @@ public static class Otter
                     RimStyle = RimStyle.Spoked,
                     Extras = () => [Lamp.Bar(1.3f).At(0, 2.88f, 1.35f), Kit.Horns().At(0, 2.82f, 0.75f)],
                 },
+                // The race's prize: a start-line livery, black with a chequered band and a red stripe.
+                new(0x15171B, 0xE8E9E4)
+                {
+                    Markings =
+                    [
+                        Markings.Hazard(1.52f, 1.9f, 0xE8E9E4, pitch: 0.36f),
+                        Markings.Stripes(0.1f, 0.3f, 0xD8322A),
+                        Markings.Above(2.715f, 0xE8E9E4),
+                    ],
+                    Lacquer = Lacquers.Metallic,
+                    Rims = 0xD8322A,
+                    RimStyle = RimStyle.Beadlock,
+                    Extras = () => [Lamp.Bar(1.3f).At(0, 2.88f, 1.35f), Lamp.Work(0.13f).At(0, 2.8f, 1.45f)],
+                },
             ],
         };
 
