@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public static class RoomKeys
 {
     /// <summary>The room's mode, which <see cref="ModeCatalogue"/> alone reads.</summary>
-    public const string Kind = "mods";
+    public const string Kind = MatchKinds.Key;
     public const string Map = "map";
 
     /// <summary>The account id of the player who created the room by hand.</summary>

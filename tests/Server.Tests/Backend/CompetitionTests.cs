@@ -50,13 +50,13 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
     }
 
     [Fact]
-    public void Sums_are_capped_for_each_day_bests_are_kept_and_a_bad_update_spoils_the_whole_report()
+    public async Task Sums_are_capped_for_each_day_bests_are_kept_and_a_bad_update_spoils_the_whole_report()
     {
         var ann = Player("Ann");
         IEnumerable<int> Values(params string[] names) =>
             ann.Send(new FetchStatistics(names)).Select(each => each.Value);
         foreach (var seconds in (int[])[-80, -75, -90])
-            ann.Report("BestTimeSG", seconds);
+            await Admin.Use<Statistics>(statistics => statistics.Offer(ann.Id, "BestTimeSGAT", seconds));
         ann.Ok<UpdateStatisticResult>(done => ann.Boards.UpdateStatisticPoint("GasGruz", 40, done));
         ann.Ok<UpdateStatisticResult>(done => ann.Boards.AddStatisticPoint("GasGruz", 2, done));
         ann.Report("TimeInGame", int.MaxValue);
@@ -67,7 +67,8 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
             (new("Unknown", 1), NotFound),
             (new("PlayerExp", 1), Forbidden),
             (new("ClanRating", 1), Forbidden),
-            (new("BestTimeSG", 0), Malformed),
+            (new("BestTimeSG", -75), Forbidden),
+            (new("DistanseCar", -1), Malformed),
         ];
         Assert.All(bad, each =>
             Assert.Equal(each.Why, ann.Refused(new ReportStatistics(new("GasGruz", 1), each.Update)).Code)

@@ -34,7 +34,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
     public void The_catalogue_is_sorted_by_kind_and_answers_without_asking_again()
     {
         var ann = Player("Ann");
-        Assert.Equal(14 * 4, ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("Cars", done)).Items.Count);
+        Assert.Equal(
+            14 * 4 + 1,
+            ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("Cars", done)).Items.Count
+        );
         Assert.Empty(ann.Wire.Sent);
         Assert.Equal(
             ["vip_check", "vip_timer", "BP_season33"],
