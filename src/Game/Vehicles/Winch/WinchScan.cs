@@ -32,6 +32,14 @@ public sealed class WinchScan
         return (ahead < 0, isTree, isTooNear, way.Length() * (2 - ahead));
     }
 
+    /// <summary>Whether a cable to the tree would run clear of the other trunks, rather than through one.</summary>
+    private static bool IsInSight(SceneObject hook, SceneObject tree)
+    {
+        var way = PointOn(tree) - hook.Position;
+        return !Physics.CastRay(hook.Position, way, way.Length(), Layer.Vegetation, out var hit)
+            || (hit.Collider.Body?.Owner ?? hit.Collider.Owner) == tree;
+    }
+
     /// <summary>Reach is measured from the hook point to the target's surface.</summary>
     public void getOverlapTrees(Lebedochka winch, bool front)
     {
@@ -56,7 +64,7 @@ public sealed class WinchScan
             );
         Fixtures.Clear();
         Fixtures.AddRange(
-            near.Where(each => each.Tag is WinchTags.Tree or WinchTags.ParkedCar)
+            near.Where(each => each.Tag is WinchTags.ParkedCar || (each.Tag is WinchTags.Tree && IsInSight(hook, each)))
                 .Concat(carriages)
                 .Where(each => Vector3.Distance(PointOn(each), hook.Position) < winch.BreakingSpan)
                 .OrderBy(each => Rank(hook, PointOn(each), each.Tag == WinchTags.Tree))

@@ -118,6 +118,37 @@ public sealed class WinchTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_behind_another_trunk_is_not_offered_for_the_cable_would_run_through_that_trunk()
+    {
+        using var drive = new TestDrive();
+        Yard.Ground();
+        var winch = drive.Spawn(Fleet.All[0].Name).Owner.Require<Lebedochka>();
+        var hook = winch.HookPoint(front: true).Position.Plan();
+        SceneObject[] trees =
+        [
+            Tree(hook + new Vector2(0, 5)),
+            Tree(hook + new Vector2(0, 9)),
+            Tree(hook + new Vector2(3, 8)),
+        ];
+        drive.Pass(0.5f);
+        var scan = new WinchScan();
+
+        scan.getOverlapTrees(winch, front: true);
+
+        Assert.Equal(
+            [trees[0].Position, trees[2].Position],
+            scan.Fixtures.Select(tree => tree.Position).OrderBy(at => at.X)
+        );
+
+        static SceneObject Tree(Vector2 at) =>
+            Scenes.Spawn(
+                new SceneObject("Tree") { Tag = WinchTags.Tree, Layer = Layer.Vegetation }
+                    .At(at.AtHeight(0))
+                    .With(new Collider(Volume.Capsule(0.3f, 7, new(0, 2.5f, 0))))
+            );
+    }
+
+    [Fact]
     public void The_cable_holds_the_heaviest_truck_still_on_a_slope()
     {
         using var drive = new TestDrive();
