@@ -84,29 +84,48 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
     [Fact]
     public void The_chase_pays_by_the_players_out_before_and_only_one_who_spent_their_time_as_it_is_out()
     {
-        using var chase = Table(MatchKinds.TagChase, "Ann", "Bob", "Cat");
-        var (ann, bob, cat) = (chase["Ann"], chase["Bob"], chase["Cat"]);
+        using var chase = Table(MatchKinds.TagChase, "Ann", "Bob", "Cat", "Dan", "Eve");
+        var (ann, bob, dan, eve) = (chase["Ann"], chase["Bob"], chase["Dan"], chase["Eve"]);
         chase.Start("Ann");
-        chase.Tag("Ann", "Bob");
-        Pass(TimeSpan.FromSeconds(60));
-        var bobs = chase.End("Bob", MatchMoment.Out);
-        chase.Tag("Ann", "Cat");
-        Pass(TimeSpan.FromSeconds(20));
-        var cats = chase.End("Cat", MatchMoment.Out);
-        var anns = chase.End("Ann", MatchMoment.Finished);
+        var tokens = new Dictionary<string, string?>();
+        foreach (var (player, seconds) in new[] { ("Bob", 60), ("Cat", 60), ("Dan", 20) })
+        {
+            chase.Tag("Ann", player);
+            Pass(TimeSpan.FromSeconds(seconds));
+            tokens[player] = chase.End(player, MatchMoment.Out);
+        }
+
+        // Eve claims the win while Ann still plays; then Ann is the last one left.
+        tokens["Eve"] = chase.End("Eve", MatchMoment.Finished);
+        tokens["Ann"] = chase.End("Ann", MatchMoment.Finished);
         var money = ann.Money;
 
-        ClaimReply Claim(TestClient player, string? token) =>
+        ClaimReply Claim(TestClient player, string name) =>
             player.Run<ClaimReply>(done =>
-                player.Quib.Backend.Send(RewardFunctions.ClaimEarnings, new Claim(7_000, vip: true, match: token), done)
+                player.Quib.Backend.Send(
+                    RewardFunctions.ClaimEarnings,
+                    new Claim(7_000, vip: true, match: tokens[name]),
+                    done
+                )
             );
-        Assert.Equal(MatchPayouts.ForChase(0), Claim(bob, bobs).paid.Money);
-        Assert.Equal(MatchPayouts.ForChase(2), Claim(ann, anns).paid.Money);
-        Assert.True(Claim(ann, anns).isRepeat);
+        Assert.Equal(MatchPayouts.ForChase(0), Claim(bob, "Bob").paid.Money);
+        Assert.Equal(MatchPayouts.ForChase(2), Claim(ann, "Ann").paid.Money);
+        Assert.True(Claim(ann, "Ann").isRepeat);
         Assert.Equal(money + MatchPayouts.ForChase(2), ann.Money);
-        Assert.Equal(AgainstRules, Refused(cat, RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: cats)));
-        Assert.Equal(Forbidden, Refused(cat, RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: anns)));
-        Assert.Equal(AgainstRules, Refused(bob, MatchFunctions.ClaimRacePay, new RaceClaim(1, 3, false, bobs)));
+        Assert.All([(dan, "Dan"), (eve, "Eve")], each =>
+            Assert.Equal(
+                AgainstRules,
+                Refused(each.Item1, RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: tokens[each.Item2]))
+            )
+        );
+        Assert.Equal(
+            Forbidden,
+            Refused(eve, RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: tokens["Ann"]))
+        );
+        Assert.Equal(
+            AgainstRules,
+            Refused(bob, MatchFunctions.ClaimRacePay, new RaceClaim(1, 5, false, tokens["Bob"]))
+        );
         Assert.Equal(1, Assert.Single(ann.Send(new FetchStatistics(["Dogonylki"]))).Value);
     }
 

@@ -14,6 +14,7 @@ namespace Krvl.Contracts;
 /// <param name="Seconds">From the start to this end, on the room clock.</param>
 /// <param name="ItSeconds">How long the player was "it".</param>
 /// <param name="Deaths">How often the player was sent back.</param>
+/// <param name="OutsBefore">For each player who went out before this one, how long they had been "it".</param>
 /// <param name="Sealed">When the server wrote it, in Unix seconds; the backend takes none that are old.</param>
 public sealed record MatchStatement(
     string Match,
@@ -27,6 +28,7 @@ public sealed record MatchStatement(
     double Seconds,
     double ItSeconds,
     int Deaths,
+    IReadOnlyList<double> OutsBefore,
     long Sealed
 )
 {
@@ -59,6 +61,7 @@ public sealed record MatchStatement(
             wire.Double(),
             wire.Double(),
             wire.Int(),
+            wire.List(static wire => wire.Double()),
             (long)wire.Double()
         );
         return wire.AtEnd ? statement : throw new InvalidDataException("A match statement has bytes left over.");
@@ -84,5 +87,6 @@ public sealed record MatchStatement(
             .Double(Seconds)
             .Double(ItSeconds)
             .Int(Deaths)
+            .List(OutsBefore, static (wire, seconds) => wire.Double(seconds))
             .Double(Sealed);
 }

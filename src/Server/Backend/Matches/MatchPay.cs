@@ -64,14 +64,15 @@ public sealed class MatchPay(
 
     /// <summary>
     /// The tag chase pays by the number of players who went out before. A player is out only once they have been "it"
-    /// for their budget, and the last one left wins once somebody else went out or their own budget is nearly spent.
+    /// for their budget, so one who says so sooner is neither paid nor counted for those after; the last one left wins
+    /// once somebody else went out or their own budget is nearly spent.
     /// </summary>
     public async Task<ClaimReply> Chase(string token)
     {
         var statement = claims.Open(token, MatchKinds.TagChase);
         if (await claims.Find(statement) is { } paid)
             return new(paid.Reply.messageValue == 0 ? 0 : (int)ClaimOutcome.Paid, paid.Reply.paid, isRepeat: true);
-        var outsBefore = statement.Ended;
+        var outsBefore = statement.OutsBefore.Count(seconds => seconds >= MatchPayouts.ShortestTimeAsIt);
         var hasSpentBudget = statement.ItSeconds >= MatchPayouts.ShortestTimeAsIt;
         var isWin = statement is { Moment: MatchMoment.Finished, StillIn: 0 };
         if (!(isWin ? outsBefore > 0 || hasSpentBudget : statement.Moment == MatchMoment.Out && hasSpentBudget))

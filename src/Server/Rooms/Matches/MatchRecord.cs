@@ -92,6 +92,7 @@ internal sealed class MatchRecord
             Seconds: now - Start,
             entrant.ItSeconds,
             entrant.Deaths,
+            [.. ended.Where(each => each.Ending == MatchMoment.Out).Select(each => each.ItSeconds)],
             clock.UnixSeconds
         );
     }
