@@ -42,12 +42,18 @@ var scene = new Argument<string>("SCENE").AcceptOnlyFromAmong([.. Workbench.All.
 var open = new Command("open", "Opens one of the developers' scenes in a window.") { scene };
 open.SetAction(arguments => Workbench.Open(arguments.GetRequiredValue(scene)));
 
+var seedMaps = new Command(
+    "seed-maps",
+    "Writes the community maps that a new server comes with into resources/Seed/Maps."
+);
+seedMaps.SetAction(_ => SeedMapFiles.Write(SeedMapFiles.Root()));
+
 var cars = new Command("cars", "Prints every car's power, revolutions and top speed.");
 cars.SetAction(_ => CarFigures.GetCarsInfo());
 
 try
 {
-    return new RootCommand("KRVL's development tools.") { gallery, bench, open, cars }
+    return new RootCommand("KRVL's development tools.") { gallery, bench, open, cars, seedMaps }
         .Parse(args)
         .Invoke(new() { EnableDefaultExceptionHandler = false });
 }

@@ -32,6 +32,8 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 await host.Services.GetRequiredService<DatabaseFile>().Migrate();
+                await using (var scope = host.Services.CreateAsyncScope())
+                    await scope.ServiceProvider.GetRequiredService<MapSeeds>().AddMissing();
                 host.Services.GetRequiredService<RoomsService>();
                 await host.StartAsync();
                 return new GameServer(host);

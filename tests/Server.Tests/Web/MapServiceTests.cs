@@ -54,13 +54,14 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
         var (ann, bob, mia) = (Player("Ann"), Player("Bob"), Player("Mia"));
         await Admin.SetTag(mia.Id, ModeratorTag.Maper);
 
+        var seeded = Catalogue(bob);
         var map = Ok(Upload(ann, MapPaths.UploadMap, Map));
         var screen = Ok(Upload(ann, MapPaths.UploadScreen, Screen));
         Assert.Equal(MapPaths.Accepted, Ok(Entry(ann, "Mud\tPit\n1\t2", map, screen)));
 
-        Assert.Empty(Catalogue(bob));
+        Assert.Equal(seeded, Catalogue(bob));
         Assert.Equal(Forbidden, Refused(Post(bob, MapPaths.ReviewCatalogue, Version())));
-        var waiting = Assert.Single(ReviewCatalogue(mia));
+        var waiting = Assert.Single(ReviewCatalogue(mia).Except(seeded));
         Assert.Equal(
             ("Mud Pit 1 2", "Ann", MapState.Pending, map, screen),
             (waiting.Name, waiting.Author, waiting.State, waiting.MapUrl, waiting.ScreenUrl)
@@ -70,7 +71,7 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
         Assert.Equal(Forbidden, Refused(Get(bob, $"{MapPaths.Verdict}?id={waiting.Id}&id1=1")));
 
         Assert.StartsWith("Approved", Ok(Get(mia, $"{MapPaths.Verdict}?id={waiting.Id}&id1=1")));
-        var listed = Assert.Single(Catalogue(bob));
+        var listed = Assert.Single(Catalogue(bob).Except(seeded));
         Assert.Equal(Map, Get(bob, listed.MapUrl).Bytes);
         Assert.Equal(Screen, Get(bob, listed.ScreenUrl).Bytes);
         Assert.Equal("1", Ok(Get(bob, $"{MapPaths.CountDownload}?id={listed.Id}")));
@@ -78,8 +79,30 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
         Assert.Equal("2", Ok(Get(mia, $"{MapPaths.CountDownload}?id={listed.Id}")));
 
         Assert.StartsWith("Rejected", Ok(Get(mia, $"{MapPaths.Verdict}?id={listed.Id}&id1=2")));
-        Assert.Empty(Catalogue(bob));
+        Assert.Equal(seeded, Catalogue(bob));
         Assert.Equal(Malformed, Refused(Get(mia, $"{MapPaths.Verdict}?id={listed.Id}&id1=3")));
+    }
+
+    [Fact]
+    public async Task A_new_server_has_the_seed_maps_once_and_a_rejected_one_stays_rejected()
+    {
+        var (ann, mia) = (Player("Ann"), Player("Mia"));
+        await Admin.SetTag(mia.Id, ModeratorTag.Maper);
+        var seeds = Catalogue(ann);
+
+        Assert.True(seeds.Count >= 5);
+        Assert.Equal([MapType.SkillTest, MapType.FanZone], seeds.Select(map => map.Type).Distinct().Order());
+        Assert.All(seeds, seed =>
+        {
+            var map = MapFile.Read(Get(ann, seed.MapUrl).Bytes);
+            Assert.True(map.Spawn is not null && map.Terrain is not null && map.Objects.Count > 20, seed.Name);
+            Assert.Equal(("KRVL", MapState.Approved), (seed.Author, seed.State));
+        });
+
+        Ok(Get(mia, $"{MapPaths.Verdict}?id={seeds[0].Id}&id1={MapFields.Reject}"));
+        StopNodes();
+        StartNode();
+        Assert.Equal(seeds.Skip(1), Catalogue(Player("Cid")));
     }
 
     [Fact]
@@ -166,12 +189,13 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
     public void A_bad_file_is_refused_with_its_reason_and_nothing_is_kept(string fault)
     {
         var ann = Player("Ann");
+        var kept = KeptFiles();
         var reply = Upload(ann, BadFiles[fault].Path, BadFiles[fault].Bytes());
         Assert.True(
             Refused(reply) == (fault == "too large" ? TooLarge : Malformed) && reply.Text.Length > 10,
             $"{fault}: {reply.Status} {reply.Text}"
         );
-        Assert.Empty(KeptFiles());
+        Assert.Equal(kept, KeptFiles());
     }
 
     [Fact]
@@ -188,7 +212,7 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
             },
             reply => Assert.Equal(NotSignedIn, Refused(reply))
         );
-        Assert.Empty(MapListing.ParseAll(Ok(Post(stranger, MapPaths.Catalogue, Version()))));
+        Assert.NotEmpty(MapListing.ParseAll(Ok(Post(stranger, MapPaths.Catalogue, Version()))));
         Assert.Equal(
             Malformed,
             Refused(Post(stranger, MapPaths.Catalogue, new WebForm().Field(MapFields.Version, "x")))
@@ -201,10 +225,11 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
     public void Files_that_no_entry_takes_make_way_for_newer_ones()
     {
         var ann = Player("Ann");
+        var seeded = KeptFiles().Length;
         var first = Ok(Upload(ann, MapPaths.UploadMap, Map));
         for (var more = 0; more < 3; more++)
             Ok(Upload(ann, MapPaths.UploadMap, Map));
-        Assert.Equal(3, KeptFiles().Length);
+        Assert.Equal(3, KeptFiles().Length - seeded);
         Assert.Equal(Forbidden, Refused(Entry(ann, "Old", first)));
         Assert.Equal(NotFound, Refused(Get(ann, first)));
     }
