@@ -16,6 +16,8 @@ public static class OnSqlite
 
     public sealed class MatchReward() : MatchRewardTests(null);
 
+    public sealed class Comeback() : ComebackRewardTests(null);
+
     public sealed class Competition() : CompetitionTests(null);
 
     public sealed class Matchmaking() : MatchmakingTests(null);
@@ -56,6 +58,9 @@ public static class OnPostgres
 
     [Collection(nameof(Postgres))]
     public sealed class MatchReward(Postgres postgres) : MatchRewardTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Comeback(Postgres postgres) : ComebackRewardTests(postgres);
 
     [Collection(nameof(Postgres))]
     public sealed class Competition(Postgres postgres) : CompetitionTests(postgres);

@@ -10,7 +10,9 @@ public static class AccountKeys
     public const string SeasonalPrize = "FebruaryPrize";
     public const string AdvertsOff = "ads_off";
 
-    /// <summary>The last battle-pass level taken on the free and on the paid track.</summary>
-    public const string FreeSeasonTrack = "Season33Def",
-        PaidSeasonTrack = "Season33Pro";
+    /// <summary>When the next check-in is due, in Unix milliseconds.</summary>
+    public const string NextCheckIn = "NextDailyReward";
+
+    /// <summary>Followed a page: this and the end of its function's name, such as "SubcribedVK".</summary>
+    public const string FollowedPrefix = "Subcribed";
 }

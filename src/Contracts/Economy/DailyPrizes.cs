@@ -19,6 +19,32 @@ public static class DailyPrizes
             ],
         };
 
+    /// <summary>
+    /// The garage's check-in calendar: one prize for each day in a row, which one advert doubles unless it is an item.
+    /// A day missed starts it again, and after its last day it goes on from the first.
+    /// </summary>
+    public static IReadOnlyList<TablePrize> CheckIn { get; } =
+    [
+        TablePrize.Money(1_000),
+        TablePrize.Money(1_500),
+        TablePrize.Gold(3),
+        TablePrize.Money(2_500),
+        TablePrize.Item(ItemIds.Fountain),
+        TablePrize.Gold(5),
+        TablePrize.Money(5_000),
+    ];
+
+    /// <summary>A check-in may come this long after the last; later, the row starts again.</summary>
+    public static readonly TimeSpan CheckInGrace = TimeSpan.FromHours(48);
+
+    /// <summary>A check-in comes at the soonest this long after the last.</summary>
+    public static readonly TimeSpan CheckInSpacing = TimeSpan.FromHours(24);
+
+    /// <summary>The prize of a day of the row, counted from 1; a day beyond the table is its last.</summary>
+    public static TablePrize CheckInDay(int day) => CheckIn[Math.Clamp(day, 1, CheckIn.Count) - 1];
+
+    public static bool CanDouble(TablePrize prize) => prize.Kind != TablePrizeKind.Item;
+
     public static RouletteTable Roulette { get; } =
         new()
         {

@@ -14,7 +14,7 @@ public static class ItemCatalogue
         .. VipItems.Passes.Select(Pass),
         new(ItemIds.VipCheck, "VIP status"),
         new(ItemIds.VipTimer, "VIP time"),
-        new(ItemIds.SeasonPass, "Battle pass"),
+        new(ItemIds.SeasonPass, "Battle pass") { Prices = Currencies.InGold(300) },
         Wearable(ItemIds.TrafficCone, "Traffic cone", "Hats", Currencies.InMoney(8_000)),
         Wearable(ItemIds.HardHat, "Hard hat", "Hats", Currencies.InMoney(15_000)),
         Wearable(ItemIds.Antlers, "Antlers", "Hats", Currencies.InGold(30)),

@@ -29,6 +29,13 @@ public sealed class AdminCommand
             Pardon(),
             Flag(),
             new Command("grant", "Gives a player something.") { GrantCurrency(), GrantItem(), GrantVip() },
+            new Command("promo", "Promo codes that players redeem in the shop.")
+            {
+                PromoCreate(),
+                PromoList(),
+                PromoRetire(),
+            },
+            Season(),
         };
 
     private Command Find()
@@ -139,6 +146,67 @@ public sealed class AdminCommand
         var days = new Argument<int>("days");
         return Change(new("vip", "Adds VIP time.") { player, days }, (admin, given) =>
             admin.GrantVip(Id(given), given.GetValue(days))
+        );
+    }
+
+    private Command PromoCreate()
+    {
+        var code = new Argument<string>("code") { Description = "Letters and digits; the case does not matter." };
+        var money = new Option<int>("--money");
+        var gold = new Option<int>("--gold");
+        var items = new Option<string[]>("--item") { Description = "A catalogue id; may be given more than once." };
+        var uses = new Option<int?>("--uses") { Description = "How many players may redeem it; any number without." };
+        var expires = new Option<DateTimeOffset?>("--expires")
+        {
+            Description = "When it stops working, such as 2027-01-31T00:00Z.",
+        };
+        return Change(
+            new("create", "Makes a promo code.") { code, money, gold, items, uses, expires },
+            (admin, given) =>
+                admin.CreatePromoCode(
+                    new(
+                        given.GetRequiredValue(code),
+                        given.GetValue(money),
+                        given.GetValue(gold),
+                        given.GetValue(items) ?? [],
+                        given.GetValue(uses),
+                        given.GetValue(expires)?.UtcDateTime
+                    )
+                )
+        );
+    }
+
+    private Command PromoList() =>
+        Report(new("list", "Lists the promo codes, with their uses."), async (admin, _) =>
+            AdminReports.PromoCodes(await admin.PromoCodes())
+        );
+
+    private Command PromoRetire()
+    {
+        var code = new Argument<string>("code");
+        return Change(new("retire", "Stops a promo code from working.") { code }, (admin, given) =>
+            admin.RetirePromoCode(given.GetRequiredValue(code))
+        );
+    }
+
+    private Command Season()
+    {
+        var name = new Argument<string?>("name") { Arity = ArgumentArity.ZeroOrOne, Description = "Such as Season34." };
+        var number = new Argument<int>("number") { Arity = ArgumentArity.ZeroOrOne };
+        var ends = new Argument<DateTimeOffset>("ends")
+        {
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "Such as 2027-06-01T00:00Z.",
+        };
+        return Report(
+            new("season", "Shows the battle pass's season, or starts a new one.") { name, number, ends },
+            async (admin, given) =>
+            {
+                if (given.GetValue(name) is { } named)
+                    await admin.SetSeason(new(named, given.GetValue(number), given.GetValue(ends)));
+                var season = await admin.Season();
+                return FormattableString.Invariant($"{season.Name} (season {season.Number}) ends {season.Ends:u}");
+            }
         );
     }
 

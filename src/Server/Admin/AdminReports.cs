@@ -20,6 +20,23 @@ public static class AdminReports
             ),
         ]);
 
+    public static string PromoCodes(List<PromoCode> codes) =>
+        codes is []
+            ? "No promo codes."
+            : Lines(
+                codes.Select(code =>
+                    string.Join(
+                            " ",
+                            code.Code,
+                            $"{code.Money} VM, {code.Gold} OM{string.Concat(code.Items.Select(item => ", " + item))};",
+                            $"redeemed {code.Redeemed}{(code.Uses is { } uses ? $" of {uses}" : "")};",
+                            code.Expires is { } expires ? $"expires {expires:u}" : "no expiry",
+                            code.Retired ? "(retired)" : ""
+                        )
+                        .TrimEnd()
+                )
+            );
+
     public static string Flags(IEnumerable<KeyValuePair<string, string>> flags) =>
         Lines(
             flags

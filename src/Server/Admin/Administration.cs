@@ -121,6 +121,21 @@ public sealed class Administration(IServiceProvider services)
             ? Use<StoredValues>(values => value is null ? values.Title.Remove(key) : values.Title.Set(key, value))
             : throw Refusal.NotFound($"flag as \"{key}\"");
 
+    public Task CreatePromoCode(PromoCode promo) => Use<PromoCodes>(codes => codes.Create(promo));
+
+    public Task<List<PromoCode>> PromoCodes() => Use((PromoCodes codes) => codes.List());
+
+    /// <summary>Stops a promo code from being redeemed; it stays on the list, with its count.</summary>
+    public Task RetirePromoCode(string code) => Use<PromoCodes>(codes => codes.Retire(code));
+
+    /// <summary>Starts a season of the battle pass: its tracks are new, and its prizes stop at its end.</summary>
+    public Task SetSeason(SeasonInfo season) =>
+        Valid.Label(season.Name, "season name", 32) is var _ && season.Number > 0
+            ? Use<StoredValues>(values => values.Title.Set(SeasonPass.SeasonKey, WireJson.Write(season)))
+            : throw Refusal.Malformed("A season has a number from 1.");
+
+    public Task<SeasonInfo> Season() => Use((TitleData title) => SeasonTracks.Running(title));
+
     /// <param name="amount">A negative amount is taken away.</param>
     public Task GrantCurrency(string playerId, string currency, int amount) =>
         For<Wallets>(playerId, (wallets, _) =>

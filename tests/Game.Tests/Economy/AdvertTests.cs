@@ -35,8 +35,9 @@ public sealed class AdvertTests : IDisposable
     [Fact]
     public void A_reward_that_cannot_be_claimed_is_not_lost_in_silence()
     {
-        world.StopServer();
         ann.Do(Adverts.video);
+        ann.WaitToSee("advert_heading");
+        world.StopServer();
         ann.WatchAdvert();
         ann.WaitToSee("launcher_offline_title");
     }

@@ -125,10 +125,11 @@ public sealed class EarningsTests : IDisposable
             With(RewardFunctions.ClaimEarnings, -5, 0, 0),
             With(RewardFunctions.ClaimEarnings, 100_001, 0, 0),
             With(RewardFunctions.ClaimEarnings, 100_000, 200_000, 0),
+            // An advert's reward is paid only for an advert that the server issued, and none was.
             With(RewardFunctions.ClaimAdvertMoney, 7_777, 0, 0),
-            With(RewardFunctions.ClaimAdvertMoney, 1_000, 3_000, 0),
-            With(RewardFunctions.ClaimAdvertMoney, 15_000, 15_000, 0),
-            Without(RewardFunctions.ClaimGiftGold, 0, 10),
+            With(RewardFunctions.ClaimAdvertMoney, 1_000, 0, 0),
+            With(RewardFunctions.ClaimAdvertMoney, 15_000, 0, 0),
+            Without(RewardFunctions.ClaimGiftGold, 0, 0),
             Without(RewardFunctions.ClaimCoin, 0, 0),
         ];
         foreach (var (function, send, amount, money, gold) in claims)

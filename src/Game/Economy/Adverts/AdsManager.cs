@@ -110,10 +110,14 @@ public sealed class AdsManager : Component
             ShowRewarded(code);
     }
 
+    /// <summary>The server issues each rewarded advert, since it pays a reward only for one that it issued.</summary>
     private void ShowRewarded(RewardCode code)
     {
         (pendingCode, userRewardEarned) = (code, false);
-        Begin(ShowWhenReady(AdvertKind.Rewarded));
+        var offer = AdvertOffers.Paid.Contains((int)code) ? (int)code : AdvertOffers.Unpaid;
+        Backend.Send(RewardFunctions.IssueAdvert, new AdvertRequest(offer), _ =>
+            Begin(ShowWhenReady(AdvertKind.Rewarded))
+        );
     }
 
     private IEnumerable<Wait> ShowWhenReady(AdvertKind kind)

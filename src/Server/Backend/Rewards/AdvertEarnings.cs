@@ -4,6 +4,7 @@ namespace Krvl.Server;
 [Feature]
 public sealed class AdvertEarnings(
     Caller caller,
+    Adverts adverts,
     Payroll payroll,
     PlayEarnings earnings,
     Inventories inventories,
@@ -28,7 +29,7 @@ public sealed class AdvertEarnings(
     [ServerFunction(ScriptFunctions.ClaimAdvertGold)]
     public async Task<GoldReply> ClaimGold()
     {
-        if (!await cooldowns.TryStart("GoldForWatching", GoldSpacing))
+        if (!await adverts.TryTake(AdvertOffers.CargoGold) || !await cooldowns.TryStart("GoldForWatching", GoldSpacing))
             return new(RewardFunctions.NothingDue);
         var next = UnixTime.Text(time.GetUtcNow() + GoldSpacing);
         await values.ReadOnly(caller.Id).Set(AccountKeys.NextGoldForWatching, next);
@@ -45,17 +46,24 @@ public sealed class AdvertEarnings(
         return new(RewardFunctions.TruckGranted);
     }
 
-    private async Task<bool> IsOnOffer(int amount) =>
-        await earnings.TryTakeBonus(amount)
-        || amount switch
+    /// <summary>Whether an advert for the amount was watched, and its reward is on offer.</summary>
+    private async Task<bool> IsOnOffer(int amount)
+    {
+        if (await earnings.IsBonus(amount) && await adverts.TryTake(AdvertOffers.CargoMoney))
+            return await earnings.TryTakeBonus(amount);
+        return amount switch
         {
-            Payouts.ShopAdvert => await rations.TryTake(
-                "ShopAdvert",
-                ShopAdvertCost,
-                ShopAdvertsInARow * ShopAdvertCost
-            ),
-            Payouts.FirstGift => await cooldowns.TryStart("FirstGift", DailyGifts.GiftSpacing),
-            Payouts.SecondGift => await cooldowns.TryStart("SecondGift", DailyGifts.GiftSpacing),
+            Payouts.ShopAdvert => await adverts.TryTake(AdvertOffers.ShopMoney)
+                && await rations.TryTake("ShopAdvert", ShopAdvertCost, ShopAdvertsInARow * ShopAdvertCost),
+            Payouts.FirstGift => await TryGift("FirstGift", AdvertOffers.FirstGift),
+            Payouts.SecondGift => await TryGift("SecondGift", AdvertOffers.SecondGift),
             _ => false,
         };
+    }
+
+    /// <summary>A gift is due once in its spacing; asking for it without its advert costs nothing of it.</summary>
+    private async Task<bool> TryGift(string gift, int offer) =>
+        await cooldowns.EndOf(gift) is null
+        && await adverts.TryTake(offer)
+        && await cooldowns.TryStart(gift, DailyGifts.GiftSpacing);
 }

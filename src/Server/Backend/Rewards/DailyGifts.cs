@@ -2,7 +2,7 @@ namespace Krvl.Server;
 
 /// <summary>The gifts that are offered once a day, each for an advert.</summary>
 [Feature]
-public sealed class DailyGifts(Cooldowns cooldowns, Payroll payroll)
+public sealed class DailyGifts(Cooldowns cooldowns, Adverts adverts, Payroll payroll)
 {
     /// <summary>Less than the day between offers, so that a gift taken late yesterday is ready with today's offer.</summary>
     public static readonly TimeSpan GiftSpacing = TimeSpan.FromHours(20);
@@ -21,7 +21,7 @@ public sealed class DailyGifts(Cooldowns cooldowns, Payroll payroll)
     [ServerFunction(ScriptFunctions.ClaimGiftGold)]
     public async Task<MessageReply> ClaimGold()
     {
-        if (!await cooldowns.TryStart("GoldGift", GiftSpacing))
+        if (!await adverts.TryTake(AdvertOffers.ThirdGift) || !await cooldowns.TryStart("GoldGift", GiftSpacing))
             return new(RewardFunctions.NothingDue);
         await payroll.Pay(new(Gold: Payouts.GiftGold), "Daily gift");
         return new(RewardFunctions.Granted);

@@ -67,6 +67,10 @@ public sealed class PlayEarnings(
         return new(Payouts.Coin);
     }
 
+    /// <summary>Whether the amount is half of the last pay, without taking it.</summary>
+    public async Task<bool> IsBonus(int amount) =>
+        amount > 0 && amount == await values.Hidden(caller.Id).Load<int>(LastPayKey) / 2;
+
     /// <summary>Whether the amount is half of the last pay, which an advert may add once.</summary>
     public async Task<bool> TryTakeBonus(int amount)
     {
