@@ -15,6 +15,7 @@ public sealed partial class IdTests
         typeof(FlagNames),
         typeof(ItemIds),
         typeof(MapNames),
+        typeof(MapPalette),
     ];
 
     /// <summary>Literals that spell an id but mean something else: a text key, a scene, a ban's reason, a word.</summary>
@@ -63,6 +64,13 @@ public sealed partial class IdTests
             Assert.True(ItemIds.IsKnown(id), id)
         );
         Assert.All(Constants(typeof(MapNames)), scene => Assert.Contains(scene, MapNames.All));
+        Assert.All(Constants(typeof(MapPalette)).Where(name => name != MapPalette.Terrain), prop =>
+            Assert.NotNull(MapPalette.Find(prop))
+        );
+        Assert.Equal(
+            MapPalette.Props.Select(prop => prop.Resource).Distinct(),
+            MapPalette.Props.Select(prop => prop.Resource)
+        );
     }
 
     [Fact]
@@ -77,6 +85,7 @@ public sealed partial class IdTests
             FlagNames.RussianVersion,
             .. ItemCatalogue.Entries.Select(entry => entry.Id),
             .. MapNames.All,
+            .. MapPalette.Props.Select(prop => prop.Resource),
         ];
         var listFiles = Lists.Select(list => list.Name + ".cs").ToHashSet();
         var spelt =

@@ -130,53 +130,82 @@ public sealed class MapFileTests
         Assert.Equal(100, map.Terrain!.Size.X);
     }
 
-    public static TheoryData<string, string> Hostile =>
+    private static readonly byte[] Padding = new byte[64];
+
+    /// <summary>Each damage, and the words in which the refusal names it.</summary>
+    public static TheoryData<string, string, string> Hostile =>
         new()
         {
-            { "cut short", Valid()[..(Valid().IndexOf('#') / 8 * 4)] },
-            { "not Base64", "AwAAAA!AAAAA" },
-            { "a line break", "AwAA\nAAAAAAAA" },
-            { "ragged Base64", "AwAAAAAAAAAAA" },
-            { "unknown version", Level(4, data => data.Int(0)) },
-            { "no version", "" },
-            { "huge object count", Level(3, data => data.Int(0) && data.Int(int.MaxValue)) },
-            { "more objects than bytes", Level(3, data => data.Int(0) && data.Int(MapLimits.Objects)) },
-            { "negative count", Level(3, data => data.Int(-1) && data.Int(0)) },
-            { "huge heightmap", Level(3, data => data.Int(1) && data.Int(1 << 20)) },
-            { "huge splat", Level(3, data => data.Int(1) && Terrain(data, 100, splatSide: 1024, layers: 8)) },
+            { "cut short", Valid()[..(Valid().IndexOf('#') / 8 * 4)], "more than the rest of the file holds" },
+            { "not Base64", "AwAAAA!AAAAA", "holds '!' at 6" },
+            { "a line break", "AwAA\nAAAAAAAA", "holds the character 10" },
+            { "ragged Base64", "AwAAAAAAAAAAA", "not a multiple of 4" },
+            { "unknown version", Level(4, data => data.Int(0)), "version 4" },
+            { "no version", "", "cut short" },
+            { "huge object count", Level(3, data => data.Int(0) && data.Int(int.MaxValue)), "at most 20000" },
+            {
+                "more objects than bytes",
+                Level(3, data => data.Int(0) && data.Int(MapLimits.Objects)),
+                "rest of the file"
+            },
+            { "negative count", Level(3, data => data.Int(-1) && data.Int(0)), "counts -1 terrains" },
+            {
+                "huge heightmap",
+                Level(3, data => data.Int(1) && data.Int(1 << 20) && data.Raw(Padding)),
+                "heightmap resolution"
+            },
+            {
+                "huge splat",
+                Level(3, data => data.Int(1) && Terrain(data, 100, splatSide: 1024, layers: 8)),
+                "texture weights"
+            },
             {
                 "endless text",
-                Level(3, data => data.Int(0) && data.Int(1) && data.Raw([0xFF, 0xFF, 0xFF, 0xFF, 0xFF]))
+                Level(3, data =>
+                    data.Int(0)
+                    && data.Int(1)
+                    && data.Int(1)
+                    && data.Raw([0xFF, 0xFF, 0xFF, 0xFF, 0xFF])
+                    && data.Raw(Padding)
+                ),
+                "length is not a number"
             },
             {
                 "NaN position",
-                Level(3, data => data.Int(0) && data.Int(1) && data.Int(1) && Record(data, x: float.NaN))
+                Level(3, data => data.Int(0) && data.Int(1) && data.Int(1) && Record(data, x: float.NaN)),
+                "NaN for a position"
             },
-            { "infinite size", Level(3, data => data.Int(1) && Terrain(data, float.PositiveInfinity)) },
+            { "infinite size", Level(3, data => data.Int(1) && Terrain(data, float.PositiveInfinity)), "Infinity" },
             {
                 "unknown prop",
-                Level(3, data => data.Int(0) && data.Int(1) && data.Int(1) && Record(data, "Objects/Anything"))
+                Level(3, data => data.Int(0) && data.Int(1) && data.Int(1) && Record(data, "Objects/Anything")),
+                "not a prop of the palette"
             },
             {
                 "a path of its own",
-                Level(3, data => data.Int(0) && data.Int(1) && data.Int(1) && Record(data, "../../x"))
+                Level(3, data => data.Int(0) && data.Int(1) && data.Int(1) && Record(data, "../../x")),
+                "not a prop of the palette"
             },
-            { "unknown texture", Level(3, data => data.Int(1) && Terrain(data, 100, texture: 99)) },
-            { "trailing bytes", Level(3, data => data.Int(0) && data.Int(0) && data.Int(0) && data.Int(0)) },
-            { "nested files", Nested(40) },
-            { "damaged meta", Valid() + "!!" },
-            { "too large", "" },
+            { "unknown texture", Level(3, data => data.Int(1) && Terrain(data, 100, texture: 99)), "texture 99" },
+            {
+                "trailing bytes",
+                Level(3, data => data.Int(0) && data.Int(0) && data.Int(0) && data.Int(0)),
+                "after its end"
+            },
+            { "nested files", Nested(40), "does not know" },
+            { "damaged meta", Valid() + "!!", "level meta is not Base64" },
+            { "too large", "", "larger than 12 MB" },
         };
 
     [Theory]
     [MemberData(nameof(Hostile))]
-    public void A_hostile_file_is_refused_with_a_reason(string damage, string text)
+    public void A_hostile_file_is_refused_with_a_reason(string damage, string text, string reason)
     {
         var refusal = Assert.Throws<BadMapFile>(() =>
             MapFile.Read(damage == "too large" ? new string('A', MapLimits.FileLength + 4) : text)
         );
         Assert.StartsWith("The map file", refusal.Message);
-        Assert.True(refusal.Message.Length < 200, $"{damage}: {refusal.Message}");
+        Assert.True(refusal.Message.Contains(reason, StringComparison.Ordinal), $"{damage}: {refusal.Message}");
     }
 
     [Fact]
