@@ -9,12 +9,13 @@ internal sealed class CarDetails : Component
     private readonly Label Vmestimost = Ui.Strong();
     private readonly Label SpeedSkin = Ui.Strong().Named(nameof(SpeedSkin));
     private readonly Label PowerSkin = Ui.Strong().Named(nameof(PowerSkin));
-    private readonly Label dlina_lebedki = Ui.Strong();
+    private readonly Label dlina_lebedki = Ui.Strong().Named(nameof(dlina_lebedki));
     private readonly Label Price_car = Ui.Heading().OneLine().Centred();
     private readonly Label prizeSource = Ui.Text().Muted().Centred().Set(it => it.MinHeight = Theme.ControlHeight);
     private readonly Button buy;
     private readonly Button buy_RM = Ui.Button("ne_hvataiet_deneg").Disabled();
     private readonly ShopTile[] skin;
+    private readonly Cloud_prokacka cl;
 
     public CarDetails(Car_shop shop)
     {
@@ -28,6 +29,10 @@ internal sealed class CarDetails : Component
                 .Select(index => new ShopTile(group, () => shop.selectSkin(index), $"skin{index + 1}")),
         ];
         buy = Ui.Primary("kuplen1", shop.Buy_cars);
+        var offer = Ui.Column(Ui.Grid(2, skin.Select(tile => tile.Root)), Price_car, buy, buy_RM, prizeSource)
+            .Spaced(12);
+        // The winch's offer stands in the skins' place while it is open, beside the car and never over it.
+        cl = new(shop, isOpen => offer.Shown = !isOpen);
 
         Root = Ui.Column(
                 Ui.Column(
@@ -44,14 +49,11 @@ internal sealed class CarDetails : Component
                         Figure(Icons.Cargo, "shop_capacity", Vmestimost),
                         Figure(Icons.Gauge, "shop_speed", SpeedSkin),
                         Figure(Icons.Engine, "shop_power", PowerSkin),
-                        Figure(Icons.Winch, "shop_winch", dlina_lebedki)
+                        Figure(Icons.Winch, "shop_winch", dlina_lebedki, cl.plus)
                     )
                     .Spaced(4),
-                Ui.Grid(2, skin.Select(tile => tile.Root)),
-                Price_car,
-                buy,
-                buy_RM,
-                prizeSource
+                cl.Root,
+                offer
             )
             .Spaced(12)
             .Styled(Theme.Panel)
@@ -72,6 +74,7 @@ internal sealed class CarDetails : Component
         SpeedSkin.Text = ShopTexts.Figure(ShopTexts.TopSpeed(car), bonus.added_speed, "kmh_unit");
         PowerSkin.Text = ShopTexts.Figure(ShopTexts.Power(car), bonus.added_power, "kw_unit");
         dlina_lebedki.Phrase = Phrase.Of("distance_metres", offer.winchLength);
+        cl.Refresh();
 
         foreach (var (index, tile) in skin.Index())
         {
@@ -85,8 +88,8 @@ internal sealed class CarDetails : Component
     private static Button Arrow(Icon icon, Phrase hint, Action step, params Key[] keys) =>
         Ui.IconButton(icon, hint, step).Styled(Theme.Quiet).Sized(32, 32).OnKeys(keys);
 
-    private static Widget Figure(Icon icon, Phrase name, Label value) =>
-        Ui.Row(Ui.Icon(icon, 18).Tinted(Theme.Muted), Ui.Text(name).Muted().OneLine().Growing(), value);
+    private static Widget Figure(Icon icon, Phrase name, Label value, params Widget[] actions) =>
+        Ui.Row([Ui.Icon(icon, 18).Tinted(Theme.Muted), Ui.Text(name).Muted().OneLine().Growing(), value, .. actions]);
 
     private void ShowOffer(skin_info offer)
     {

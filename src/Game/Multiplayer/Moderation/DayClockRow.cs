@@ -14,12 +14,7 @@ public sealed class DayClockRow : Component
     public DayClockRow()
     {
         vremy.Changed += vrem;
-        Root = Ui.Row(
-                Ui.Icon(Icons.Sun).Tinted(Theme.Accent),
-                Ui.Text("room_time").Growing(),
-                vremy.Wide(420),
-                reading
-            )
+        Root = Ui.Row(Ui.Icon(Icons.Sun).Tinted(Theme.Accent), Ui.Text("room_time").Growing(), vremy.Wide(420), reading)
             .Spaced(12)
             .With(this);
     }

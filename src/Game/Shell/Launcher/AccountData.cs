@@ -5,7 +5,6 @@ namespace Krvl.Game;
 /// <summary>Brings what the server keeps about a player into the stored settings and the <see cref="GameManager"/>.</summary>
 internal static class AccountData
 {
-    private const int ShortestWinch = 3;
     private const int ColourDigits = 6;
     private const string BlankPlate = "MyNumber";
 
@@ -25,7 +24,9 @@ internal static class AccountData
     public static void Apply(Dictionary<string, string> data)
     {
         foreach (var winch in ForEverySkin(Stored.WinchLevel))
-            winch.Value = int.TryParse(data.GetValueOrDefault(winch.Key), out var level) ? level : ShortestWinch;
+            winch.Value = int.TryParse(data.GetValueOrDefault(winch.Key), out var level)
+                ? level
+                : TuningPrices.DefaultWinchLevel;
 
         var tag = data.GetValueOrDefault(AccountKeys.Tag, "");
         Game.Identity.SetTagA(tag);

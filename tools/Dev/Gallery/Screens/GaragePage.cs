@@ -2,7 +2,8 @@ namespace Krvl.Dev;
 
 internal sealed class GaragePage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("garage", Garage), new("garage-shop", Shop), new("garage-panels", Panels)];
+    public IEnumerable<Shot> Shots =>
+        [new("garage", Garage), new("garage-shop", Shop), new("garage-panels", Panels), new("garage-winch", Winch)];
 
     private static TestPlayer Enter(Studio studio)
     {
@@ -38,6 +39,16 @@ internal sealed class GaragePage : IGalleryPage
         player.Click("Bastion");
         player.Click("skin2");
         studio.Snap("too-dear", settle: 1.5);
+    }
+
+    private static void Winch(Studio studio)
+    {
+        var player = Enter(studio);
+        player.Click("garage_cars");
+        player.Click("winch_upgrade");
+        studio.Snap("offer", settle: 1.5);
+        player.Click("winch_for_money");
+        studio.Snap("upgraded", settle: 1.5);
     }
 
     private static void Panels(Studio studio)
