@@ -48,7 +48,7 @@ public sealed record MapListing(
         DescriptionLength = 500;
 
     /// <summary>Maps that one player may send a day, counted when the entry is accepted.</summary>
-    public const int UploadsPerDay = 2;
+    public const int UploadsPerDay = 3;
 
     /// <summary>What a line or the local index would take for a separator, and the editor's own markers.</summary>
     public static string Clean(string text) =>

@@ -106,18 +106,17 @@ public abstract class MapServiceTests(Postgres? postgres) : BackendTest(postgres
     }
 
     [Fact]
-    public void A_player_sends_two_maps_a_day_and_the_third_is_refused_until_the_next()
+    public void A_player_sends_three_maps_a_day_and_the_fourth_is_refused_until_the_next()
     {
         var ann = Player("Ann");
-        Ok(Entry(ann, "First", Ok(Upload(ann, MapPaths.UploadMap, Map))));
-        var second = Ok(Upload(ann, MapPaths.UploadMap, Map));
-        Ok(Entry(ann, "Second", second));
+        foreach (var name in new[] { "First", "Second", "Third" })
+            Ok(Entry(ann, name, Ok(Upload(ann, MapPaths.UploadMap, Map))));
 
-        Assert.All(new[] { Upload(ann, MapPaths.UploadMap, Map), Upload(ann, MapPaths.UploadScreen, Screen) }, third =>
-            Assert.Contains("the most for one day", third.Text)
+        Assert.All(new[] { Upload(ann, MapPaths.UploadMap, Map), Upload(ann, MapPaths.UploadScreen, Screen) }, fourth =>
+            Assert.Contains("the most for one day", fourth.Text)
         );
         Pass(TimeSpan.FromDays(1));
-        Ok(Entry(ann, "Third", Ok(Upload(ann, MapPaths.UploadMap, Map))));
+        Ok(Entry(ann, "Fourth", Ok(Upload(ann, MapPaths.UploadMap, Map))));
     }
 
     [Fact]
