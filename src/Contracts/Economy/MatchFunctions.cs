@@ -4,11 +4,11 @@ namespace Krvl.Contracts;
 /// The server functions that pay a match. Each takes the <see cref="MatchStanding"/> token that the rooms server gave
 /// the player; the place, the field and the VIP flag beside it are only the game's word, and the server pays by the
 /// token. The tag chase claims through <see cref="RewardFunctions.ClaimEarnings"/> with its token in <see cref="Claim.match"/>.
-/// <code>Backend.Send(MatchFunctions.ClaimRacePay, new RaceClaim(place, starters, vip, standing.Token), reply => …);</code>
+/// <code>Backend.Send(MatchFunctions.ClaimRacePay, new PlaceClaim(place, starters, vip, standing.Token), reply => …);</code>
 /// </summary>
 public static class MatchFunctions
 {
-    public static readonly Function<RaceClaim, MatchReply> ClaimRacePay = new(
+    public static readonly Function<PlaceClaim, MatchReply> ClaimRacePay = new(
         ScriptFunctions.ClaimRacePay,
         FunctionForm.Script,
         Recorded: true
@@ -20,12 +20,25 @@ public static class MatchFunctions
         FunctionForm.Script,
         Recorded: true
     );
+
+    public static readonly Function<PlaceClaim, MatchReply> ClaimSurvivalPay = new(
+        ScriptFunctions.ClaimSurvivalPay,
+        FunctionForm.Script,
+        Recorded: true
+    );
+
+    /// <summary>As much again as the survival match paid, once, for an advert.</summary>
+    public static readonly Function<DoubleClaim, MatchReply> DoubleSurvivalPay = new(
+        ScriptFunctions.DoubleSurvivalPay,
+        FunctionForm.Script,
+        Recorded: true
+    );
 }
 
 /// <param name="pos">The place that the game believes it has.</param>
 /// <param name="players">The number of starters that it believes.</param>
 /// <param name="match">The token of the player's <see cref="MatchStanding"/>.</param>
-public sealed record RaceClaim(int pos, int players, bool vip, string? match);
+public sealed record PlaceClaim(int pos, int players, bool vip, string? match);
 
 /// <param name="rew">The money that the claim was paid.</param>
 /// <param name="match">The same token.</param>

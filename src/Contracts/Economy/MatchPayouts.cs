@@ -6,11 +6,17 @@ namespace Krvl.Contracts;
 /// </summary>
 public static class MatchPayouts
 {
-    /// <summary>A race that starts with fewer pays nothing.</summary>
+    /// <summary>A race or a survival match that starts with fewer pays nothing.</summary>
     public const int FewestRacers = 3;
 
     /// <summary>A race pays each place its full share from this many starters on, and less to a smaller field.</summary>
     public const int FullRace = 10;
+
+    /// <summary>A survival arena holds this many, and pays each place its full share when it is full.</summary>
+    public const int FullSurvival = 6;
+
+    /// <summary>A player who falls into the lava sooner after the start than this is paid nothing.</summary>
+    public const double ShortestSurvival = 30;
 
     /// <summary>From the start of a match to the start of the race: the wait behind the barrier and the count.</summary>
     public const double RaceLeadIn = 19;
@@ -39,15 +45,20 @@ public static class MatchPayouts
     [(10, ItemIds.Skin("Brute", 4)), (35, ItemIds.Skin("Otter", 5)), (75, ItemIds.Skin("Bastion", 4))];
 
     /// <summary>The money for a place (from 1) among so many starters; 0 for a race too small to pay.</summary>
-    public static int ForRace(int place, int starters)
-    {
-        if (starters < FewestRacers || place < 1 || place > starters)
-            return 0;
-        var full = RacePlaces[Math.Min(place, RacePlaces.Count) - 1];
-        return full * Math.Min(starters, FullRace) / FullRace / 50 * 50;
-    }
+    public static int ForRace(int place, int starters) => ForPlace(place, starters, FullRace);
+
+    /// <summary>The same for survival, whose arena is smaller.</summary>
+    public static int ForSurvival(int place, int starters) => ForPlace(place, starters, FullSurvival);
 
     /// <summary>The money for leaving the chase after so many others went out.</summary>
     public static int ForChase(int outsBefore) =>
         ChaseByOutsBefore[Math.Clamp(outsBefore, 0, ChaseByOutsBefore.Count - 1)];
+
+    private static int ForPlace(int place, int starters, int fullField)
+    {
+        if (starters < FewestRacers || place < 1 || place > starters)
+            return 0;
+        var full = RacePlaces[Math.Min(place, RacePlaces.Count) - 1];
+        return full * Math.Min(starters, fullField) / fullField / 50 * 50;
+    }
 }

@@ -11,6 +11,8 @@ public static class ScriptFunctions
     public const string ClaimCoin = "AddVMCoins";
     public const string ClaimRacePay = "AddMoneySquidGame";
     public const string DoubleRacePay = "AddMoneySquidGameX2";
+    public const string ClaimSurvivalPay = "AddMoneySurvivalGameFix";
+    public const string DoubleSurvivalPay = "AddMoneySurvivalGameX2";
     public const string ClaimAdvertMoney = "AddVMAdsBP2";
     public const string ClaimAdvertGold = "AddGoldForWatching";
     public const string ClaimTutorialTruck = "GrantUralForTutor";

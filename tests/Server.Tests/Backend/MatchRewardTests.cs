@@ -19,21 +19,21 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         var money = (ann.Money, bob.Money);
 
         // Ann says that she won a race of ten; the record says second of four.
-        var annsPay = Race(ann, new RaceClaim(1, 10, vip: true, anns));
-        var bobsPay = Race(bob, new RaceClaim(1, 4, vip: false, bobs));
+        var annsPay = Race(ann, new PlaceClaim(1, 10, vip: true, anns));
+        var bobsPay = Race(bob, new PlaceClaim(1, 4, vip: false, bobs));
         Assert.Equal(
             (MatchPayouts.ForRace(2, 4), MatchPayouts.ForRace(1, 4)),
             (annsPay.messageValue, bobsPay.messageValue)
         );
         Assert.Equal((money.Item1 + annsPay.messageValue, money.Item2 + bobsPay.messageValue), (ann.Money, bob.Money));
-        Assert.Equal(bobsPay with { isRepeat = true }, Race(bob, new RaceClaim(1, 4, false, bobs)));
+        Assert.Equal(bobsPay with { isRepeat = true }, Race(bob, new PlaceClaim(1, 4, false, bobs)));
 
         // Nobody is paid by another's statement, a forged one, or one of another kind of match.
         var forged = bobs![..^4] + (bobs[^4] == 'A' ? "B" : "A") + bobs[^3..];
         Assert.All([(cat, bobs), (eve, anns), (bob, forged), (cat, "not a token")], each =>
             Assert.Equal(
                 Forbidden,
-                Refused(each.Item1, MatchFunctions.ClaimRacePay, new RaceClaim(1, 4, false, each.Item2))
+                Refused(each.Item1, MatchFunctions.ClaimRacePay, new PlaceClaim(1, 4, false, each.Item2))
             )
         );
 
@@ -74,7 +74,7 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         Assert.All([(small["Ann"], quick), (small["Bob"], slow)], each =>
             Assert.Equal(
                 AgainstRules,
-                Refused(each.Item1, MatchFunctions.ClaimRacePay, new RaceClaim(1, 2, false, each.Item2))
+                Refused(each.Item1, MatchFunctions.ClaimRacePay, new PlaceClaim(1, 2, false, each.Item2))
             )
         );
         Assert.Equal(AgainstRules, Refused(small["Bob"], MatchFunctions.DoubleRacePay, new DoubleClaim(100, slow)));
@@ -124,12 +124,41 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         );
         Assert.Equal(
             AgainstRules,
-            Refused(bob, MatchFunctions.ClaimRacePay, new RaceClaim(1, 5, false, tokens["Bob"]))
+            Refused(bob, MatchFunctions.ClaimRacePay, new PlaceClaim(1, 5, false, tokens["Bob"]))
         );
         Assert.Equal(1, Assert.Single(ann.Send(new FetchStatistics(["Dogonylki"]))).Value);
     }
 
-    private static MatchReply Race(TestClient player, RaceClaim claim) =>
+    [Fact]
+    public void Survival_pays_by_the_order_of_the_falls_nothing_for_an_early_one_and_doubles_once()
+    {
+        using var arena = Table(MatchKinds.Survival, "Ann", "Bob", "Cat");
+        var (ann, bob, cat) = (arena["Ann"], arena["Bob"], arena["Cat"]);
+        arena.Start("Ann");
+        Pass(TimeSpan.FromSeconds(10));
+        var early = arena.End("Cat", MatchMoment.Out);
+        Pass(TimeSpan.FromSeconds(30));
+        var (second, winner) = (arena.End("Bob", MatchMoment.Out), arena.End("Ann", MatchMoment.Finished));
+
+        MatchReply Claim(TestClient player, string? token) =>
+            player.Run<MatchReply>(done =>
+                player.Quib.Backend.Send(MatchFunctions.ClaimSurvivalPay, new PlaceClaim(1, 6, true, token), done)
+            );
+        Assert.Equal(MatchPayouts.ForSurvival(2, 3), Claim(bob, second).messageValue);
+        var won = Claim(ann, winner).messageValue;
+        Assert.Equal(MatchPayouts.ForSurvival(1, 3), won);
+        Assert.Equal(AgainstRules, Refused(cat, MatchFunctions.ClaimSurvivalPay, new PlaceClaim(1, 3, false, early)));
+        Assert.Equal(AgainstRules, Refused(ann, MatchFunctions.DoubleRacePay, new DoubleClaim(won, winner)));
+        MatchReply Double() =>
+            ann.Run<MatchReply>(done =>
+                ann.Quib.Backend.Send(MatchFunctions.DoubleSurvivalPay, new DoubleClaim(won, winner), done)
+            );
+        var money = ann.Money;
+        var (doubled, again) = (Double(), Double());
+        Assert.Equal((won, true, money + won), (doubled.messageValue, again.isRepeat, ann.Money));
+    }
+
+    private static MatchReply Race(TestClient player, PlaceClaim claim) =>
         player.Run<MatchReply>(done => player.Quib.Backend.Send(MatchFunctions.ClaimRacePay, claim, done));
 
     private static MatchReply Double(TestClient player, DoubleClaim claim) =>

@@ -20,7 +20,7 @@ public sealed class MatchPay(
     private const double MostMoneyPerDay = 300_000;
 
     [ServerFunction(ScriptFunctions.ClaimRacePay)]
-    public async Task<MatchReply> Race(RaceClaim claim)
+    public async Task<MatchReply> Race(PlaceClaim claim)
     {
         var statement = claims.Open(claim.match, MatchKinds.Race);
         if (await claims.Find(statement) is { } paid)
@@ -46,21 +46,37 @@ public sealed class MatchPay(
         return reply;
     }
 
-    /// <summary>As much again as the race paid, once, and never more than the game says it was paid.</summary>
-    [ServerFunction(ScriptFunctions.DoubleRacePay)]
-    public async Task<MatchReply> DoubleRace(DoubleClaim claim)
+    /// <summary>
+    /// Survival pays by the place that the order of the falls gives: behind all who still play, and the last one left
+    /// first. A fall soon after the start is paid nothing.
+    /// </summary>
+    [ServerFunction(ScriptFunctions.ClaimSurvivalPay)]
+    public async Task<MatchReply> Survival(PlaceClaim claim)
     {
-        var statement = claims.Open(claim.match, MatchKinds.Race);
-        var grant = await claims.Find(statement) ?? throw Refusal.AgainstRules("That race has paid nothing to double.");
-        if (grant.Doubled is { } doubled)
-            return doubled with { isRepeat = true };
-        var extra = Math.Min(Valid.Number(claim.rew, "reward", least: 1), grant.Reply.messageValue);
-        var payout = new Payout(extra, Experience: extra / Payouts.MoneyPerExperience);
-        await payroll.Pay(payout, "Race, doubled");
-        var reply = new MatchReply(extra, payout);
-        await claims.Keep(grant with { Doubled = reply });
+        var statement = claims.Open(claim.match, MatchKinds.Survival);
+        if (await claims.Find(statement) is { } paid)
+            return paid.Reply with { isRepeat = true };
+        var place = statement switch
+        {
+            { Moment: MatchMoment.Finished, StillIn: 0 } => 1,
+            { Moment: MatchMoment.Out, Seconds: >= MatchPayouts.ShortestSurvival } => statement.StillIn + 1,
+            _ => throw Refusal.AgainstRules("That survival match has paid nothing."),
+        };
+        var amount = MatchPayouts.ForSurvival(place, statement.Starters);
+        if (amount == 0)
+            throw Refusal.AgainstRules("A survival match of so few players pays nothing.");
+        var reply = await Pay(amount, $"Survival, place {place} of {statement.Starters}");
+        await claims.Keep(new(statement.Match, statement.Sealed, reply));
         return reply;
     }
+
+    /// <summary>As much again as the race paid, once, and never more than the game says it was paid.</summary>
+    [ServerFunction(ScriptFunctions.DoubleRacePay)]
+    public Task<MatchReply> DoubleRace(DoubleClaim claim) => Double(claim, MatchKinds.Race);
+
+    /// <inheritdoc cref="DoubleRace"/>
+    [ServerFunction(ScriptFunctions.DoubleSurvivalPay)]
+    public Task<MatchReply> DoubleSurvival(DoubleClaim claim) => Double(claim, MatchKinds.Survival);
 
     /// <summary>
     /// The tag chase pays by the number of players who went out before. A player is out only once they have been "it"
@@ -87,6 +103,21 @@ public sealed class MatchPay(
         }
         await claims.Keep(new(statement.Match, statement.Sealed, reply));
         return new((int)ClaimOutcome.Paid, reply.paid);
+    }
+
+    private async Task<MatchReply> Double(DoubleClaim claim, string kind)
+    {
+        var statement = claims.Open(claim.match, kind);
+        var grant = await claims.Find(statement)
+            ?? throw Refusal.AgainstRules("That match has paid nothing to double.");
+        if (grant.Doubled is { } doubled)
+            return doubled with { isRepeat = true };
+        var extra = Math.Min(Valid.Number(claim.rew, "reward", least: 1), grant.Reply.messageValue);
+        var payout = new Payout(extra, Experience: extra / Payouts.MoneyPerExperience);
+        await payroll.Pay(payout, "Match pay, doubled");
+        var reply = new MatchReply(extra, payout);
+        await claims.Keep(grant with { Doubled = reply });
+        return reply;
     }
 
     private async Task<MatchReply> Pay(int amount, string reason)
