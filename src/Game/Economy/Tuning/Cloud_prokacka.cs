@@ -116,6 +116,8 @@ public sealed class Cloud_prokacka : Component
         }
         stored.Value = level;
         GameManager.instance.Cars[forCar].skins[forSkin].winchLength = level;
+        // The hook's clank, as when it is hung up: the cable has been wound on.
+        Mixer.Current.Play(WinchSounds.Clank.Value, SoundGroup.Interface);
         AnalyticsManager.instance.ReportEvent(Analytics, $"{forCar}_{forSkin}", $"{level}");
         Ui.Toast(Phrase.Of("winch_upgraded", level), Icons.Winch, Theme.Money);
         // The wallet's change refreshes the shop, and with it this offer.
