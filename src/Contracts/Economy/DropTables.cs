@@ -106,4 +106,4 @@ public sealed record CaseDrop(string? ItemId, int Weight, CaseRarity Rarity, int
 
 /// <summary>What the server says about today's openings of the dollar case, as the player's read-only data.</summary>
 /// <param name="LastResetDate">The day that is counted, in Unix milliseconds.</param>
-public sealed record CaseOpenings(string LastResetDate, int UsesToday);
+public sealed record CaseOpenings(string? LastResetDate, int UsesToday);

@@ -128,13 +128,10 @@ public sealed class Administration(IServiceProvider services)
     /// <summary>Stops a promo code from being redeemed; it stays on the list, with its count.</summary>
     public Task RetirePromoCode(string code) => Use<PromoCodes>(codes => codes.Retire(code));
 
-    /// <summary>Starts a season of the battle pass: its tracks are new, and its prizes stop at its end.</summary>
-    public Task SetSeason(SeasonInfo season) =>
-        Valid.Label(season.Name, "season name", 32) is var _ && season.Number > 0
-            ? Use<StoredValues>(values => values.Title.Set(SeasonPass.SeasonKey, WireJson.Write(season)))
-            : throw Refusal.Malformed("A season has a number from 1.");
+    /// <inheritdoc cref="Seasons.Start"/>
+    public Task SetSeason(SeasonInfo season) => Use<Seasons>(seasons => seasons.Start(season));
 
-    public Task<SeasonInfo> Season() => Use((TitleData title) => SeasonTracks.Running(title));
+    public Task<SeasonInfo> Season() => Use((Seasons seasons) => seasons.Running());
 
     /// <param name="amount">A negative amount is taken away.</param>
     public Task GrantCurrency(string playerId, string currency, int amount) =>

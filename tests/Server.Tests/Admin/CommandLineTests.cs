@@ -23,6 +23,27 @@ public sealed class CommandLineTests() : BackendTest(null)
     }
 
     [Fact]
+    public void Promo_codes_and_seasons_are_made_listed_and_ended_from_the_command_line()
+    {
+        var ann = Player("Ann");
+        Operate("promo", "create", "Lucky7", "--gold", "7", "--item", "Firework_1", "--uses", "3");
+        var gold = ann.Gold;
+        Assert.Equal([ItemIds.Rocket], ann.Send(new RedeemCoupon("lucky7")).Items.Select(item => item.ItemId));
+        Assert.Equal(gold + 7, ann.Gold);
+        Assert.Equal("LUCKY7 0 VM, 7 OM, Firework_1; redeemed 1 of 3; no expiry", Operate("promo", "list"));
+        Operate("promo", "retire", "LUCKY7");
+        Assert.EndsWith("(retired)", Operate("promo", "list"));
+        Assert.Equal((1, "serve: There is no such promo code."), Run(Options, "admin", "promo", "retire", "nothing"));
+
+        Operate("season", "Season40", "40", "2030-07-01T00:00Z");
+        Assert.Equal("Season40 (season 40) ends 2030-07-01 00:00:00Z", Operate("season"));
+        Assert.Equal(
+            "Season40",
+            ann.Run<SeasonInfo>(done => ann.Quib.Backend.Send(RewardFunctions.ReadSeason, done)).Name
+        );
+    }
+
+    [Fact]
     public void A_mistake_gets_one_clear_line()
     {
         Assert.Equal((1, "serve: There is no such player."), Run(Options, "admin", "grant", "vip", "nobody", "3"));

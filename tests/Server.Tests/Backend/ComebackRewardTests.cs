@@ -143,9 +143,11 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
         );
         Assert.Contains(SeasonPass.EndItem, ann.Owned);
 
-        // A new season's tracks start from its first level.
+        // A new season's tracks start from its first level, and with no experience.
         await Admin.SetSeason(new("Season35", 35, Time.GetUtcNow() + 30 * Day));
-        Assert.Equal((0, 0), (Free(), Pro()));
+        Assert.Equal((-1, -1), (Free(), Pro()));
+        await Admin.GrantCurrency(ann.Id, Currencies.SeasonExperience, SeasonPass.Opening(0));
+        Assert.Equal((0, 0, -1), (Free(), Pro(), Free()));
     }
 
     [Fact]

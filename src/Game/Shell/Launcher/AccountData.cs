@@ -68,7 +68,7 @@ internal static class AccountData
     {
         try
         {
-            var cases = WireJson.Read<UsesCases>(json ?? "{}");
+            var cases = WireJson.Read<CaseOpenings>(json ?? "{}");
             return UnixTime.Parse(cases.LastResetDate)?.UtcDateTime.Date == Clock.UtcNow.Date ? cases.UsesToday : 0;
         }
         catch (JsonException exception)
@@ -80,6 +80,4 @@ internal static class AccountData
 
     private static IEnumerable<Setting<T>> ForEverySkin<T>(Func<int, int, Setting<T>> setting) =>
         Game.Cars.SelectMany((car, carIndex) => car.skins.Select((_, skinIndex) => setting(carIndex, skinIndex)));
-
-    private sealed record UsesCases(int UsesToday, string? LastResetDate);
 }

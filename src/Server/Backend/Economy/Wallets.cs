@@ -56,6 +56,14 @@ public sealed class Wallets(Database db, Ledger ledger)
         return Change(balance, -amount, reason);
     }
 
+    /// <summary>Empties every player's balance of the currency, as at the end of a season. Returns how many there were.</summary>
+    public async Task<int> EmptyAll(string currency, string reason)
+    {
+        var held = await db.Balances.Where(each => each.Currency == currency && each.Amount > 0).ToListAsync();
+        held.ForEach(balance => Change(balance, -balance.Amount, reason));
+        return held.Count;
+    }
+
     private async Task<Balance> Open(string playerId, string currency)
     {
         if (!Currencies.All.Contains(currency))

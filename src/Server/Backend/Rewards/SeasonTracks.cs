@@ -11,7 +11,7 @@ public sealed class SeasonTracks(
     Inventories inventories,
     Cooldowns cooldowns,
     StoredValues values,
-    TitleData title,
+    Seasons seasons,
     TimeProvider time
 )
 {
@@ -25,7 +25,7 @@ public sealed class SeasonTracks(
     public async Task<MessageReply> Paid() => new(await LastTaken((await Season()).ProTrackKey));
 
     [ServerFunction(ScriptFunctions.ReadSeason, Transaction = false)]
-    public Task<SeasonInfo> Season() => Running(title);
+    public Task<SeasonInfo> Season() => seasons.Running();
 
     [ServerFunction(ScriptFunctions.ClaimFreeSeasonPrize)]
     public async Task<MessageReply> ClaimFree() => new(await TryClaim(pro: false) ?? NoneTaken);
@@ -53,10 +53,6 @@ public sealed class SeasonTracks(
         await inventories.Give(caller.Id, SeasonPass.EndItem, Reason);
         return new(true, "Granted.");
     }
-
-    /// <summary>The running season: the operator's, or the first one of a new server.</summary>
-    public static async Task<SeasonInfo> Running(TitleData title) =>
-        await title.Get(SeasonPass.SeasonKey) is { } json ? WireJson.Read<SeasonInfo>(json) : SeasonPass.FirstSeason;
 
     private async Task<SeasonClaimReply> ClaimAll(bool pro)
     {
