@@ -121,6 +121,8 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
                     .Select(to => (from, to))
             )
             .MinBy(job => RoadLength(car.Position, job.from) + RoadLength(job.from.Site.Position, job.to));
+        // Just out of the mud, on a muddy road that may lead back through it.
+        Press(car, "1");
         car.DriveTo(from.Site.Position, () => Vector3.Distance(car.Position, from.Site.Position) < 4);
         for (var tries = 0; !Cargo(car).Gruz; tries++)
         {
