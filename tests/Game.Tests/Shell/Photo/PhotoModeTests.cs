@@ -75,8 +75,9 @@ public sealed class PhotoModeTests : DrivingScene
         File.WriteAllText(Game.Desktop.PicturesFolder, "A file in the folder's place.");
         Open();
         Game.Click("photo_take");
+        // The second save can take long enough in real time for the first notice to have gone by the time it ends.
+        Game.Until(() => Game.Sees($"can't be written to {Album}"));
         Game.Until(() => Game.Sees("Photo saved"));
-        Assert.True(Game.Sees($"can't be written to {Album}"));
         Assert.Single(Directory.GetFiles(Game.App.DataFolder, "screenshot_*.png"));
     }
 
