@@ -40,7 +40,12 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         foreach (var (game, screen) in new[] { (ann, annScreen), (bob, bobScreen) })
         {
             ReachGarage(game, screen);
-            game.WaitForScene(RiverValley.Map.Scene, () => Patiently(() => screen.Click(play)));
+            // The tutorial's offer may come up late on a busy machine, over the button.
+            game.WaitForScene(RiverValley.Map.Scene, () =>
+            {
+                Patiently(() => screen.Press("Escape"));
+                Patiently(() => screen.Click(play));
+            });
         }
         var annCar = new KeyboardDriver(annScreen, watcher, () => CarOf(annScreen), Note);
         var bobCar = new KeyboardDriver(bobScreen, watcher, () => CarOf(bobScreen), Note);
