@@ -28,6 +28,8 @@ public static class OnSqlite
 
     public sealed class Chat() : ChatTests(null);
 
+    public sealed class Event() : EventTests(null);
+
     public sealed class Moderation() : ModerationTests(null);
 
     public sealed class HostileClient() : HostileClientTests(null);
@@ -76,6 +78,9 @@ public static class OnPostgres
 
     [Collection(nameof(Postgres))]
     public sealed class Chat(Postgres postgres) : ChatTests(postgres);
+
+    [Collection(nameof(Postgres))]
+    public sealed class Event(Postgres postgres) : EventTests(postgres);
 
     [Collection(nameof(Postgres))]
     public sealed class Moderation(Postgres postgres) : ModerationTests(postgres);

@@ -26,6 +26,28 @@ public static class FlagNames
     /// <summary>Snowmen and coins on the winter maps.</summary>
     public const string SnowmanEvent = "SnowmanEventFix";
 
+    /// <summary>The community delivery goal and its staged objects on the winter village's map.</summary>
+    public const string DeliveryGoal = "NewYearDelivery";
+
+    /// <summary>The boards of the goal's players on the ice field.</summary>
+    public const string MapBoards = "MapLeaderboards";
+
+    /// <summary>The ferry across the marshes' river.</summary>
+    public const string Ferry = "Ferry";
+
+    /// <summary>The lakeside town's salute, once a minute.</summary>
+    public const string Salute = "MapSalute";
+
+    /// <summary>Fireworks launched from the own car, on any map.</summary>
+    public const string Fireworks = "FireworksEvent";
+
+    /// <summary>The events, each of which may also have a season (<see cref="EventSeasons"/>).</summary>
+    public static IReadOnlyList<string> Events { get; } =
+    [DeliveryGoal, MapBoards, Ferry, Salute, Fireworks, SnowmanEvent];
+
+    /// <summary>Not a switch: the events' seasons, read by <see cref="EventSeasons"/>.</summary>
+    public const string Seasons = "EventSeasons";
+
     /// <summary>Not a switch: the chats that anybody may read and write, joined by ','.</summary>
     public const string OpenChats = "OpenChats";
 
@@ -35,7 +57,23 @@ public static class FlagNames
 
     /// <summary>The flags that a new server has, each with its seeded default.</summary>
     public static IReadOnlyList<string> Seeded { get; } =
-    [SeasonalPrize, SaleBanner, MoneyEvent, Gates, RussianDonations, AdminPanel, VoteKick, SnowmanEvent, OpenChats];
+    [
+        SeasonalPrize,
+        SaleBanner,
+        MoneyEvent,
+        Gates,
+        RussianDonations,
+        AdminPanel,
+        VoteKick,
+        SnowmanEvent,
+        OpenChats,
+        DeliveryGoal,
+        MapBoards,
+        Ferry,
+        Salute,
+        Fireworks,
+        Seasons,
+    ];
 
     public static bool IsKnown(string name) => Seeded.Contains(name) || name is Version or RussianVersion;
 }

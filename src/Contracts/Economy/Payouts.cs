@@ -14,6 +14,9 @@ public static class Payouts
     public const int GoldForWatching = 2;
     public const int Coin = 1_000;
 
+    /// <summary>The coin claims that a player is paid in one hour of the clock, an advert's doubling among them.</summary>
+    public const int CoinsPerHour = 30;
+
     public const int VipGold = 2;
     public const int MoneyPerExperience = 500;
     private const int CoinMoneyPerExperience = 200;

@@ -10,7 +10,8 @@ public static class ItemIds
 {
     public const string HatPrefix = "Hat_",
         HornPrefix = "Gudok_",
-        EmojiPrefix = "Smile_";
+        EmojiPrefix = "Smile_",
+        FireworkPrefix = "Firework_";
 
     public const string TrafficCone = HatPrefix + "1",
         HardHat = HatPrefix + "2",
@@ -27,8 +28,8 @@ public static class ItemIds
         ShipHorn = HornPrefix + "5",
         ChimeHorn = HornPrefix + "6";
 
-    public const string Rocket = "Firework_1",
-        Fountain = "Firework_2";
+    public const string Rocket = FireworkPrefix + "1",
+        Fountain = FireworkPrefix + "2";
 
     public const string RookiePack = "pack_rookie",
         PartyPack = "pack_party";

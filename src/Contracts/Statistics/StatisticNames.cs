@@ -22,6 +22,11 @@ public static class StatisticNames
     public const string RaceWins = "WinsSG";
     public const string TagChases = "Dogonylki";
     public const string SnowmenHit = "SnowmenHit";
+
+    /// <summary>A player's share of the community goal, by cargo; their sum is the goal's total.</summary>
+    public const string GoalTimber = "NY_ForestGruz",
+        GoalFuel = "NY_GasGruz",
+        GoalGoods = "NY_RaznoeGruz";
     public const string DollarCases = "DollarCase";
     public const string GoldCases = "GoldCase";
 
@@ -68,6 +73,9 @@ public static class StatisticNames
         RaceWins,
         TagChases,
         SnowmenHit,
+        GoalTimber,
+        GoalFuel,
+        GoalGoods,
         DollarCases,
         GoldCases,
         Experience,

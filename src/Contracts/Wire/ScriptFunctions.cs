@@ -51,6 +51,11 @@ public static class ScriptFunctions
     public const string BuyTint = "SetToningColor";
     public const string BuySuspensionHeight = "SetSuspensionHeight";
     public const string BuyPlate = "SetNumber";
+    public const string GetGlobalStats = "GetGlobalStats";
+    public const string UpdateGlobalStats = "UpdateGlobalStats";
+    public const string GetSnowmenData = "GetSnowmenData";
+    public const string LaunchFirework = "LaunchFirework";
+    public const string CheckFireworkLaunch = "CheckFireworkLaunch";
     public const string CheckDevice = "Bd8Xk0Yb";
     public const string BanPlayer = "BanP";
 

@@ -36,6 +36,7 @@ public sealed class AdminCommand
                 PromoRetire(),
             },
             Season(),
+            Event(),
         };
 
     private Command Find()
@@ -206,6 +207,47 @@ public sealed class AdminCommand
                     await admin.SetSeason(new(named, given.GetValue(number), given.GetValue(ends)));
                 var season = await admin.Season();
                 return FormattableString.Invariant($"{season.Name} (season {season.Number}) ends {season.Ends:u}");
+            }
+        );
+    }
+
+    private Command Event()
+    {
+        var flag = new Argument<string?>("event")
+        {
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "The event's flag, such as Ferry.",
+        };
+        var state = new Argument<string?>("state") { Arity = ArgumentArity.ZeroOrOne, HelpName = "on|off" };
+        var starts = new Option<DateTime?>("--from") { Description = "Its season's start, such as 2026-12-15T00:00Z." };
+        var ends = new Option<DateTime?>("--until") { Description = "Its season's end; the event stops then." };
+        var always = new Option<bool>("--no-season") { Description = "Lets the flag alone decide, at any date." };
+        return Report(
+            new("event", "Lists the events, or switches one and sets its season.")
+            {
+                flag,
+                state,
+                starts,
+                ends,
+                always,
+            },
+            async (admin, given) =>
+            {
+                if (given.GetValue(flag) is { } named)
+                {
+                    if (given.GetValue(state) is { } on)
+                        await admin.SetFlag(named, on is "on" or "off" ? on : throw Refusal.Malformed("on or off"));
+                    if (given.GetValue(always))
+                        await admin.SetEventSeason(named, null);
+                    else if ((given.GetValue(starts), given.GetValue(ends)) is (not null, not null) dates)
+                        await admin.SetEventSeason(
+                            named,
+                            new(dates.Item1.Value.ToUniversalTime(), dates.Item2.Value.ToUniversalTime())
+                        );
+                    else if (given.GetValue(starts) is not null || given.GetValue(ends) is not null)
+                        throw Refusal.Malformed("A season needs both --from and --until.");
+                }
+                return AdminReports.Events(await admin.Flags(), await admin.EventSeasons());
             }
         );
     }

@@ -46,6 +46,16 @@ public static class AdminReports
                 )
         );
 
+    /// <summary>Each event's flag and season.</summary>
+    public static string Events(Dictionary<string, string> flags, Dictionary<string, EventSeason> seasons) =>
+        Lines(
+            FlagNames.Events.Select(flag =>
+                FormattableString.Invariant(
+                    $"{flag} = {flags.GetValueOrDefault(flag, "off")}{(seasons.TryGetValue(flag, out var season) ? $", from {season.Starts:u} until {season.Ends:u}" : ", at any date")}"
+                )
+            )
+        );
+
     private static string Line(Player player)
     {
         var ban = player.BanReason is null

@@ -121,6 +121,12 @@ public sealed class Administration(IServiceProvider services)
             ? Use<StoredValues>(values => value is null ? values.Title.Remove(key) : values.Title.Set(key, value))
             : throw Refusal.NotFound($"flag as \"{key}\"");
 
+    /// <inheritdoc cref="EventCalendar.SetSeason"/>
+    public Task SetEventSeason(string flag, EventSeason? season) =>
+        Use<EventCalendar>(calendar => calendar.SetSeason(flag, season));
+
+    public Task<Dictionary<string, EventSeason>> EventSeasons() => Use((EventCalendar calendar) => calendar.Seasons());
+
     public Task CreatePromoCode(PromoCode promo) => Use<PromoCodes>(codes => codes.Create(promo));
 
     public Task<List<PromoCode>> PromoCodes() => Use((PromoCodes codes) => codes.List());

@@ -41,6 +41,20 @@ public sealed class CommandLineTests() : BackendTest(null)
             "Season40",
             ann.Run<SeasonInfo>(done => ann.Quib.Backend.Send(RewardFunctions.ReadSeason, done)).Name
         );
+
+        Operate("event", "NewYearDelivery", "on", "--from", "2030-06-01T00:00Z", "--until", "2030-07-01T00:00Z");
+        Assert.Contains(
+            "NewYearDelivery = on, from 2030-06-01 00:00:00Z until 2030-07-01 00:00:00Z",
+            Operate("event").Split('\n')
+        );
+        Assert.Equal(
+            0,
+            ann.Run<GlobalStatsReply>(done => ann.Quib.Backend.Send(EventFunctions.GetGlobalStats, done)).added
+        );
+        Assert.Equal(
+            (1, "serve: There is no such event as \"Snow\"."),
+            Run(Options, "admin", "event", "Snow", "--no-season")
+        );
     }
 
     [Fact]

@@ -13,11 +13,14 @@ public sealed class PlayEarnings(
     Rations rations,
     StoredValues values,
     TitleData title,
-    MatchPay matches
+    MatchPay matches,
+    EventCalendar calendar,
+    TimeProvider time
 )
 {
     private const string LastPayKey = "LastDeliveryPay";
     private const string ReceiptsKey = "ClaimReceipts";
+    private const string CoinHourKey = "CoinsThisHour";
     private const int MostMoneyPerSecond = 200;
 
     /// <summary>About ninety loads of the largest truck.</summary>
@@ -54,18 +57,36 @@ public sealed class PlayEarnings(
         return reply;
     }
 
-    /// <summary>Answers with the money paid. A find may be claimed twice in a row, the second time for an advert.</summary>
+    /// <summary>
+    /// Answers with the money paid. A find may be claimed twice in a row, the second time for an advert. Nothing proves
+    /// a find, so finds are spaced and an hour's are capped.
+    /// </summary>
     [ServerFunction(ScriptFunctions.ClaimCoin)]
     public async Task<MessageReply> ClaimCoin()
     {
         if (
-            !await title.IsOn(FlagNames.SnowmanEvent)
+            !await calendar.IsRunning(FlagNames.SnowmanEvent)
             || !await rations.TryTake("Coins", CoinCost, mostSaved: 2 * CoinCost)
+            || !await TryCountCoinThisHour()
         )
             return Payroll.Refused;
         await payroll.Pay(Payouts.ForCoin(Payouts.Coin), "Found a coin");
         return new(Payouts.Coin);
     }
+
+    private async Task<bool> TryCountCoinThisHour()
+    {
+        var store = values.Hidden(caller.Id);
+        var now = time.GetUtcNow().UtcDateTime;
+        var hour = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, DateTimeKind.Utc);
+        var counted = await store.Load<CoinHour?>(CoinHourKey) is { } last && last.Hour == hour ? last : new(hour, 0);
+        if (counted.Coins >= Payouts.CoinsPerHour)
+            return false;
+        await store.Save(CoinHourKey, counted with { Coins = counted.Coins + 1 });
+        return true;
+    }
+
+    private sealed record CoinHour(DateTime Hour, int Coins);
 
     /// <summary>Whether the amount is half of the last pay, without taking it.</summary>
     public async Task<bool> IsBonus(int amount) =>

@@ -2,7 +2,7 @@ namespace Krvl.Server;
 
 /// <summary>The boards of players.</summary>
 [Feature]
-public sealed class Leaderboards(Database db, Caller caller, TimeProvider time)
+public sealed class Leaderboards(Database db, Caller caller, TimeProvider time, DeliveryGoal goal)
 {
     public sealed record Query(string statisticName, int maxCount, string? profileID = null);
 
@@ -10,8 +10,30 @@ public sealed class Leaderboards(Database db, Caller caller, TimeProvider time)
     public async Task<List<PlayerLeaderboardEntry>> Read(FetchBoard request) =>
         await Named(await Open(request.StatisticName).Stretch(request.First, request.Count));
 
+    /// <summary>
+    /// The top of a board. A board of the community goal has the community's total as row 0 and its players below,
+    /// for the maps' boards show the rows after the first.
+    /// </summary>
     [ServerFunction(CloudFunctions.GetLeaderboardMethod, Transaction = false)]
-    public Task<GetProfileCallback> Top(Query query) => View(Open(query.statisticName), query, aroundViewer: false);
+    public async Task<GetProfileCallback> Top(Query query)
+    {
+        var board = Open(query.statisticName);
+        if (!GoalCargo.Statistics.Contains(query.statisticName))
+            return await View(board, query, aroundViewer: false);
+        var top = await View(board, query with { maxCount = Math.Max(1, query.maxCount - 1) }, aroundViewer: false);
+        var total = new PlayerLeaderboardEntry
+        {
+            BackendId = GoalCargo.CommunityRow,
+            DisplayName = GoalCargo.CommunityRow,
+            StatValue = (await goal.Sums())[query.statisticName],
+            Position = 0,
+        };
+        return new()
+        {
+            ProfileResult = top.ProfileResult with { Position = top.ProfileResult.Position + 1 },
+            Leaderboards = [total, .. top.Leaderboards.Select(row => row with { Position = row.Position + 1 })],
+        };
+    }
 
     [ServerFunction(CloudFunctions.GetLeaderboardAroundPlayerMethod, Transaction = false)]
     public Task<GetProfileCallback> Around(Query query) => View(Open(query.statisticName), query, aroundViewer: true);
