@@ -30,6 +30,7 @@ public static class KrvlGame
         Bindings.Install();
         RegisterScenes();
         CarBuilder.RegisterFleet();
+        NetworkedBall.Register();
     }
 
     private static void RegisterScenes()

@@ -38,6 +38,15 @@ public sealed record ModeDefinition(string Kind)
     /// <summary>The map that a room of the mode is played on; null if the room names none that the game has.</summary>
     public required Func<Room, MapDefinition?> MapOf { get; init; }
 
+    /// <summary>The scene of its own that its rooms are played in, in place of a map's; null to play on <see cref="MapOf"/>.</summary>
+    public string? PlaysIn { get; init; }
+
+    /// <summary>
+    /// Asked in the garage before a room's scene loads; false keeps the player out of it, and the mode tells them why
+    /// and what to do.
+    /// </summary>
+    public Func<Room, bool> MayEnter { get; init; } = _ => true;
+
     /// <summary>Said once a room has been entered, before its map loads: the log and the analytics.</summary>
     public Action Joined { get; init; } = () => { };
 

@@ -7,6 +7,9 @@ public static class RoomKeys
     public const string Kind = MatchKinds.Key;
     public const string Map = "map";
 
+    /// <summary>A community map's id in the catalogue, which names its file on each device.</summary>
+    public const string MapId = "id";
+
     /// <summary>The account id of the player who created the room by hand.</summary>
     public const string Host = "HostID";
 

@@ -32,6 +32,9 @@ public sealed class BuiltMap
     /// <summary>Where a world point lies on the <see cref="Chart"/>, in 0..1 from its top left.</summary>
     public static Vector2 ToChart(Vector3 point) => new(0.5f + point.X / MapGrid.Size, 0.5f - point.Z / MapGrid.Size);
 
+    /// <summary>The <see cref="Chart"/> and the square of the world that it covers.</summary>
+    public ChartFrame Frame => new(Chart, new(-MapGrid.Half), MapGrid.Size);
+
     /// <summary>The point of the ground at (x, z). Under a bridge that is the river bed.</summary>
     public Vector3 OnGround(Vector2 plan) => plan.AtHeight(Heights.At(plan));
 

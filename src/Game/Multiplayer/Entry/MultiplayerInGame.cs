@@ -15,9 +15,11 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     /// <summary>A map that was opened by itself, with nobody signed in, has no garage to go back to.</summary>
     private static bool test => GameManager.instance.playerID.Length == 0;
 
-    public static SceneObject Build(BuiltMap map)
+    public static SceneObject Build(BuiltMap map) => Build(map.Spawns);
+
+    public static SceneObject Build(IReadOnlyList<Vector3> spawns)
     {
-        SceneObject[] points = [.. map.Spawns.Select(position => new SceneObject("Spawn").At(position))];
+        SceneObject[] points = [.. spawns.Select(position => new SceneObject("Spawn").At(position))];
         return new SceneObject("Room").With(new MultiplayerInGame(points), new SilentServerNotice()).Holding(points);
     }
 

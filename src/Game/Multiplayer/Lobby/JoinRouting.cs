@@ -14,17 +14,28 @@ public static class JoinRouting
             lobby(room);
             return false;
         }
-        if (mode.MapOf(room) is not { } map)
+        if ((mode.PlaysIn ?? mode.MapOf(room)?.Scene) is not { } scene)
         {
             Rooms.Leave();
             Ui.ErrorToast("room_not_joined");
             return false;
         }
+        if (!mode.MayEnter(room))
+            return false;
         mode.Joined();
-        Rooms.LoadScene(map.Scene);
+        Rooms.LoadScene(scene);
         return true;
     }
 
-    /// <summary>The room's scene is the master's word, who must not be able to send everybody to the ban's screen.</summary>
-    public static bool MayLoad(string scene) => ModeCatalogue.HasScene(scene);
+    /// <summary>
+    /// The room's scene is the master's word, who must not be able to send everybody to the ban's screen; and a mode may
+    /// keep a player out of its scene, as a player map does one whose file is not on the device.
+    /// </summary>
+    public static bool MayLoad(string scene) =>
+        ModeCatalogue.HasScene(scene)
+        && (
+            Scenes.Current != SceneNames.Garage
+            || Rooms.Current is not { } room
+            || ModeCatalogue.Of(room)?.MayEnter(room) != false
+        );
 }

@@ -20,6 +20,13 @@ public sealed class MapAmbience(SoundSource day, SoundSource night) : Component
             .Holding(map.Filling == Filling.Water ? riverside.Select(Babble) : []);
     }
 
+    /// <summary>The air and the creatures alone, for a map without rivers.</summary>
+    public static SceneObject Build(Soundscape sounds)
+    {
+        var (day, night) = (Loop(sounds.Day, 0), Loop(sounds.Night, 0));
+        return new SceneObject("Ambience").With(Loop(sounds.Air, 0.14f), day, night, new MapAmbience(day, night));
+    }
+
     protected override void OnFrame()
     {
         var weather = Sky.Current;

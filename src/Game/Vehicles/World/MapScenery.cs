@@ -127,7 +127,7 @@ public static class MapScenery
                 .With(new Collider(volume));
     }
 
-    private static Volume? VolumeOf(Species species) =>
+    internal static Volume? VolumeOf(Species species) =>
         species.IsSolid ? Volume.Hull(species.Levels[0].Mesh)
         : species.Trunk > 0 ? Volume.Capsule(species.Trunk, TrunkHeight, new(0, TrunkHeight / 2 - 1, 0))
         : null;

@@ -69,11 +69,11 @@ public static class Stock
         + Upright(0.25f, 2.3f, 0.1f).At(y: 0.15f).AlongSides(10, 2.45f, 5.8f).Painted(colour.Shaded(0.82f))
         + Upright(0.05f, 2.4f, 0.08f).Repeated(4, x: 0.5f).At(-0.75f, 0.1f, 3.07f).Painted(Steel);
 
-    private static Shape Barrel(Colour colour) =>
+    internal static Shape Barrel(Colour colour) =>
         Cylinder(0.36f, 1, 8).Smooth().Painted(colour)
         + Lathe(8, (0.385f, 0.3f), (0.385f, 0.36f)).Repeated(2, y: 0.34f).Painted(colour.Shaded(0.65f));
 
-    private static Shape Crate() =>
+    internal static Shape Crate() =>
         Upright(1.24f, 1.26f, 1.24f).Painted(FreshWood.Shaded(0.85f))
         + (
             Upright(0.16f, 1.3f, 0.16f).At(0.58f, 0, 0.58f)

@@ -26,12 +26,16 @@ public static class RoomSetups
 
     /// <summary>A room with weather and without voice.</summary>
     public static RoomSetup Of(string name, int players, ModeDefinition mode, MapDefinition map, int day) =>
+        Of(name, players, mode, map.Scene, day);
+
+    /// <param name="map">What the room list shows as its map: a scene's name, or a community map's.</param>
+    public static RoomSetup Of(string name, int players, ModeDefinition mode, string map, int day) =>
         new(name, players)
         {
             Properties = new(mode.RoomProperties)
             {
                 [RoomKeys.Kind] = mode.Kind,
-                [RoomKeys.Map] = map.Scene,
+                [RoomKeys.Map] = map,
                 [RoomKeys.Day] = day,
                 [RoomKeys.Weather] = 1,
                 [RoomKeys.Voice] = "false",

@@ -40,6 +40,13 @@ public sealed class HudNavigation : TickBehaviour
         return new SceneObject("Navigation").With(navigation, new MiniMap(map, navigation));
     }
 
+    /// <inheritdoc cref="Build(BuiltMap)"/>
+    public static SceneObject Build(ChartFrame frame, Phrase title, Vector2 start)
+    {
+        var navigation = new HudNavigation();
+        return new SceneObject("Navigation").With(navigation, new MiniMap(frame, title, start, navigation));
+    }
+
     protected override void OnCreated() => Shared<HudNavigation>.Value = this;
 
     protected override void OnStarted()

@@ -6,12 +6,13 @@ internal abstract class ChartView : Widget
     private const float CarRadius = 5;
     private const float IdleShare = 0.72f;
 
-    private readonly Texture chart;
     private readonly Widget ownCar = OwnCarMark().At(Dock.Centre).Named("own_car");
 
-    protected ChartView(BuiltMap map, float side)
+    private readonly ChartFrame frame;
+
+    protected ChartView(ChartFrame frame, float side)
     {
-        (chart, Width, Height, Side) = (map.Chart, side, side, side);
+        (this.frame, Width, Height, Side) = (frame, side, side, side);
         Add(ownCar);
     }
 
@@ -42,7 +43,7 @@ internal abstract class ChartView : Widget
 
     /// <summary>Draws what lies on the ground, under the marks.</summary>
     protected virtual void PaintGround(Sketch sketch) =>
-        sketch.Detail(chart, Area, BuiltMap.ToChart(Centre.AtHeight(0)), 2 * Range / MapGrid.Size, Look.Radius);
+        sketch.Detail(frame.Chart, Area, frame.ToChart(Centre), 2 * Range / frame.Side, Look.Radius);
 
     protected override void Animate(float seconds)
     {

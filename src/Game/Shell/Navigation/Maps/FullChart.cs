@@ -15,17 +15,17 @@ internal sealed class FullChart : ChartView
     private readonly List<Label> players = [];
     private readonly List<Rect> written = [];
 
-    public FullChart(BuiltMap map)
-        : base(map, Breadth)
+    public FullChart(ChartFrame frame, IReadOnlyList<Site> sites)
+        : base(frame, Breadth)
     {
         Look = new(Radius: Theme.Corner);
-        foreach (var site in map.Sites.Where(site => SouthernmostOfYard(site) == site))
+        foreach (var site in sites.Where(site => SouthernmostOfYard(site) == site))
             yards.Add((AddName(site.NameKey), site.Position));
 
         // A name is written below its yard, clear of all its marks.
         Site? SouthernmostOfYard(Site site) =>
-            map
-                .Sites.Where(each =>
+            sites
+                .Where(each =>
                     each.NameKey == site.NameKey && Vector3.Distance(each.Position, site.Position) < YardSize
                 )
                 .MinBy(each => each.Position.Z);

@@ -20,8 +20,21 @@ public sealed class MiniMap : TickBehaviour
         var slack = new Vector2(MapGrid.Half - ortSize);
         var center = Vector2.Clamp((least + most) / 2, -slack, slack);
 
-        radar = new Radar(map, navigation) { Range = NearRange, Centre = map.Spawns[0].Plan() }.Named("minimap");
-        fullMap = new MiniMapUI(map.Definition.NameKey, new FullChart(map) { Range = ortSize, Centre = center }).Root;
+        radar = new Radar(map.Frame, navigation) { Range = NearRange, Centre = map.Spawns[0].Plan() }.Named("minimap");
+        fullMap = new MiniMapUI(
+            map.Definition.NameKey,
+            new FullChart(map.Frame, map.Sites) { Range = ortSize, Centre = center }
+        ).Root;
+    }
+
+    /// <summary>A map without roads or yards, such as a player's: the full map shows the whole chart.</summary>
+    public MiniMap(ChartFrame frame, Phrase title, Vector2 start, HudNavigation navigation)
+    {
+        radar = new Radar(frame, navigation) { Range = NearRange, Centre = start }.Named("minimap");
+        fullMap = new MiniMapUI(
+            title,
+            new FullChart(frame, []) { Range = frame.Side / 2, Centre = frame.Corner + new Vector2(frame.Side / 2) }
+        ).Root;
     }
 
     public bool OpenMaps => fullMap.Shown;

@@ -12,8 +12,8 @@ internal sealed class Radar : ChartView
 
     private readonly HudNavigation navigation;
 
-    public Radar(BuiltMap map, HudNavigation navigation)
-        : base(map, Diameter)
+    public Radar(ChartFrame frame, HudNavigation navigation)
+        : base(frame, Diameter)
     {
         this.navigation = navigation;
         Look = new(Radius: Diameter / 2);

@@ -1,0 +1,37 @@
+using Krvl.Contracts;
+using Krvl.Game;
+using Krvl.Online;
+
+namespace Krvl.Harness;
+
+/// <summary>Community maps in a player's game without the catalogue: the seed maps that a new server comes with.</summary>
+public static class MapSteps
+{
+    /// <summary>The file of a seed map, by its name in resources/Seed/Maps.</summary>
+    public static string SeedMap(string name)
+    {
+        using var stream = typeof(Krvl.Server.MapSeeds).Assembly.GetManifestResourceStream($"Seed.Maps.{name}")
+            ?? throw new ArgumentException($"There is no seed map \"{name}\".", nameof(name));
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>A room on a community map that its players have, by its catalogue id.</summary>
+    public static RoomSetup MapRoom(int id, string name = "Bowl") => PlayerMapsMode.Room(name, id, name);
+
+    extension(TestPlayer player)
+    {
+        /// <summary>Puts a map file where a download would have.</summary>
+        public TestPlayer HasMap(int id, string text)
+        {
+            File.WriteAllText(Path.Combine(player.DataFolder, $"maps_{id}.krvll"), text);
+            return player;
+        }
+
+        /// <summary>Enters the map's room and loads its scene, as joining one from the garage does.</summary>
+        public TestPlayer PlayMap(RoomSetup room)
+        {
+            player.EnterRoom(room).Do(() => Rooms.LoadScene(ModsScene.Name));
+            return player.WaitForCar();
+        }
+    }
+}
