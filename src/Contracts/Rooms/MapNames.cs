@@ -19,6 +19,9 @@ public static class MapNames
     public const string ProvingGround = "MapTutor",
         DrivingSchool = "MapTutor(New)";
 
+    /// <summary>The arenas of the match modes, which their lobbies load for the whole room.</summary>
+    public const string RaceTrack = "New Mod";
+
     /// <summary>The free-ride maps, where cargo is carried, from "MAP1" up. Daily tasks are numbered in this order.</summary>
     public static IReadOnlyList<string> Cargo { get; } =
     [
@@ -35,7 +38,9 @@ public static class MapNames
         IceField,
     ];
 
-    public static IReadOnlyList<string> All { get; } = [.. Cargo, ProvingGround, DrivingSchool];
+    public static IReadOnlyList<string> Arenas { get; } = [RaceTrack];
+
+    public static IReadOnlyList<string> All { get; } = [.. Cargo, ProvingGround, DrivingSchool, .. Arenas];
 
     public static bool IsKnown(string scene) => All.Contains(scene);
 }

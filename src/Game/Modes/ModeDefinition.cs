@@ -32,8 +32,11 @@ public sealed record ModeDefinition(string Kind)
     /// <remarks>Nothing of the player's own car goes with a lent one: not its upgrades, nor the check that it is theirs.</remarks>
     public Func<(int Car, int Skin)>? LentCar { get; init; }
 
-    /// <summary>Shows its lobby in the garage once a room is entered; null for a mode that goes straight to its map.</summary>
-    public Action<Room>? OpenLobby { get; init; }
+    /// <summary>
+    /// How its lobby gathers players and starts, for a match mode whose rooms wait in the garage's
+    /// <see cref="MatchLobby"/> until it loads the mode's scene; null for a mode that goes straight to its map.
+    /// </summary>
+    public LobbyRules? Lobby { get; init; }
 
     /// <summary>The map that a room of the mode is played on; null if the room names none that the game has.</summary>
     public required Func<Room, MapDefinition?> MapOf { get; init; }

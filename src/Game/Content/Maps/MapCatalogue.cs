@@ -24,7 +24,11 @@ public static class MapCatalogue
         IceField.Map,
     ];
 
-    public static IReadOnlyList<MapDefinition> All { get; } = [.. FreeRide, ProvingGround.Map, DrivingSchool.Map];
+    /// <summary>The match modes' arenas, which their lobbies load for the whole room.</summary>
+    public static IReadOnlyList<MapDefinition> Arenas { get; } = [RaceTrack.Map];
+
+    public static IReadOnlyList<MapDefinition> All { get; } =
+    [.. FreeRide, ProvingGround.Map, DrivingSchool.Map, .. Arenas];
 
     /// <summary>The map with that scene name, in any case; null if there is none.</summary>
     public static MapDefinition? Find(string scene) =>

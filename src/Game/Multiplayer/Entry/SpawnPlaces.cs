@@ -17,6 +17,10 @@ public static class SpawnPlaces
         return Enumerable.Range(0, places).Except(taken).Skip(loading).FirstOrDefault();
     }
 
+    /// <summary>The place that the match's lobby gave the player at the start, or else the first free one.</summary>
+    public static int Assigned(Room room, int places) =>
+        Rooms.Me.Get(PlayerKeys.Slot, -1) is var slot && slot >= 0 && slot < places ? slot : FirstFree(room, places);
+
     /// <summary>Always the first: for a room of one.</summary>
     public static int First(Room room, int places) => 0;
 }

@@ -9,9 +9,10 @@ public static class JoinRouting
         Log.Info("On Joined Room");
         if (ModeCatalogue.Of(room) is not { } mode)
             return false;
-        if (mode.OpenLobby is { } lobby)
+        if (mode.Lobby is { } lobby)
         {
-            lobby(room);
+            mode.Joined();
+            MatchLobby.Open(mode, lobby);
             return false;
         }
         if ((mode.PlaysIn ?? mode.MapOf(room)?.Scene) is not { } scene)

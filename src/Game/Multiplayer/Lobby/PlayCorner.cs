@@ -52,16 +52,22 @@ public sealed class PlayCorner : Component
             : "rooms_offline";
     }
 
+    /// <summary>The chosen mode, which opens the choice of another when clicked.</summary>
     private static Widget ModeCard()
     {
-        var (mode, icon) = (Ui.Strong().OneLine(), Ui.Icon(null).Tinted(Theme.Accent));
+        var (mode, icon, picture) = (Ui.Strong().OneLine(), Ui.Icon(null).Tinted(Theme.Accent), Ui.Stack());
         var words = Ui.Column(mode, Ui.Caption("quick_match_note")).Spaced(0).Growing();
-        return Ui.Card(
-                MapPictures.Of(ModeCatalogue.Chosen.Choice!.Picture, aspect: 2.4f),
-                Ui.Row(icon, words).Spaced(12).Padded(new(Theme.Gap, 0, Theme.Gap, 4))
+        var manager = new GarageModeManager(mode, icon, picture);
+        return Ui.CardButton(
+                manager.OpenChoice,
+                picture,
+                Ui.Row(icon, words, Ui.Icon(Icons.Down, 18).Tinted(Theme.Muted))
+                    .Spaced(12)
+                    .Padded(new(Theme.Gap, 0, Theme.Gap, 4))
             )
             .Padded(4)
-            .With(new GarageModeManager(mode, icon));
+            .Named("mode_card")
+            .With(manager);
     }
 
     private static Button Large(Button button) =>

@@ -21,7 +21,7 @@ public sealed class RoomListTests : IDisposable
         world.ListRoom(Ride("Alpha") with { MaxPlayers = 1 });
         world.ListRoom(Ride("Charlie", voice: "True", map: "MAP4"));
         world.ListRoom(Ride("Delta", map: "Nowhere", day: 77));
-        world.ListRoom(OfKind("Squid", Ride("Race")));
+        world.ListRoom(OfKind("Curling", Ride("Race")));
         ann.WaitToSee("Delta");
         ann.AssertTextFits();
 

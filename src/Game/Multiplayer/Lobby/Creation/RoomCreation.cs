@@ -20,7 +20,10 @@ public sealed class RoomCreation : Component
         this.manager = manager;
         draft = manager.Draft;
         var maps = new ToggleGroup();
-        var grid = Ui.Grid(MapColumns, MapCatalogue.FreeRide.Select(map => MapCard(map, maps)));
+        // A match is played in its mode's own arena, so only free ride has maps to choose from.
+        var grid = draft.Mode.Lobby is null
+            ? Ui.Grid(MapColumns, MapCatalogue.FreeRide.Select(map => MapCard(map, maps)))
+            : ModeCard(draft.Mode.Choice!);
         Root = Ui.Dialog(
                 "room_new",
                 Ui.Row(Ui.Scroll(grid).Growing().At(Dock.Fill), Form().Wide(FormWidth).At(Dock.Fill))
@@ -46,6 +49,14 @@ public sealed class RoomCreation : Component
     private static Widget Line(Icon icon, Widget words, params IEnumerable<Widget> inputs) =>
         Ui.Row([Ui.Icon(icon).Tinted(Theme.Muted), words.Growing(), .. inputs])
             .Set(it => it.MinHeight = Theme.ControlHeight);
+
+    private static Widget ModeCard(ModeChoice mode) =>
+        Ui.Card(
+                MapPictures.Of(mode.Picture, aspect: 1.6f),
+                Ui.Row(Ui.Icon(mode.Icon).Tinted(Theme.Accent), Ui.Heading(mode.Name).OneLine().Growing()).Spaced(12)
+            )
+            .Spaced(8)
+            .Named("room_mode");
 
     private Toggle MapCard(MapDefinition map, ToggleGroup group)
     {

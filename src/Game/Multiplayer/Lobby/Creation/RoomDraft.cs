@@ -13,6 +13,9 @@ public sealed class RoomDraft
     /// <summary>The name for those who may not choose one.</summary>
     private string namedRoom = RoomSetups.Numbered("Room", 50_000);
 
+    /// <summary>A match waits for more than a handful.</summary>
+    public const int FewestInMatch = 6;
+
     public RoomDraft() => Name = namedRoom;
 
     /// <summary>Raised when the name or the right to change it has changed, other than by typing.</summary>
@@ -26,6 +29,9 @@ public sealed class RoomDraft
     public string Name { get; set; }
     public string Password { get; set; } = "";
     public MapDefinition Map { get; set; } = FreeRideMode.QuickMatchMap;
+
+    /// <summary>The mode chosen in the garage: free ride on the <see cref="Map"/>, or a match in its own arena.</summary>
+    public ModeDefinition Mode => ModeCatalogue.Chosen;
 
     /// <summary>One of the times of <see cref="RoomSky"/>.</summary>
     public int Day { get; set; } = RoomSky.AlwaysDay;
@@ -60,10 +66,15 @@ public sealed class RoomDraft
 
     public RoomSetup ToSetup()
     {
-        var setup = RoomSetups.Of(CleanName(), players_count, FreeRideMode.Mode, Map, Day) with { Password = Password };
+        var isMatch = Mode.Lobby is not null;
+        var (players, map) = isMatch
+            ? (Math.Max(players_count, FewestInMatch), Mode.NewRoom.Map)
+            : (players_count, Map);
+        var setup = RoomSetups.Of(CleanName(), players, Mode, map, Day) with { Password = Password };
         setup.Properties[RoomKeys.Weather] = isWeather ? 1 : 0;
         setup.Properties[RoomKeys.Voice] = micro_on.ToString();
-        setup.Properties[RoomKeys.Host] = GameManager.instance.playerID;
+        if (!isMatch)
+            setup.Properties[RoomKeys.Host] = GameManager.instance.playerID;
         return setup;
     }
 

@@ -9,4 +9,6 @@ public enum SceneView
     Chat = 1,
     Vote,
     Clock,
+    Lobby,
+    Match,
 }
