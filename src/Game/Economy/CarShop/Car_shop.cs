@@ -13,6 +13,9 @@ public sealed class Car_shop(Showroom showroom) : Component
 
     public static Car_shop? instance => Shared<Car_shop>.Value;
 
+    /// <summary>The stand with the car that is shown, which the workshop tries its changes on.</summary>
+    public Showroom Showroom => showroom;
+
     public int car_select { get; private set; }
     public int skin_select { get; private set; }
 

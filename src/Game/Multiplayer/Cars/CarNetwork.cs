@@ -104,6 +104,7 @@ public sealed class CarNetwork : Component, IStreamed
 
     private void WearOwnersTuning()
     {
+        HatModels.Wear(Owner.Require<CarModel>(), PV.Player.Get(PlayerKeys.Hat, 0));
         control.SetTintingColor(TintText.StringToColor(PV.Player.Get(PlayerKeys.Tint, "")));
         if (control.canChangeHeight)
             control.SetHeightSuspensionFull(

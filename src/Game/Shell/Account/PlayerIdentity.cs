@@ -41,6 +41,9 @@ public sealed class PlayerIdentity(GameManager game)
             BuyName(name, done);
     }
 
+    /// <summary>Tells those who show the name and plate that one of them has changed on the device.</summary>
+    public void Refresh() => Changed?.Invoke();
+
     public void DeactivateVIP()
     {
         Log.Info("Deactivate VIP");

@@ -26,6 +26,8 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
     private float lookAngle = 180;
     private float tiltAngle = 7;
     private float sideStep;
+    private Vector3 focus;
+    private Vector3 focusWanted;
     private float? swayedSeconds = 0;
 
     /// <summary>Metres above the target that the camera looks at.</summary>
@@ -39,8 +41,28 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
     /// <summary>Moves to a distance that suits a new subject.</summary>
     public void ZoomTo(float metres) => scrollDistance = Math.Clamp(metres, distanceMin, distanceMax);
 
+    /// <summary>
+    /// Swings round to look at one part of the car, such as its plate or its roof, closer than the free view allows;
+    /// null goes back to the whole car at the usual distance. The player can still turn the camera meanwhile.
+    /// </summary>
+    public void Frame(CameraShot? shot)
+    {
+        if (shot is not { } close)
+        {
+            (focusWanted, scrollDistance) = (Vector3.Zero, Math.Clamp(scrollDistance, distanceMin, distanceMax));
+            return;
+        }
+        (focusWanted, scrollDistance, swayedSeconds) = (
+            close.Point - target.Position - Vectors.Up * yOffset,
+            close.Distance,
+            null
+        );
+        (lookAngle, tiltAngle) = (close.Yaw, Math.Clamp(close.Tilt, tiltMin, tiltMax * 2));
+    }
+
     public Vector3 CalculateCameraPosition() =>
         target.Position
+        + focus
         + (cameraTransform.Right * sideStep - cameraTransform.Forward) * distance
         + Vectors.Up * yOffset;
 
@@ -62,13 +84,14 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
         swayedSeconds += Clock.Delta;
         var easing = Scalar.PerFrame(ZoomPerFrame, Clock.Delta);
         (distance, sideStep) = (Scalar.Mix(distance, scrollDistance, easing), Scalar.Mix(sideStep, SideStep, easing));
+        focus = Vector3.Lerp(focus, focusWanted, easing);
         Follow(Clock.Delta * rotationSpeed);
     }
 
     private void Turn(Vector2 drag)
     {
         (lookAngle, swayedSeconds) = (lookAngle + Sway + drag.X * rotationSensitivity, null);
-        tiltAngle = Math.Clamp(tiltAngle - drag.Y * rotationSensitivity, tiltMin, tiltMax);
+        tiltAngle = Math.Clamp(tiltAngle - drag.Y * rotationSensitivity, tiltMin, MathF.Max(tiltMax, tiltAngle));
     }
 
     private void Follow(float share)
@@ -81,3 +104,10 @@ public sealed class CameraRotator(SceneObject cameraTransform, SceneObject targe
         cameraTransform.Position = CalculateCameraPosition();
     }
 }
+
+/// <summary>A close look at a point of the car.</summary>
+/// <param name="Point">In the world, in metres.</param>
+/// <param name="Yaw">The camera's heading, in degrees.</param>
+/// <param name="Tilt">Degrees down.</param>
+/// <param name="Distance">Metres from the point.</param>
+public readonly record struct CameraShot(Vector3 Point, float Yaw, float Tilt, float Distance);

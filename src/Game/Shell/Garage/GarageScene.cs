@@ -22,7 +22,8 @@ public sealed class GarageScene : SceneDefinition
         );
         var stand = new SceneObject("Stand").At(Workshop.Stand);
         var orbit = new CameraRotator(camera, stand);
-        var shop = new Car_shop(stand.Add(new Showroom(orbit)));
+        var showroom = stand.Add(new Showroom(orbit));
+        var shop = new Car_shop(showroom);
         var header = new GarageHeader();
         var lobby = MultiplayerManager.Build(out var multiplayer);
         var notices = new NewBehaviourScript
@@ -36,6 +37,9 @@ public sealed class GarageScene : SceneDefinition
             rek = header.AdvertOffer,
         };
 
+        var playCorner = new PlayCorner(multiplayer).Root;
+        var workshop = new WorkshopPanel(shop, showroom, orbit, playCorner);
+
         yield return Workshop.Build();
         yield return camera;
         yield return stand;
@@ -44,7 +48,11 @@ public sealed class GarageScene : SceneDefinition
                 Ui.Stack().Named("Showroom").Margined(-Theme.Padding).With(orbit),
                 Ui.Column(
                         header.Root,
-                        new ShopScreen(shop, Menu(shop, notices), new PlayCorner(multiplayer).Root).Root.Growing()
+                        new ShopScreen(
+                            shop,
+                            Menu(shop, notices, workshop),
+                            Ui.Column(playCorner, workshop.Root)
+                        ).Root.Growing()
                     )
                     .Spaced(Theme.WideGap),
                 notices.update,
@@ -56,18 +64,12 @@ public sealed class GarageScene : SceneDefinition
             .With(shop, notices);
     }
 
-    private static Widget Menu(Car_shop shop, NewBehaviourScript notices) =>
-        Ui.Panel(
-                Item(Icons.Truck, "garage_cars", shop.OpenShop),
-                Item(Icons.Bell, "news", notices.NewsPanel.Show),
-                Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene),
-                Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show),
-                Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()),
-                Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()),
-                Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()),
-                Ui.Divider(),
-                Item(Icons.Power, "quit", ConfirmQuit)
-            )
+    private static Widget Menu(Car_shop shop, NewBehaviourScript notices, WorkshopPanel workshop) =>
+        Ui.Panel(Item(Icons.Truck, "garage_cars", () =>
+                {
+                    workshop.Close();
+                    shop.OpenShop();
+                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
             .Padded(Theme.Gap)
             .Spaced(2)
             .Wide(MenuWidth);

@@ -115,17 +115,17 @@ public sealed class InventoryCache(GameManager game)
         }
     }
 
-    /// <summary>Brings the heights that the server keeps with the owned skins to this device.</summary>
+    /// <summary>Brings the tints and heights that the server keeps with the owned skins to this device.</summary>
     internal void StoreSuspensions()
     {
         foreach (var (carIndex, car) in game.Cars.Index())
         foreach (var (skinIndex, skin) in car.skins.Index())
         {
-            if (
-                FindApiItem(skin.ItemId)?.itemInstance?.CustomData.GetValueOrDefault(TuningKeys.Suspension) is
-                { } heights
-            )
+            var data = FindApiItem(skin.ItemId)?.itemInstance?.CustomData;
+            if (data?.GetValueOrDefault(TuningKeys.Suspension) is { Length: > 0 } heights)
                 Stored.SuspensionHeight(carIndex, skinIndex).Value = heights;
+            if (data?.GetValueOrDefault(TuningKeys.Tint) is { Length: > 0 } tint)
+                Stored.WindowTint(carIndex, skinIndex).Value = tint;
         }
     }
 

@@ -3,7 +3,13 @@ namespace Krvl.Dev;
 internal sealed class GaragePage : IGalleryPage
 {
     public IEnumerable<Shot> Shots =>
-        [new("garage", Garage), new("garage-shop", Shop), new("garage-panels", Panels), new("garage-winch", Winch)];
+        [
+            new("garage", Garage),
+            new("garage-shop", Shop),
+            new("garage-panels", Panels),
+            new("garage-winch", Winch),
+            new("garage-workshop", Workshop),
+        ];
 
     private static TestPlayer Enter(Studio studio)
     {
@@ -49,6 +55,50 @@ internal sealed class GaragePage : IGalleryPage
         studio.Snap("offer", settle: 1.5);
         player.Click("winch_for_money");
         studio.Snap("upgraded", settle: 1.5);
+    }
+
+    private static void Workshop(Studio studio)
+    {
+        var player = studio.World.PlayerInGarage("Ann");
+        studio.World.Administer(admin => admin.GrantCurrency(player.Id, "VM", 200_000));
+        studio.World.Administer(admin => admin.GrantVip(player.Id, days: 3));
+        studio.Shoot(player);
+        Car_shop.instance!.UpdateGarageFromBackend();
+        studio.Photograph();
+        player.Click("garage_workshop");
+        studio.Snap("list", settle: 1.5);
+        player.Click("tint_title");
+        player.Drag("hue_slider", new(-110, 0));
+        player.Drag("alpha_slider", new(60, 0));
+        player.Drag("brightness_slider", new(-100, 0));
+        studio.Snap("tint", settle: 1.5);
+        player.Click("workshop_back");
+        player.Click("height_title");
+        player.Drag("height_axle1", new(80, 0));
+        player.Drag("height_axle2", new(80, 0));
+        studio.Snap("height", settle: 1.5);
+        player.Click("workshop_back");
+        player.Click("plate_title");
+        player.Type("plate_input", "bear77");
+        player.Drag("hue_slider", new(-190, 0));
+        studio.Snap("plate", settle: 1.5);
+        player.Click("workshop_back");
+        player.Click("name_title");
+        player.Drag("hue_slider", new(-150, 0));
+        studio.Snap("name", settle: 1.5);
+        player.Click("workshop_back");
+        player.Click("hats_title");
+        player.Click("hat_3");
+        studio.Snap("hat", settle: 1.5);
+        player.Click("hat_4");
+        studio.Snap("hat-vip", settle: 1.5);
+        player.Click("workshop_back");
+        player.Click("horns_title");
+        player.Click("horn_5");
+        studio.Snap("horns", settle: 1.0);
+        player.Click("workshop_back");
+        player.Click("emoji_title");
+        studio.Snap("emoji", settle: 1.0);
     }
 
     private static void Panels(Studio studio)

@@ -41,7 +41,7 @@ public sealed class Bodywork
                     new WorldText(BlankPlate)
                     {
                         Size = LightSystem.PlateLetterSize,
-                        Colour = Colour.Hex(0x16181C),
+                        Colour = LightSystem.PlateInk,
                         DrawDistance = 20,
                     }
                 );

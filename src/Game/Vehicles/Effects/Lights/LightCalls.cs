@@ -6,9 +6,6 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     /// <summary>A throttle below this lights the brake lamps.</summary>
     private const float BrakeThrottle = -0.1f;
 
-    /// <summary>What fits on a plate.</summary>
-    private const int PlateLength = 9;
-
     private RoomView view = null!;
     private Widget[] switches = [];
     private bool isBraking;
@@ -42,7 +39,7 @@ public sealed class LightCalls(LightSystem ls, OffroadCarController control) : C
     protected override void OnStarted()
     {
         if (view.Player.Get(PlayerKeys.Plate, "") is { Length: > 0 } number)
-            ls.setNumbers(string.Concat(RichText.Parse(number).Characters.EnumerateRunes().Take(PlateLength)));
+            ls.setNumbers(number);
         ls.MyCar = view.IsOurs;
         if (ls.MyCar && UIManager.Instance is { } hud)
             hud.Regions.Signals.Containing(switches = LightSwitches.For(ls, this));

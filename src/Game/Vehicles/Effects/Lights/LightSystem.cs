@@ -9,6 +9,9 @@ public sealed class LightSystem : TickBehaviour
     /// <summary>In metres.</summary>
     public const float PlateLetterSize = 0.115f;
 
+    /// <summary>The letters of a plate that has no colour of its own.</summary>
+    public static readonly Colour PlateInk = Colour.Hex(0x16181C);
+
     /// <summary>Seconds between two looks at the camera, which is also how long an indicator is lit or dark.</summary>
     public const float RefreshPeriod = 0.65f;
 
@@ -120,9 +123,23 @@ public sealed class LightSystem : TickBehaviour
     /// <summary>Writes on the plates, smaller if the text is long.</summary>
     public void setNumbers(string num)
     {
-        const float LettersAtFullHeight = 5;
         foreach (var plate in numbers)
-            (plate.Text, plate.Size) = (num, PlateLetterSize * MathF.Min(1, LettersAtFullHeight / num.Length));
+            WritePlate(plate, num);
+    }
+
+    /// <summary>
+    /// Writes a plate as it is published, in rich text: its letters, as many as fit, in its colour or the usual ink.
+    /// </summary>
+    public static void WritePlate(WorldText plate, string shown)
+    {
+        const float LettersAtFullHeight = 5;
+        var (characters, styles) = RichText.Parse(shown);
+        var letters = string.Concat(characters.EnumerateRunes().Take(TuningPrices.LongestPlate));
+        (plate.Text, plate.Size) = (
+            letters,
+            PlateLetterSize * MathF.Min(1, LettersAtFullHeight / Math.Max(1, letters.Length))
+        );
+        plate.Colour = styles.LastOrDefault().Colour ?? PlateInk;
     }
 
     protected override void OnCreated()
