@@ -31,6 +31,7 @@ public static class KrvlGame
         RegisterScenes();
         CarBuilder.RegisterFleet();
         NetworkedBall.Register();
+        BackendWindows.Register();
     }
 
     private static void RegisterScenes()

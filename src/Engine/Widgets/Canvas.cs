@@ -36,14 +36,29 @@ public class Canvas : Widget
 
     internal int Depth => Math.Max(Order, Owner.Parent?.Above<Canvas>()?.Depth ?? int.MinValue);
 
+    /// <summary>When the canvas was last shown or raised; of two of one depth, the later lies on top.</summary>
+    internal long Raised { get; private set; }
+
     protected internal override bool CatchesPointer => IsModal || base.CatchesPointer;
 
     /// <summary>Converts between screen pixels, from the bottom left, and window pixels, from the top left.</summary>
     public static Vector2 FlipY(Vector2 pixels) => new(pixels.X, Display.Current.Size.Y - pixels.Y);
 
+    /// <summary>Puts the canvas, and the canvases inside it, over the others of its order, as showing it does.</summary>
+    public void Raise()
+    {
+        var tree = WidgetTree.Current;
+        Raised = tree.NextRaise();
+        foreach (var inner in Owner.Tree())
+        {
+            if (inner != Owner && inner.IsActive && inner.Get<Canvas>() is { IsActive: true } canvas)
+                canvas.Raised = tree.NextRaise();
+        }
+    }
+
     protected override void OnActivated()
     {
         base.OnActivated();
-        Application.Current.Service<WidgetTree>();
+        Raised = Application.Current.Service<WidgetTree>().NextRaise();
     }
 }

@@ -7,6 +7,7 @@ public sealed class WidgetTree : EngineSystem
     private readonly List<Canvas> canvases = [];
     private readonly Pointers pointers;
     private readonly Keyboard keyboard;
+    private long raises;
 
     public WidgetTree()
     {
@@ -57,7 +58,7 @@ public sealed class WidgetTree : EngineSystem
         foreach (var canvas in Scenes.Active<Canvas>())
         {
             var index = canvases.Count;
-            while (index > 0 && canvases[index - 1].Depth > canvas.Depth)
+            while (index > 0 && LiesAbove(canvases[index - 1], canvas))
                 index--;
             canvases.Insert(index, canvas);
             canvas.FindChildren();
@@ -72,6 +73,8 @@ public sealed class WidgetTree : EngineSystem
         foreach (var canvas in canvases)
             sketch.AddCanvas(canvas);
     }
+
+    internal long NextRaise() => ++raises;
 
     protected internal override void BeginFrame()
     {
@@ -101,6 +104,9 @@ public sealed class WidgetTree : EngineSystem
         pointers.Handle(happened);
         keyboard.Handle(happened);
     }
+
+    private static bool LiesAbove(Canvas upper, Canvas lower) =>
+        upper.Depth != lower.Depth ? upper.Depth > lower.Depth : upper.Raised > lower.Raised;
 
     private static Widget? Hit(Widget widget, Vector2 pointInParent)
     {

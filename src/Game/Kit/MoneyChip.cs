@@ -13,11 +13,23 @@ public sealed class MoneyChip : Widget
     {
         (Layout, Gap, Padding, Packing) = (Layout.Row, Theme.Gap, new(12, 6), Align.Centre);
         (Look, Dock) = (Theme.Well with { Radius = 18, Border = Theme.Hairline, BorderWidth = 1 }, Dock.Left);
-        Add(Ui.Icon(currency));
+        Picture = Add(Ui.Icon(currency));
         Label = Add(Ui.Strong(Phrase.Literal(Format(0))).OneLine().Tinted(currency.Colour ?? Theme.Ink));
     }
 
     public Label Label { get; }
+    public Picture Picture { get; }
+
+    /// <summary>The currency's icon, whose colour the amount takes.</summary>
+    public Icon Currency
+    {
+        get => Picture.Icon!;
+        set
+        {
+            Picture.Icon = value;
+            Label.Tinted(value.Colour ?? Theme.Ink);
+        }
+    }
 
     public long Amount
     {

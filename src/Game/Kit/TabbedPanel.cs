@@ -2,7 +2,8 @@
 
 namespace Krvl.Game;
 
-public sealed record Tab(Phrase Title, Widget Page, Icon? Icon = null);
+/// <summary>A page and its tab; the badge, if any, counts what waits on the page.</summary>
+public sealed record Tab(Phrase Title, Widget Page, Icon? Icon = null, CountBadge? Badge = null);
 
 /// <summary>Pages of which one is shown. It fills its parent; the gamepad's shoulder buttons turn the pages.</summary>
 public sealed class TabbedPanel : Widget
@@ -19,6 +20,11 @@ public sealed class TabbedPanel : Widget
         if (atSide)
             Bar.Wide(SideWidth).Padded(Theme.Gap).At(Dock.Fill).Layout = Layout.Column;
         Add(Ui.Stack(tabs.Select(tab => tab.Page.EasingIn(rise: 6).Hidden())).Growing().At(Dock.Fill));
+        foreach (var (index, tab) in tabs.Index())
+        {
+            if (tab.Badge is { } badge)
+                Bar.Toggles[index].Badged(badge);
+        }
         Bar.Changed += ShowPage;
         Bar.Index = 0;
     }

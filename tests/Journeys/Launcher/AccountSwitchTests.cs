@@ -17,6 +17,7 @@ public sealed class AccountSwitchTests : IDisposable
 
         var laptop = world.NewDevice("Laptop").StartLauncher();
         laptop.ClickWhenShown("launcher_use_account");
+        laptop.Click("quib_login_krvl");
         laptop.SignIn("Ann", "not her password");
         laptop.WaitToSee("account_wrong");
         laptop.AssertTextFits();

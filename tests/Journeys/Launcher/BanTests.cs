@@ -51,6 +51,7 @@ public sealed class BanTests : IDisposable
         ann.Do(Stored.LoginKind.Delete);
         ann.Do(Stored.Save);
         ann.StartLauncher().ClickWhenShown("launcher_use_account");
+        ann.Click("quib_login_krvl");
         ann.CreateAccount("fresh");
         ann.WaitToSee("Multiple Bans (2)");
         world.Pass(5);

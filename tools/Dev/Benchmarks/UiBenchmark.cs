@@ -30,12 +30,19 @@ internal sealed class UiBenchmark : IBenchmark
         );
         Ui.Window("search", list).ShowOnce();
         var scrolling = Measure(frame => list.Scroll.Position = frame / (float)Frames);
+        Scenes.Active<Dialog>().First().Close();
+
+        var longList = new RecyclingList<string>(() => new BenchRow().Root, BenchRow.Height);
+        longList.Present(Enumerable.Range(0, 10_000).Select(row => $"Room {row}"));
+        Ui.Window("search", longList).ShowOnce();
+        var longScrolling = Measure(frame => longList.ScrollTo(frame * 10_000 / Frames));
         return
         [
             new("hud_still_ms", still.Milliseconds - empty.Milliseconds, "ms"),
             new("hud_still_alloc_bytes", still.Bytes - empty.Bytes, "bytes"),
             new("hud_changing_ms", driving.Milliseconds - empty.Milliseconds, "ms"),
             new("list_scrolling_ms", scrolling.Milliseconds - empty.Milliseconds, "ms"),
+            new("long_list_ms", longScrolling.Milliseconds - empty.Milliseconds, "ms"),
         ];
 
         (double Milliseconds, long Bytes) Measure(Action<int> change)
@@ -58,4 +65,18 @@ internal sealed class UiBenchmark : IBenchmark
             return frames.Order().ElementAt(Frames / 2);
         }
     }
+}
+
+/// <summary>A row as the room list draws one, for the long list.</summary>
+internal sealed class BenchRow : Component, IScrollableItem<string>
+{
+    public const float Height = 56;
+
+    private readonly Label name = Ui.Name().Growing();
+
+    public BenchRow() => Root = Ui.ListRow(name, Ui.Button("ok")).With(this);
+
+    public Widget Root { get; }
+
+    public void Display(string item) => name.Text = item;
 }

@@ -32,6 +32,15 @@ public sealed class SetupGPG : Component
                     Ui.MenuItem(Icons.Screen, "account_switch_device", SwitchLoginTypeToPhone)
                         .Set(it => it.Interactable = Stored.LoginKind.Value != LoginKind.Device)
                 ),
+                Ui.Section("quib_account_mail_section"),
+                Stored.LoginKind.Value == LoginKind.Mail
+                    ? Ui.MenuItem(Icons.Exit, "quib_logout", AccountSwitch.SignOut)
+                    : Ui.Column(
+                        Ui.MenuItem(Icons.Mail, "quib_login_mail", () => AccountSwitch.OpenLogin()),
+                        Ui.MenuItem(Icons.Plus, "quib_register_mail", () =>
+                            UIView.ShowWindow(QuibScriptable.Get<AuthPrefabs>().RegisterForm)
+                        )
+                    ),
                 GoogleStatusText
             )
             .Across(PanelWidth)

@@ -69,7 +69,7 @@ public sealed class GarageScene : SceneDefinition
                 {
                     workshop.Close();
                     shop.OpenShop();
-                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
+                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Globe, "quib_hub", () => UIView.ShowWindow(QuibScriptable.Get<CommonPrefabs>().IconsPanel)), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
             .Padded(Theme.Gap)
             .Spaced(2)
             .Wide(MenuWidth);

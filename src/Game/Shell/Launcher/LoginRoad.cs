@@ -10,6 +10,24 @@ internal sealed class LoginRoad(LauncherScreen screen)
 
     public void ByDevice() => AuthModule.LoginWithAndroidID(OnUserLogined);
 
+    /// <summary>Repeats the saved mail login; one that no longer holds goes back to this computer's account.</summary>
+    public void ByMail() =>
+        AuthModule.AutoLogin(login =>
+        {
+            if (login.IsSuccess || IsBan(login) || Backend.IsOutOfReach(ToBackendError(login)))
+                OnUserLogined(login);
+            else
+            {
+                Log.Warning($"The saved mail login failed: {login.Error.Message}");
+                Ui.ErrorToast("quib_mail_signed_out");
+                Stored.LoginKind.Value = LoginKind.Device;
+                ByDevice();
+            }
+        });
+
+    /// <summary>Goes on with a login that a sign-in form made.</summary>
+    public void Signed(QuibLoginResult login) => OnUserLogined(login);
+
     public void ByGameServices() => WithAuthCode(code => AuthModule.LoginWithGoolge(code, OnFirstAttempt));
 
     private void OnUserLogined(QuibLoginResult login)
@@ -19,7 +37,7 @@ internal sealed class LoginRoad(LauncherScreen screen)
         else if (IsBan(login))
             ShowBanWithReasons(login);
         else
-            screen.ShowFailure(login.BackendError ?? new((BackendErrorCode)login.Error.ErrorCode, login.Error.Message));
+            screen.ShowFailure(ToBackendError(login));
     }
 
     private void OnFirstAttempt(QuibLoginResult login)
@@ -92,6 +110,9 @@ internal sealed class LoginRoad(LauncherScreen screen)
             BanMarker.NoteBan(reason);
         screen.ShowBan(BanNotice.ForAccount(reasons, withAccountId));
     }
+
+    private static BackendError ToBackendError(QuibLoginResult login) =>
+        login.BackendError ?? new((BackendErrorCode)login.Error.ErrorCode, login.Error.Message);
 
     private static bool IsBan(QuibLoginResult login) => login.Error.ErrorCode == (int)BackendErrorCode.Banned;
 }

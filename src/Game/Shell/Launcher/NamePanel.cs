@@ -3,7 +3,7 @@ namespace Krvl.Game;
 /// <summary>Asks a player who has no name for one.</summary>
 internal sealed class NamePanel : Component
 {
-    private const int LongestName = 20;
+    public const int LongestName = 20;
     private const float HintSeconds = 1;
     private const float RefusalSeconds = 4;
 

@@ -15,6 +15,19 @@ public sealed class Zapusk_igri(LauncherScreen screen) : Component
         road.ByDevice();
     }
 
+    public void LoginWithMail()
+    {
+        screen.ShowProgress(0, "zagruzka");
+        road.ByMail();
+    }
+
+    /// <summary>Goes on with the account that the sign-in form logged in.</summary>
+    public void LoginWithForm(QuibLoginResult login)
+    {
+        screen.ShowProgress(0, "zagruzka");
+        road.Signed(login);
+    }
+
     public void LoginWithGoogle()
     {
         if (!Stored.LoginKind.Exists)
@@ -51,9 +64,13 @@ public sealed class Zapusk_igri(LauncherScreen screen) : Component
             return;
         hasChosenMethod = true;
         if (!Stored.LoginKind.Exists)
-            screen.OfferLogins(LoginWithDeviceID, () => SignInDialog.Ensure(LoginWithGoogle));
+            screen.OfferLogins(LoginWithDeviceID, () =>
+                AccountSwitch.OpenLogin(LoginWithForm, () => SignInDialog.Ensure(LoginWithGoogle))
+            );
         else if (Stored.LoginKind.Value == LoginKind.Device)
             LoginWithDeviceID();
+        else if (Stored.LoginKind.Value == LoginKind.Mail)
+            LoginWithMail();
         else
             LoginWithGoogle();
     }

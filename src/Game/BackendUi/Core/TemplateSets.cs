@@ -1,0 +1,248 @@
+namespace Krvl.Game;
+
+// The window-template sets: which window or row each of the backend's screens is made from. A template that is still
+// null has no window yet, and what would open it is left out (the hub shows no button for it).
+
+/// <summary>Windows: AchievementsWindow. Rows and parts: AchievementsSlot.</summary>
+public sealed class AchievementsPrefabs : QuibScriptable
+{
+    public WindowTemplate? AchievementsWindow { get; init; }
+
+    public WindowTemplate? AchievementsSlot { get; init; }
+
+    public override string ResourcePath => "Scriptable/AchievementsPrefabs";
+}
+
+/// <summary>Windows: LoginForm, RegisterForm, RecoveryForm, Background.</summary>
+public sealed class AuthPrefabs : QuibScriptable
+{
+    public WindowTemplate LoginForm { get; init; } = new(nameof(LoginForm), () => new LoginForm().Root);
+
+    public WindowTemplate RegisterForm { get; init; } = new(nameof(RegisterForm), () => new RegistrationForm().Root);
+
+    public WindowTemplate RecoveryForm { get; init; } = new(nameof(RecoveryForm), () => new RecoveryForm().Root);
+
+    public WindowTemplate? Background { get; init; }
+
+    public override string ResourcePath => "Scriptable/AuthPrefabs";
+}
+
+/// <summary>Windows: ChatWindow, SimpleChatView. Rows and parts: SimpleChatMessage, BubbleChatMessage, ClanChatMessage.</summary>
+public sealed class ChatPrefabs : QuibScriptable
+{
+    public WindowTemplate? ChatWindow { get; init; }
+
+    public WindowTemplate? SimpleChatView { get; init; }
+
+    public WindowTemplate? SimpleChatMessage { get; init; }
+
+    public WindowTemplate? BubbleChatMessage { get; init; }
+
+    public WindowTemplate? ClanChatMessage { get; init; }
+
+    public override string ResourcePath => "Scriptable/ChatPrefabs";
+}
+
+/// <summary>Windows: ClanWindow, NoClanWindow. Rows and parts: ClanSearchResult, ClanInviteResult, ClanRequestedUser, ClanUser.</summary>
+public sealed class ClanPrefabs : QuibScriptable
+{
+    public WindowTemplate? ClanWindow { get; init; }
+
+    public WindowTemplate? NoClanWindow { get; init; }
+
+    public WindowTemplate? ClanSearchResult { get; init; }
+
+    public WindowTemplate? ClanInviteResult { get; init; }
+
+    public WindowTemplate? ClanRequestedUser { get; init; }
+
+    public WindowTemplate? ClanUser { get; init; }
+
+    public override string ResourcePath => "Scriptable/ClanPrefabs";
+}
+
+/// <summary>Windows: IconsPanel, GameContext, Canvas. Rows and parts: BaseTab, PurchaseButton, SimpleIcon.</summary>
+public sealed class CommonPrefabs : QuibScriptable
+{
+    public WindowTemplate IconsPanel { get; init; } = new(nameof(IconsPanel), () => new IconsPanel().Root);
+
+    public WindowTemplate? GameContext { get; init; }
+
+    public WindowTemplate Canvas { get; init; } = new(nameof(Canvas), () => new Canvas().Named(UIView.CanvasTag).Set(it => it.Owner.Tag = UIView.CanvasTag));
+
+    public WindowTemplate? BaseTab { get; init; }
+
+    public WindowTemplate? PurchaseButton { get; init; }
+
+    public WindowTemplate? SimpleIcon { get; init; }
+
+    public override string ResourcePath => "Scriptable/CommonPrefabs";
+}
+
+/// <summary>Windows: CurrencyPanel. Rows and parts: CurrencyItem, CurrencySlot.</summary>
+public sealed class CurrencyPrefabs : QuibScriptable
+{
+    public WindowTemplate CurrencyPanel { get; init; } = new(nameof(CurrencyPanel), () => new CurrencyPanel().Root);
+
+    public WindowTemplate CurrencyItem { get; init; } = new(nameof(CurrencyItem), () => new CurrencyItem().Root);
+
+    public WindowTemplate? CurrencySlot { get; init; }
+
+    public override string ResourcePath => "Scriptable/CurrencyPrefabs";
+}
+
+/// <summary>Windows: DailyBonusWindow. Rows and parts: DailyBonusSlot.</summary>
+public sealed class DailyBonusPrefabs : QuibScriptable
+{
+    public WindowTemplate? DailyBonusWindow { get; init; }
+
+    public WindowTemplate? DailyBonusSlot { get; init; }
+
+    public override string ResourcePath => "Scriptable/DailyBonusPrefabs";
+}
+
+/// <summary>Windows: DailyTasksWindow. Rows and parts: TaskSlot.</summary>
+public sealed class DailyTasksPrefabs : QuibScriptable
+{
+    public WindowTemplate? DailyTasksWindow { get; init; }
+
+    public WindowTemplate? TaskSlot { get; init; }
+
+    public override string ResourcePath => "Scriptable/DailyTasksPrefabs";
+}
+
+/// <summary>Windows: FriendsWindow. Rows and parts: FriendUI, RequestedFriendUI, DialogUI.</summary>
+public sealed class FriendsPrefabs : QuibScriptable
+{
+    public WindowTemplate? FriendsWindow { get; init; }
+
+    public WindowTemplate? FriendUI { get; init; }
+
+    public WindowTemplate? RequestedFriendUI { get; init; }
+
+    public WindowTemplate? DialogUI { get; init; }
+
+    public override string ResourcePath => "Scriptable/FriendsPrefabs";
+}
+
+/// <summary>Windows: Inventory. Rows and parts: InventorySlot.</summary>
+public sealed class InventoryPrefabs : QuibScriptable
+{
+    public WindowTemplate? Inventory { get; init; }
+
+    public WindowTemplate? InventorySlot { get; init; }
+
+    public override string ResourcePath => "Scriptable/InventoryPrefabs";
+}
+
+/// <summary>Windows: LeaderboardsWindow. Rows and parts: LeaderboardUser, LeaderboardClan.</summary>
+public sealed class LeaderboardPrefabs : QuibScriptable
+{
+    public WindowTemplate? LeaderboardsWindow { get; init; }
+
+    public WindowTemplate? LeaderboardUser { get; init; }
+
+    public WindowTemplate? LeaderboardClan { get; init; }
+
+    public override string ResourcePath => "Scriptable/LeaderboardPrefabs";
+}
+
+/// <summary>Windows: LootBoxes. Rows and parts: LootBoxSlot, LootBoxResult.</summary>
+public sealed class LootboxPrefabs : QuibScriptable
+{
+    public WindowTemplate? LootBoxes { get; init; }
+
+    public WindowTemplate? LootBoxSlot { get; init; }
+
+    public WindowTemplate? LootBoxResult { get; init; }
+
+    public override string ResourcePath => "Scriptable/LootboxPrefabs";
+}
+
+/// <summary>Windows: MatchmalingWindow, WaitOpponentWindow, DuelPreview, SinglePreview, TeamPreview. Rows and parts: MatchmalingQueue, SinglePlayer, TeamLayer.</summary>
+public sealed class MatchmakingPrefabs : QuibScriptable
+{
+    public WindowTemplate? MatchmalingWindow { get; init; }
+
+    public WindowTemplate? WaitOpponentWindow { get; init; }
+
+    public WindowTemplate? DuelPreview { get; init; }
+
+    public WindowTemplate? SinglePreview { get; init; }
+
+    public WindowTemplate? TeamPreview { get; init; }
+
+    public WindowTemplate? MatchmalingQueue { get; init; }
+
+    public WindowTemplate? SinglePlayer { get; init; }
+
+    public WindowTemplate? TeamLayer { get; init; }
+
+    public override string ResourcePath => "Scriptable/MatchmakingPrefabs";
+}
+
+/// <summary>Windows: SimplePopup, YesNoPopup, UserInfoForm, ClanInfoForm, LoadingPopup, RewardPopup.</summary>
+public sealed class PopupPrefabs : QuibScriptable
+{
+    public WindowTemplate SimplePopup { get; init; } = new(nameof(SimplePopup), () => new SimplePopup().Root);
+
+    public WindowTemplate YesNoPopup { get; init; } = new(nameof(YesNoPopup), () => new YesNoPopup().Root);
+
+    public WindowTemplate UserInfoForm { get; init; } = new(nameof(UserInfoForm), () => new UserInfoForm().Root);
+
+    public WindowTemplate ClanInfoForm { get; init; } = new(nameof(ClanInfoForm), () => new ClanInfoForm().Root);
+
+    public WindowTemplate LoadingPopup { get; init; } = new(nameof(LoadingPopup), () => new LoadingPopup().Root);
+
+    public WindowTemplate RewardPopup { get; init; } = new(nameof(RewardPopup), () => new RewardPopup().Root);
+
+    public override string ResourcePath => "Scriptable/PopupPrefabs";
+}
+
+/// <summary>Windows: ProfileIcon, AccountForm.</summary>
+public sealed class ProfilePrefabs : QuibScriptable
+{
+    public WindowTemplate ProfileIcon { get; init; } = new(nameof(ProfileIcon), () => new ProfileIcon().Root);
+
+    public WindowTemplate? AccountForm { get; init; }
+
+    public override string ResourcePath => "Scriptable/ProfilePrefabs";
+}
+
+/// <summary>Windows: RouletteWindow. Rows and parts: RouletteSlot.</summary>
+public sealed class RoulettePrefabs : QuibScriptable
+{
+    public WindowTemplate? RouletteWindow { get; init; }
+
+    public WindowTemplate? RouletteSlot { get; init; }
+
+    public override string ResourcePath => "Scriptable/RoulettePrefabs";
+}
+
+/// <summary>Windows: ItemsShop. Rows and parts: CategoryTab, ShopItem, ShopPack, ShopLootBox.</summary>
+public sealed class ShopPrefabs : QuibScriptable
+{
+    public WindowTemplate? ItemsShop { get; init; }
+
+    public WindowTemplate? CategoryTab { get; init; }
+
+    public WindowTemplate? ShopItem { get; init; }
+
+    public WindowTemplate? ShopPack { get; init; }
+
+    public WindowTemplate? ShopLootBox { get; init; }
+
+    public override string ResourcePath => "Scriptable/ShopPrefabs";
+}
+
+/// <summary>Windows: TournamentWindow, TournamentFinish. Rows and parts: TournamentUser.</summary>
+public sealed class TournamentPrefabs : QuibScriptable
+{
+    public WindowTemplate? TournamentWindow { get; init; }
+
+    public WindowTemplate? TournamentFinish { get; init; }
+
+    public WindowTemplate? TournamentUser { get; init; }
+
+    public override string ResourcePath => "Scriptable/TournamentPrefabs";
+}

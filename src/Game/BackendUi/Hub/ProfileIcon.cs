@@ -1,0 +1,43 @@
+namespace Krvl.Game;
+
+/// <summary>Who is playing: the avatar, name and level. It opens the account panel.</summary>
+public sealed class ProfileIcon : Component
+{
+    private readonly QuibProfile profile = QuibModule.Get<QuibProfile>();
+    private readonly Avatar avatar = Ui.Avatar(size: 40);
+    private readonly Label name = Ui.Name();
+    private readonly Label level = Ui.Caption().OneLine();
+
+    public ProfileIcon()
+    {
+        Root = Ui.CardButton(
+                () => new SetupGPG().Root.ShowOnce(),
+                Ui.Row(avatar, Ui.Column(name, level).Spaced(0).Growing()).Spaced(12)
+            )
+            .Padded(new(8, 6, 16, 6))
+            .Named(nameof(ProfileIcon))
+            .Explained("account_title")
+            .With(this);
+        Root.MinWidth = 220;
+    }
+
+    public Button Root { get; }
+
+    protected override void OnActivated()
+    {
+        profile.OnDisplayNameUpdated += OnRenamed;
+        Present();
+    }
+
+    protected override void OnDeactivated() => profile.OnDisplayNameUpdated -= OnRenamed;
+
+    private void OnRenamed(QuibUpdateDisplayNameResult _) => Present();
+
+    private void Present()
+    {
+        var shown = ColouredName.Plain(Stored.PlayerName.Value) is { Length: > 0 } plain ? plain : profile.PlayerID;
+        avatar.Present(shown);
+        name.Text = shown;
+        level.Phrase = Phrase.Of("quib_level", Math.Max(profile.CacheLevelInfo.CurrentLevel, 1));
+    }
+}

@@ -1,0 +1,39 @@
+namespace Krvl.Game;
+
+/// <summary>Another player's card: name, level and clan, from the server's profile of them.</summary>
+public sealed class UserInfoForm : Component
+{
+    private readonly Avatar avatar = Ui.Avatar(size: 64);
+    private readonly Label name = Ui.Name().Set(it => it.FontSize = Theme.HeadingText);
+    private readonly Label level = Ui.Caption();
+    private readonly Label id = Ui.Caption();
+    private readonly Button clan;
+    private string clanId = "";
+
+    public UserInfoForm()
+    {
+        clan = Ui.MenuItem(Icons.Shield, default, () => new PopupViewer().ShowClanInfo(clanId));
+        Root = Ui.Dialog(
+                "quib_player",
+                Ui.Row(avatar, Ui.Column(name, level, id).Spaced(2).Growing()).Spaced(Theme.WideGap),
+                clan
+            )
+            .Named(nameof(UserInfoForm));
+        Root.Order = CanvasOrder.Popups;
+        Root.With(this);
+    }
+
+    public Dialog Root { get; }
+
+    public void Display(QuibGetProfileResult profile)
+    {
+        var shown = ColouredName.Plain(profile.DisplayName) is { Length: > 0 } plain ? plain : profile.ProfileID;
+        avatar.Present(shown);
+        name.Text = shown;
+        level.Phrase = Phrase.Of("quib_level", profile.LevelData.CurrentLevel);
+        id.Text = $"ID {profile.ProfileID}";
+        clanId = profile.ClanData.ExistInClan ? profile.ClanData.ClanID : "";
+        clan.Shown = clanId.Length > 0;
+        clan.Label.Phrase = Phrase.Literal(profile.ClanData.ClanName);
+    }
+}
