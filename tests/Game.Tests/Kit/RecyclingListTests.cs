@@ -63,17 +63,19 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
-    public void A_list_that_repeats_rows_on_purpose_shows_the_first_item_in_the_row_that_came_in_last()
+    public void A_list_that_repeats_items_on_purpose_maps_its_slots_to_them()
     {
-        var list = Show(Enumerable.Range(0, 10).Select(item => $"Item {item}"));
-        var rows = list.Rows.Count;
-        // As a wheel of prizes does: the row that comes in at the end shows the item at the new start.
+        var list = Show(Enumerable.Range(0, 3).Select(item => $"Item {item}"));
+        // As a wheel of prizes does: forty places around three prizes.
         list.SlotCount = () => 40;
-        list.ItemOfSlot = slot => slot < rows ? slot % 10 : (slot - rows + 1) % 10;
+        list.ItemOfSlot = slot => slot % 3;
+        game.Step(2);
+        Assert.True(ShownTexts(list).Count(text => text == "Item 0") >= 2);
+
         list.MoveNext();
         game.Pass(1);
-        Assert.Contains("Item 1", ShownTexts(list));
-        Assert.Equal(2, ShownTexts(list).Count(text => text == "Item 1"));
+        Assert.Equal(1, list.FirstShown);
+        Assert.Equal("Item 1", ShownTexts(list).First());
     }
 
     private RecyclingList<string> Show(IEnumerable<string> items)
@@ -122,7 +124,12 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     private List<string> ShownTexts(RecyclingList<string> list) =>
-        list.Rows.Where(row => row.IsActive).Select(row => ((Label)row).PlainText).ToList();
+        [
+            .. list
+                .Rows.Where(row => row.IsActive)
+                .OrderByDescending(row => row.Offset.Y)
+                .Select(row => ((Label)row).PlainText),
+        ];
 
     private sealed class TextRow : Component, IScrollableItem<string>
     {
