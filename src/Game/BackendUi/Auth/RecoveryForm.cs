@@ -33,14 +33,12 @@ public sealed class RecoveryForm : Component
             popups.ShowSimplePopup(new("quib_error", "quib_invalid_inputs"));
             return;
         }
-        Auth.SendPasswordRecovery(
-            mail,
-            result =>
-                popups.ShowSimplePopup(
-                    result.IsSuccess
-                        ? new("quib_success", GetRecoveryMessage(mail), Clear)
-                        : new("quib_error", Phrase.Literal(result.Error.Message))
-                )
+        Auth.SendPasswordRecovery(mail, result =>
+            popups.ShowSimplePopup(
+                result.IsSuccess
+                    ? new("quib_success", GetRecoveryMessage(mail), Clear)
+                    : new("quib_error", Phrase.Literal(result.Error.Message))
+            )
         );
     }
 

@@ -91,19 +91,16 @@ public sealed class RegistrationForm : Component
             popups.ShowSimplePopup(new("quib_error", Phrase.Literal(result.Error.Message)));
             return;
         }
-        Auth.LoginWithMailAndPassword(
-            new() { Mail = mail, Password = password },
-            login =>
-            {
-                popups.HideLoadingPopup();
-                HideWindow();
-                if (login.IsSuccess)
-                    popups.ShowSimplePopup(
-                        new("quib_registered_title", "quib_registered", () => AccountSwitch.SignedIn(login))
-                    );
-                else
-                    popups.ShowApiError(login.Error);
-            }
-        );
+        Auth.LoginWithMailAndPassword(new() { Mail = mail, Password = password }, login =>
+        {
+            popups.HideLoadingPopup();
+            HideWindow();
+            if (login.IsSuccess)
+                popups.ShowSimplePopup(
+                    new("quib_registered_title", "quib_registered", () => AccountSwitch.SignedIn(login))
+                );
+            else
+                popups.ShowApiError(login.Error);
+        });
     }
 }

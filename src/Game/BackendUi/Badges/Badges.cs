@@ -28,7 +28,9 @@ public sealed class AchievementsBadge : BaseBadge
         achievements.GetCompletedAchievementsTable(result =>
         {
             if (result.IsSuccess)
-                UpdateCount(result.AchievementsData.Achievements.Count(each => each.Reward is not null && !each.Rewarded));
+                UpdateCount(
+                    result.AchievementsData.Achievements.Count(each => each.Reward is not null && !each.Rewarded)
+                );
         });
 }
 
@@ -70,14 +72,11 @@ public sealed class ClanBadge : BaseBadge
             if (!membership.IsSuccess)
                 return;
             if (membership.ExistInClan)
-                clans.GetClanUsersJoinRequests(
-                    membership.ClanID,
-                    requests =>
-                    {
-                        if (requests.IsSuccess)
-                            UpdateCount(requests.Profiles.Length);
-                    }
-                );
+                clans.GetClanUsersJoinRequests(membership.ClanID, requests =>
+                {
+                    if (requests.IsSuccess)
+                        UpdateCount(requests.Profiles.Length);
+                });
             else
                 clans.GetUserInvitations(invites =>
                 {

@@ -21,8 +21,7 @@ public abstract class QuibScriptable
                 return (T)asset;
         }
         var probe = new T();
-        var loaded =
-            probe.Load<T>()
+        var loaded = probe.Load<T>()
             ?? throw new InvalidOperationException($"There is no {typeof(T).Name} at '{probe.ResourcePath}'.");
         Scribtables.Add(loaded);
         return loaded;
@@ -65,8 +64,7 @@ public abstract class IconsData : QuibScriptable
 public sealed class CurrencyIcons : IconsData
 {
     public CurrencyIcons() =>
-        AllSprites =
-        [
+        AllSprites = [
             new(Currencies.Money, Icons.Money),
             new(Currencies.Gold, Icons.Gold),
             new(Currencies.SeasonExperience, Icons.StarFilled),

@@ -68,7 +68,8 @@ public sealed class CommonPrefabs : QuibScriptable
 
     public WindowTemplate? GameContext { get; init; }
 
-    public WindowTemplate Canvas { get; init; } = new(nameof(Canvas), () => new Canvas().Named(UIView.CanvasTag).Set(it => it.Owner.Tag = UIView.CanvasTag));
+    public WindowTemplate Canvas { get; init; } =
+        new(nameof(Canvas), () => new Canvas().Named(UIView.CanvasTag).Set(it => it.Owner.Tag = UIView.CanvasTag));
 
     public WindowTemplate? BaseTab { get; init; }
 

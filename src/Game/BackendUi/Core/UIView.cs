@@ -26,7 +26,8 @@ public sealed class UIView : Component
     public SceneObject RootWindow => rootWindow.IfAlive() ?? (rootWindow = FindOrMakeRoot());
 
     /// <summary>Shows the template's window, making it first if there is none; look its piece up on what it returns.</summary>
-    public static SceneObject ShowWindow(WindowTemplate template) => Instance.ShowOrCreateWindows(template.Id, template);
+    public static SceneObject ShowWindow(WindowTemplate template) =>
+        Instance.ShowOrCreateWindows(template.Id, template);
 
     public static void HideWindow(WindowTemplate template) => Instance.HideWindow(template.Id);
 
@@ -88,7 +89,8 @@ public sealed class UIView : Component
     {
         if (Scenes.Tagged(CanvasTag).FirstOrDefault() is { } tagged)
             return tagged;
-        var made = Templates.Make<WindowTemplate>(CanvasPath)?.Make() ?? QuibScriptable.Get<CommonPrefabs>().Canvas.Make();
+        var made = Templates.Make<WindowTemplate>(CanvasPath)?.Make()
+            ?? QuibScriptable.Get<CommonPrefabs>().Canvas.Make();
         return Scenes.Spawn(made);
     }
 }

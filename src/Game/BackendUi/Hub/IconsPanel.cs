@@ -20,8 +20,8 @@ public sealed class IconsPanel : Component
         var common = QuibScriptable.Get<ProfilePrefabs>();
         var currencies = QuibScriptable.Get<CurrencyPrefabs>();
         signedOut = Ui.Row(
-            Ui.Button("quib_register", () => UIView.ShowWindow(QuibScriptable.Get<AuthPrefabs>().RegisterForm)),
-            Ui.Primary("quib_login", () => AccountSwitch.OpenLogin()).Set(it => it.IsDefault = false)
+            Ui.Button("quib_register_mail", () => UIView.ShowWindow(QuibScriptable.Get<AuthPrefabs>().RegisterForm)),
+            Ui.Primary("quib_login_mail", () => AccountSwitch.OpenLogin()).Set(it => it.IsDefault = false)
         );
         signedIn = Ui.Button("quib_logout", ConfirmSignOut, Icons.Exit);
         Root = Ui.Dialog(
@@ -65,20 +65,32 @@ public sealed class IconsPanel : Component
             (QuibScriptable.Get<InventoryPrefabs>().Inventory, Icons.Wrench, "quib_inventory", null),
             (QuibScriptable.Get<LootboxPrefabs>().LootBoxes, Icons.Gift, "quib_lootboxes", () => new LootBoxBadge()),
             (QuibScriptable.Get<ChatPrefabs>().ChatWindow, Icons.Chat, "quib_chat", null),
-            (QuibScriptable.Get<FriendsPrefabs>().FriendsWindow, Icons.Players, "quib_friends", () => new FriendsBadge()),
+            (QuibScriptable.Get<FriendsPrefabs>().FriendsWindow, Icons.Players, "quib_friends", () =>
+                new FriendsBadge()
+            ),
             (QuibScriptable.Get<LeaderboardPrefabs>().LeaderboardsWindow, Icons.Trophy, "quib_leaderboards", null),
             (QuibScriptable.Get<TournamentPrefabs>().TournamentWindow, Icons.Crown, "quib_tournament", null),
-            (QuibScriptable.Get<DailyBonusPrefabs>().DailyBonusWindow, Icons.Calendar, "quib_daily_bonus", () => new DailyBonusBadge()),
+            (QuibScriptable.Get<DailyBonusPrefabs>().DailyBonusWindow, Icons.Calendar, "quib_daily_bonus", () =>
+                new DailyBonusBadge()
+            ),
             (QuibScriptable.Get<RoulettePrefabs>().RouletteWindow, Icons.Star, "quib_roulette", null),
             (QuibScriptable.Get<MatchmakingPrefabs>().MatchmalingWindow, Icons.Target, "quib_matchmaking", null),
-            (QuibScriptable.Get<AchievementsPrefabs>().AchievementsWindow, Icons.StarFilled, "quib_achievements", () => new AchievementsBadge()),
-            (QuibScriptable.Get<DailyTasksPrefabs>().DailyTasksWindow, Icons.Tasks, "quib_daily_tasks", () => new DailyTasksBadge()),
+            (QuibScriptable.Get<AchievementsPrefabs>().AchievementsWindow, Icons.StarFilled, "quib_achievements", () =>
+                new AchievementsBadge()
+            ),
+            (QuibScriptable.Get<DailyTasksPrefabs>().DailyTasksWindow, Icons.Tasks, "quib_daily_tasks", () =>
+                new DailyTasksBadge()
+            ),
         };
         foreach (var (template, icon, title, badge) in entries)
         {
             if (template is null)
                 continue;
-            var tile = Ui.CardButton(() => UIView.ShowWindow(template), Ui.Icon(icon, 32).At(Dock.Top), Ui.Strong(title).Centred())
+            var tile = Ui.CardButton(
+                    () => UIView.ShowWindow(template),
+                    Ui.Icon(icon, 32).At(Dock.Top),
+                    Ui.Strong(title).Centred()
+                )
                 .Named(template.Name);
             yield return badge is null ? tile : tile.WithBadge(badge());
         }

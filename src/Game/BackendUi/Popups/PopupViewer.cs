@@ -53,18 +53,14 @@ public sealed class PopupViewer
             return;
         QuibModule
             .Get<QuibClan>()
-            .GetClanInfo(
-                clanId,
-                result =>
-                {
-                    if (result.IsSuccess)
-                        UIView.ShowWindow(Prefabs.ClanInfoForm).Get<ClanInfoForm>()!.Display(result);
-                }
-            );
+            .GetClanInfo(clanId, result =>
+            {
+                if (result.IsSuccess)
+                    UIView.ShowWindow(Prefabs.ClanInfoForm).Get<ClanInfoForm>()!.Display(result);
+            });
     }
 
-    public void ShowApiError(SimpleError error) =>
-        ShowSimplePopup(new("quib_error", Phrase.Literal(error.Message)));
+    public void ShowApiError(SimpleError error) => ShowSimplePopup(new("quib_error", Phrase.Literal(error.Message)));
 
     /// <summary>Shows the error's stack, which is also logged.</summary>
     public void ShowStackError(SimpleError error)
