@@ -96,10 +96,8 @@ public sealed class WindowManagerTests : IDisposable
     {
         var popups = new PopupViewer();
         popups.ShowSimplePopup(
-            new(
-                Phrase.Literal("One"),
-                Phrase.Literal("first"),
-                () => popups.ShowSimplePopup(new(Phrase.Literal("Two"), Phrase.Literal("second")))
+            new(Phrase.Literal("One"), Phrase.Literal("first"), () =>
+                popups.ShowSimplePopup(new(Phrase.Literal("Two"), Phrase.Literal("second")))
             )
         );
         game.Step(2);
@@ -125,15 +123,11 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Equal(["no"], heard);
     }
 
-    private WindowTemplate Template(string name) =>
-        new(
-            name,
-            () =>
-            {
-                made[name] = made.GetValueOrDefault(name) + 1;
-                return Window(name);
-            }
-        );
+    private WindowTemplate Template(string name) => new(name, () =>
+        {
+            made[name] = made.GetValueOrDefault(name) + 1;
+            return Window(name);
+        });
 
     private static Dialog Window(string name) =>
         Ui.Dialog(Phrase.Literal(name), Ui.Button(Phrase.Literal(name))).Named(name).With(new ActivationCount());
@@ -142,8 +136,7 @@ public sealed class WindowManagerTests : IDisposable
 
     private void Settle() => game.Step(2);
 
-    private string TopWindow() =>
-        WidgetTree.Current.Canvases.Last(canvas => canvas.IsModal).Owner.Name;
+    private string TopWindow() => WidgetTree.Current.Canvases.Last(canvas => canvas.IsModal).Owner.Name;
 
     private Action Hear(string what) => () => heard.Add(what);
 
