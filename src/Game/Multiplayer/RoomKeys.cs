@@ -24,6 +24,12 @@ public static class RoomKeys
 
     /// <summary>The room's clock, in whole seconds, when its last vote began.</summary>
     public const string VoteStartTimeKey = "VoteStartTime";
+
+    /// <summary>The room clock's seconds at which the ferry's timetable began.</summary>
+    public const string FerryStart = "startTime";
+
+    /// <summary>The room clock's seconds of the last salute.</summary>
+    public const string LastSalute = "lastRunTime";
 }
 
 /// <summary>The keys of a player's properties. Their values are that player's word, and must be checked.</summary>

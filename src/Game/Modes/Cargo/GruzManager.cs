@@ -33,7 +33,7 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
     {
         this.typeMap = typeMap;
         loadPanel = new(Pogruzka);
-        desk = new(typeMap, () => DeliveryClosed?.Invoke());
+        desk = new(typeMap, () => DeliveryClosed?.Invoke(), (type, amount) => OnGruzDelivered?.Invoke(type, amount));
     }
 
     public enum TypeMap
@@ -46,6 +46,9 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
 
     /// <summary>Raised when a load is handed in, whatever it pays.</summary>
     public event Action<TypeGruz>? Unloaded;
+
+    /// <summary>A delivery that counted, with its cargo and base amount: the load divided by 1.5.</summary>
+    public event Action<TypeGruz, int>? OnGruzDelivered;
 
     /// <summary>Follows <see cref="Unloaded"/> when the player has closed the delivery panel, or at once if there is none.</summary>
     public event Action? DeliveryClosed;

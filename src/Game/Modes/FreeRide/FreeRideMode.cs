@@ -21,6 +21,7 @@ public static class FreeRideMode
             IsListed = true,
             MapOf = MapNamedBy,
             Joined = ReportJoin,
+            Adds = EventCatalogue.Adds,
         };
 
     /// <summary>The map's name is the creator's word.</summary>

@@ -23,6 +23,8 @@ public sealed class TitleFlags
         snowmanEventStatus;
 
     private bool seasonalPrize;
+    private readonly HashSet<string> eventsOn = [];
+    private Dictionary<string, EventSeason> eventSeasons = [];
 
     internal bool HasSeasonalPrize { get; set; }
 
@@ -40,6 +42,8 @@ public sealed class TitleFlags
                 FlagNames.AdminPanel,
                 FlagNames.VoteKick,
                 FlagNames.SnowmanEvent,
+                .. FlagNames.Events,
+                FlagNames.Seasons,
             ]),
             Apply
         );
@@ -56,6 +60,31 @@ public sealed class TitleFlags
         votingSystem = IsOn(FlagNames.VoteKick) ?? votingSystem;
         snowmanEventStatus = IsOn(FlagNames.SnowmanEvent) ?? snowmanEventStatus;
 
+        foreach (var flag in FlagNames.Events)
+        {
+            if (IsOn(flag) is { } on && on)
+                eventsOn.Add(flag);
+            else if (IsOn(flag) is not null)
+                eventsOn.Remove(flag);
+        }
+        if (data.TryGetValue(FlagNames.Seasons, out var seasons))
+            eventSeasons = EventSeasons.Read(seasons);
+
         bool? IsOn(string key) => data.TryGetValue(key, out var value) ? value == On : null;
+    }
+
+    /// <summary>Whether an event runs: its flag is on and today lies within its season, if it has one.</summary>
+    /// <param name="flag">One of <see cref="FlagNames.Events"/>.</param>
+    public bool IsRunning(string flag) =>
+        EventSeasons.IsRunning(flag, eventsOn.Contains(flag), eventSeasons, Clock.UtcNow);
+
+    /// <summary>Switches an event on or off in this game alone, as a test or the gallery does.</summary>
+    public void SetEvent(string flag, bool on)
+    {
+        if (on)
+            eventsOn.Add(flag);
+        else
+            eventsOn.Remove(flag);
+        eventSeasons.Remove(flag);
     }
 }

@@ -104,6 +104,9 @@ public static class Marshes
                 Road.Dirt((-160, -85), (-240, -80), Compound),
                 Road.Muddy((235, -330), (205, -255), (95, -225), (80, -60), (170, -10), (335, -40)),
                 Road.Muddy((-250, -80), (-215, 20), (-195, 110), (-170, 175)),
+                // Down to the ferry's landings on either bank.
+                Road.Dirt((-160, -70), (-100, -62), (-40, -60), (-22, -60)),
+                Road.Dirt((42, -60), (60, -62)),
             ],
             Features =
             [

@@ -4,11 +4,14 @@ namespace Krvl.Game;
 /// Counts deliveries, claims their pay and makes the advert offers that follow. The panel shows only what the server
 /// has confirmed.
 /// </summary>
-internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
+internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed, Action<TypeGruz, int> delivered)
 {
     private const int DeliveriesBeforeAdverts = 5;
     private const int DeliveriesBeforeGold = 41;
     private const float AdvertChance = 11 / 24f;
+
+    /// <summary>A load is this many times the car's volume; the base amount is the volume.</summary>
+    private const float LoadPerUnit = 1.5f;
 
     private static readonly Dictionary<TypeGruz, (string Statistic, IReadOnlyList<string> Tasks)> Cargoes = new()
     {
@@ -84,6 +87,9 @@ internal sealed class DeliveryDesk(GruzManager.TypeMap typeMap, Action closed)
             Game.Statistics.updateStataGruz(cargo.Statistic, distance);
             Game.Tasks.AddPoints(cargo.Tasks, 1);
         }
+        // After the statistic, which the server reads to bound a share of the community goal.
+        if (!IsTutorial)
+            delivered(delivery.Cargo.type, (int)(delivery.Amount / LoadPerUnit));
     }
 
     /// <summary>A dialog takes the controls away, so the truck must not roll on through the yard.</summary>

@@ -18,7 +18,10 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
     /// <summary>Metres a second that a hauled car may have gained in that time.</summary>
     private const float EchoedGain = 1.5f;
 
-    private readonly PoseTrack track = new();
+    private PoseTrack track = new();
+
+    /// <summary>The deck that the sender stood on in the latest pose, in whose frame <see cref="track"/> then runs.</summary>
+    private MovingDeck? deck;
     private RoomView? view;
     private Body? body;
 
@@ -68,7 +71,16 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
 
         // Packing rounds down, which would sink every copy into the ground by half a step.
         var position = _correctPos + new Vector3(0.5f / StepsPerMetre);
-        track.Add(position, syncRotation ? _correctRot : Owner.Rotation, view.StreamTime, Rooms.Time);
+        var rotation = syncRotation ? _correctRot : Owner.Rotation;
+        var under = MovingDeck.Under(position, view.StreamTime);
+        if (under != deck)
+            (deck, track) = (under, new());
+        if (deck is not null)
+        {
+            var then = deck.At(view.StreamTime);
+            (position, rotation) = (then.ToLocal(position), then.Rotation.Inverse() * rotation);
+        }
+        track.Add(position, rotation, view.StreamTime, Rooms.Time);
     }
 
     protected override void OnCreated() => (view, body) = (Owner.Above<RoomView>(), Owner.Get<Body>());
@@ -77,13 +89,28 @@ public sealed class OptimizedTransformView : Component, INetworkSerializeView
     {
         if (!syncPosition || !track.HasPose || view is not { IsOurs: false })
             return;
-        var target = track.At(Rooms.Time);
+        var target = OnDeck(track.At(Rooms.Time));
         if (Vector3.Distance(Owner.Position, target.Position) >= JumpDistance)
             Jump(target);
         else if (body is { IsActive: true, Kinematic: false })
             Pull(body, AllowingForHaul(body, target));
         else
             Glide(target);
+    }
+
+    /// <summary>A pose in the deck's frame placed on the deck as it stands now, with the deck's own motion added.</summary>
+    private PoseTrack.Motion OnDeck(PoseTrack.Motion local)
+    {
+        if (deck is null)
+            return local;
+        var now = deck.Now;
+        var position = now.ToWorld(local.Position);
+        return new(
+            position,
+            now.Rotation * local.Rotation,
+            now.Rotation.Rotate(local.Velocity) + deck.VelocityAt(position),
+            now.Rotation.Rotate(local.Spin)
+        );
     }
 
     private static float ReadAngle(ReadOnlySpan<byte> buffer, ref int offset) =>
