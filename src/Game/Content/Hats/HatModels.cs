@@ -48,7 +48,8 @@ public static class HatModels
     {
         const uint Orange = 0xF26A1B;
         var foot = Solid.Box(0.62f, 0.06f, 0.62f, bevel: 0.02f).At(y: 0.03f).Coloured(Orange);
-        var cone = Solid.Cone(0.24f, 0.78f, Sides, topRadius: 0.035f)
+        var cone = Solid
+            .Cone(0.24f, 0.78f, Sides, topRadius: 0.035f)
             .At(y: 0.06f)
             .Banded(Vectors.Up, 0.36f, 0.46f, Colour.Hex(0xF4F4F0))
             .Banded(Vectors.Up, 0.58f, 0.66f, Colour.Hex(0xF4F4F0))
@@ -59,7 +60,15 @@ public static class HatModels
     private static Shape HardHat()
     {
         const uint Yellow = 0xF5C518;
-        var dome = Solid.Lathe(Sides, (0, 0.34f), (0.14f, 0.33f), (0.24f, 0.27f), (0.3f, 0.16f), (0.31f, 0.04f), (0, 0.04f));
+        var dome = Solid.Lathe(
+            Sides,
+            (0, 0.34f),
+            (0.14f, 0.33f),
+            (0.24f, 0.27f),
+            (0.3f, 0.16f),
+            (0.31f, 0.04f),
+            (0, 0.04f)
+        );
         var brim = Solid.Cylinder(0.36f, 0.035f, Sides, bevel: 0.01f).Scaled(1, 1, 1.18f).At(z: 0.05f);
         var ridge = Solid.Box(0.07f, 0.05f, 0.6f, bevel: 0.02f).At(y: 0.3f).Turned(pitch: 0);
         return (dome + brim + ridge.Scaled(1, 1, 0.9f)).Coloured(Yellow);
@@ -76,7 +85,12 @@ public static class HatModels
             return Solid.Rod(root, bend, 0.045f, 7)
                 + Solid.Rod(bend, top, 0.035f, 7)
                 + Solid.Rod(bend, new(0.18f * side, 0.56f, 0.05f), 0.03f, 7)
-                + Solid.Rod(bend + new Vector3(0.06f * side, 0.15f, -0.02f), new(0.58f * side, 0.46f, -0.02f), 0.028f, 7)
+                + Solid.Rod(
+                    bend + new Vector3(0.06f * side, 0.15f, -0.02f),
+                    new(0.58f * side, 0.46f, -0.02f),
+                    0.028f,
+                    7
+                )
                 + Solid.Sphere(0.05f, 8).At(bend);
         }
         var band = Solid.Box(0.5f, 0.06f, 0.14f, bevel: 0.03f).At(y: 0.03f).Coloured(0x6A2E1F);
@@ -86,12 +100,27 @@ public static class HatModels
     private static Shape Crown()
     {
         const uint Gold = 0xE8B42A;
-        var ring = Solid.Lathe(Sides * 2, (0.26f, 0), (0.29f, 0.02f), (0.29f, 0.16f), (0.27f, 0.18f), (0.25f, 0.18f), (0.24f, 0));
+        var ring = Solid.Lathe(
+            Sides * 2,
+            (0.26f, 0),
+            (0.29f, 0.02f),
+            (0.29f, 0.16f),
+            (0.27f, 0.18f),
+            (0.25f, 0.18f),
+            (0.24f, 0)
+        );
         var point = Solid.Cone(0.07f, 0.2f, 4).At(y: 0.16f);
         var pearl = Solid.Sphere(0.035f, 8).At(y: 0.37f);
         var spikes = (point.At(z: 0.265f) + pearl.At(z: 0.265f)).Ringed(8);
-        var gems = Solid.Sphere(0.04f, 8).Scaled(1, 1, 0.5f).At(y: 0.09f, z: 0.29f).Coloured(0xC8202C).Ringed(4)
-            + Solid.Sphere(0.035f, 8).Scaled(1, 1, 0.5f).At(y: 0.09f, z: 0.29f).Turned(yaw: 45).Coloured(0x2A6FD6).Ringed(4);
+        var gems =
+            Solid.Sphere(0.04f, 8).Scaled(1, 1, 0.5f).At(y: 0.09f, z: 0.29f).Coloured(0xC8202C).Ringed(4)
+            + Solid
+                .Sphere(0.035f, 8)
+                .Scaled(1, 1, 0.5f)
+                .At(y: 0.09f, z: 0.29f)
+                .Turned(yaw: 45)
+                .Coloured(0x2A6FD6)
+                .Ringed(4);
         var velvet = Solid.Sphere(0.23f, 12).Scaled(1, 0.55f, 1).At(y: 0.08f).Coloured(0x8E1B3A);
         return gems + (ring + spikes).Painted(Colour.Hex(Gold)).Made(Finish.Metal) + velvet;
     }
@@ -99,7 +128,8 @@ public static class HatModels
     private static Shape TopHat()
     {
         var brim = Solid.Cylinder(0.36f, 0.03f, Sides, bevel: 0.012f).Scaled(1, 1, 0.86f);
-        var crownPart = Solid.Lathe(Sides, (0, 0), (0.2f, 0), (0.21f, 0.45f), (0.22f, 0.52f), (0, 0.52f))
+        var crownPart = Solid
+            .Lathe(Sides, (0, 0), (0.2f, 0), (0.21f, 0.45f), (0.22f, 0.52f), (0, 0.52f))
             .Scaled(1, 1, 0.86f)
             .At(y: 0.02f)
             .Banded(Vectors.Up, 0.05f, 0.13f, Colour.Hex(0xB3202A));

@@ -49,6 +49,9 @@ public sealed class Car_shop(Showroom showroom) : Component
 
     public void selectSkin(int skin) => Browse(car_select, skin);
 
+    /// <summary>Opens the shop on a car, in its first skin.</summary>
+    public void LookAt(int car) => Browse(car, 0);
+
     /// <summary>The next skin.</summary>
     public void r() => selectSkin((skin_select + 1) % Car.skins.Count);
 

@@ -32,7 +32,10 @@ public sealed class HatsPanel : Component, IWorkshopEditor
                     .Named($"hat_{number}")
             ),
         ];
-        Root = Ui.Column(Ui.Grid(3, hatsToggles).Spaced(6), shoppingPanel.Root).Spaced(12).Named("hats_editor").With(this);
+        Root = Ui.Column(Ui.Grid(3, hatsToggles).Spaced(6), shoppingPanel.Root)
+            .Spaced(12)
+            .Named("hats_editor")
+            .With(this);
     }
 
     public Phrase Title => "hats_title";
@@ -83,7 +86,8 @@ public sealed class HatsPanel : Component, IWorkshopEditor
         var hat = HatsDataBase.listHats.ElementAtOrDefault(number - 1);
         return hat is { VIPAccess: true } ? "workshop_vip"
             : hat is null || hat.IsUsable ? "kuplen"
-            : hat.Price is { } price ? Phrase.Literal($"<sprite={(price.InGold ? 1 : 0)}>\u00A0{MoneyChip.Format(price.Amount)}")
+            : hat.Price is { } price
+                ? Phrase.Literal($"<sprite={(price.InGold ? 1 : 0)}>\u00A0{MoneyChip.Format(price.Amount)}")
             : "workshop_not_sold";
     }
 }

@@ -20,11 +20,7 @@ public sealed class SmilesPanel : Component, IWorkshopEditor
             Ui.CardChoice(group, () => Choose(emoji), Ui.Icon(emoji.SpriteLogo, 36), states[emoji.Index])
                 .Named(emoji.ItemId)
         );
-        Root = Ui.Column(
-                Ui.Grid(InRow, buttons).Spaced(4),
-                Ui.Row(chosen, name.Growing()).Spaced(12),
-                offer.Root
-            )
+        Root = Ui.Column(Ui.Grid(InRow, buttons).Spaced(4), Ui.Row(chosen, name.Growing()).Spaced(12), offer.Root)
             .Spaced(12)
             .Named("emoji_editor")
             .With(this);
@@ -52,8 +48,8 @@ public sealed class SmilesPanel : Component, IWorkshopEditor
         var price = GameManager.instance.Inventory.PriceOf(emoji.ItemId);
         offer.Present(
             emoji.Buyed ? null
-            : price is { } sale ? (emoji.ItemId, sale.Amount, sale.InGold)
-            : null,
+                : price is { } sale ? (emoji.ItemId, sale.Amount, sale.InGold)
+                : null,
             emoji.Buyed ? (Phrase)"emoji_owned" : default(Phrase)
         );
     }

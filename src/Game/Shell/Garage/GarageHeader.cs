@@ -9,7 +9,8 @@ public sealed class GarageHeader : Component
     private readonly MoneyChip MoneyVirtual = Ui.Money();
     private readonly MoneyChip MoneyRM = Ui.Gold();
 
-    public GarageHeader()
+    /// <param name="openShop">Where the sale banner leads.</param>
+    public GarageHeader(Action openShop)
     {
         var badge = Ui.Badge(Phrase.Literal("!"), Theme.Danger).Over(Dock.TopRight, new(0, -10, -6, 0));
         var badges = new PushNotifficated(badge);
@@ -23,6 +24,8 @@ public sealed class GarageHeader : Component
         Root = Ui.Row(
                 Plate(Ui.Icon(Icons.Player).Tinted(Theme.Accent), name, number).Padded(new(Theme.WideGap, 0)),
                 Ui.Spacer(),
+                FridayOn.Build(openShop),
+                new VipTimerUI().Root,
                 CapacityBonus,
                 AdvertOffer,
                 Plate(MoneyVirtual, MoneyRM).Padded(4).Spaced(4)

@@ -24,7 +24,7 @@ public sealed class GarageScene : SceneDefinition
         var orbit = new CameraRotator(camera, stand);
         var showroom = stand.Add(new Showroom(orbit));
         var shop = new Car_shop(showroom);
-        var header = new GarageHeader();
+        var header = new GarageHeader(() => shop.LookAt(Stored.Car.Value));
         var lobby = MultiplayerManager.Build(out var multiplayer);
         var notices = new NewBehaviourScript
         {
@@ -37,7 +37,8 @@ public sealed class GarageScene : SceneDefinition
             rek = header.AdvertOffer,
         };
 
-        var playCorner = new PlayCorner(multiplayer).Root;
+        var playCorner = Ui.Column(new PanelNewCars(shop).UI_NewCar, new PlayCorner(multiplayer).Root)
+            .Spaced(Theme.Gap);
         var workshop = new WorkshopPanel(shop, showroom, orbit, playCorner);
 
         yield return Workshop.Build();

@@ -62,9 +62,11 @@ internal sealed class GaragePage : IGalleryPage
         var player = studio.World.PlayerInGarage("Ann");
         studio.World.Administer(admin => admin.GrantCurrency(player.Id, "VM", 200_000));
         studio.World.Administer(admin => admin.GrantVip(player.Id, days: 3));
+        studio.World.Administer(admin => admin.SetFlag(Krvl.Contracts.FlagNames.SaleBanner, "on"));
+        player.LogInAgain();
         studio.Shoot(player);
-        Car_shop.instance!.UpdateGarageFromBackend();
         studio.Photograph();
+        studio.Snap("garage", settle: 1.5);
         player.Click("garage_workshop");
         studio.Snap("list", settle: 1.5);
         player.Click("tint_title");
@@ -72,6 +74,7 @@ internal sealed class GaragePage : IGalleryPage
         player.Drag("alpha_slider", new(60, 0));
         player.Drag("brightness_slider", new(-100, 0));
         studio.Snap("tint", settle: 1.5);
+        player.Click("tint_buy");
         player.Click("workshop_back");
         player.Click("height_title");
         player.Drag("height_axle1", new(80, 0));
@@ -82,6 +85,9 @@ internal sealed class GaragePage : IGalleryPage
         player.Type("plate_input", "bear77");
         player.Drag("hue_slider", new(-190, 0));
         studio.Snap("plate", settle: 1.5);
+        player.Click("plate_buy");
+        studio.World.Pass(0.5);
+        player.Click("plate_colour_apply");
         player.Click("workshop_back");
         player.Click("name_title");
         player.Drag("hue_slider", new(-150, 0));
@@ -99,6 +105,9 @@ internal sealed class GaragePage : IGalleryPage
         player.Click("workshop_back");
         player.Click("emoji_title");
         studio.Snap("emoji", settle: 1.0);
+        player.Click("workshop_back");
+        player.Click("workshop_back");
+        studio.Snap("tuned", settle: 2);
     }
 
     private static void Panels(Studio studio)
