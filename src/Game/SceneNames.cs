@@ -8,6 +8,7 @@ public static class SceneNames
     public const string AfterConsent = "TessaroDemo";
     public const string Launcher = "Zapusk";
     public const string Garage = "Garage";
+    public const string Editor = "Editor";
     public const string Music = "Music Player/Scenes/MusicPlayer";
     public const string Banned = "AccountBanned";
     public const string ModeratorPanel = "KickSystem";

@@ -67,6 +67,26 @@ public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<Terrai
         Repainted?.Invoke();
     }
 
+    /// <summary>
+    /// Writes a block of splat cells, indexed [z, x, layer] over all the layers, and repaints once. What falls outside
+    /// the terrain is left out.
+    /// </summary>
+    public void WriteWeights(int x, int z, float[,,] block)
+    {
+        if (block.GetLength(2) != layers.Count)
+            throw new ArgumentException("A block of weights must have a weight for every layer.", nameof(block));
+        var (firstX, firstZ) = (Math.Max(x, 0), Math.Max(z, 0));
+        var endX = Math.Min(x + block.GetLength(1), SplatResolution);
+        var endZ = Math.Min(z + block.GetLength(0), SplatResolution);
+        if (endX <= firstX || endZ <= firstZ)
+            return;
+        for (var row = firstZ; row < endZ; row++)
+        for (var column = firstX; column < endX; column++)
+        for (var layer = 0; layer < layers.Count; layer++)
+            splat[row, column, layer] = block[row - z, column - x, layer];
+        Repainted?.Invoke();
+    }
+
     /// <summary>Replaces the layers. The weights of each old one go to the new one that <paramref name="moveTo"/> names.</summary>
     public void Relayer(IReadOnlyList<TerrainLayer> newLayers, Func<int, int> moveTo)
     {

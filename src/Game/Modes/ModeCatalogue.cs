@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public static class ModeCatalogue
 {
     public static IReadOnlyList<ModeDefinition> All { get; } =
-    [FreeRideMode.Mode, TutorialMode.Mode, TestDriveMode.Mode, PlayerMapsMode.Mode, RaceMode.Mode];
+    [FreeRideMode.Mode, TutorialMode.Mode, TestDriveMode.Mode, PlayerMapsMode.Mode, RaceMode.Mode, EditorTestMode.Mode];
 
     /// <summary>The modes that the garage offers, in the order of their numbers.</summary>
     public static IReadOnlyList<ModeDefinition> Offered { get; } =
@@ -38,11 +38,15 @@ public static class ModeCatalogue
 #pragma warning disable RS0030
 
     /// <summary>The mode of a room, or null if the game has none of its kind.</summary>
-    public static ModeDefinition? Of(Room room) => Of(room.Get(RoomKeys.Kind, ""));
+    /// <remarks>An offline room is the offline mode of its kind: the editor's test drive shares the player maps' kind.</remarks>
+    public static ModeDefinition? Of(Room room) => Of(room.Get(RoomKeys.Kind, ""), Rooms.IsOffline);
 
-    /// <summary>The mode of a listed room, or null if the game has none of its kind.</summary>
-    public static ModeDefinition? Of(Properties listed) => Of(listed.Get(RoomKeys.Kind, ""));
+    /// <summary>The mode of a listed room, or of an offline one's properties, or null if the game has none of its kind.</summary>
+    public static ModeDefinition? Of(Properties listed, bool isOffline = false) =>
+        Of(listed.Get(RoomKeys.Kind, ""), isOffline);
 
-    private static ModeDefinition? Of(string kind) => All.FirstOrDefault(mode => mode.Kind == kind);
+    private static ModeDefinition? Of(string kind, bool isOffline) =>
+        All.FirstOrDefault(mode => mode.Kind == kind && mode.IsOffline == isOffline)
+        ?? All.FirstOrDefault(mode => mode.Kind == kind);
 #pragma warning restore RS0030
 }

@@ -50,6 +50,9 @@ public sealed record ModeDefinition(string Kind)
     /// </summary>
     public Func<Room, bool> MayEnter { get; init; } = _ => true;
 
+    /// <summary>The scene that leaving one of its rooms goes back to.</summary>
+    public string ReturnsTo { get; init; } = SceneNames.Garage;
+
     /// <summary>Said once a room has been entered, before its map loads: the log and the analytics.</summary>
     public Action Joined { get; init; } = () => { };
 

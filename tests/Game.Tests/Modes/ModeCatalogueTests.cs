@@ -10,7 +10,7 @@ public sealed class ModeCatalogueTests
         foreach (var mode in ModeCatalogue.All)
         {
             var room = RoomSetups.New(mode);
-            Assert.Same(mode, ModeCatalogue.Of(room.PublicProperties()));
+            Assert.Same(mode, ModeCatalogue.Of(room.PublicProperties(), mode.IsOffline));
             Assert.True(ModeCatalogue.HasScene(room.Properties.Get(RoomKeys.Map, "")));
             Assert.Equal(!mode.IsOffline, room.IsVisible && room.IsOpen);
             // The garage starts an offline mode in the car that it lends, and never looks for one of its rooms.

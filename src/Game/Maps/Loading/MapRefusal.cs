@@ -6,6 +6,8 @@ namespace Krvl.Game;
 /// </summary>
 internal sealed class MapRefusal(string file, string reason) : Component, IRoomListener
 {
+    private string returnsTo = SceneNames.Garage;
+
     public static SceneObject Build(string file, string reason) =>
         new SceneObject("Refused map").With(new MapRefusal(file, reason));
 
@@ -16,15 +18,16 @@ internal sealed class MapRefusal(string file, string reason) : Component, IRoomL
     protected override void OnStarted()
     {
         Log.Warning($"The map {file} was refused: {reason}");
+        returnsTo = ModeCatalogue.Current.ReturnsTo;
         InterruptedDrive.Current.NoteSanction("maps_refused", Phrase.Of("maps_refused_text", reason), Icons.Warning);
         if (!Rooms.Leave())
             ReturnToGarage();
     }
 
     /// <summary>A map that was opened by itself, with nobody signed in, has no garage to go back to.</summary>
-    private static void ReturnToGarage()
+    private void ReturnToGarage()
     {
         if (GameManager.instance.playerID.Length > 0)
-            Scenes.Load(SceneNames.Garage);
+            Scenes.Load(returnsTo);
     }
 }

@@ -9,6 +9,9 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
 
     public static MultiplayerInGame? Instance => Shared<MultiplayerInGame>.Value;
 
+    /// <summary>Where leaving goes: the mode's word, taken while the room is still there to ask.</summary>
+    private string returnsTo = SceneNames.Garage;
+
     /// <summary>The player's own car, once it is there.</summary>
     public OffroadCarController? Car { get; private set; }
 
@@ -52,13 +55,16 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
         if (Rooms.Current is not { } room)
             ReturnToGarage();
         else
+        {
+            returnsTo = ModeCatalogue.Current.ReturnsTo;
             ZapuskGame(room, ModeCatalogue.Current);
+        }
     }
 
-    private static void ReturnToGarage()
+    private void ReturnToGarage()
     {
         if (!test)
-            Scenes.Load(SceneNames.Garage);
+            Scenes.Load(returnsTo);
     }
 
     /// <summary>Spawns the player's car where the mode says, and has the mode make it ready.</summary>

@@ -25,7 +25,12 @@ public sealed class PlayCorner : Component
                         ModeCard(),
                         Ui.Row(light, OnlinePlayers, new DropLeftRegions(connection).Root).Margined(new(4, 0, 0, 0)),
                         trouble,
-                        Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search),
+                        Ui.Row(
+                                Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search)
+                                    .Growing(),
+                                Ui.IconButton(Icons.Edit, "editor_open_editor", () => Scenes.Load(SceneNames.Editor))
+                            )
+                            .Spaced(Theme.Gap),
                         play,
                         Replay
                     )

@@ -1,0 +1,37 @@
+using Krvl.Contracts;
+
+namespace Krvl.Game;
+
+/// <summary>
+/// The palette's props as the editor shows them: as a room builds them (<see cref="PaletteModels"/>), held still so
+/// that a loose one waits where it is put, and the spawn point, which a room does not draw, as a pin that can be
+/// picked.
+/// </summary>
+public static class EditorProps
+{
+    private const float PinHeight = 5;
+
+    private static readonly Lazy<Mesh> Pin = new(() =>
+        (
+            Solid.Cylinder(0.18f, PinHeight)
+            + Solid.Sphere(0.9f).At(0, PinHeight, 0)
+            + Solid.Cylinder(1.6f, 0.1f, sides: 24)
+        ).ToMesh()
+    );
+
+    public static SceneObject Build(MapObject placed)
+    {
+        var model = PaletteModels.Of(placed.Resource);
+        var shown = model.Build(placed);
+        if (model.Kind == PropKind.Spawn)
+            shown.Add(
+                new SceneObject("Pin").With(
+                    new MeshView(Pin.Value, new() { Tint = Theme.Accent }),
+                    new Collider(Volume.Box(new(1.4f, PinHeight, 1.4f), new(0, PinHeight / 2, 0)))
+                )
+            );
+        foreach (var body in shown.AllBelow<Body>())
+            body.Kinematic = true;
+        return shown;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// Takes a saved map to the upload scene "Otpravka". An offline test room is left and the rooms service disconnected
+/// first: a room that went along would spawn a car there, and the scene's own panel would never show.
+/// </summary>
+public static class EditorUpload
+{
+    public const string Scene = "Otpravka";
+
+    public static void Start(ExampleGame_Editor editor)
+    {
+        if (editor.HasUnsavedChanges || editor.SelectedMap == ExampleGame_Editor.Unnamed)
+        {
+            Ui.Alert("editor_unsaved_title", "editor_unsaved_upload");
+            return;
+        }
+        if (!editor.IsLevelPlayable(out var message))
+        {
+            Ui.Alert("editor_check_title", message);
+            return;
+        }
+        if (!Scenes.Exists(Scene))
+        {
+            Ui.Alert("editor_upload", "editor_upload_unavailable");
+            return;
+        }
+        Stored.TestMapName.Value = editor.SelectedMap + SavedMaps.Extension;
+        LeaveRooms();
+        Scenes.Load(Scene);
+    }
+
+    /// <summary>Out of any room, offline or not, and out of offline mode.</summary>
+    public static void LeaveRooms()
+    {
+        Stored.OfflineMode.Value = 0;
+        if (Rooms.IsConnected)
+            Rooms.Disconnect();
+    }
+}

@@ -1,0 +1,252 @@
+using Krvl.Contracts;
+
+namespace Krvl.Game.Tests;
+
+public sealed class EditorTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Each_ground_tool_changes_the_ground_under_the_brush_and_a_stroke_is_one_undo()
+    {
+        var ann = Player().OpenEditor();
+        var middle = GroundUnder(ann, EditorSteps.Middle);
+        float Height() => ann.Ask(() => ann.Level.Ground!.HeightAt(middle));
+        float Paint() => ann.Ask(() => WeightAt(ann.Level.Ground!, middle, texture: 1));
+        var flat = Height();
+
+        ann.Stroke(EditorSteps.Middle, new(4, 0), seconds: 1);
+        var raised = Height();
+        Assert.True(raised > flat + 2, $"Raising went from {flat} to {raised}");
+        ann.Tap(Key.Digit2);
+        ann.Stroke(EditorSteps.Middle, new(4, 0), seconds: 0.3);
+        Assert.InRange(Height(), flat, raised - 0.5f);
+        ann.Tap(Key.Digit3);
+        ann.Stroke(EditorSteps.Middle + new Vector2(30, 0), new(4, 0), seconds: 0.5);
+        ann.Tap(Key.Digit5);
+        ann.Stroke(EditorSteps.Middle, new(4, 0), seconds: 1);
+        Assert.True(Paint() > 0.9f, $"The road's weight is {Paint()}");
+
+        ann.Click("editor_undo");
+        Assert.True(Paint() < 0.01f);
+        ann.Click("editor_undo");
+        ann.Click("editor_undo");
+        Assert.Equal(raised, Height(), 3);
+        ann.Click("editor_undo");
+        Assert.Equal(flat, Height(), 3);
+        ann.Tap(Key.Control, Key.Y);
+        Assert.Equal(raised, Height(), 3);
+        // A new change after an undo drops what could have been redone.
+        ann.Tap(Key.Digit4);
+        ann.Stroke(EditorSteps.Middle + new Vector2(-60, 0), new(4, 0), seconds: 0.3);
+        Assert.False(ann.Ask(() => ann.Level.Undo.CanRedo));
+    }
+
+    [Theory]
+    [InlineData("Hill run", true)]
+    [InlineData("Горная трасса (2)", true)]
+    [InlineData("", false)]
+    [InlineData(" Hill", false)]
+    [InlineData("_savedLevelFileNames", false)]
+    [InlineData("../Hill", false)]
+    [InlineData("a/b", false)]
+    [InlineData("a\\b", false)]
+    [InlineData("map.", false)]
+    [InlineData("CON", false)]
+    [InlineData("maps_7.krvll", false)]
+    [InlineData("a:b", false)]
+    [InlineData("a*b?", false)]
+    public void A_name_is_taken_only_if_it_names_a_file_in_the_data_folder_and_nothing_else(string name, bool valid)
+    {
+        var ann = Player().OpenEditor();
+        ann.Click("editor_save_as");
+        ann.Type("editor_save_name", name);
+
+        Assert.Equal(valid, ann.Find<Button>("editor_save", near: "editor_save_title").Interactable);
+        if (!valid)
+            return;
+        ann.Click("editor_save", near: "editor_save_title");
+        Assert.True(File.Exists(Path.Combine(ann.DataFolder, name + ".txt")));
+    }
+
+    [Fact]
+    public void Saving_keeps_the_map_its_picture_and_a_sorted_list_and_asks_before_replacing_another()
+    {
+        var ann = Player().OpenEditor();
+        ann.Place(MapPalette.SpawnPoint, EditorSteps.Middle).SaveAs("Zeta");
+        ann.Place(MapPalette.Boulder, EditorSteps.Middle + new Vector2(80, 0)).SaveAs("Alpha");
+        var list = Path.Combine(ann.DataFolder, SavedMaps.NamesFile);
+        Assert.Equal("Alpha\nZeta\n", File.ReadAllText(list));
+        Assert.All(["Alpha", "Zeta"], name => Assert.True(File.Exists(Path.Combine(ann.DataFolder, name + ".png"))));
+        Assert.Equal(2, ann.SavedMap("Alpha").Objects.Count);
+        Assert.NotEmpty(ann.SavedMap("Alpha").Meta.Icon);
+
+        ann.Click("editor_save_as");
+        ann.Type("editor_save_name", "Zeta");
+        ann.Click("editor_save", near: "editor_save_title");
+        ann.WaitToSee("editor_overwrite_title");
+        ann.Click("cancel", near: "editor_overwrite_title");
+        Assert.Single(ann.SavedMap("Zeta").Objects);
+        Assert.Equal("Alpha", ann.Ask(() => ann.Editor.SelectedMap));
+    }
+
+    [Fact]
+    public void Cancelling_the_load_dialog_keeps_the_map_and_its_name_and_a_saved_map_opens_as_it_was()
+    {
+        var ann = Player().OpenEditor();
+        ann.Place(MapPalette.SpawnPoint, EditorSteps.Middle).SaveAs("Bowl");
+        var saved = ann.SavedMap("Bowl");
+        ann.Click("editor_new");
+        ann.Click("editor_new_make");
+        Assert.Equal("", ann.Ask(() => ann.Editor.SelectedMap));
+
+        ann.Tap(Key.Control, Key.O);
+        ann.Click("cancel", near: "editor_load_title");
+        Assert.Equal("", ann.Ask(() => ann.Editor.SelectedMap));
+        ann.Click("editor_open");
+        ann.Click("Bowl");
+        Assert.Equal("Bowl", ann.Ask(() => ann.Editor.SelectedMap));
+        Assert.False(ann.Ask(() => ann.Editor.HasUnsavedChanges));
+        Assert.Equal(saved.Objects, ann.Ask(() => ann.Level.ToFile(MapMeta.None).Objects));
+    }
+
+    [Fact]
+    public void A_test_drive_needs_the_map_saved_with_a_spawn_point_on_its_ground()
+    {
+        var ann = Player().OpenEditor();
+        ann.Click("editor_test");
+        ann.WaitToSee("editor_unsaved_test");
+        ann.Click("ok");
+        ann.Place(MapPalette.Boulder, EditorSteps.Middle).SaveAs("Rocks");
+        ann.Click("editor_test");
+        ann.WaitToSee("editor_check_no_spawn");
+        ann.Click("ok");
+        ann.Place(MapPalette.SpawnPoint, EditorSteps.Middle + new Vector2(0, -60));
+        ann.Do(() =>
+        {
+            var spawn = ann.Level.Spawn!;
+            spawn.Pose = spawn.Pose with { Position = spawn.Pose.Position + new Vector3(0, 20, 0) };
+        });
+        ann.Tap(Key.Control, Key.S);
+        ann.Click("editor_test");
+        ann.WaitToSee("editor_check_spawn_off_ground");
+    }
+
+    [Fact]
+    public void Every_map_that_the_editor_saves_is_built_in_Mods_as_the_editor_showed_it()
+    {
+        var ann = Player().OpenEditor();
+        var dice = new Random(5);
+        var resources = MapPalette
+            .Props.Select(prop => prop.Resource)
+            .Where(each => each != MapPalette.SpawnPointAlias)
+            .ToArray();
+        foreach (var size in GroundSize.All.Take(3))
+        {
+            var (editor, level) = (ann.Editor, ann.Level);
+            ann.Do(() =>
+            {
+                editor.StartNew(size);
+                Shake(level.Ground!, dice);
+                foreach (var index in Enumerable.Range(0, 30))
+                {
+                    var at = new Vector3(dice.NextSingle() * size.Side, 0, dice.NextSingle() * size.Side);
+                    var prop = level.Make(
+                        index == 0 ? MapPalette.SpawnPoint : resources[dice.Next(resources.Length)],
+                        new(
+                            at with
+                            {
+                                Y = level.Ground!.HeightAt(at),
+                            },
+                            Rotations.Yaw(dice.Next(360)),
+                            new(0.5f + dice.NextSingle())
+                        )
+                    );
+                    level.Add(prop);
+                    prop.Look = new(
+                        dice.Next(2) == 0 ? null : new Vector3(dice.NextSingle(), dice.NextSingle(), dice.NextSingle()),
+                        dice.Next(4),
+                        dice.Next(2) == 0
+                    );
+                }
+                editor.OnSave($"Shaken {size.Side}");
+            });
+            var text = File.ReadAllText(Path.Combine(ann.DataFolder, $"Shaken {size.Side}.txt"));
+            var built = CommunityMap.Read("Shaken", text);
+            var shown = ann.Ask(() => level.Ground!);
+
+            Assert.Equal(ann.Ask(() => level.Props.Select(prop => prop.ToFile()).ToArray()), built.File.Objects);
+            Assert.Equal(shown.Size, built.Ground.Size);
+            for (var z = 0; z < shown.Resolution; z += 7)
+            for (var x = 0; x < shown.Resolution; x += 5)
+                Assert.Equal(shown.Sample(x, z), built.Ground.Heights[z, x], 4);
+            for (var z = 0; z < shown.SplatResolution; z += 9)
+            for (var x = 0; x < shown.SplatResolution; x += 11)
+            for (var layer = 0; layer < shown.Layers.Count; layer++)
+                Assert.Equal(shown.Weight(x, z, layer), built.Ground.Weights[z, x, layer], 0.01f);
+        }
+    }
+
+    [Theory]
+    [InlineData("pine-trial")]
+    [InlineData("mud-bowl")]
+    [InlineData("granite-climb")]
+    [InlineData("jump-park")]
+    [InlineData("winch-gorge")]
+    public void A_downloaded_seed_map_opens_in_the_editor_with_its_ground_and_every_prop(string seed)
+    {
+        var text = MapSteps.SeedMap(seed);
+        var ann = Player().HasMap(3, text).OpenEditor();
+        ann.Click("editor_open");
+        ann.Click("editor_load_downloaded");
+        ann.Click("maps_3");
+
+        var file = MapFile.Read(text);
+        var ground = CommunityGroundData.Of(file.Terrain)!;
+        Assert.Equal(file.Objects, ann.Ask(() => ann.Level.Props.Select(prop => prop.ToFile()).ToArray()));
+        Assert.Equal(ground.Heights[40, 60], ann.Ask(() => ann.Level.Ground!.Sample(60, 40)));
+        Assert.True(ann.Ask(() => ann.Editor.HasUnsavedChanges));
+        Assert.True(SavedMaps.IsValid(ann.Ask(() => ann.Editor.SelectedMap)));
+    }
+
+    private TestPlayer Player() => world.NewDevice("Ann").StartEmpty();
+
+    private static Vector3 GroundUnder(TestPlayer player, Vector2 screen) =>
+        player.Ask(() =>
+        {
+            var (origin, direction) = Camera.Main!.RayThrough(screen);
+            Assert.True(Physics.CastRay(origin, direction, 4000, Layer.Terrain, out var hit));
+            return hit.Point;
+        });
+
+    private static float WeightAt(Terrain ground, Vector3 point, int texture)
+    {
+        var cell = (point - ground.Corner).Plan() / (ground.Size.X / ground.SplatResolution);
+        return ground.Weight((int)cell.X, (int)cell.Y, texture);
+    }
+
+    /// <summary>Hills and paint all over, as an evening's work leaves them.</summary>
+    private static void Shake(Terrain ground, Random dice)
+    {
+        var heights = new float[ground.Resolution, ground.Resolution];
+        for (var z = 0; z < ground.Resolution; z++)
+        for (var x = 0; x < ground.Resolution; x++)
+            heights[z, x] = dice.NextSingle();
+        ground.WriteHeights(0, 0, heights);
+        var weights = new float[ground.SplatResolution, ground.SplatResolution, ground.Layers.Count];
+        for (var z = 0; z < ground.SplatResolution; z++)
+        for (var x = 0; x < ground.SplatResolution; x++)
+        {
+            var (first, second, share) = (
+                dice.Next(ground.Layers.Count),
+                dice.Next(ground.Layers.Count),
+                dice.NextSingle()
+            );
+            weights[z, x, first] += share;
+            weights[z, x, second] += 1 - share;
+        }
+        ground.WriteWeights(0, 0, weights);
+    }
+}

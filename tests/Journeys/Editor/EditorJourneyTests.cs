@@ -1,0 +1,52 @@
+using System.Numerics;
+using Krvl.Contracts;
+using Krvl.Game;
+
+namespace Krvl.Journeys;
+
+/// <summary>A player's first map, from the garage: ground, a road, props and a spawn, then a test drive and back.</summary>
+public sealed class EditorJourneyTests
+{
+    [Fact]
+    public void A_new_map_is_made_saved_driven_and_found_again_as_it_was_left()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInGarage("Ann");
+        ann.Click("editor_open_editor");
+        ann.WaitForScene(SceneNames.Editor);
+
+        ann.Stroke(EditorSteps.Middle + new Vector2(-150, 60), new(300, 0), seconds: 3);
+        ann.Tap(Key.Digit5);
+        ann.Click("editor_texture_1");
+        ann.Stroke(EditorSteps.Middle + new Vector2(-250, -80), new(500, 20), seconds: 3);
+        ann.Place(MapPalette.SpawnPoint, EditorSteps.Middle + new Vector2(-200, -80));
+        foreach (
+            var (resource, x) in new[] { (MapPalette.Pine, -60), (MapPalette.Boulder, 0), (MapPalette.RampLow, 60) }
+        )
+            ann.Place(resource, EditorSteps.Middle + new Vector2(x, -20));
+        Assert.Equal(4, ann.Ask(() => ann.Level.Props.Count));
+        ann.Click("editor_undo");
+        Assert.Equal(3, ann.Ask(() => ann.Level.Props.Count));
+        ann.Click("editor_redo");
+        ann.SaveAs("First hills");
+
+        var camera = ann.Ask(() => Camera.Main!.Owner.Position);
+        ann.Click("editor_test");
+        ann.WaitToSee("editor_cars_title");
+        ann.Click("car_0_0");
+        ann.WaitForScene(EditorTestMode.Scene);
+        ann.WaitForCar();
+        Assert.Equal("First hills.txt", ann.Ask(() => Stored.TestMapName.Value));
+        var spawn = ann.SavedMap("First hills").Spawn!.Position;
+        Assert.InRange(Vector3.Distance(ann.Car.Owner.Position, spawn), 0, 12);
+        ann.Hold(Key.W, 2);
+
+        ann.Do(() => MultiplayerInGame.Instance!.Exit());
+        ann.WaitForScene(SceneNames.Editor);
+        ann.Step(2);
+        Assert.Equal("First hills", ann.Ask(() => ann.Editor.SelectedMap));
+        Assert.Equal(4, ann.Ask(() => ann.Level.Props.Count));
+        Assert.Equal(camera, ann.Ask(() => Camera.Main!.Owner.Position));
+        Assert.False(ann.Ask(() => Rooms.IsConnected));
+    }
+}
