@@ -1,6 +1,7 @@
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
+using Krvl.Quib;
 
 namespace Krvl.Harness;
 
@@ -20,6 +21,23 @@ public static class MapSteps
 
     extension(TestPlayer player)
     {
+        /// <summary>Opens the garage's map catalogue and waits for its maps.</summary>
+        public TestPlayer OpenCatalogue()
+        {
+            player.Click("maps_catalogue");
+            player.World.Until(() => player.Ask(() => Scenes.Find<LoadListMaps>() is { } window && !window.IsLoading));
+            return player;
+        }
+
+        /// <summary>One map's line, as the server gives it to this player.</summary>
+        public MapListing? Record(int id)
+        {
+            WebTransfer? transfer = null;
+            player.Do(() => transfer = QuibClient.Current.Web.Get($"{MapPaths.Record}?{MapFields.Id}={id}"));
+            player.World.Until(() => transfer!.IsDone, what: $"the line of map {id}");
+            return MapListing.Parse(transfer!.Reply!.Text);
+        }
+
         /// <summary>Puts a map file where a download would have.</summary>
         public TestPlayer HasMap(int id, string text)
         {

@@ -11,7 +11,34 @@ internal sealed class CommunityMapsPage : IGalleryPage
         [
             .. SeedMap.All.Select(seed => new Shot($"community-{seed.FileName}", studio => Tour(studio, seed))),
             new("community-palette", Palette),
+            .. SeedMap.All.Select(seed => new Shot($"seed-{seed.FileName}", studio => Postcard(studio, seed))),
         ];
+
+    /// <summary>The seed map's screenshot in the catalogue, from the driver's seat, as the server keeps it from resources/Seed/Maps.</summary>
+    private static void Postcard(Studio studio, SeedMap seed)
+    {
+        var text = seed.Build().Write();
+        var ann = studio.Shoot(studio.World.NewDevice("Ann").StartEmpty().HasMap(MapId, text));
+        ann.PlayMap(MapSteps.MapRoom(MapId, seed.Name));
+        studio.World.Pass(4);
+        studio.Save(".png", Camera.Main!.Capture(640, 360)!.ToPng());
+    }
+
+    /// <summary>A camera over the map's south side that takes it all in, the others switched off.</summary>
+    private static Camera Above(CommunityMap map, float height)
+    {
+        var (centre, size) = (map.Bounds.Centre, map.Bounds.Size);
+        var span = MathF.Max(size.X, size.Z);
+        var camera = Scenes
+            .Spawn(new SceneObject("Above").With(new Camera { FieldOfView = 50 }, new CameraPicture()))
+            .Get<Camera>()!;
+        var from = centre + new Vector3(0, span * height, -span * 0.9f);
+        camera.Owner.At(from, Rotations.Facing(centre - from));
+        camera.Far = Vector3.Distance(from, centre) * 3;
+        foreach (var other in Scenes.Active<Camera>().Where(each => each != camera).ToArray())
+            other.Enabled = false;
+        return camera;
+    }
 
     private static void Tour(Studio studio, SeedMap seed)
     {
@@ -21,13 +48,7 @@ internal sealed class CommunityMapsPage : IGalleryPage
         ann.PlayMap(MapSteps.MapRoom(MapId, seed.Name));
         studio.Snap("ground", settle: 3);
 
-        var (centre, size) = (map.Bounds.Centre, map.Bounds.Size);
-        var camera = Scenes.Spawn(new SceneObject("Above").With(new Camera { FieldOfView = 50 })).Get<Camera>()!;
-        var from = centre + new Vector3(0, MathF.Max(size.X, size.Z) * 0.75f, -MathF.Max(size.X, size.Z) * 0.9f);
-        camera.Owner.At(from, Rotations.Facing(centre - from));
-        camera.Far = Vector3.Distance(from, centre) * 3;
-        foreach (var other in Scenes.Active<Camera>().Where(each => each != camera).ToArray())
-            other.Enabled = false;
+        Above(map, 0.75f);
         studio.Snap("above", settle: 1);
         studio.Save("chart", map.Chart.Chart);
     }

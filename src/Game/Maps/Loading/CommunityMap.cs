@@ -32,6 +32,9 @@ public sealed class CommunityMap
     /// <summary>One place for each player of a room, in rows behind the spawn point, on the ground.</summary>
     public IReadOnlyList<Vector3> Spawns { get; }
 
+    /// <summary>The land beyond the map's edges, out to the horizon.</summary>
+    public Mesh Surroundings => field ??= CommunitySurroundings.Build(Ground);
+
     /// <summary>The top view, north up, over the square that holds the <see cref="Bounds"/>.</summary>
     public ChartFrame Chart => field ??= CommunityChart.Paint(this);
 

@@ -17,7 +17,10 @@ public static class CommunityScenery
             Land(map.Ground),
             Group("Props", Built(map.File.Objects)),
             Group("Plants", Scattered(map.File.Objects)).OnLayer(Layer.Vegetation),
-            Walls(map.Ground)
+            Walls(map.Ground),
+            new SceneObject("Surroundings").With(
+                new MeshView(map.Surroundings) { CastsShadow = false, IsBackdrop = true }
+            )
         );
 
     private static SceneObject Land(CommunityGroundData ground)

@@ -31,7 +31,7 @@ public sealed class ModsScene(string file, string name) : SceneDefinition
             progress.Report(0.3f);
             map = CommunityMap.Read(name, text);
             progress.Report(0.6f);
-            _ = map.Chart;
+            _ = (map.Chart, map.Surroundings);
             progress.Report(0.8f);
             foreach (var model in map.File.Objects.Select(each => PaletteModels.Of(each.Resource)).Distinct())
                 model.Prepare();

@@ -44,6 +44,24 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
             }
         );
 
+    /// <summary>A room for ten on a community map that this device has, named as a quick match's are.</summary>
+    public void CreateRoomModsFromListMap(MapListing map)
+    {
+        Enter(Create, reason =>
+        {
+            if (reason == JoinRefusal.NameTaken)
+                Create();
+            else
+                Fail("room_not_created");
+        });
+
+        void Create()
+        {
+            Log.Info($"MapID={map.Id}");
+            Rooms.Create(PlayerMapsMode.Room(RoomSetups.Numbered("Room_"), map.Id, map.Name));
+        }
+    }
+
     public void room_connect(string name, string password = "", Action? wrongPassword = null) =>
         Enter(
             () => Rooms.Join(name, password),

@@ -31,6 +31,9 @@ public sealed class Moderation(GameManager game)
 
     public static bool IsModeratorTag(string tag) => HasMarker(tag, "admin", "spec", "test");
 
+    /// <summary>A moderator of the community maps, who sees the maps that wait and decides on them.</summary>
+    public static bool IsMapModeratorTag(string tag) => HasMarker(tag, "maper");
+
     /// <summary>A moderator of players, or of maps.</summary>
     public static bool IsStaffTag(string tag) => IsModeratorTag(tag) || HasMarker(tag, "maper");
 

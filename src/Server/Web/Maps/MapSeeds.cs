@@ -10,6 +10,9 @@ namespace Krvl.Server;
 public sealed class MapSeeds(Database db, Transactions transactions, MapStore store, TimeProvider time)
 {
     private const string Prefix = "Seed.Maps.";
+
+    /// <summary>A seed's screenshot, drawn by "./dev gallery resources/Seed/Maps seed-" as "seed-" + its name.</summary>
+    private const string ScreenPrefix = "Seed.MapScreens.seed-";
     private const string Author = "KRVL";
 
     public async Task AddMissing()
@@ -27,14 +30,25 @@ public sealed class MapSeeds(Database db, Transactions transactions, MapStore st
                 continue;
             using var stream = new MemoryStream();
             await assembly.GetManifestResourceStream(resource)!.CopyToAsync(stream);
-            await Add(seed, stream.ToArray());
+            await Add(seed, stream.ToArray(), Screen(assembly, seed));
         }
     }
 
-    private async Task Add(string seed, byte[] bytes)
+    private static byte[]? Screen(System.Reflection.Assembly assembly, string seed)
+    {
+        using var source = assembly.GetManifestResourceStream(ScreenPrefix + seed);
+        if (source is null)
+            return null;
+        using var stream = new MemoryStream();
+        source.CopyTo(stream);
+        return stream.ToArray();
+    }
+
+    private async Task Add(string seed, byte[] bytes, byte[]? screenshot)
     {
         var about = MapFile.Read(bytes).Meta.Pairs.ToDictionary();
         var file = store.Keep(bytes, MapStore.MapExtension);
+        var screen = screenshot is null ? null : store.Keep(screenshot, MapStore.ScreenExtension);
         var added = await transactions.Run(async () =>
         {
             if (await db.CommunityMaps.AnyAsync(map => map.Seed == seed))
@@ -49,6 +63,7 @@ public sealed class MapSeeds(Database db, Transactions transactions, MapStore st
                     AuthorName = Author,
                     Size = bytes.Length,
                     File = file,
+                    Screen = screen,
                     State = MapState.Approved,
                     Sent = time.GetUtcNow().UtcDateTime,
                     Seed = seed,
@@ -57,6 +72,10 @@ public sealed class MapSeeds(Database db, Transactions transactions, MapStore st
             return true;
         });
         if (!added)
+        {
             store.Remove(file);
+            if (screen is not null)
+                store.Remove(screen);
+        }
     }
 }

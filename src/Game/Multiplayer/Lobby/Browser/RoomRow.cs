@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>A listed room, with its creator's values checked.</summary>
-/// <param name="maps">The map's scene name.</param>
+/// <param name="maps">The map's scene name, or the name of a player's map.</param>
 /// <param name="Mode">Null for a mode that this game does not have.</param>
 /// <param name="vremy">One of the times of day of <see cref="RoomSky"/>.</param>
 public sealed record RoomRow(
@@ -17,7 +17,10 @@ public sealed record RoomRow(
 )
 {
     public MapDefinition? Map => MapCatalogue.Find(maps);
-    public Phrase MapName => Map?.NameKey ?? "room_unknown_map";
+
+    /// <summary>A map of the game by its name in the player's language; a player's map by the name its author gave.</summary>
+    public Phrase MapName =>
+        Map?.NameKey ?? (Mode is { PlaysIn: not null } && maps.Length > 0 ? Phrase.Literal(maps) : "room_unknown_map");
     public bool IsFull => Players >= MaxPlayers;
 
     public static RoomRow Of(RoomListing room) =>
