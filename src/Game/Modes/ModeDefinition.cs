@@ -41,6 +41,9 @@ public sealed record ModeDefinition(string Kind)
     /// <summary>The map that a room of the mode is played on; null if the room names none that the game has.</summary>
     public required Func<Room, MapDefinition?> MapOf { get; init; }
 
+    /// <summary>What the garage's Play does in this mode in place of a quick match; null for a quick match.</summary>
+    public Action<MultiplayerManager>? Play { get; init; }
+
     /// <summary>The scene of its own that its rooms are played in, in place of a map's; null to play on <see cref="MapOf"/>.</summary>
     public string? PlaysIn { get; init; }
 

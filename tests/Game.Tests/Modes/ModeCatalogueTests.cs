@@ -25,6 +25,7 @@ public sealed class ModeCatalogueTests
         var numbers = ModeCatalogue.Offered.Select(mode => mode.Choice!.Number).ToList();
         Assert.Equal(numbers.Distinct(), numbers);
         Assert.Contains(0, numbers);
-        Assert.All(ModeCatalogue.Offered, mode => Assert.NotNull(mode.QuickMatch));
+        // Play starts a quick match, or does what the mode says instead.
+        Assert.All(ModeCatalogue.Offered, mode => Assert.True(mode.QuickMatch is not null || mode.Play is not null));
     }
 }

@@ -21,10 +21,12 @@ public static class MapSteps
 
     extension(TestPlayer player)
     {
-        /// <summary>Opens the garage's map catalogue and waits for its maps.</summary>
+        /// <summary>Chooses the player maps in the garage, whose Play opens the catalogue, and waits for its maps.</summary>
         public TestPlayer OpenCatalogue()
         {
-            player.Click("maps_catalogue");
+            if (player.Ask(() => Stored.SelectedMode.Value) != PlayerMapsMode.Number)
+                player.ChooseMode(PlayerMapsMode.Number);
+            player.Click("play");
             player.World.Until(() => player.Ask(() => Scenes.Find<LoadListMaps>() is { } window && !window.IsLoading));
             return player;
         }

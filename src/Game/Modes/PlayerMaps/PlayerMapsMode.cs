@@ -8,9 +8,15 @@ public static class PlayerMapsMode
 {
     public const int Players = 10;
 
+    /// <summary>Its stored "SelectedMode".</summary>
+    public const int Number = 1;
+
     public static ModeDefinition Mode { get; } =
         new("FreeRideMods")
         {
+            Choice = new(Number, "mode_player_maps", Icons.Map, ProvingGround.Map),
+            // Play opens the catalogue: a room is made on a map that the player has chosen and downloaded.
+            Play = multiplayer => new LoadListMaps(multiplayer).Root.ShowOnce(),
             // Its rooms are opened from the catalogue, on a map that the player has; the plan only fills the form.
             NewRoom = new("Room_", Players, FreeRideMode.QuickMatchMap, RoomSky.Cycle),
             IsListed = true,

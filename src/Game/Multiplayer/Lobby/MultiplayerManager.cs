@@ -29,6 +29,11 @@ public sealed class MultiplayerManager(LobbyConnection connection, Widget LoadPa
     public void QuickMatchAll()
     {
         var mode = ModeCatalogue.Chosen;
+        if (mode.Play is { } play)
+        {
+            play(this);
+            return;
+        }
         Enter(() => Rooms.JoinAny(RoomSetups.QuickMatch(mode)), _ => CreateRandomRoom(mode));
         quickMatch = true;
     }

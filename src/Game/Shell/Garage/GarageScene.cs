@@ -51,7 +51,7 @@ public sealed class GarageScene : SceneDefinition
                         header.Root,
                         new ShopScreen(
                             shop,
-                            Menu(shop, notices, workshop, multiplayer),
+                            Menu(shop, notices, workshop),
                             Ui.Column(playCorner, workshop.Root)
                         ).Root.Growing()
                     )
@@ -65,17 +65,12 @@ public sealed class GarageScene : SceneDefinition
             .With(shop, notices);
     }
 
-    private static Widget Menu(
-        Car_shop shop,
-        NewBehaviourScript notices,
-        WorkshopPanel workshop,
-        MultiplayerManager multiplayer
-    ) =>
+    private static Widget Menu(Car_shop shop, NewBehaviourScript notices, WorkshopPanel workshop) =>
         Ui.Panel(Item(Icons.Truck, "garage_cars", () =>
                 {
                     workshop.Close();
                     shop.OpenShop();
-                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Map, "maps_catalogue", () => new LoadListMaps(multiplayer).Root.ShowOnce()), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Globe, "quib_hub", () => UIView.ShowWindow(QuibScriptable.Get<CommonPrefabs>().IconsPanel)), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
+                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Globe, "quib_hub", () => UIView.ShowWindow(QuibScriptable.Get<CommonPrefabs>().IconsPanel)), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
             .Padded(Theme.Gap)
             .Spaced(2)
             .Wide(MenuWidth);
