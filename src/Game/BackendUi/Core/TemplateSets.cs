@@ -139,11 +139,14 @@ public sealed class InventoryPrefabs : QuibScriptable
 /// <summary>Windows: LeaderboardsWindow. Rows and parts: LeaderboardUser, LeaderboardClan.</summary>
 public sealed class LeaderboardPrefabs : QuibScriptable
 {
-    public WindowTemplate? LeaderboardsWindow { get; init; }
+    public WindowTemplate LeaderboardsWindow { get; init; } =
+        new(nameof(LeaderboardsWindow), () => new LeaderboardWindow().Root);
 
-    public WindowTemplate? LeaderboardUser { get; init; }
+    public WindowTemplate LeaderboardUser { get; init; } =
+        new(nameof(LeaderboardUser), () => new LeaderboardUser().Root);
 
-    public WindowTemplate? LeaderboardClan { get; init; }
+    public WindowTemplate LeaderboardClan { get; init; } =
+        new(nameof(LeaderboardClan), () => new LeaderboardClan().Root);
 
     public override string ResourcePath => "Scriptable/LeaderboardPrefabs";
 }

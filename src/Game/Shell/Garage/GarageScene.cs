@@ -4,6 +4,7 @@ namespace Krvl.Game;
 public sealed class GarageScene : SceneDefinition
 {
     private const float MenuWidth = 208;
+    private const float MenuItemHeight = 38;
     private const float FieldOfView = 38;
 
     private readonly CarDefinition chosenCar = Fleet.Numbered(Stored.Car.Value);
@@ -75,8 +76,12 @@ public sealed class GarageScene : SceneDefinition
             .Spaced(2)
             .Wide(MenuWidth);
 
+    /// <summary>A little lower than a button, so that the whole menu fits beside the car strip at the smallest size.</summary>
     private static Button Item(Icon icon, Phrase text, Action clicked) =>
-        Ui.MenuItem(icon, text, clicked).Styled(Theme.Quiet).Padded(new(12, 4));
+        Ui.MenuItem(icon, text, clicked)
+            .Styled(Theme.Quiet)
+            .Padded(new(12, 2))
+            .Set(it => it.MinHeight = MenuItemHeight);
 
     private static void ConfirmQuit() => Ui.Confirm("quit", "quit_question", "quit", Application.Current.Quit);
 }

@@ -1,4 +1,5 @@
 using Krvl.Contracts;
+using Krvl.Quib;
 
 namespace Krvl.Dev;
 
@@ -15,10 +16,20 @@ internal sealed class BackendPage : IGalleryPage
 
     private static void Hub(Studio studio)
     {
-        var ann = studio.Shoot(studio.World.PlayerInGarage("Ann"));
+        var world = studio.World;
+        foreach (var (name, deliveries) in new[] { ("Mira", 41), ("Olek", 17), ("Tomás", 9) })
+        {
+            var driver = world.PlayerInGarage(name);
+            driver.Do(() => QuibModule.Get<QuibProfile>().AddPlayerExp(deliveries * 12));
+        }
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
         ann.Click("quib_hub");
         ann.WaitToSee(nameof(CurrencyItem) + "_" + Currencies.Gold);
         studio.Snap();
+        ann.Click(nameof(LeaderboardPrefabs.LeaderboardsWindow));
+        world.Pass(2);
+        studio.Snap("boards");
+        ann.Click("close");
         ann.Click(nameof(ProfileIcon));
         studio.Snap("account");
     }

@@ -1,0 +1,136 @@
+namespace Krvl.Game;
+
+public enum LeaderboardTabType
+{
+    PLAYERS = 0,
+    CLANS = 1,
+    FRIENDS = 2,
+}
+
+/// <summary>
+/// The boards: players by experience, clans by rating and friends by deliveries, one tab each. A board asks the server
+/// again each time it is shown; the window reopens on the tab chosen last.
+/// </summary>
+public sealed class LeaderboardWindow : Component
+{
+    private readonly TabbedPanel tabs;
+
+    public LeaderboardWindow()
+    {
+        PlayersLeaderboard = new PlayerLeaderboard("quib_board_players_empty");
+        ClansLeaderboard = new ClanLeaderboard();
+        FriendsLeaderboard = new FriendsLeaderboard();
+        tabs = Ui.Tabs(
+            new("quib_board_players", PlayersLeaderboard.Root, Icons.StarFilled),
+            new("quib_board_clans", ClansLeaderboard.Root, Icons.Shield),
+            new("quib_board_friends", FriendsLeaderboard.Root, Icons.Players)
+        );
+        Root = Ui.Window("quib_leaderboards", tabs).Named(nameof(LeaderboardWindow)).With(this);
+    }
+
+    public Dialog Root { get; }
+
+    public PlayerLeaderboard PlayersLeaderboard { get; }
+    public ClanLeaderboard ClansLeaderboard { get; }
+    public PlayerLeaderboard FriendsLeaderboard { get; }
+
+    public LeaderboardTabType ActiveTab => (LeaderboardTabType)Math.Max(tabs.Bar.Index, 0);
+
+    public void DisplayTab(LeaderboardTabType tab) => tabs.Bar.Index = (int)tab;
+}
+
+/// <summary>A board of players, best first, with the viewer's own row at the end when it is not among them.</summary>
+public class PlayerLeaderboard : Component
+{
+    private readonly LeaderboardPrefabs Prefabs = QuibScriptable.Get<LeaderboardPrefabs>();
+
+    public PlayerLeaderboard(Phrase whenEmpty)
+    {
+        Scroller = new(
+            () => Prefabs.LeaderboardUser.Make().Get<Widget>()!,
+            LeaderboardUser.Height,
+            whenEmpty: whenEmpty
+        );
+        Scroller.Chosen += entry => new PopupViewer().ShowUserInfo(entry.BackendId);
+        Root = Ui.Column(Scroller).Growing().With(this);
+    }
+
+    public Widget Root { get; }
+
+    public RecyclingList<PlayerLeaderboardEntry> Scroller { get; }
+
+    protected ILeaderboard Leaderboard { get; } = QuibModule.Get<QuibLeaderboard>();
+
+    /// <summary>The entries, and the viewer's own at the end if the server's list lacks it.</summary>
+    public static IEnumerable<PlayerLeaderboardEntry> WithOwn(GetLeaderboardResult reply) =>
+        reply.ProfileResult is { BackendId.Length: > 0 } own
+        && !reply.Leaderboards.Exists(entry => entry.BackendId == own.BackendId)
+            ? [.. reply.Leaderboards, own]
+            : reply.Leaderboards;
+
+    protected virtual void GetPlayersLeaderboard() =>
+        Leaderboard.GetLevelLeadearboard(WhileAlive<GetLeaderboardResult>(OnGetLeaderboard));
+
+    protected void OnGetLeaderboard(GetLeaderboardResult reply)
+    {
+        if (reply.IsSuccess)
+            Scroller.Present(WithOwn(reply));
+        else
+            Scroller.ShowFailure();
+    }
+
+    protected override void OnActivated()
+    {
+        Scroller.ShowLoading();
+        GetPlayersLeaderboard();
+    }
+}
+
+/// <summary>The viewer's friends and the viewer, by deliveries.</summary>
+public sealed class FriendsLeaderboard() : PlayerLeaderboard("quib_board_friends_empty")
+{
+    protected override void GetPlayersLeaderboard() =>
+        Leaderboard.GetFriendsLeadearboard(WhileAlive<GetLeaderboardResult>(OnGetLeaderboard));
+}
+
+/// <summary>The clans by rating, with the viewer's own clan at the end when it is not among them.</summary>
+public sealed class ClanLeaderboard : Component
+{
+    private readonly LeaderboardPrefabs Prefabs = QuibScriptable.Get<LeaderboardPrefabs>();
+    private readonly ILeaderboard Leaderboard = QuibModule.Get<QuibLeaderboard>();
+
+    public ClanLeaderboard()
+    {
+        Scroller = new(
+            () => Prefabs.LeaderboardClan.Make().Get<Widget>()!,
+            LeaderboardUser.Height,
+            whenEmpty: "quib_board_clans_empty"
+        );
+        Scroller.Chosen += entry => new PopupViewer().ShowClanInfo(entry.ClanId);
+        Root = Ui.Column(Scroller).Growing().With(this);
+    }
+
+    public Widget Root { get; }
+
+    public RecyclingList<ClanLeaderboardEntry> Scroller { get; }
+
+    public static IEnumerable<ClanLeaderboardEntry> WithOwn(GetClanLeaderboardResult reply) =>
+        reply.ProfileResult is { ClanId.Length: > 0 } own
+        && !reply.Leaderboards.Exists(entry => entry.ClanId == own.ClanId)
+            ? [.. reply.Leaderboards, own]
+            : reply.Leaderboards;
+
+    protected override void OnActivated()
+    {
+        Scroller.ShowLoading();
+        Leaderboard.GetClansLeaderboard(
+            WhileAlive<GetClanLeaderboardResult>(reply =>
+            {
+                if (reply.IsSuccess)
+                    Scroller.Present(WithOwn(reply));
+                else
+                    Scroller.ShowFailure();
+            })
+        );
+    }
+}
