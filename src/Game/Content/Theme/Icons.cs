@@ -210,6 +210,9 @@ public static class Icons
         "M2.5 9v4M2.5 11H9q7 0 12-5v12q-5-5-12-5.2M7 13v2.5a2 2 0 0 0 2 2h3a2 2 0 0 0 2-2V14"
     );
     public static readonly Icon Nitro = new("M13.5 2.5L5 13.5h6l-.8 8L19 10.2h-6.2z");
+    public static readonly Icon Firework = new(
+        "M6 21.5l6-8M12 13.5l2.5-3.5M15.5 3.5v3M19.5 7.5h-3M17.3 4.7l-1.3 1.3M11.5 7.5h3M13.7 4.7l1.3 1.3M17.3 10.3l-1.3-1.3M13.7 10.3l1.3-1.3"
+    );
     public static readonly Icon Flame = new("M12 2.8q1 4 4.3 7A6.5 6.5 0 1 1 6.7 11q.9 1.5 2 2Q8.3 6.5 12 2.8z");
 
     // The world

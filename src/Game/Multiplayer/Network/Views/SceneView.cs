@@ -11,4 +11,6 @@ public enum SceneView
     Clock,
     Lobby,
     Match,
+    Fireworks,
+    Salute,
 }

@@ -1,0 +1,80 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// The HUD's fireworks: a switch beside the horn, and a list of the kinds that the player owns with their uses. A launch
+/// locks the switch for a while, so that shows don't pile up over one car.
+/// </summary>
+public sealed class FireworkPanel : Component
+{
+    /// <summary>Seconds after a launch before another may be chosen.</summary>
+    public const float Lock = 10;
+
+    private readonly Widget list = Ui.Column().Spaced(8);
+
+    public FireworkPanel()
+    {
+        Opener = Hud.Switch(Bindings.Fireworks, Icons.Firework).Named("fireworks").Set(it => it.Changed += SetOpen);
+        Root = Ui.Column(Ui.Row(Ui.Strong("fireworks_title").Growing(), Ui.SmallClose(() => Opener.IsOn = false)), list)
+            .Spaced(12)
+            .Padded(12)
+            .Styled(Theme.Panel)
+            .EasingIn(12)
+            .Hidden();
+    }
+
+    public Toggle Opener { get; }
+    public Widget Root { get; }
+
+    protected override void OnStarted()
+    {
+        if (UIManager.Instance?.Regions is not { } hud)
+            return;
+        hud.Signals.Add(Opener);
+        hud.Status.Add(Root);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Opener.Owner.Destroy();
+        Root.Owner.Destroy();
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        Root.Shown = isOpen;
+        list.Clear();
+        if (!isOpen)
+            return;
+        var owned = Owned().ToList();
+        if (owned is [])
+            list.Add(Ui.Caption("fireworks_none").Set(it => it.MaxWidth = 280));
+        for (var place = 0; place < owned.Count; place++)
+            list.Add(Choice(owned[place], place));
+    }
+
+    private Button Choice((BackendItem Item, FireworkKind Kind, int Uses) owned, int place)
+    {
+        var count = Ui.Badge(Phrase.Literal($"× {owned.Uses}"));
+        var button = Ui.Button(owned.Kind.NameKey, icon: Icons.Firework).Named(owned.Kind.ItemId);
+        button.Add(count);
+        // The reply names the uses left of this item, whatever was launched meanwhile.
+        button.Calling(() =>
+        {
+            (Opener.IsOn, Opener.Interactable) = (false, false);
+            FireworkLauncher.Instance?.Launch(
+                owned.Item,
+                spent: left => GameManager.instance.Inventory.proverka_cars(),
+                refused: () => Opener.Interactable = true
+            );
+            After(Lock, () => Opener.Interactable = true);
+        });
+        return place < 9 ? button.OnKeys(Key.Digit1 + place).ShowingKey(Key.Digit1 + place) : button;
+    }
+
+    /// <summary>The kinds that the player owns, each with its item and the uses that the server last told of.</summary>
+    private static IEnumerable<(BackendItem Item, FireworkKind Kind, int Uses)> Owned() =>
+        from kind in FireworkKind.All
+        let item = GameManager.instance.Inventory.FindApiItem(kind.ItemId)
+        where item?.itemInstance is { RemainingUses: > 0 }
+        select (item, kind, item.itemInstance!.RemainingUses!.Value);
+}
