@@ -72,6 +72,9 @@ public sealed class AdsManager : Component
 
     public void RewardForGatePass() => ShowRewarded(RewardCode.GatePass);
 
+    /// <summary>An advert that doubles the race's pay, once, when it has been watched.</summary>
+    public void RewardX2Squid() => ShowIfReady(RewardCode.RacePay);
+
     protected override void OnCreated()
     {
         Shared<AdsManager>.Value ??= this;
@@ -99,6 +102,7 @@ public sealed class AdsManager : Component
             RewardCode.TutorialTruck => AdvertRewards.CloudAdsUral,
             RewardCode.BackToSavedPosition => () => Log.Info("Teleport"),
             RewardCode.GatePass => () => cargo?.OpenGateFromAds(),
+            RewardCode.RacePay => () => SquidGame.instance?.AddMoneySquidGameX2(),
             _ => refuel,
         };
         reward?.Invoke();

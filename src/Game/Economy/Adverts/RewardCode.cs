@@ -9,5 +9,6 @@ public enum RewardCode
     CargoGold = 20,
     TutorialTruck = 50,
     BackToSavedPosition = 100,
+    RacePay = 110,
     GatePass = 120,
 }

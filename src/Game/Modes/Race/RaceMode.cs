@@ -19,7 +19,15 @@ public static class RaceMode
             // A room that has started is shut, so any open one will do.
             QuickMatch = new Dictionary<string, object?>(),
             IsListed = true,
-            Lobby = new(MapNames.RaceTrack, MatchPayouts.FewestRacers) { StartsWhenFull = FullField },
+            Lobby = new(MapNames.RaceTrack, MatchPayouts.FewestRacers)
+            {
+                StartsWhenFull = FullField,
+                Prepare = room =>
+                {
+                    foreach (var player in room.Players)
+                        player.Set(RaceKeys.Deaths, 0);
+                },
+            },
             MapOf = _ => RaceTrack.Map,
             Joined = () =>
                 AnalyticsManager.instance.ReportEvent(
@@ -29,5 +37,7 @@ public static class RaceMode
                 ),
             Cargo = null,
             Spawn = SpawnPlaces.Assigned,
+            Adds = SquidGame.Build,
+            Prepare = car => SquidGame.instance?.Join(car),
         };
 }

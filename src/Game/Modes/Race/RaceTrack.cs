@@ -7,7 +7,7 @@ namespace Krvl.Game;
 /// The traffic-light race's stadium, "New Mod": a straight, level course that runs north from the starting grid to
 /// the finish, where the doll watches over the line, with stands down both sides. Behind the start the ground is flat
 /// and solid from side to side, since a car that moves on red is set down there. A map spans 1,024 m, so the course
-/// lies within it: the start line is 410 m south of the middle.
+/// lies within it: the start line is 410 m south of the middle, and the finish 260 m on, a minute's race in a truck.
 /// </summary>
 public static class RaceTrack
 {
@@ -21,13 +21,13 @@ public static class RaceTrack
 
     /// <summary>The barrier that holds the grid until the start, just in front of the first row.</summary>
     public const float BarrierLine = -417;
-    public const float FinishLine = 90;
+    public const float FinishLine = -150;
 
     /// <summary>Metres from the middle of the course to either edge.</summary>
     public const float HalfWidth = 24;
 
     /// <summary>Where the doll stands, looking down the course at the cars.</summary>
-    public static readonly Vector2 Doll = new(0, 138);
+    public static readonly Vector2 Doll = new(0, -102);
 
     private const float GridCentre = -441;
 
@@ -88,7 +88,7 @@ public static class RaceTrack
             {
                 Hills = 10,
                 Hummocks = 0.4f,
-                Forms = [Plain(0, -150, 360, Level)],
+                Forms = [Plain(0, -260, 320, Level)],
             },
             Flora = new()
             {
@@ -100,26 +100,26 @@ public static class RaceTrack
                 Rocks = Rocks.Granite,
                 Stoniness = 0.2f,
             },
-            Roads = [new(Course, [Start, (0, -300), (0, -180), (0, -60), Finish])],
+            Roads = [new(Course, [Start, (0, -330), (0, -260), Finish])],
             Zones =
             [
-                Zone.Plot(Ground.Open, 0, -160, 200, 700),
+                Zone.Plot(Ground.Open, 0, -280, 200, 520),
                 Zone.Plot(Ground.Paving, 0, (StartLine + FinishLine) / 2, 2 * HalfWidth, FinishLine - StartLine + 20),
             ],
             Features = [.. Stands(), .. Markers()],
-            Outlooks = [new((-HalfWidth - 10, -480), (0, -200)), new((HalfWidth + 12, 40), (0, 138))],
+            Outlooks = [new((-HalfWidth - 10, -480), (0, -300)), new((HalfWidth + 12, -170), (0, -102))],
             Sounds = Soundscape.Woods,
         };
 
     /// <summary>Stands down both sides, facing the course.</summary>
     private static IEnumerable<Feature> Stands() =>
-        from z in (float[])[-360, -270, -180, -90, 0]
+        from z in (float[])[-385, -340, -295, -250, -205]
         from side in (int[])[-1, 1]
         select Feature.Landmark(RaceProps.Stand, side * (HalfWidth + 11), z, side * -90);
 
-    /// <summary>Boards every hundred metres that say how far the finish is, and cones along the edges.</summary>
+    /// <summary>Cones along the edges of the course.</summary>
     private static IEnumerable<Feature> Markers() =>
-        from z in Enumerable.Range(0, 26).Select(i => StartLine + 10 + i * 19.5f)
+        from z in Enumerable.Range(0, 13).Select(i => StartLine + 10 + i * 19.5f)
         from side in (int[])[-1, 1]
         select Feature.Landmark(Trackside.TrafficCone, side * (HalfWidth - 0.5f), z);
 }

@@ -68,6 +68,33 @@ public sealed class Earnings(GameManager game)
         AddVMCurrency(amount);
     }
 
+    /// <summary>
+    /// Claims a match's pay, or its doubling, by the rooms server's statement of how the match ended: the server pays by
+    /// that, and <paramref name="paid"/> hears what it paid, <see cref="MatchReply.Nothing"/> if it refused or was silent.
+    /// </summary>
+    public void ClaimMatch<TClaim>(Function<TClaim, MatchReply> function, TClaim claim, Action<MatchReply> paid)
+        where TClaim : notnull =>
+        Backend.Send(
+            function,
+            claim,
+            reply =>
+            {
+                if (!reply.isRepeat)
+                    game.Wallet.Add(reply.paid);
+                paid(reply);
+            },
+            _ => paid(MatchReply.Nothing)
+        );
+
+    /// <summary>Claims the tag chase's pay by the rooms server's statement; <paramref name="paid"/> hears the money, 0 for none.</summary>
+    public void ClaimChase(string token, Action<int> paid) =>
+        Backend.Send(
+            RewardFunctions.ClaimEarnings,
+            new Claim(0, game.VIP, match: token),
+            reply => Credit(reply, payout => paid(payout?.Money ?? 0)),
+            _ => paid(0)
+        );
+
     /// <summary>Claims money. <paramref name="settled"/> gets what the server paid, perhaps nothing; null if it gave no answer.</summary>
     public void AddVMCurrency(int amount, Action<Payout?>? settled = null) => Send(new(amount, game.VIP), settled);
 

@@ -1,0 +1,45 @@
+using Krvl.Contracts;
+
+namespace Krvl.Dev;
+
+/// <summary>The red-light race: its lobby, the race with its lamp and standings, and the panel over the line.</summary>
+internal sealed class RacePage : IGalleryPage
+{
+    public IEnumerable<Shot> Shots => [new("race", Race)];
+
+    private static void Race(Studio studio)
+    {
+        var world = studio.World;
+        TestPlayer[] racers =
+        [
+            .. new[] { "Ann", "Борис", "Chitra" }.Select(name =>
+                world.PlayerInGarage(name).ChooseMode(3).QuickMatchToLobby()
+            ),
+        ];
+        var ann = studio.Shoot(racers[0]);
+        racers[2].Type("lobby_input", "gl hf!");
+        racers[2].Click("lobby_send");
+        world.Pass(2);
+        studio.Snap("lobby");
+
+        foreach (var racer in racers)
+            racer.WaitForMatch(MapNames.RaceTrack);
+        studio.Snap("grid");
+        world.Until(() => ann.Ask(() => Rooms.Time > SquidGame.instance!.startTimer + 6), seconds: 40);
+        DriveUntil(racers, () => ann.Ask(() => MultiplayerInGame.Instance!.Car!.Owner.Position.Z) > -330);
+        studio.Snap("hud");
+        DriveUntil(racers, () => ann.Sees("race_finished"));
+        world.Pass(1);
+        studio.Snap("finish");
+    }
+
+    private static void DriveUntil(TestPlayer[] racers, Func<bool> done)
+    {
+        for (var frame = 0; frame < 20_000 && !done(); frame++)
+        {
+            foreach (var racer in racers)
+                racer.RaceByTheLight();
+            racers[0].World.Step();
+        }
+    }
+}
