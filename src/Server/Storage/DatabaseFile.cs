@@ -2,6 +2,7 @@ using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Update;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -19,6 +20,8 @@ public sealed class DatabaseFile(ServerOptions options, IServiceScopeFactory sco
         DataSource = PathIn(options.DataFolder),
     }.ToString();
 
+    private readonly SqliteDatabase.Settings settings = new();
+
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, "server.db");
 
     /// <summary>What a request found wrong with the database, in the operator's words; null while nothing is.</summary>
@@ -29,6 +32,8 @@ public sealed class DatabaseFile(ServerOptions options, IServiceScopeFactory sco
         database
             .UseSqlite(sqlite)
             .EnableThreadSafetyChecks(false)
+            .AddInterceptors(settings)
+            .ReplaceService<IModificationCommandBatchFactory, SqliteDatabase.Batches>()
             .ConfigureWarnings(warnings => warnings.Ignore(RelationalEventId.PendingModelChangesWarning));
 
     public async Task Migrate()
