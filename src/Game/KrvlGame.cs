@@ -43,6 +43,7 @@ public static class KrvlGame
         Scenes.Register(SceneNames.Banned, () => new BanScene());
         Scenes.Register(SceneNames.Garage, () => new GarageScene());
         Scenes.Register(SceneNames.Editor, () => new EditorScene());
+        Scenes.Register(UploadScene.Name, () => new UploadScene());
         Scenes.Register(SceneNames.Music, () => new MusicScene());
         Scenes.Register(SceneNames.ModeratorPanel, () => new ModeratorScene());
         MapScene.RegisterAll();

@@ -44,6 +44,22 @@ public sealed class ModsSceneTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_saved_checkpoint_takes_the_car_back_to_where_it_stood()
+    {
+        var ann = Player("Ann").HasMap(BowlId, MapSteps.SeedMap("mud-bowl")).PlayMap(MapSteps.MapRoom(BowlId));
+        world.Pass(2);
+        var saved = ann.Car.Owner.Position;
+        ann.Press(Key.F5);
+        ann.Do(() => ann.Car.m_rigidbody.Teleport(saved + new Vector3(40, 5, 40), Quaternion.Identity));
+        world.Pass(1);
+
+        ann.Press(Key.F9);
+        world.Pass(1);
+
+        Assert.InRange(Vector3.Distance(ann.Car.Owner.Position, saved), 0, 2);
+    }
+
     [Theory]
     [InlineData("", "not Base64")]
     [InlineData("AAAA#AAAA", "version 0")]

@@ -31,6 +31,30 @@ public static class MapSteps
             return player;
         }
 
+        /// <summary>
+        /// Saves a seed map as if the editor had, sends it from "Otpravka" under a name, waits for the form to say what
+        /// is expected (by default that it was sent), and goes back to the garage if it was.
+        /// </summary>
+        public TestPlayer SendMap(string name, string description, string? expecting = "maps_upload_sent")
+        {
+            File.WriteAllText(Path.Combine(player.DataFolder, $"{name}.txt"), SeedMap("mud-bowl"));
+            player.Do(() =>
+            {
+                Stored.TestMapName.Value = $"{name}.txt";
+                Scenes.Load(UploadScene.Name);
+            });
+            player.WaitForScene(UploadScene.Name);
+            player.WaitToSee("maps_upload_send");
+            player.World.Pass(1);
+            player.Type("maps_upload_description", description);
+            player.Click("maps_upload_send");
+            if (expecting is null)
+                return player;
+            player.WaitToSee(expecting);
+            player.Do(() => Scenes.Load(SceneNames.Garage));
+            return player.ArriveInGarage();
+        }
+
         /// <summary>One map's line, as the server gives it to this player.</summary>
         public MapListing? Record(int id)
         {

@@ -101,6 +101,9 @@ public sealed class LoadListMaps : Component
         );
     }
 
+    /// <summary>The maps that the search, the type and the sort let through, on every page.</summary>
+    public IReadOnlyList<MapListing> Shown => view.map;
+
     /// <summary>Whether the map is on this computer.</summary>
     public bool ProverkaMaps(int id) => MyMaps.Any(map => map.Id == id);
 

@@ -5,7 +5,8 @@ namespace Krvl.Game;
 /// it. A file that is missing, damaged or has no spawn point is refused: the player leaves the room and is told why.
 /// </summary>
 /// <param name="file">The map file's path, and its name as the room shows it.</param>
-public sealed class ModsScene(string file, string name) : SceneDefinition
+/// <param name="id">Its catalogue id, which a map moderator's verdict names; 0 for one that is not in the catalogue.</param>
+public sealed class ModsScene(string file, string name, int id = 0) : SceneDefinition
 {
     public const string Name = "Mods";
 
@@ -20,7 +21,7 @@ public sealed class ModsScene(string file, string name) : SceneDefinition
     {
         var room = Rooms.Current;
         var id = room?.Get(RoomKeys.MapId, 0) ?? 0;
-        return new(MapStorage.FileOf(id), room?.Get(RoomKeys.Map, "") ?? "");
+        return new(MapStorage.FileOf(id), room?.Get(RoomKeys.Map, "") ?? "", id);
     }
 
     public override void Prepare(IProgress<float> progress)
@@ -61,6 +62,8 @@ public sealed class ModsScene(string file, string name) : SceneDefinition
         yield return new SceneObject("Cargo").With(new GruzManager(GruzManager.TypeMap.Cargo));
         yield return HudNavigation.Build(map.Chart, Phrase.Literal(name), map.Spawns[0].Plan());
         yield return MultiplayerInGame.Build(map.Spawns);
+        yield return CheckpointButtons.Build();
+        yield return new ProverkaONS(id, name).Root;
         yield return InRoomChat.Build();
         yield return PlayerListUI.Build();
     }

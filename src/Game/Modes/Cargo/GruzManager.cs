@@ -26,6 +26,10 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
 
     private (PointPogruzki Point, float Metres)? target;
 
+    /// <summary>The saved checkpoint pose; none until one is saved.</summary>
+    private Vector3? checkpoint;
+    private Quaternion rot = Quaternion.Identity;
+
     /// <summary>The roads from where the car was at the last choice to the <see cref="Destination"/>.</summary>
     private IReadOnlyList<Vector3> way = [];
 
@@ -238,6 +242,20 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
 
     /// <summary>Back to base, which costs the load.</summary>
     public void Baza() => control?.Owner.Require<RecoveryOffers>().Baza();
+
+    /// <summary>Keeps where the car is now and which way it faces, for <see cref="CheckPoint"/>.</summary>
+    public void SaveCheckPoint()
+    {
+        if (control is { } car)
+            (checkpoint, rot) = (car.Owner.Position, car.Owner.Rotation);
+    }
+
+    /// <summary>Puts the car at the saved checkpoint, as back to base does at the spawn: cargo dropped, fuel topped up.</summary>
+    public void CheckPoint()
+    {
+        if (control is { } car && checkpoint is { } place)
+            car.NaBazu(place, rot, checkpoint: true);
+    }
 
     public int GetReward() => desk.GetReward();
 

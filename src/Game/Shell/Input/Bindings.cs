@@ -57,6 +57,10 @@ public static class Bindings
     /// <summary>Only while a notice offers it.</summary>
     public static readonly Binding BackToBase = new("recover_base", Key.Home);
 
+    /// <summary>On a player's map: where the car is now, to come back to.</summary>
+    public static readonly Binding SaveCheckpoint = new("save_checkpoint", Key.F5);
+    public static readonly Binding ToCheckpoint = new("to_checkpoint", Key.F9);
+
     public static readonly Binding Map = new("open_map", Key.M, Key.PadBack);
     public static readonly Binding Photo = new("open_photo", Key.P);
     public static readonly Binding Share = new("share_view", Key.U);

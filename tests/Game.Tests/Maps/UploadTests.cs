@@ -1,0 +1,66 @@
+using Krvl.Contracts;
+using Krvl.Server;
+
+namespace Krvl.Game.Tests;
+
+public sealed class UploadTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_sent_map_waits_for_a_moderator_who_approves_it_from_its_room_and_then_everybody_finds_it()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        ann.SendMap("Bowl Of Ann", "Round and round in the mud");
+        ann.OpenCatalogue();
+        Assert.DoesNotContain(ann.Ask(() => Scenes.Find<LoadListMaps>()!.Shown), map => map.Name == "Bowl Of Ann");
+
+        var mod = world.PlayerInGarage("Mod");
+        world.Administer(admin => admin.SetTag(mod.Id, ModeratorTag.Maper));
+        mod.LogInAgain().OpenCatalogue();
+        mod.ClickWhenShown("Bowl Of Ann");
+        Assert.True(mod.Sees("maps_pending"));
+        mod.Click("maps_download");
+        mod.ClickWhenShown("maps_play");
+        mod.WaitForCar();
+        mod.Click("maps_approve");
+        mod.WaitToSee("maps_approved");
+
+        var cat = world.PlayerInGarage("Cat");
+        cat.OpenCatalogue();
+        cat.ClickWhenShown("Bowl Of Ann");
+        Assert.False(cat.Sees("maps_pending"));
+        Assert.Contains(cat.Ask(() => Scenes.Find<LoadListMaps>()!.Shown), map =>
+            map is { Name: "Bowl Of Ann", Author: "Ann", Description: "Round and round in the mud" }
+        );
+    }
+
+    [Fact]
+    public void A_player_without_the_right_sees_no_verdict_and_the_server_refuses_one_sent_all_the_same()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        ann.OpenCatalogue().ClickWhenShown("Mud Bowl");
+        ann.Click("maps_download");
+        ann.ClickWhenShown("maps_play");
+        ann.WaitForCar();
+
+        Assert.False(ann.Sees("maps_approve"));
+        ann.Do(() => Scenes.Find<ProverkaONS>()!.UpMap(approve: false));
+        ann.WaitToSee("maps_verdict_failed");
+    }
+
+    [Fact]
+    public void Three_maps_a_day_are_taken_and_the_server_refuses_the_next_whatever_the_game_has_counted()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        for (var sent = 1; sent <= MapListing.UploadsPerDay; sent++)
+            ann.SendMap($"Map {sent}", "");
+        ann.Do(() => Stored.UploadsToday.Value = 0);
+
+        ann.SendMap("One too many", "", expecting: null);
+        ann.WaitToSee("maps_upload_failed");
+        Assert.Contains("3 maps today", ann.Ask(() => Scenes.Find<unload>()!.Status));
+    }
+}
