@@ -5,7 +5,8 @@ namespace Krvl.Dev;
 
 /// <summary>
 /// The real program from its start to the first picture of the garage, with an account that exists; then every map, from the click that
-/// opens a room to the first picture with the player's car, in a window of this process.
+/// opens a room to the first picture with the player's car, in a window of this process, and the largest seed map from the
+/// catalogue's Play, downloaded beforehand.
 /// </summary>
 internal sealed class LoadBenchmark : IBenchmark
 {
@@ -71,7 +72,26 @@ internal sealed class LoadBenchmark : IBenchmark
         var player = world.PlayerInGarage("Driver");
         host.Measure(player.App);
         host.SuggestDetail(player.App);
-        return [.. MapCatalogue.FreeRide.Select(Visit)];
+        return [.. MapCatalogue.FreeRide.Select(Visit), PlayLargestSeed()];
+
+        (double, double) PlayLargestSeed()
+        {
+            var largest = SeedMap.All.MaxBy(seed => seed.Build().Write().Length)!;
+            player.OpenCatalogue();
+            player.ClickWhenShown(largest.Name);
+            player.Click("maps_download");
+            player.WaitToSee("maps_play");
+            host.Draw(player.App);
+            var (watch, cpuBefore) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+            player.Click("maps_play");
+            player.WaitForCar();
+            host.Draw(player.App);
+            host.Present();
+            var spent = (watch.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - cpuBefore).TotalSeconds);
+            Console.Error.WriteLine($"dev: {largest.Name} in \"{ModsScene.Name}\": {spent.Item1:0.00} s");
+            player.LeaveToGarage();
+            return spent;
+        }
 
         (double, double) Visit(MapDefinition map)
         {
