@@ -16,7 +16,11 @@ public sealed class TutorialTests : IDisposable
         var ann = world.Newcomer();
         var before = ann.Balances().Money;
 
-        ann.PlayTutorial(reached: _ => ann.AssertTextFits());
+        ann.PlayTutorial(reached: key =>
+        {
+            ann.AssertTextFits();
+            AssertLeavesGoalsInSight(ann, key);
+        });
 
         ann.WaitForScene(SceneNames.Garage);
         ann.WaitToSee("gift_title");
@@ -141,6 +145,27 @@ public sealed class TutorialTests : IDisposable
             ann.Click("continue");
             Assert.Equal("1/7", ann.Read("tutorial_progress"));
         }
+    }
+
+    /// <summary>A card says where to go next: the markers of those places stay in sight beside it.</summary>
+    private static void AssertLeavesGoalsInSight(TestPlayer player, string key)
+    {
+        player.World.Pass(0.5);
+        var covered = player.Ask(() =>
+        {
+            if (Scenes.Active<Dialog>().FirstOrDefault(dialog => dialog.Owner.Name == key) is not { } card)
+                return [];
+            return Scenes
+                .Active<Label>()
+                .Where(label => label is { Owner.Name: "goal_distance", Parent: { } marker } && marker.Opacity > 0)
+                .Select(label => label.Parent!.WindowArea)
+                .Where(marker => !card.Panel.WindowArea.Intersect(marker).IsEmpty)
+                .ToList();
+        });
+        Assert.True(
+            covered.Count == 0,
+            $"The card \"{key}\" covers the goal's marker at {string.Join(", ", covered)}."
+        );
     }
 
     private static Vector3 Goal(TestPlayer player) =>

@@ -37,6 +37,14 @@ internal sealed class GoalMarkers : Widget
         this.Containing(markers);
     }
 
+    /// <summary>Where the markers that can be seen now lie, in window pixels.</summary>
+    public static IEnumerable<Rect> InSight() =>
+        Scenes
+            .Active<GoalMarkers>()
+            .SelectMany(each => each.markers)
+            .Where(marker => marker is { IsActive: true, Opacity: > 0 })
+            .Select(marker => marker.WindowArea);
+
     protected override void Animate(float seconds)
     {
         for (var i = 0; i < markers.Length; i++)
