@@ -91,7 +91,9 @@ public sealed class EditorHands(EditorLevel level, BrushSettings brush, GridSnap
         var radius = Tool?.RingRadius(brush);
         DrawBrush(radius is not null && (onWorld || pressed) ? Pointer.Ground : null, radius ?? 0);
         DrawSelection();
-        DrawGrid(Tool is { Snaps: true } && grid.IsOn && onWorld ? Pointer.Ground : null);
+        // The grid shows where a prop will go: at the pointer to place one, and under one that is being dragged.
+        var showsGrid = Tool is PropTool ? onWorld : Tool is { Snaps: true } && pressed;
+        DrawGrid(showsGrid && grid.IsOn ? Pointer.Ground : null);
     }
 
     private void Work(EditorTool tool, bool onWorld, bool busy)

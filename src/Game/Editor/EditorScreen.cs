@@ -11,6 +11,9 @@ public sealed class EditorScreen : Component
     private const float ToolSide = 52;
     private const float SideWidth = 300;
 
+    /// <summary>The side panels start below the map's bar.</summary>
+    private static readonly Insets BelowBar = new(0, Theme.ControlHeight + 3 * Theme.Gap, 0, 0);
+
     private readonly ExampleGame_Editor editor;
     private readonly EditorHands hands;
     private readonly BrushSettings brush;
@@ -65,8 +68,11 @@ public sealed class EditorScreen : Component
         texturePage = Ui.Column(Ui.Section("editor_textures"), Ui.Grid(2, TextureChoices()));
         Root = Ui.Screen(
                 TopBar().At(Dock.Top),
-                ToolColumn(tools).At(Dock.Left),
-                Ui.Panel(toolName, hint, brushPage, texturePage, chosen, palette).Wide(SideWidth).At(Dock.Right),
+                ToolColumn(tools).Margined(BelowBar).At(Dock.Left),
+                Ui.Panel(toolName, hint, brushPage, texturePage, chosen, palette)
+                    .Wide(SideWidth)
+                    .Margined(BelowBar)
+                    .At(Dock.Right),
                 Save.Root,
                 Load.Root,
                 NewMap.Root,

@@ -44,6 +44,34 @@ public sealed class EditorTests : IDisposable
         Assert.False(ann.Ask(() => ann.Level.Undo.CanRedo));
     }
 
+    [Fact]
+    public void A_prop_is_picked_dragged_over_the_ground_turned_by_its_handle_copied_and_removed()
+    {
+        var ann = Player().OpenEditor().Place(MapPalette.Cabin, EditorSteps.Middle);
+        var cabin = ann.Ask(() => ann.Level.Props[0]);
+        var before = ann.Ask(() => cabin.Pose);
+        ann.Tap(Key.Digit7);
+        ann.Stroke(OnScreen(ann, before.Position + Vectors.Up), new(80, 0), seconds: 0.5);
+
+        var moved = ann.Ask(() => cabin.Pose);
+        Assert.True(
+            moved.Position.X > before.Position.X + 5,
+            $"The cabin went from {before.Position} to {moved.Position}"
+        );
+        Assert.Equal(ann.Ask(() => ann.Level.Ground!.HeightAt(moved.Position)), moved.Position.Y, 2);
+        ann.Stroke(OnScreen(ann, ann.Ask(() => SelectTool.HandleOf(cabin))), new(60, -60), seconds: 0.5);
+        Assert.NotEqual(moved.Rotation, ann.Ask(() => cabin.Pose.Rotation));
+        ann.Tap(Key.Control, Key.D);
+        Assert.Equal(2, ann.Ask(() => ann.Level.Props.Count));
+        ann.Tap(Key.Delete);
+        ann.Tap(Key.Control, Key.Z);
+        ann.Tap(Key.Control, Key.Z);
+        ann.Tap(Key.Control, Key.Z);
+        Assert.Equal(moved, ann.Ask(() => cabin.Pose));
+        ann.Tap(Key.Control, Key.Z);
+        Assert.Equal(before, ann.Ask(() => cabin.Pose));
+    }
+
     [Theory]
     [InlineData("Hill run", true)]
     [InlineData("Горная трасса (2)", true)]
@@ -219,6 +247,13 @@ public sealed class EditorTests : IDisposable
             var (origin, direction) = Camera.Main!.RayThrough(screen);
             Assert.True(Physics.CastRay(origin, direction, 4000, Layer.Terrain, out var hit));
             return hit.Point;
+        });
+
+    private static Vector2 OnScreen(TestPlayer player, Vector3 point) =>
+        player.Ask(() =>
+        {
+            var at = Camera.Main!.ToScreen(point);
+            return new Vector2(at.X, at.Y);
         });
 
     private static float WeightAt(Terrain ground, Vector3 point, int texture)

@@ -12,32 +12,32 @@ public static class EditorHelp
             Ui.Row(
                     Ui.Column(
                             Ui.Section("editor_help_camera"),
-                            Ui.KeyHint("editor_help_fly", Key.W, Key.A, Key.S, Key.D),
-                            Ui.KeyHint("editor_help_climb", Key.E, Key.Q),
-                            Ui.KeyHint("editor_help_look", Key.MouseRight),
-                            Ui.KeyHint("editor_help_fast", Key.Shift),
-                            Ui.Row(KeyCap.Showing("Wheel"), Ui.Caption("editor_help_wheel")),
-                            Ui.KeyHint("editor_help_gamepad", Key.PadSouth),
+                            Hint("W A S D", "editor_help_fly"),
+                            Hint("E / Q", "editor_help_climb"),
+                            Hint(new KeyCap([]) { Phrase = "editor_key_right_mouse" }, "editor_help_look"),
+                            Hint("Shift", "editor_help_fast"),
+                            Hint(new KeyCap([]) { Phrase = "editor_key_wheel" }, "editor_help_wheel"),
+                            Hint(new KeyCap([]) { Phrase = "editor_key_gamepad" }, "editor_help_gamepad"),
                             Ui.Section("editor_help_brush"),
-                            Ui.KeyHint("editor_help_tools", Key.Digit1),
-                            Ui.KeyHint("editor_help_size", Key.Minus, Key.Equals),
-                            Ui.KeyHint("editor_help_strength", Key.Comma, Key.Period),
-                            Ui.KeyHint("editor_help_grid", Key.G)
+                            Hint("1 – 7", "editor_help_tools"),
+                            Hint("- / =", "editor_help_size"),
+                            Hint(", / .", "editor_help_strength"),
+                            Hint("G", "editor_help_grid")
                         )
                         .Growing(),
                     Ui.Column(
                             Ui.Section("editor_help_props"),
-                            Ui.Text("editor_help_place").Muted(),
-                            Ui.KeyHint("editor_help_rotate", Key.R),
-                            Ui.KeyHint("editor_help_scale", Key.PageUp, Key.PageDown),
-                            Ui.Row(KeyCap.Showing("Ctrl D"), Ui.Caption("editor_help_duplicate")),
-                            Ui.KeyHint("editor_help_delete", Key.Delete),
+                            Ui.Caption("editor_help_place"),
+                            Hint("R", "editor_help_rotate"),
+                            Hint("PgUp / PgDn", "editor_help_scale"),
+                            Hint("Ctrl D", "editor_help_duplicate"),
+                            Hint("Del", "editor_help_delete"),
                             Ui.Section("editor_help_map"),
-                            Ui.Row(KeyCap.Showing("Ctrl Z"), Ui.Caption("editor_undo")),
-                            Ui.Row(KeyCap.Showing("Ctrl Y"), Ui.Caption("editor_redo")),
-                            Ui.Row(KeyCap.Showing("Ctrl S"), Ui.Caption("editor_save")),
-                            Ui.Row(KeyCap.Showing("Ctrl O"), Ui.Caption("editor_open")),
-                            Ui.Text("editor_help_steps").Muted()
+                            Hint("Ctrl Z", "editor_undo"),
+                            Hint("Ctrl Y", "editor_redo"),
+                            Hint("Ctrl S", "editor_save"),
+                            Hint("Ctrl O", "editor_open"),
+                            Ui.Caption("editor_help_steps")
                         )
                         .Growing()
                 )
@@ -48,4 +48,8 @@ public static class EditorHelp
         ok.Clicked += dialog.Close;
         return dialog;
     }
+
+    private static Widget Hint(string keys, Phrase action) => Hint(KeyCap.Showing(keys), action);
+
+    private static Widget Hint(KeyCap keys, Phrase action) => Ui.Row(keys, Ui.Caption(action));
 }

@@ -28,7 +28,13 @@ public sealed class PropThumbnail : Picture
 
     private static Texture? Draw(string resource)
     {
-        var shown = EditorProps.Build(new(0, resource, Vector3.Zero, Quaternion.Identity, Vector3.One));
+        var model = PaletteModels.Of(resource);
+        // A camera's subject is drawn by its meshes, and a scattered look has none of its own.
+        var shown = model.IsScattered
+            ? new SceneObject(resource).With(
+                new MeshView(model.SpeciesOf(0).Levels[0].Mesh, model.SpeciesOf(0).Material)
+            )
+            : EditorProps.Build(new(0, resource, Vector3.Zero, Quaternion.Identity, Vector3.One));
         var bounds = BoundsOf(shown);
         var view = Rotations.Euler(24, 215, 0);
         var reach = MathF.Max(bounds.Size.Length(), 1) * 0.62f / MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians);
@@ -49,8 +55,6 @@ public sealed class PropThumbnail : Picture
         Bounds? all = null;
         foreach (var view in shown.AllBelow<MeshView>())
             all = Grow(all, view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix));
-        foreach (var scatter in shown.AllBelow<ScatterView>())
-            all = Grow(all, scatter.Levels[0].Mesh.Bounds);
         return all ?? new(-Vector3.One, Vector3.One);
     }
 

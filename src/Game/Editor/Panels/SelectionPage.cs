@@ -69,6 +69,9 @@ public sealed class SelectionPage : Component
             );
     }
 
+    private static Button Action(Icon icon, Phrase hint, Action clicked) =>
+        Ui.IconButton(icon, hint, clicked).Sized(Theme.ControlHeight - 4, Theme.ControlHeight - 4);
+
     /// <summary>A small square of a colour.</summary>
     public static Widget Chip(Colour colour) =>
         new Widget
