@@ -20,7 +20,8 @@ public static class MapNames
         DrivingSchool = "MapTutor(New)";
 
     /// <summary>The arenas of the match modes, which their lobbies load for the whole room.</summary>
-    public const string RaceTrack = "New Mod";
+    public const string RaceTrack = "New Mod",
+        ChaseArena = "Dogonylki";
 
     /// <summary>The free-ride maps, where cargo is carried, from "MAP1" up. Daily tasks are numbered in this order.</summary>
     public static IReadOnlyList<string> Cargo { get; } =
@@ -38,7 +39,7 @@ public static class MapNames
         IceField,
     ];
 
-    public static IReadOnlyList<string> Arenas { get; } = [RaceTrack];
+    public static IReadOnlyList<string> Arenas { get; } = [RaceTrack, ChaseArena];
 
     public static IReadOnlyList<string> All { get; } = [.. Cargo, ProvingGround, DrivingSchool, .. Arenas];
 

@@ -4,7 +4,15 @@ namespace Krvl.Game;
 public static class ModeCatalogue
 {
     public static IReadOnlyList<ModeDefinition> All { get; } =
-    [FreeRideMode.Mode, TutorialMode.Mode, TestDriveMode.Mode, PlayerMapsMode.Mode, RaceMode.Mode, EditorTestMode.Mode];
+    [
+        FreeRideMode.Mode,
+        TutorialMode.Mode,
+        TestDriveMode.Mode,
+        PlayerMapsMode.Mode,
+        RaceMode.Mode,
+        TagChaseMode.Mode,
+        EditorTestMode.Mode,
+    ];
 
     /// <summary>The modes that the garage offers, in the order of their numbers.</summary>
     public static IReadOnlyList<ModeDefinition> Offered { get; } =
