@@ -3,7 +3,43 @@ namespace Krvl.Dev;
 /// <summary>The seasonal events and the maps' attractions, with their flags on.</summary>
 internal sealed class EventsPage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("events-ferry", Ferry)];
+    public IEnumerable<Shot> Shots =>
+        [new("events-ferry", Ferry), new("events-goal", Goal), new("events-firework", Firework)];
+
+    private static void Goal(Studio studio)
+    {
+        var tour = new MapTour(studio, WinterForest.Map);
+        var stages = VillageStages.All.ToDictionary(stage => stage.Id, stage => Scenes.Spawn(stage.Build(tour.Map)));
+        studio.World.Pass(0.5);
+        tour.Aim(tour.Map.OnGround(new(-190, 40)) + new Vector3(0, 160, -1), tour.Map.OnGround(new(-190, 40)));
+        studio.Snap("village", settle: 0.05);
+        tour.Camera.Atmosphere = Daylight.At(17.2f);
+        var tree = stages["Tree"];
+        tour.Aim(tree.Position + new Vector3(16, 5, -18), tree.Position + Vectors.Up * 5);
+        studio.Snap("tree", settle: 0.05);
+        var market = stages["Market"];
+        tour.Aim(market.Position + new Vector3(-12, 3, -13), market.Position + Vectors.Up * 1.5f);
+        studio.Snap("market", settle: 0.05);
+        tour.Camera.Atmosphere = Daylight.At(13);
+        var bridge = stages["Bridge"];
+        tour.Aim(bridge.Position + new Vector3(-60, 14, -70), bridge.Position);
+        studio.Snap("bridge", settle: 0.05);
+    }
+
+    private static void Firework(Studio studio)
+    {
+        var tour = new MapTour(studio, LakesideTown.Map);
+        var truck = Scenes.Spawn(
+            CarBuilder.Build(Fleet.Named("Mule")!).At(tour.Map.OnGround(new(20, 20)) + Vectors.Up)
+        );
+        studio.World.Pass(1);
+        tour.Camera.Atmosphere = Daylight.At(22.5f);
+        Scenes.Spawn(FireworkShow.Over(truck.Position, FireworkKind.All[0]));
+        Scenes.Spawn(FireworkShow.Over(truck.Position + new Vector3(8, 0, 4), FireworkKind.All[1]));
+        studio.World.Pass(2.9);
+        tour.Aim(truck.Position + new Vector3(-22, 6, -40), truck.Position + Vectors.Up * 26);
+        studio.Snap("night", settle: 0.05);
+    }
 
     private static void Ferry(Studio studio)
     {

@@ -3,7 +3,8 @@ namespace Krvl.Game;
 /// <summary>Every event, and what those that run add to a free-ride map.</summary>
 public static class EventCatalogue
 {
-    public static IReadOnlyList<GameEvent> All { get; } = [FerryEvent.Event, FireworksEvent.Event];
+    public static IReadOnlyList<GameEvent> All { get; } =
+    [DeliveryGoalEvent.Event, FerryEvent.Event, FireworksEvent.Event];
 
     /// <summary>What the running events add to the map's scene. An event whose flag is off adds nothing at all.</summary>
     public static IEnumerable<SceneObject> Adds(BuiltMap map) =>

@@ -65,6 +65,8 @@ public static class WinterForest
                 Road.Dirt((235, -95), (280, -105), Compound),
                 Road.Track((-215, -70), (-120, -50), (0, 30), (130, 130), (265, 145)),
                 Road.Muddy((-220, -115), (-110, -190), (30, -190), (130, -140), (225, -135)),
+                // From the sawmill through the woods to the lake, where the village may one day have its bridge.
+                Road.Dirt((140, 40), (185, 62), (232, 100)),
             ],
             Features =
             [

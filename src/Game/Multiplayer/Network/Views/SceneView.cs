@@ -13,4 +13,5 @@ public enum SceneView
     Match,
     Fireworks,
     Salute,
+    DeliveryGoal,
 }
