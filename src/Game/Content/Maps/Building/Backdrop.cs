@@ -74,7 +74,29 @@ internal sealed class Backdrop(Survey survey)
         var (centre, normal) = ((a + b + c) / 3, Vector3.Cross(b - a, c - a).Unit());
         var span = MathF.Max(Vector2.Distance(a.Plan(), b.Plan()), Vector2.Distance(b.Plan(), c.Plan()));
         var rgba = ColourAt(centre.Plan(), centre.Y, span).ToRgba();
-        return [new(a, normal, default, rgba), new(b, normal, default, rgba), new(c, normal, default, rgba)];
+        return
+        [
+            new(a, Shading(a, normal), default, rgba),
+            new(b, Shading(b, normal), default, rgba),
+            new(c, Shading(c, normal), default, rgba),
+        ];
+    }
+
+    /// <summary>
+    /// By the map the land is shaded smoothly, as the terrain is, so that its edge does not show as a line where
+    /// facets begin; farther out each facet keeps its own normal, which gives the ranges their cut look.
+    /// </summary>
+    private Vector3 Shading(Vector3 at, Vector3 facet)
+    {
+        const float Step = 4;
+        var height = survey.Natural.HeightAt;
+        var plan = at.Plan();
+        var smooth = new Vector3(
+            height(plan - new Vector2(Step, 0)) - height(plan + new Vector2(Step, 0)),
+            2 * Step,
+            height(plan - new Vector2(0, Step)) - height(plan + new Vector2(0, Step))
+        ).Unit();
+        return Vector3.Lerp(smooth, facet, Scalar.Ease(0, Fade, -MapGrid.Margin(plan))).Unit();
     }
 
     /// <summary>
