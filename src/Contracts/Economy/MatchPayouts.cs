@@ -15,8 +15,11 @@ public static class MatchPayouts
     /// <summary>A survival arena holds this many, and pays each place its full share when it is full.</summary>
     public const int FullSurvival = 6;
 
-    /// <summary>A player who falls into the lava sooner after the start than this is paid nothing.</summary>
+    /// <summary>A player who falls into the lava sooner than this after the cars are let go is paid nothing.</summary>
     public const double ShortestSurvival = 30;
+
+    /// <summary>From the start of a survival match to the cars' release: the wait for every game to load, and the count.</summary>
+    public const double SurvivalLeadIn = 21;
 
     /// <summary>From the start of a match to the start of the race: the wait behind the barrier and the count.</summary>
     public const double RaceLeadIn = 19;

@@ -12,6 +12,7 @@ public static class ModeCatalogue
         RaceMode.Mode,
         TagChaseMode.Mode,
         EditorTestMode.Mode,
+        SurvivalMode.Mode,
     ];
 
     /// <summary>The modes that the garage offers, in the order of their numbers.</summary>

@@ -74,6 +74,15 @@ public sealed record ModeDefinition(string Kind)
 
     /// <summary>Makes the player's own car ready, once it has spawned.</summary>
     public Action<OffroadCarController> Prepare { get; init; } = _ => { };
+
+    /// <summary>What it adds to every car of the room, the player's own and the others', as each car starts.</summary>
+    public Action<CarNetwork> Equip { get; init; } = _ => { };
+
+    /// <summary>Whether every car meets every other, whatever their owners would rather: in a match, a car is in the way.</summary>
+    public bool CarsCollide { get; init; }
+
+    /// <summary>Whether a car that is stuck, dry, drowned or burnt is offered a way back; in a match there is none.</summary>
+    public bool OffersRecovery { get; init; } = true;
 }
 
 /// <summary>A room that the game opens by itself, named by the prefix and a random number.</summary>

@@ -135,7 +135,7 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         using var arena = Table(MatchKinds.Survival, "Ann", "Bob", "Cat");
         var (ann, bob, cat) = (arena["Ann"], arena["Bob"], arena["Cat"]);
         arena.Start("Ann");
-        Pass(TimeSpan.FromSeconds(10));
+        Pass(TimeSpan.FromSeconds(MatchPayouts.SurvivalLeadIn + 10));
         var early = arena.End("Cat", MatchMoment.Out);
         Pass(TimeSpan.FromSeconds(30));
         var (second, winner) = (arena.End("Bob", MatchMoment.Out), arena.End("Ann", MatchMoment.Finished));

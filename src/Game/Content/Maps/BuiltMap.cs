@@ -13,6 +13,9 @@ public sealed class BuiltMap
 
     /// <summary>Where cars start, on the ground. A car that faces north, +Z, is looking out of the camp.</summary>
     public required IReadOnlyList<Vector3> Spawns { get; init; }
+
+    /// <summary>The yaw in degrees that a car faces at each spawn; 0, north, for those that it leaves out.</summary>
+    public IReadOnlyList<float> SpawnYaws { get; init; } = [];
     public required IReadOnlyList<Site> Sites { get; init; }
     public required RoadNetwork Roads { get; init; }
 

@@ -75,6 +75,9 @@ public sealed class AdsManager : Component
     /// <summary>An advert that doubles the race's pay, once, when it has been watched.</summary>
     public void RewardX2Squid() => ShowIfReady(RewardCode.RacePay);
 
+    /// <summary>An advert that doubles the survival match's pay, once, when it has been watched.</summary>
+    public void RewardX2Survival() => ShowIfReady(RewardCode.SurvivalPay);
+
     protected override void OnCreated()
     {
         Shared<AdsManager>.Value ??= this;
@@ -103,6 +106,7 @@ public sealed class AdsManager : Component
             RewardCode.BackToSavedPosition => () => Log.Info("Teleport"),
             RewardCode.GatePass => () => cargo?.OpenGateFromAds(),
             RewardCode.RacePay => () => SquidGame.instance?.AddMoneySquidGameX2(),
+            RewardCode.SurvivalPay => () => SurvivalMod.instance?.AddMoneySurvivalGameX2(),
             _ => refuel,
         };
         reward?.Invoke();

@@ -11,4 +11,5 @@ public enum RewardCode
     BackToSavedPosition = 100,
     RacePay = 110,
     GatePass = 120,
+    SurvivalPay = 190,
 }

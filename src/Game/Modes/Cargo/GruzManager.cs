@@ -126,7 +126,9 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
     {
         control = car;
         car.Owner.Require<CarGruzManager>().AddSkinCapacity();
-        car.Owner.With(new DistanceMeter(), new RecoveryOffers(car));
+        car.Owner.Add(new DistanceMeter());
+        if (ModeCatalogue.Current.OffersRecovery)
+            car.Owner.Add(new RecoveryOffers(car));
         car.Owner.Add(LookAtArrow.Build(car.Owner.Require<CarModel>(), this));
     }
 

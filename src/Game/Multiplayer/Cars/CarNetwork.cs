@@ -28,11 +28,13 @@ public sealed class CarNetwork : Component, IStreamed
     public bool isIgnorColl => PV.Player.Get(PlayerKeys.IgnoresCollisions, 0) != 0;
 
     /// <summary>
-    /// Lets this car pass through every other for which either owner wants that. Call it again when the car has gained
-    /// colliders, as it does with a trailer.
+    /// Lets this car pass through every other for which either owner wants that, unless the mode has every car meet.
+    /// Call it again when the car has gained colliders, as it does with a trailer.
     /// </summary>
     public void IgnoreCollisionCar()
     {
+        if (ModeCatalogue.Current.CarsCollide)
+            return;
         foreach (var other in Scenes.Active<CarNetwork>())
         {
             if (other != this && (isIgnorColl || other.isIgnorColl))
@@ -74,6 +76,7 @@ public sealed class CarNetwork : Component, IStreamed
             BecomeCopy();
         IgnoreCollisionCar();
         WearOwnersTuning();
+        ModeCatalogue.Current.Equip(this);
     }
 
     protected override void OnPhysicsStep()

@@ -18,11 +18,17 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     /// <summary>A map that was opened by itself, with nobody signed in, has no garage to go back to.</summary>
     private static bool test => GameManager.instance.playerID.Length == 0;
 
-    public static SceneObject Build(BuiltMap map) => Build(map.Spawns);
+    public static SceneObject Build(BuiltMap map) => Build(map.Spawns, map.SpawnYaws);
 
-    public static SceneObject Build(IReadOnlyList<Vector3> spawns)
+    /// <param name="yaws">The yaw in degrees that a car faces at each spawn; north where none is given.</param>
+    public static SceneObject Build(IReadOnlyList<Vector3> spawns, IReadOnlyList<float>? yaws = null)
     {
-        SceneObject[] points = [.. spawns.Select(position => new SceneObject("Spawn").At(position))];
+        SceneObject[] points =
+        [
+            .. spawns.Select(
+                (position, i) => new SceneObject("Spawn").At(position, Rotations.Yaw(yaws?.ElementAtOrDefault(i) ?? 0))
+            ),
+        ];
         return new SceneObject("Room").With(new MultiplayerInGame(points), new SilentServerNotice()).Holding(points);
     }
 
@@ -83,7 +89,7 @@ public sealed class MultiplayerInGame(IReadOnlyList<SceneObject> spawn) : Compon
     {
         Rooms.Me.Set(PlayerKeys.Slot, slot);
         var definition = Fleet.Numbered(Rooms.Me.Get(PlayerKeys.Car, 0));
-        var car = Rooms.Spawn(definition.Name, spawn[slot].Position, Quaternion.Identity).With(new Driver());
+        var car = Rooms.Spawn(definition.Name, spawn[slot].Position, spawn[slot].Rotation).With(new Driver());
         Car = car.Require<OffroadCarController>();
         Car.MySpawn = spawn[slot];
         GruzManager.Instance?.Serve(Car);

@@ -48,7 +48,7 @@ public sealed class MatchPay(
 
     /// <summary>
     /// Survival pays by the place that the order of the falls gives: behind all who still play, and the last one left
-    /// first. A fall soon after the start is paid nothing.
+    /// first. A fall soon after the cars are let go is paid nothing.
     /// </summary>
     [ServerFunction(ScriptFunctions.ClaimSurvivalPay)]
     public async Task<MatchReply> Survival(PlaceClaim claim)
@@ -59,7 +59,9 @@ public sealed class MatchPay(
         var place = statement switch
         {
             { Moment: MatchMoment.Finished, StillIn: 0 } => 1,
-            { Moment: MatchMoment.Out, Seconds: >= MatchPayouts.ShortestSurvival } => statement.StillIn + 1,
+            { Moment: MatchMoment.Out }
+                when statement.Seconds - MatchPayouts.SurvivalLeadIn >= MatchPayouts.ShortestSurvival =>
+                statement.StillIn + 1,
             _ => throw Refusal.AgainstRules("That survival match has paid nothing."),
         };
         var amount = MatchPayouts.ForSurvival(place, statement.Starters);

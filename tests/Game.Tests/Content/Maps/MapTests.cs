@@ -29,7 +29,7 @@ public sealed class MapTests
         ];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));
-        Assert.Equal(25, map.Spawns.Count);
+        Assert.Equal(map.Definition.Starts.Count == 0 ? 25 : map.Definition.Starts.Count, map.Spawns.Count);
         Assert.True(Translations.Current.Has(map.Definition.NameKey));
         if (!MapCatalogue.FreeRide.Contains(map.Definition))
             return;

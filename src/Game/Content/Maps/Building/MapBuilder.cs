@@ -24,7 +24,11 @@ public static class MapBuilder
         return new()
         {
             Definition = map,
-            Spawns = settlement.Spawns,
+            Spawns =
+                map.Starts.Count == 0
+                    ? settlement.Spawns
+                    : [.. map.Starts.Select(start => start.At.AtHeight(survey.Heights.At(start.At)))],
+            SpawnYaws = [.. map.Starts.Select(start => start.Yaw)],
             Sites = settlement.Sites,
             Roads = survey.Layout.Network,
             Wallows = [.. survey.Layout.Wallows.Select(point => point.Position)],

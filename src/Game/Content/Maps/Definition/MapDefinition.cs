@@ -15,6 +15,12 @@ public sealed record MapDefinition(string Scene, int Seed)
     /// <summary>The map's places are those that these run through. One of them must hold the spawns.</summary>
     public required IReadOnlyList<Road> Roads { get; init; }
 
+    /// <summary>
+    /// Where the cars of a match start, each facing its yaw in degrees, in place of the spawns of its places; empty for
+    /// a map whose cars start in its camp.
+    /// </summary>
+    public IReadOnlyList<(Vector2 At, float Yaw)> Starts { get; init; } = [];
+
     /// <summary>Where they overlap, the later one holds.</summary>
     public IReadOnlyList<Zone> Zones { get; init; } = [];
     public IReadOnlyList<Feature> Features { get; init; } = [];

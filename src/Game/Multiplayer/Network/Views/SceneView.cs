@@ -14,4 +14,5 @@ public enum SceneView
     Fireworks,
     Salute,
     DeliveryGoal,
+    SurvivalBall,
 }
