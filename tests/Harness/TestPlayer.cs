@@ -9,6 +9,8 @@ namespace Krvl.Harness;
 public sealed class TestPlayer(TestWorld world, string name, string dataFolder, int seed, CultureInfo systemLanguage)
     : IPlayable
 {
+    private int stalledFrames;
+
     private Application? application;
 
     /// <summary>The backend that this device plays on; the world's own when it is null.</summary>
@@ -72,8 +74,16 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
 
     public void Press(Key key) => Hold(key, world.Frame);
 
+    /// <summary>Misses the frames of so many seconds, as a slow machine does while it loads a scene.</summary>
+    public void Stall(double seconds) => stalledFrames = (int)Math.Round(seconds / world.Frame);
+
     internal void RunFrame(float seconds)
     {
+        if (stalledFrames > 0)
+        {
+            stalledFrames--;
+            return;
+        }
         application?.Step(seconds);
         if (application is { IsPlaying: false })
             Quit();

@@ -30,12 +30,6 @@ public static class RoomKeys
 
     /// <summary>The room clock's seconds of the last salute.</summary>
     public const string LastSalute = "lastRunTime";
-
-    /// <summary>The room clock, in seconds, at which the master started a lobby's match.</summary>
-    public const string StartTime = "startTime";
-
-    /// <summary>How many players were in the room at that start.</summary>
-    public const string StartedPlayers = "StartedPlayers";
 }
 
 /// <summary>The keys of a player's properties. Their values are that player's word, and must be checked.</summary>

@@ -7,7 +7,9 @@ internal sealed class MapsPage : IGalleryPage
         [
             .. MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map))),
             new("map-yards", Yards),
-            .. MapCatalogue.FreeRide.Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
+            .. MapCatalogue
+                .FreeRide.Concat(MapCatalogue.Arenas)
+                .Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
         ];
 
     private static void Yards(Studio studio)

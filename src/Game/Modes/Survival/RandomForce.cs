@@ -2,7 +2,7 @@ namespace Krvl.Game;
 
 /// <summary>
 /// Gives the ball a shove every few seconds, in one of four directions of its own or not at all. Only the master's
-/// game shoves; the others see the ball roll in its stream. A new master shoves on from its first turn.
+/// game shoves; the others see the ball roll in its stream. A new master shoves on in the old one's time.
 /// </summary>
 public sealed class RandomForce : Component
 {
@@ -23,6 +23,9 @@ public sealed class RandomForce : Component
     /// <summary>Where a lost ball comes back, above the floor.</summary>
     public Vector3 home { get; init; }
 
+    /// <summary>The shoves that this game has given, those that pushed nowhere among them.</summary>
+    public int Shoves { get; private set; }
+
     /// <summary>Starts the shoves. Asking again, as a new master does, changes nothing.</summary>
     public void StartRandomMovement()
     {
@@ -35,17 +38,25 @@ public sealed class RandomForce : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!isStarted || !view.IsOurs)
+        if (!isStarted)
             return;
+        // Every game keeps the time, so a new master shoves when the old one would have, and not sooner.
+        untilPush -= Clock.Delta;
+        if (!view.IsOurs)
+        {
+            if (untilPush <= 0)
+                untilPush += delay;
+            return;
+        }
         if (Owner.Position.Y < WaterBody.Level - LostDepth)
         {
             _currentRb.Teleport(home, Quaternion.Identity);
             _currentRb.Stop();
         }
-        untilPush -= Clock.Delta;
         if (untilPush > 0)
             return;
         untilPush += delay;
+        Shoves++;
         Push();
     }
 

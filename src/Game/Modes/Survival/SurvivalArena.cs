@@ -10,8 +10,11 @@ namespace Krvl.Game;
 /// </summary>
 public static class SurvivalArena
 {
-    /// <summary>The floor's height over the lava, in metres.</summary>
-    public const float Floor = 10;
+    /// <summary>
+    /// The floor's height over the lava, in metres: a car that stands still sinks through it in about twenty seconds,
+    /// and one that keeps moving lasts some minutes.
+    /// </summary>
+    public const float Floor = 18;
 
     /// <summary>Metres from the middle to the foot of the fence.</summary>
     public const float FenceRadius = 36;
@@ -22,6 +25,7 @@ public static class SurvivalArena
     /// </summary>
     public const float TableRadius = 52;
 
+    /// <summary>The cars start round a circle, each behind the next, so that nobody drives at once into anybody.</summary>
     private const float StartRadius = 21;
     private const int Starts = 6;
     private const float MoatWidth = 60;
@@ -81,7 +85,7 @@ public static class SurvivalArena
             [
                 .. Enumerable
                     .Range(0, Starts)
-                    .Select(i => (Bearing.Heading(i * 360f / Starts) * StartRadius, i * 360f / Starts + 180)),
+                    .Select(i => (Bearing.Heading(i * 360f / Starts) * StartRadius, i * 360f / Starts + 90)),
             ],
             Features =
             [
@@ -89,9 +93,8 @@ public static class SurvivalArena
                 .. Enumerable
                     .Range(0, 8)
                     .Select(i => Vent(Bearing.Heading(i * 45 + 20) * (Lava.Inner + 18 + i % 3 * 14))),
-                Volcanism.Eruption(260, 300),
             ],
-            Outlooks = [new((-8, -30), (12, 20)), new((0, -150), (0, 0)), new((110, 110), (0, 0))],
+            Outlooks = [new((110, 110), (0, 0)), new((-8, -30), (12, 20)), new((0, -150), (0, 0))],
             Sounds = Soundscape.Volcano,
         };
 

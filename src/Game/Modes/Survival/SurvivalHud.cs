@@ -22,25 +22,22 @@ public sealed class SurvivalHud : Component
                 Ui.Row(Ui.Icon(Icons.Flame).Tinted(Theme.Danger), stopwatchUI).Spaced(Theme.Gap),
                 stillIn
             )
-            .Named("survival_clock")
-            .At(Dock.Top);
+            .Named("survival_clock");
         gameplayUI.Hide();
         panelStartWaiting = Hud.Panel(Ui.Strong("survival_get_ready"), Ui.Text("survival_rules").Muted())
-            .Named("survival_get_ready")
-            .At(Dock.Top)
-            .Set(it => it.MaxWidth = 460);
+            .Named("survival_get_ready");
         banner = Hud.Panel(Ui.Row(Ui.Icon(Icons.Flame).Tinted(Theme.Danger), lostPlayerName).Spaced(Theme.Gap))
-            .Named("survival_banner")
-            .At(Dock.Top);
+            .Named("survival_banner");
         banner.Hide();
-        timerText.Named("survival_count").At(Dock.Centre).Hide();
-        Root = Ui.Stack(Ui.Column(panelStartWaiting, gameplayUI, banner).Spaced(Theme.Gap).At(Dock.Top), timerText)
-            .Over(Dock.Fill)
-            .Untouchable()
-            .With(this);
+        timerText.Named("survival_count").At(Dock.Centre).Untouchable().Hide();
+        Root = Ui.Column(panelStartWaiting, gameplayUI, banner).Spaced(Theme.Gap).Untouchable().With(this);
     }
 
+    /// <summary>The panels, for the top of the HUD.</summary>
     public Widget Root { get; }
+
+    /// <summary>The big number of the count, for the middle of the picture.</summary>
+    public Widget Count => timerText;
 
     /// <summary>The match's own panel, hidden at the player's finish.</summary>
     public Widget gameplayUI { get; }

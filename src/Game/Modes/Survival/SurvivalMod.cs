@@ -50,6 +50,9 @@ public sealed class SurvivalMod : Component, IRoomListener
     /// <summary>This game's player has finished, won or lost.</summary>
     public bool isLoser { get; private set; }
 
+    /// <summary>This game's player was the last one left.</summary>
+    public bool hasWon { get; private set; }
+
     /// <summary>The money that the server granted for this match; 0 until then.</summary>
     public int reward => paid.Money;
 
@@ -175,7 +178,11 @@ public sealed class SurvivalMod : Component, IRoomListener
     {
         sceneStart = Rooms.Time;
         ReadStart();
-        UIManager.Instance?.Regions.Markers.Add(hud.Root);
+        if (UIManager.Instance?.Regions is { } regions)
+        {
+            regions.Notices.Add(hud.Root);
+            regions.Markers.Add(hud.Count);
+        }
         Scenes.Spawn(result.winPanel);
         if (Camera.Main is { } camera)
             camera.Far = FarClip;
@@ -205,10 +212,10 @@ public sealed class SurvivalMod : Component, IRoomListener
     private void ReadStart()
     {
         var room = Rooms.Current;
-        countPlayers = room?.Get(RoomKeys.StartedPlayers, 0) is > 0 and var started
+        countPlayers = room?.Get(MatchKeys.StartedPlayers, 0) is > 0 and var started
             ? started
             : room?.Players.Count ?? 1;
-        var lobbyStart = room?.Get(RoomKeys.StartTime, double.NaN) ?? double.NaN;
+        var lobbyStart = room?.Get(MatchKeys.StartTime, double.NaN) ?? double.NaN;
         startTimer = (double.IsNaN(lobbyStart) ? sceneStart : lobbyStart) + StartWait + time;
     }
 
@@ -239,7 +246,7 @@ public sealed class SurvivalMod : Component, IRoomListener
 
     private void Finish(bool won)
     {
-        isLoser = true;
+        (isLoser, hasWon) = (true, won);
         DiggerOf(Rooms.Me)?.StopDeform();
         result.ShowFinish(won, TimeSpan.FromSeconds(Math.Max(0, Rooms.Time - startTimer)));
         result.ShowPlace(won ? 1 : countPlayers - lostPlayers, countPlayers);

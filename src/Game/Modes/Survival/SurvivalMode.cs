@@ -11,8 +11,14 @@ public static class SurvivalMode
         {
             Choice = new(4, "survival_mode", Icons.Flame, SurvivalArena.Map),
             NewRoom = new("Room_", MatchPayouts.FullSurvival, SurvivalArena.Map, RoomSky.AlwaysDay),
+            RoomProperties = MatchKeys.NewRoom,
+            // A room that has started is shut, so any open one will do.
             QuickMatch = new Dictionary<string, object?>(),
             IsListed = true,
+            Lobby = new(MapNames.SurvivalArena, MatchPayouts.FewestRacers)
+            {
+                StartsWhenFull = MatchPayouts.FullSurvival,
+            },
             MapOf = _ => SurvivalArena.Map,
             Joined = () =>
                 AnalyticsManager.instance.ReportEvent(
@@ -21,6 +27,7 @@ public static class SurvivalMode
                     $"{Stored.Car.Value}_{Stored.Skin.Value}"
                 ),
             Cargo = null,
+            Spawn = SpawnPlaces.Assigned,
             Adds = Arena,
             Equip = Dig,
             CarsCollide = true,
