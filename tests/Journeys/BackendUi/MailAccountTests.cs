@@ -63,5 +63,14 @@ public sealed class MailAccountTests : IDisposable
         ann.Type("quib_password", Password);
         ann.Click("quib_login");
         world.Until(() => ann.Scene == SceneNames.Garage && ann.Id == byMail, what: "Ann is signed in by mail");
+
+        var laptop = world.NewDevice("Laptop").StartLauncher();
+        laptop.ClickWhenShown("launcher_use_account");
+        laptop.Type("quib_mail", Mail);
+        laptop.Type("quib_password", Password);
+        laptop.Tap(Key.Enter);
+        laptop.WaitForScene(SceneNames.Garage);
+        Assert.Equal(byMail, laptop.Id);
+        Assert.Equal(byMail, laptop.LogInAgain().Id);
     }
 }

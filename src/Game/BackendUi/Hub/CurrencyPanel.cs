@@ -5,7 +5,6 @@ public sealed class CurrencyPanel : Component
 {
     private readonly CurrencyPrefabs Prefabs = QuibScriptable.Get<CurrencyPrefabs>();
     private readonly QuibCurrency Currencies = QuibModule.Get<QuibCurrency>();
-    private bool hasStarted;
 
     public CurrencyPanel() => Root = Ui.Row().Spaced(Theme.Gap).Named(nameof(CurrencyPanel)).With(this);
 
@@ -49,9 +48,6 @@ public sealed class CurrencyPanel : Component
 
     protected override void OnStarted()
     {
-        if (hasStarted)
-            return;
-        hasStarted = true;
         Currencies.OnCurrencyUpdated += OnCurrencyUpdated;
         if (QuibClient.Current.Options.AuthData.PreloadCurrency)
             SpawnItems(GetSelectedCurrencies(Currencies.CacheCurrencies ?? []));
