@@ -65,7 +65,7 @@ internal sealed class KitPage : IGalleryPage
             Raw("Widget kit"),
             Ui.SideTabs(
                 new(Raw("Form"), Form(), Icons.Sliders),
-                new(Raw("List"), list, Icons.Players),
+                new(Raw("List"), list, Icons.Players, Ui.Counter().Set(it => it.Count = 3)),
                 new(
                     Raw("Cards"),
                     Ui.Tabs(new(Raw("Trucks"), cards, Icons.Truck), new(Raw("Maps"), Ui.List(), Icons.Map)),
