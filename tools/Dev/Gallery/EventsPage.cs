@@ -1,10 +1,60 @@
+using Krvl.Contracts;
+
 namespace Krvl.Dev;
 
 /// <summary>The seasonal events and the maps' attractions, with their flags on.</summary>
 internal sealed class EventsPage : IGalleryPage
 {
     public IEnumerable<Shot> Shots =>
-        [new("events-ferry", Ferry), new("events-goal", Goal), new("events-firework", Firework)];
+        [
+            new("events-ferry", Ferry),
+            new("events-goal", Goal),
+            new("events-firework", Firework),
+            new("events-boards", Boards),
+        ];
+
+    private static void Boards(Studio studio)
+    {
+        var tour = new MapTour(studio, IceField.Map);
+        var boards = Scenes.Spawn(MapBoardsEvent.Build(tour.Map));
+        string[] names =
+        [
+            "Ann",
+            "Bob",
+            "{FF7A3D}Yuki",
+            "Mateo",
+            "Priya",
+            "Lena",
+            "Omar",
+            "Sasha",
+            "Jonas",
+            "Chen",
+            "Ivo",
+        ];
+        foreach (var (block, i) in boards.Require<MAP11LeaderboardUI>().Blocks.Select((block, i) => (block, i)))
+        {
+            List<PlayerLeaderboardEntry> rows =
+            [
+                new() { BackendId = GoalCargo.CommunityRow, StatValue = 48_210 - i * 9_000 },
+            ];
+            rows.AddRange(
+                names
+                    .Take(10 - i * 3)
+                    .Select(
+                        (name, place) =>
+                            new PlayerLeaderboardEntry { DisplayName = name, StatValue = 2_400 - place * 190 - i * 50 }
+                    )
+            );
+            MAP11LeaderboardUI.Fill(block, rows);
+            block.yourStats.Text = Translations.Text("event_board_score", 640 - i * 200);
+        }
+        studio.World.Pass(0.5);
+        var middle = boards.Children[1];
+        tour.Aim(middle.ToWorld(new(0, 5, 17)), middle.ToWorld(new(0, 4.5f, 0)));
+        studio.Snap("near", settle: 0.05);
+        tour.Aim(middle.ToWorld(new(-14, 8, 34)), middle.ToWorld(new(0, 3.5f, 0)));
+        studio.Snap("row", settle: 0.05);
+    }
 
     private static void Goal(Studio studio)
     {
