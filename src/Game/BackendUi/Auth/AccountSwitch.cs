@@ -59,9 +59,10 @@ public static class AccountSwitch
             (form, waiting) = (shown, loggedIn);
         }
 
+        /// <summary>Only while the form that it waits on is alive: a launcher that has gone waits no more.</summary>
         public Action<QuibLoginResult>? Take()
         {
-            var taken = waiting;
+            var taken = form is { IsAlive: true } ? waiting : null;
             waiting = null;
             return taken;
         }
