@@ -11,8 +11,11 @@ public sealed class SeedMapTests
     public void The_folder_holds_exactly_the_maps_that_code_makes()
     {
         var folder = SeedMapFiles.Folder(SeedMapFiles.Root());
+        // Each with its screenshot for the catalogue, drawn by ./dev gallery resources/Seed/Maps seed-.
         Assert.Equal(
-            SeedMap.All.Select(map => map.FileName + SeedMapFiles.Extension).Order(),
+            SeedMap
+                .All.SelectMany(map => new[] { map.FileName + SeedMapFiles.Extension, $"seed-{map.FileName}.png" })
+                .Order(),
             Directory.GetFiles(folder).Select(Path.GetFileName).Order()
         );
         Assert.Equal(SeedMap.All.Count, SeedMap.All.Select(map => map.Name).Distinct().Count());

@@ -35,7 +35,8 @@ public sealed class MudBowl : SeedMap
     protected override void Furnish()
     {
         Place(MapPalette.SpawnPoint, 150, 35, yaw: 0);
-        for (var angle = 0; angle < 360; angle += 30)
+        // Half a step round, so that none stands between the spawn and the bowl.
+        for (var angle = 15; angle < 360; angle += 30)
         {
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180);
             Place(MapPalette.Lamp, Centre.X + 110 * sin, Centre.Y + 110 * cos);

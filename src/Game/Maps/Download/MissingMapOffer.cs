@@ -12,6 +12,7 @@ public sealed class MissingMapOffer : Component
     private readonly int id;
     private readonly Widget about = Ui.Column().Spaced(Theme.Gap);
     private readonly Label status = Ui.Text("zagruzka").Muted();
+    private readonly Label offer;
     private readonly FastDownloader downloader = new();
     private readonly Button DownloadBut;
     private readonly Button join;
@@ -22,12 +23,16 @@ public sealed class MissingMapOffer : Component
         (this.room, this.id) = (room, id);
         DownloadBut = Ui.Primary("maps_download", DownloadMap, Icons.Download).Named("maps_download").Hidden();
         join = Ui.Primary("maps_join", Join, Icons.Play).Named("maps_join").Hidden();
-        downloader.Finished += _ => (DownloadBut.Shown, join.Shown) = (false, true);
+        downloader.Finished += _ =>
+        {
+            (DownloadBut.Shown, join.Shown) = (false, true);
+            offer!.Phrase = "maps_offer_ready";
+        };
         downloader.Failed += DownloadBut.Show;
         var later = Ui.Button("later");
         Root = Ui.Dialog(
                 "maps_missing",
-                Ui.Text(Phrase.Of("maps_missing_offer", room)).Muted(),
+                offer = Ui.Text(Phrase.Of("maps_missing_offer", room)).Muted(),
                 about,
                 status,
                 downloader.Root,

@@ -14,8 +14,23 @@ public sealed class CommunityGroundData
         Vector3 size,
         float[,] heights,
         IReadOnlyList<TerrainLayer> layers,
-        float[,,] weights
-    ) => (Corner, Size, Heights, Layers, Weights) = (corner, size, heights, layers, weights);
+        float[,,] weights,
+        int[] textures
+    ) => (Corner, Size, Heights, Layers, Weights, Textures) = (corner, size, heights, layers, weights, textures);
+
+    /// <summary>For each layer, its index in <see cref="MapPalette.Textures"/>, or -1.</summary>
+    public int[] Textures { get; }
+
+    /// <summary>The first layer that shows that texture, or -1.</summary>
+    public int TextureLayer(int texture) => Array.IndexOf(Textures, texture);
+
+    /// <summary>How much of a layer covers the ground at a point of the plan.</summary>
+    public float WeightAt(Vector2 plan, int layer)
+    {
+        var cells = Weights.GetLength(0);
+        var cell = (plan - Corner.Plan()) / Size.X * cells;
+        return Weights[Math.Clamp((int)cell.Y, 0, cells - 1), Math.Clamp((int)cell.X, 0, cells - 1), layer];
+    }
 
     /// <summary>The terrain's minimum corner: a file's stands at the origin.</summary>
     public Vector3 Corner { get; }
@@ -42,7 +57,14 @@ public sealed class CommunityGroundData
         for (var z = 0; z < terrain.Resolution; z++)
         for (var x = 0; x < terrain.Resolution; x++)
             heights[z, x] = HeightOf(terrain, x * step, z * step);
-        return new(Vector3.Zero, new(side, terrain.Size.Y, side), heights, LayersOf(terrain), WeightsOf(terrain, side));
+        return new(
+            Vector3.Zero,
+            new(side, terrain.Size.Y, side),
+            heights,
+            LayersOf(terrain),
+            WeightsOf(terrain, side),
+            terrain.Layers.Length == 0 ? [0] : terrain.Layers
+        );
     }
 
     /// <summary>A level field of grass.</summary>
@@ -55,7 +77,8 @@ public sealed class CommunityGroundData
             new(side, 1, side),
             new float[FlatResolution, FlatResolution],
             [CommunityGround.Of(0)],
-            weights
+            weights,
+            [0]
         );
     }
 

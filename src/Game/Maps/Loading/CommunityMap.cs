@@ -18,6 +18,7 @@ public sealed class CommunityMap
     private CommunityMap(string name, MapFile file, CommunityGroundData ground)
     {
         (Name, File, Ground) = (name, file, ground);
+        Mud = MudPatches.Dig(ground);
         Bounds = Measure(file, ground);
         Spawns = SpawnsAround(file.Spawn!, ground);
     }
@@ -25,6 +26,9 @@ public sealed class CommunityMap
     public string Name { get; }
     public MapFile File { get; }
     public CommunityGroundData Ground { get; }
+
+    /// <summary>The corners of its tiles of deep mud, at the height of their surface.</summary>
+    public IReadOnlyList<Vector3> Mud { get; }
 
     /// <summary>What the map spans: its terrain, every prop and the spawn point.</summary>
     public Bounds Bounds { get; }

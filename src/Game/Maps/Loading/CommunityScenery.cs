@@ -18,6 +18,12 @@ public static class CommunityScenery
             Group("Props", Built(map.File.Objects)),
             Group("Plants", Scattered(map.File.Objects)).OnLayer(Layer.Vegetation),
             Walls(map.Ground),
+            Group(
+                "Mud",
+                map.Mud.Select(corner =>
+                    MudTile.At(corner, CommunityGround.Of(MapPalette.Textures.ToList().IndexOf("Mud")))
+                )
+            ),
             new SceneObject("Surroundings").With(
                 new MeshView(map.Surroundings) { CastsShadow = false, IsBackdrop = true }
             )
