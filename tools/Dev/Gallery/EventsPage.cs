@@ -11,7 +11,19 @@ internal sealed class EventsPage : IGalleryPage
             new("events-goal", Goal),
             new("events-firework", Firework),
             new("events-boards", Boards),
+            new("events-salute", Salute),
         ];
+
+    private static void Salute(Studio studio)
+    {
+        var tour = new MapTour(studio, LakesideTown.Map);
+        var salute = Scenes.Spawn(SaluteEvent.Event.Adds(tour.Map).Single());
+        Scenes.Spawn(SaluteShow.Over(salute.Require<Map6SyncController>().Sites));
+        studio.World.Pass(6.5);
+        tour.Camera.Atmosphere = Daylight.At(21.5f);
+        tour.Aim(new(90, 12, 90), new(90, 40, 200));
+        studio.Snap("night", settle: 0.05);
+    }
 
     private static void Boards(Studio studio)
     {

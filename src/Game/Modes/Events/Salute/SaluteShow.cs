@@ -1,0 +1,33 @@
+namespace Krvl.Game;
+
+/// <summary>One salute: shells from every launch site in turn, until its own time is up.</summary>
+public sealed class SaluteShow(IReadOnlyList<Vector3> sites) : Component
+{
+    /// <summary>Seconds that one salute fires for.</summary>
+    public const float Length = 30;
+
+    /// <summary>Seconds between shells from one site or the next.</summary>
+    private const float Spacing = 0.9f;
+
+    public static SceneObject Over(IReadOnlyList<Vector3> sites) =>
+        new SceneObject("Salute show").With(new SaluteShow(sites));
+
+    protected override void OnStarted()
+    {
+        var fired = 0;
+        Every(Spacing, () =>
+        {
+            var kind = FireworkKind.All[fired % FireworkKind.All.Count];
+            var single = kind with
+            {
+                Shells = 1,
+                Colours = [kind.Colours[fired % kind.Colours.Length]],
+                Height = kind.Height + 20 + fired % 3 * 8,
+            };
+            Scenes.Spawn(FireworkShow.Over(sites[fired % sites.Count], single));
+            fired++;
+        });
+        // Only this salute's own shells stop; the shells in the air burst and fade by themselves.
+        After(Length, () => Owner.Destroy());
+    }
+}

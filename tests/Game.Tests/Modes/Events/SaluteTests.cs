@@ -1,0 +1,52 @@
+using Krvl.Contracts;
+
+namespace Krvl.Game.Tests;
+
+public sealed class SaluteTests
+{
+    [Fact]
+    public void The_master_keeps_the_salutes_beat_each_salute_ends_itself_and_a_new_master_carries_on()
+    {
+        using var world = new TestWorld();
+        var (ann, bob) = (Guest(world, "Ann"), Guest(world, "Bob"));
+        world.Until(
+            () => Shows(ann) == 1 && Shows(bob) == 1,
+            seconds: Map6SyncController.interval + 5,
+            what: "a salute"
+        );
+        var first = bob.Ask(() => Rooms.Time);
+
+        // Only the master's call is heeded.
+        bob.Do(() => RoomView.Find((int)SceneView.Salute)!.CallAll("RunScriptOnClients"));
+        world.Pass(1);
+        Assert.Equal((1, 1), (Shows(ann), Shows(bob)));
+
+        world.Pass(9);
+        ann.Do(() => RoomView.Find((int)SceneView.Salute)!.CallAll("RunScriptOnClients"));
+        world.Pass(1);
+        Assert.Equal(2, Shows(bob));
+        world.Pass(SaluteShow.Length - 10);
+        // The first has ended; the second, which it must not cut short, fires on.
+        Assert.Equal(1, Shows(bob));
+
+        ann.Quit();
+        world.Until(() => bob.Ask(() => Rooms.IsMaster));
+        world.Until(() => Shows(bob) == 0, seconds: SaluteShow.Length);
+        world.Until(() => Shows(bob) == 1, seconds: Map6SyncController.interval, what: "the next salute");
+        Assert.InRange(
+            bob.Ask(() => Rooms.Time) - first,
+            Map6SyncController.interval - 1,
+            Map6SyncController.interval + 1
+        );
+    }
+
+    private static TestPlayer Guest(TestWorld world, string name)
+    {
+        var player = world.NewDevice(name).StartEmpty().ConnectAsGuest();
+        player.Do(() => GameManager.instance.Flags.SetEvent(FlagNames.Salute, on: true));
+        player.EnterRoom().Do(() => Rooms.LoadScene(MapNames.LakesideTown));
+        return player.WaitForCar();
+    }
+
+    private static int Shows(TestPlayer player) => player.Ask(() => Scenes.Active<SaluteShow>().Count());
+}
