@@ -3,7 +3,10 @@ using Krvl.Engine.Desktop;
 
 namespace Krvl.Dev;
 
-/// <summary>Whole frames at 1280 by 720 while a convoy drives through the forest of the quick-match map.</summary>
+/// <summary>
+/// Whole frames at 1280 by 720 while a convoy drives through the forest of the quick-match map, and on the race's
+/// full grid.
+/// </summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
     private const int CarsInView = 8;
@@ -33,13 +36,22 @@ internal sealed class FrameBenchmark : IBenchmark
         yield return new("high_ms", high, "ms");
         yield return new("high_triangles", highCost.Triangles, "count");
         yield return new("draw_calls", highCost.DrawCalls, "count");
+        yield return new(
+            "race_ms",
+            Drive(host, Quality.Low, world => RaceGrid.Fill(world, CarsInFullRoom)).Milliseconds,
+            "ms"
+        );
     }
 
     /// <summary>The usual frame's milliseconds, and the cost of the frame with the most draw calls.</summary>
-    private static (double Milliseconds, FrameCost Busiest) Drive(DesktopHost host, Quality quality)
+    private static (double Milliseconds, FrameCost Busiest) Drive(
+        DesktopHost host,
+        Quality quality,
+        Func<TestWorld, TestPlayer>? stage = null
+    )
     {
         using var world = new TestWorld();
-        var game = Convoy.SetOff(world, CarsInView).App;
+        var game = (stage ?? (world => Convoy.SetOff(world, CarsInView)))(world).App;
         var step = game.Service<StepTimer>();
         host.Measure(game);
         using (game.Enter())

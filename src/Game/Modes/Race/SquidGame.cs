@@ -58,6 +58,9 @@ public sealed class SquidGame : Component, IRoomListener
 
     public TypeGame currentTypeGame => cycle.Current;
 
+    /// <summary>The room clock at which the current light ends, as this game has it.</summary>
+    public double LightEnds => cycle.Ends;
+
     /// <summary>The player's own car, once it is there.</summary>
     public OffroadCarController? Car { get; private set; }
 

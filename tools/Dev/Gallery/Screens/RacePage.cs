@@ -5,7 +5,37 @@ namespace Krvl.Dev;
 /// <summary>The red-light race: its lobby, the race with its lamp and standings, and the panel over the line.</summary>
 internal sealed class RacePage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("race", Race)];
+    public IEnumerable<Shot> Shots => [new("race", Race), new("chase", Chase)];
+
+    private static void Chase(Studio studio)
+    {
+        var world = studio.World;
+        TestPlayer[] players =
+        [
+            .. new[] { "Ann", "Борис", "Chitra" }.Select(name =>
+                world.PlayerInGarage(name).ChooseMode(2).QuickMatchToLobby()
+            ),
+        ];
+        var ann = studio.Shoot(players[0]);
+        players[1].Type("lobby_input", "go go go");
+        players[1].Click("lobby_send");
+        world.Pass(1);
+        studio.Snap("lobby");
+        ann.Click("lobby_start");
+        world.Pass(1.2);
+        studio.Snap("count");
+        foreach (var player in players)
+            player.WaitForMatch(MapNames.ChaseArena);
+        world.Until(() => ann.Ask(() => ModD.instanse!.It is not null), seconds: 20);
+        var chaser = players.First(player => player.Ask(() => ModD.instanse!.It is { IsMe: false }));
+        studio.Shoot(chaser);
+        world.Pass(3);
+        studio.Snap("hud");
+        studio.Shoot(ann);
+        world.Until(() => ann.Sees("chase_over"), seconds: 300);
+        world.Pass(1);
+        studio.Snap("end");
+    }
 
     private static void Race(Studio studio)
     {
