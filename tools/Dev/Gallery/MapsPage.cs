@@ -7,6 +7,7 @@ internal sealed class MapsPage : IGalleryPage
         [
             .. MapCatalogue.All.Select(map => new Shot($"map-{map.Scene}-views", studio => Tour(studio, map))),
             new("map-yards", Yards),
+            new("map-anchors", Anchors),
             .. MapCatalogue
                 .FreeRide.Concat(MapCatalogue.Arenas)
                 .Select(map => new Shot($"picture-{map.Scene}", studio => Postcard(studio, map))),
@@ -22,6 +23,30 @@ internal sealed class MapsPage : IGalleryPage
                 site.Position + Rotations.Yaw(site.Yaw).Rotate(new(-10, 2, 0))
             );
             studio.Snap(site.NameKey, settle: 4);
+        }
+    }
+
+    /// <summary>Posts and trees beside the muddy and steep ways, away from the mud holes, on a few maps.</summary>
+    private static void Anchors(Studio studio)
+    {
+        foreach (
+            var scene in new[]
+            {
+                Krvl.Contracts.MapNames.Farmland,
+                Krvl.Contracts.MapNames.RiverValley,
+                Krvl.Contracts.MapNames.Dunes,
+            }
+        )
+        {
+            var tour = new MapTour(studio, MapCatalogue.Find(scene)!);
+            var post = tour
+                .Map.Plantings.Single(planting => planting.Species == Deadwood.WinchPost)
+                .Placements.First(post => tour.Map.Wallows.All(wallow => Vector3.Distance(wallow, post.Position) > 25))
+                .Position;
+            var way = tour.Map.Roads.Nearest(post.Plan()).Position;
+            var across = Vector3.Normalize(post - way);
+            tour.Aim(way - across * 9 + Rotations.Yaw(90).Rotate(across) * 6 + Vectors.Up * 3, post);
+            studio.Snap(scene, settle: 4);
         }
     }
 

@@ -150,6 +150,44 @@ internal sealed class MapInspector(BuiltMap map)
         }
     }
 
+    /// <summary>
+    /// In the mud or on a steep pitch of a way, the shortest winch must reach something to pull on. Yards, where many
+    /// ways begin and end, are levelled flat and firm: their mud is only ruts.
+    /// </summary>
+    public IEnumerable<string> WinchAnchors()
+    {
+        const int IntoYard = 5;
+        const float YardReach = 40;
+        var ways = map.Roads.Lines.Where(line =>
+            line[0].Kind != RoadKind.Railway && line[0].Kind != RoadKind.Paved && line.Length > 3 * IntoYard
+        );
+        foreach (
+            var (from, to) in ways.SelectMany(line => line[IntoYard..^IntoYard].Zip(line[(IntoYard + 1)..^IntoYard]))
+        )
+        {
+            var grade = MathF.Abs(to.Height - from.Height) / Vector2.Distance(from.Plan, to.Plan);
+            var isHard =
+                (IsMud(to.Position) || grade > 0.2f)
+                && !IsLevelled(to.Position)
+                && map.Sites.All(site => Vector3.Distance(site.Position, to.Position) > YardReach);
+            if (isHard && !from.OnBridge && !to.OnBridge && !ShortestWinchReachesTree(to.Position + Vectors.Up * 0.6f))
+                yield return $"Nothing to winch from on the way at {to.Position:F0}";
+        }
+    }
+
+    private bool IsLevelled(Vector3 point) =>
+        Enumerable
+            .Range(0, 8)
+            .All(i => MathF.Abs(map.OnGround(point.Plan() + Bearing.Heading(i * 45) * 8).Y - point.Y) < 0.01f);
+
+    private static bool IsMud(Vector3 point)
+    {
+        if (Terrain.At(point) is not { } terrain)
+            return false;
+        var cell = (point - terrain.Corner) / terrain.Size * (terrain.SplatResolution - 1);
+        return terrain.Weight((int)MathF.Round(cell.X), (int)MathF.Round(cell.Z), (int)Ground.Mud) > 0.5f;
+    }
+
     /// <summary>Walls must stand all round, at any height, with ground up to their foot.</summary>
     public IEnumerable<string> Boundary()
     {

@@ -24,6 +24,7 @@ public sealed class MapTests
             .. inspector.Roads().Take(8),
             .. inspector.Footings().Take(8),
             .. inspector.MudTiles(),
+            .. inspector.WinchAnchors().Take(5),
             .. inspector.Boundary().Take(5),
             .. (MapCatalogue.FreeRide.Contains(map.Definition) ? inspector.FirstLoads().Take(5) : []),
         ];

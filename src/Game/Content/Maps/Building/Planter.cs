@@ -32,6 +32,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             .. survey.Layout.Wallows.SelectMany(Posts),
             .. survey.Map.Features.Where(feature => feature.Species is not null).Select(Specimen),
         ];
+        all = [.. all, .. RoadsideAnchors([.. all])];
         return
         [
             .. all.GroupBy(each => each.Species, each => each.Placement)
@@ -145,6 +146,68 @@ internal sealed class Planter(Survey survey, float[,,] splat)
         }
     }
 
+    /// <summary>
+    /// Where a truck may stick (mud, a steep pitch, a ford, a muddy short cut), something to winch from stands within
+    /// the shortest winch's reach of the way: a tree at the roadside, else a post, on alternate sides.
+    /// </summary>
+    private IEnumerable<(Species, Placement)> RoadsideAnchors(
+        IReadOnlyList<(Species Species, Placement Placement)> planted
+    )
+    {
+        const float Ahead = 2.5f;
+        var anchors = new AnchorGrid(
+            planted.Where(each => each.Species.Trunk > 0).Select(each => each.Placement.Position.Plan())
+        );
+        var side = 1;
+        foreach (var (from, to) in survey.Layout.Network.Legs)
+        {
+            if (!IsHard(from, to) || anchors.Reaches(to.Plan, AnchorReach))
+                continue;
+            var along = Vector2.Normalize(to.Plan - from.Plan);
+            // Just off the way, so that it stops no truck, and a little further where that ground won't hold it.
+            float[] asides = [.. new[] { 1.5f, 2.2f, 3, 3.6f }.Select(margin => to.Kind.Width / 2 + margin)];
+            var spots =
+                from ahead in new[] { Ahead, 0, -Ahead, 2 * Ahead }
+                from aside in asides
+                from each in new[] { side, -side }
+                select to.Plan + along * ahead + along.RightOf() * (each * aside);
+            foreach (var at in spots)
+            {
+                if (!CanStand(at))
+                    continue;
+                var roll = noise.Cell((int)(at.X * 3), (int)(at.Y * 3));
+                var tree = IsDry(at) && survey.ZoneAt(at) is null && roll < 0.45f ? Stand(flora.Fringe, at) : null;
+                var species = tree is { Trunk: > 0 } ? tree : Deadwood.WinchPost;
+                var scale = species == Deadwood.WinchPost ? 1 : 0.7f + 0.3f * roll;
+                yield return (species, Place(species, at, scale, roll, roll, roll));
+                anchors.Add(at);
+                side = -side;
+                break;
+            }
+        }
+    }
+
+    /// <summary>Metres from a truck on the way to an anchor that the shortest winch still reaches from its bumper.</summary>
+    private const float AnchorReach = 5.6f;
+
+    private bool IsHard(RoadPoint from, RoadPoint to)
+    {
+        if (from.OnBridge || to.OnBridge || to.Kind == RoadKind.Paved || to.Kind == RoadKind.Railway)
+            return false;
+        var grade = MathF.Abs(to.Height - from.Height) / MathF.Max(0.5f, Vector2.Distance(from.Plan, to.Plan));
+        return grade > (to.Kind == RoadKind.Track ? 0.12f : 0.17f)
+            || survey.Shore.At(to.Plan) < 3
+            || survey.Layout.Wallows.Any(wallow => Vector2.Distance(wallow.Plan, to.Plan) < MudTile.Side * 0.75f)
+            || Share(to.Plan, Ground.Mud) > 0.3f;
+    }
+
+    /// <summary>Whether a post may stand there: off the way, out of yards, and at most in the shallows of a ford.</summary>
+    private bool CanStand(Vector2 at) =>
+        MapGrid.Margin(at) > 4
+        && survey.Heights.At(at) > WaterBody.Level - 0.8f
+        && survey.Slope.At(at) < Cliff
+        && survey.Clearance.At(at) > 1.2f;
+
     private (Species, Placement) Specimen(Feature feature)
     {
         var roll = noise.Cell((int)feature.At.X, (int)feature.At.Y);
@@ -209,5 +272,43 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             ? Colour.White
             : new Colour(0.9f + 0.1f * warmth, 0.97f, 1 - 0.1f * warmth).Shaded(0.86f + 0.14f * brightness);
         return new(at.AtHeight(height), Rotations.Between(Vectors.Up, up) * Rotations.Yaw(360 * turn), scale, tint);
+    }
+
+    /// <summary>The anchors of a map by the cell of ground they stand in, to find the nearest quickly.</summary>
+    private sealed class AnchorGrid
+    {
+        private const float Cell = 8;
+        private readonly Dictionary<(int, int), List<Vector2>> cells = [];
+
+        public AnchorGrid(IEnumerable<Vector2> anchors)
+        {
+            foreach (var at in anchors)
+                Add(at);
+        }
+
+        public void Add(Vector2 at)
+        {
+            var key = Key(at);
+            if (!cells.TryGetValue(key, out var list))
+                cells[key] = list = [];
+            list.Add(at);
+        }
+
+        public bool Reaches(Vector2 from, float reach)
+        {
+            var (x, z) = Key(from);
+            for (var dx = -1; dx <= 1; dx++)
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                if (
+                    cells.TryGetValue((x + dx, z + dz), out var list)
+                    && list.Exists(at => Vector2.Distance(at, from) <= reach)
+                )
+                    return true;
+            }
+            return false;
+        }
+
+        private static (int, int) Key(Vector2 at) => ((int)MathF.Floor(at.X / Cell), (int)MathF.Floor(at.Y / Cell));
     }
 }
