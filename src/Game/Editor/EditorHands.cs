@@ -135,9 +135,9 @@ public sealed class EditorHands(EditorLevel level, BrushSettings brush, GridSnap
         core.Points.Clear();
         if (at is not { } centre)
             return;
-        Circle(ring, centre, radius, RingPoints);
+        Circle(ring, centre, radius, RingPoints, onGround: true);
         if (Tool is { UsesBrush: true })
-            Circle(core, centre, radius * brush.Strength, RingPoints / 2);
+            Circle(core, centre, radius * brush.Strength, RingPoints / 2, onGround: true);
     }
 
     /// <summary>The chosen prop's ring, and the handle that turns it.</summary>
@@ -182,8 +182,8 @@ public sealed class EditorHands(EditorLevel level, BrushSettings brush, GridSnap
         }
     }
 
-    /// <summary>A circle laid over the ground.</summary>
-    private void Circle(LineView line, Vector3 centre, float radius, int points)
+    /// <summary>A circle laid over the ground, or at the height of its middle where the ground is lower.</summary>
+    private void Circle(LineView line, Vector3 centre, float radius, int points, bool onGround = false)
     {
         if (level.Ground is not { } ground)
             return;
@@ -191,7 +191,8 @@ public sealed class EditorHands(EditorLevel level, BrushSettings brush, GridSnap
         {
             var angle = index * MathF.Tau / points;
             var point = centre + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius;
-            line.Points.Add(point.WithY(MathF.Max(ground.HeightAt(point), centre.Y) + RingLift));
+            var height = onGround ? ground.HeightAt(point) : MathF.Max(ground.HeightAt(point), centre.Y);
+            line.Points.Add(point.WithY(height + RingLift));
         }
     }
 }

@@ -25,11 +25,11 @@ public sealed class EditorKeys(
     {
         if (WidgetTree.Current.HasModal)
             return;
-        if (input.IsHeld(Key.Control))
+        if (IsDown(Key.Control))
             Commands();
         else
             Plain();
-        if (input.IsHeld(Key.Control) && !WidgetTree.Current.HasMouse && input.WheelNotches != 0)
+        if (IsDown(Key.Control) && !WidgetTree.Current.HasMouse && input.WheelNotches != 0)
             brush.Size += input.WheelNotches * SizeStep;
     }
 
@@ -37,7 +37,7 @@ public sealed class EditorKeys(
     {
         if (Pressed(Key.Z))
         {
-            if (input.IsHeld(Key.Shift))
+            if (IsDown(Key.Shift))
                 editor.Level.Undo.Redo();
             else
                 editor.Level.Undo.Undo();
@@ -64,7 +64,7 @@ public sealed class EditorKeys(
         if (Pressed(Key.G))
             grid.IsOn = !grid.IsOn;
         if (Pressed(Key.R))
-            selection.Turn(input.IsHeld(Key.Shift) ? -GridSnap.Angle : GridSnap.Angle);
+            selection.Turn(IsDown(Key.Shift) ? -GridSnap.Angle : GridSnap.Angle);
         if (Pressed(Key.PageUp))
             selection.Scale(1.1f);
         if (Pressed(Key.PageDown))
@@ -80,6 +80,9 @@ public sealed class EditorKeys(
         if (Pressed(Key.Period))
             brush.Strength += StrengthStep;
     }
+
+    /// <summary>Held, or pressed or let go in this frame: a quick Ctrl Z can come and go within one.</summary>
+    private bool IsDown(Key key) => input.IsHeld(key) || input.WasPressed(key) || input.WasReleased(key);
 
     private bool Pressed(Key key)
     {

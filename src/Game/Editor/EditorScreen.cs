@@ -108,10 +108,11 @@ public sealed class EditorScreen : Component
 
     protected override void OnFrame()
     {
+        // The keys change the brush too; the readouts follow the sliders' changes.
         if (size.Value != brush.Size)
-            size.SetSilently(brush.Size);
+            size.Value = brush.Size;
         if (strength.Value != brush.Strength)
-            strength.SetSilently(brush.Strength);
+            strength.Value = brush.Strength;
     }
 
     protected override void OnStarted()

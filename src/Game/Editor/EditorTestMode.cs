@@ -23,15 +23,13 @@ public static class EditorTestMode
             PlaysIn = Scene,
             Scenes = new Dictionary<string, Func<SceneDefinition>> { [Scene] = TestScene },
             ReturnsTo = SceneNames.Editor,
+            LeaveText = "editor_back_to_editor",
             Cargo = null,
             Spawn = SpawnPlaces.First,
         };
 
     /// <summary>The room's "map": the test drive's own, which no catalogue lists.</summary>
     public const string RoomMap = "Tutor";
-
-    /// <summary>Whether a test drive can be started in this game.</summary>
-    public static bool IsAvailable => Scenes.Exists(Scene);
 
     /// <summary>Leaves any online connection, and opens the offline room in which the map is driven.</summary>
     public static void Start(string mapFile, int car, int skin)

@@ -6,11 +6,9 @@ namespace Krvl.Game;
 /// </summary>
 public static class EditorUpload
 {
-    public const string Scene = "Otpravka";
-
     public static void Start(ExampleGame_Editor editor)
     {
-        if (editor.HasUnsavedChanges || editor.SelectedMap == ExampleGame_Editor.Unnamed)
+        if (editor.NeedsSaving)
         {
             Ui.Alert("editor_unsaved_title", "editor_unsaved_upload");
             return;
@@ -20,14 +18,9 @@ public static class EditorUpload
             Ui.Alert("editor_check_title", message);
             return;
         }
-        if (!Scenes.Exists(Scene))
-        {
-            Ui.Alert("editor_upload", "editor_upload_unavailable");
-            return;
-        }
         Stored.TestMapName.Value = editor.SelectedMap + SavedMaps.Extension;
         LeaveRooms();
-        Scenes.Load(Scene);
+        Scenes.Load(UploadScene.Name);
     }
 
     /// <summary>Out of any room, offline or not, and out of offline mode.</summary>

@@ -17,6 +17,9 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
 
     private const long NeverSaved = -100;
 
+    /// <summary>The map came from a download, and has no saved file yet.</summary>
+    private bool isForeign;
+
     public static ExampleGame_Editor? instance => Shared<ExampleGame_Editor>.Value;
 
     /// <summary>The frame of the last save or load; before either, the map counts as unsaved.</summary>
@@ -33,12 +36,17 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
 
     public EditorLevel Level => level;
 
-    public bool HasUnsavedChanges => m_lastSaveFrame <= level.Undo.LastChangeFrame;
+    /// <summary>Whether it was changed since it was made, saved or opened; or it came from elsewhere and is not yet saved.</summary>
+    public bool HasUnsavedChanges =>
+        level.Undo.LastChangeFrame >= 0 && m_lastSaveFrame <= level.Undo.LastChangeFrame || isForeign;
+
+    /// <summary>Whether it must be saved before it is driven or sent: the saved file is what goes.</summary>
+    public bool NeedsSaving => m_lastSaveFrame <= level.Undo.LastChangeFrame || isForeign || SelectedMap == Unnamed;
 
     /// <summary>Saves under a name, which must be valid; the overwrite question is the dialog's to ask.</summary>
     public void OnSave(string name)
     {
-        m_lastSaveFrame = Clock.Frame;
+        (m_lastSaveFrame, isForeign) = (Clock.Frame, false);
         var picture = LevelPicture.Png(level);
         SavedMaps.Save(name, level.ToFile(Meta(name, picture)), picture);
         SelectedMap = name;
@@ -65,7 +73,7 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
     public void Show(MapFile file, string name)
     {
         level.Load(file);
-        m_lastSaveFrame = Clock.Frame;
+        (m_lastSaveFrame, isForeign) = (Clock.Frame, false);
         SelectedMap = name;
         FrameMap();
         StateChanged?.Invoke();
@@ -75,7 +83,7 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
     public void ShowUnsaved(MapFile file, string suggestedName)
     {
         Show(file, suggestedName);
-        m_lastSaveFrame = NeverSaved;
+        (m_lastSaveFrame, isForeign) = (NeverSaved, true);
         StateChanged?.Invoke();
     }
 
@@ -83,7 +91,7 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
     public void StartNew(GroundSize size)
     {
         level.Start(size);
-        (SelectedMap, m_lastSaveFrame) = (Unnamed, NeverSaved);
+        (SelectedMap, m_lastSaveFrame, isForeign) = (Unnamed, NeverSaved, false);
         FrameMap();
         StateChanged?.Invoke();
     }
@@ -91,7 +99,7 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
     /// <summary>Runs <paramref name="go"/> at once, or after the player agrees to lose the unsaved changes.</summary>
     public void UnlessUnsaved(Action go)
     {
-        if (!HasUnsavedChanges || level.Undo.LastChangeFrame < 0 && SelectedMap == Unnamed && level.Props.Count == 0)
+        if (!HasUnsavedChanges)
             go();
         else
             Ui.Confirm("editor_unsaved_title", "editor_unsaved_leave", "editor_discard", go, isDangerous: true);
@@ -100,7 +108,7 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
     /// <summary>The test-drive control.</summary>
     public void ZapuskTesta(Action<string> chooseCar)
     {
-        if (HasUnsavedChanges || SelectedMap == Unnamed)
+        if (NeedsSaving)
         {
             Ui.Alert("editor_unsaved_title", "editor_unsaved_test");
             return;
@@ -108,11 +116,6 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
         if (!IsLevelPlayable(out var message))
         {
             Ui.Alert("editor_check_title", message);
-            return;
-        }
-        if (!EditorTestMode.IsAvailable)
-        {
-            Ui.Alert("editor_test", "editor_test_unavailable");
             return;
         }
         RefreshSavedMaps();

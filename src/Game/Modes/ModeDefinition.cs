@@ -56,6 +56,9 @@ public sealed record ModeDefinition(string Kind)
     /// <summary>The scene that leaving one of its rooms goes back to.</summary>
     public string ReturnsTo { get; init; } = SceneNames.Garage;
 
+    /// <summary>What the menu's way out of a room says, which names where it goes.</summary>
+    public Phrase LeaveText { get; init; } = "menu_garage";
+
     /// <summary>Said once a room has been entered, before its map loads: the log and the analytics.</summary>
     public Action Joined { get; init; } = () => { };
 

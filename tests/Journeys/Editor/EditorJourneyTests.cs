@@ -4,11 +4,11 @@ using Krvl.Game;
 
 namespace Krvl.Journeys;
 
-/// <summary>A player's first map, from the garage: ground, a road, props and a spawn, then a test drive and back.</summary>
+/// <summary>A player's first map, from the garage: ground, a road, props and a spawn, a test drive and back, and the upload.</summary>
 public sealed class EditorJourneyTests
 {
     [Fact]
-    public void A_new_map_is_made_saved_driven_and_found_again_as_it_was_left()
+    public void A_new_map_is_made_saved_driven_found_again_as_it_was_left_and_taken_to_the_upload()
     {
         using var world = new TestWorld();
         var ann = world.PlayerInGarage("Ann");
@@ -48,5 +48,12 @@ public sealed class EditorJourneyTests
         Assert.Equal(4, ann.Ask(() => ann.Level.Props.Count));
         Assert.Equal(camera, ann.Ask(() => Camera.Main!.Owner.Position));
         Assert.False(ann.Ask(() => Rooms.IsConnected));
+
+        // The upload leaves the test's offline mode behind, and opens on the map that was driven.
+        ann.Click("editor_upload");
+        ann.WaitForScene(UploadScene.Name);
+        Assert.Equal(0, ann.Ask(() => Stored.OfflineMode.Value));
+        Assert.False(ann.Ask(() => Rooms.IsConnected && Rooms.IsOffline));
+        ann.WaitToSee("maps_upload_send");
     }
 }

@@ -34,6 +34,8 @@ public sealed class SaveDialog : Component
         name.SetSilently(editor.SelectedMap);
         Check();
         Root.Show();
+        name.TakeFocus();
+        name.SelectAll();
     }
 
     private void Check()

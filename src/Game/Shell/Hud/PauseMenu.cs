@@ -15,7 +15,7 @@ public sealed class PauseMenu : Component
         BackToBase.Clicked +=
             BaseLock.press
             + (Action)(() => hud.Dashboard.Car?.NaBazu(Vector3.Zero, Quaternion.Identity, checkpoint: false));
-        Exit = Ui.MenuItem(Icons.Garage, "menu_garage", Close);
+        Exit = Ui.MenuItem(Icons.Garage, ModeCatalogue.Current.LeaveText, Close);
         Items = Ui.Column(
             BackToBase,
             Ui.MenuItem(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()),

@@ -69,6 +69,12 @@ internal sealed class EditorPage : IGalleryPage
         player.Click("car_0_0");
         player.WaitForScene(EditorTestMode.Scene);
         studio.Snap("test", settle: 3);
+
+        player.Do(() => MultiplayerInGame.Instance!.Exit());
+        player.WaitForScene(SceneNames.Editor);
+        player.Click("editor_upload");
+        player.WaitForScene(UploadScene.Name);
+        studio.Snap("upload", settle: 2);
     }
 
     /// <summary>Holds the left button down at a point and moves it by so much, over some seconds.</summary>
