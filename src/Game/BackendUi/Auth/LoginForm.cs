@@ -49,8 +49,12 @@ public sealed class LoginForm : Component
 
     public bool IsSubscribeToLogin => OnLogined is not null;
 
-    /// <summary>Fills the mail address in, as after a registration.</summary>
-    public void Prefill(string mail) => MailInput.Text = mail;
+    /// <summary>Fills the mail address in, as after a registration; nothing keeps what was typed here before.</summary>
+    public void Prefill(string mail)
+    {
+        if (mail.Trim().Length > 0)
+            MailInput.Text = mail.Trim();
+    }
 
     /// <summary>Offers the game-services account too, where the caller has a road for it; null takes the offer away.</summary>
     public void OfferGameServices(Action? signIn)

@@ -22,7 +22,11 @@ public sealed class RecoveryForm : Component
 
     public Dialog Root { get; }
 
-    public void Prefill(string mail) => EmailField.Text = mail.Trim();
+    public void Prefill(string mail)
+    {
+        if (mail.Trim().Length > 0)
+            EmailField.Text = mail.Trim();
+    }
 
     public void SendRecovery()
     {
