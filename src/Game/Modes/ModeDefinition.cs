@@ -95,4 +95,8 @@ public sealed record RoomPlan(string Prefix, int Players, MapDefinition Map, int
 /// <summary>A mode as the garage shows it.</summary>
 /// <param name="Number">The stored "SelectedMode" that picks it.</param>
 /// <param name="Picture">The map whose picture stands for it.</param>
-public sealed record ModeChoice(int Number, Phrase Name, Icon Icon, MapDefinition Picture);
+public sealed record ModeChoice(int Number, Phrase Name, Icon Icon, MapDefinition Picture)
+{
+    /// <summary>A picture of its own in resources/Maps, such as "picture-mode-player-maps.jpg", in place of its map's.</summary>
+    public string? Cover { get; init; }
+}

@@ -12,7 +12,19 @@ internal sealed class CommunityMapsPage : IGalleryPage
             .. SeedMap.All.Select(seed => new Shot($"community-{seed.FileName}", studio => Tour(studio, seed))),
             new("community-palette", Palette),
             .. SeedMap.All.Select(seed => new Shot($"seed-{seed.FileName}", studio => Postcard(studio, seed))),
+            new("picture-mode-player-maps", Cover),
         ];
+
+    /// <summary>The garage's card for the player maps, kept in resources/Maps: a run at the jump park's ramps.</summary>
+    private static void Cover(Studio studio)
+    {
+        var seed = SeedMap.All.Single(map => map.FileName == "jump-park");
+        var text = seed.Build().Write();
+        var ann = studio.Shoot(studio.World.NewDevice("Ann").StartEmpty().HasMap(MapId, text));
+        ann.PlayMap(MapSteps.MapRoom(MapId, seed.Name));
+        ann.Hold(Key.W, seconds: 4.5);
+        studio.Save(".jpg", Camera.Main!.Capture(640, 360)!.ToJpeg());
+    }
 
     /// <summary>The seed map's screenshot in the catalogue, from the driver's seat, as the server keeps it from resources/Seed/Maps.</summary>
     private static void Postcard(Studio studio, SeedMap seed)

@@ -34,7 +34,7 @@ public sealed class MatchLobby : Component, IRoomListener
         start = Ui.Primary("lobby_start", PressStart, Icons.Play).Tall(56).Named("lobby_start");
         var about = Ui.Column(
                 Ui.Card(
-                        MapPictures.Of(choice.Picture, aspect: 2.2f),
+                        MapPictures.Of(choice, aspect: 2.2f),
                         Ui.Row(Ui.Icon(choice.Icon).Tinted(Theme.Accent), Ui.Strong(choice.Name).OneLine().Growing())
                             .Spaced(12)
                             .Padded(new(Theme.Gap, 0, Theme.Gap, 4))

@@ -14,7 +14,10 @@ public static class PlayerMapsMode
     public static ModeDefinition Mode { get; } =
         new("FreeRideMods")
         {
-            Choice = new(Number, "mode_player_maps", Icons.Map, ProvingGround.Map),
+            Choice = new(Number, "mode_player_maps", Icons.Map, ProvingGround.Map)
+            {
+                Cover = "picture-mode-player-maps.jpg",
+            },
             // Play opens the catalogue: a room is made on a map that the player has chosen and downloaded.
             Play = multiplayer => new LoadListMaps(multiplayer).Root.ShowOnce(),
             // Its rooms are opened from the catalogue, on a map that the player has; the plan only fills the form.

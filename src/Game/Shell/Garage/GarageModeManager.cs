@@ -23,7 +23,7 @@ public sealed class GarageModeManager(Label SelectedMode, Picture ModeImage, Wid
                         Present();
                         dialog?.Close();
                     },
-                    MapPictures.Of(choice.Picture, aspect: 1.8f),
+                    MapPictures.Of(choice, aspect: 1.8f),
                     Ui.Row(Ui.Icon(choice.Icon).Tinted(Theme.Accent), Ui.Strong(choice.Name).OneLine().Growing())
                         .Spaced(8)
                         .Padded(new(6, 0, 6, 6))
@@ -46,6 +46,6 @@ public sealed class GarageModeManager(Label SelectedMode, Picture ModeImage, Wid
             SelectMode(choice.Number);
         (SelectedMode.Phrase, ModeImage.Icon) = (choice.Name, choice.Icon);
         picture.Clear();
-        picture.Add(MapPictures.Of(choice.Picture, aspect: 2.4f));
+        picture.Add(MapPictures.Of(choice, aspect: 2.4f));
     }
 }
