@@ -12,7 +12,19 @@ internal sealed class EventsPage : IGalleryPage
             new("events-firework", Firework),
             new("events-boards", Boards),
             new("events-salute", Salute),
+            new("events-snowman", Snowman),
         ];
+
+    private static void Snowman(Studio studio)
+    {
+        var tour = new MapTour(studio, MountainPass.Map);
+        var place = tour.Map.OnGround(tour.Map.Spawns[0].Plan() + new Vector2(14, 10));
+        Scenes.Spawn(SnowmanProps.Snowman().At(place));
+        Scenes.Spawn(SnowmanProps.Coin().At(place + new Vector3(3.5f, 1.2f, -1)));
+        studio.World.Pass(0.5);
+        tour.Aim(place + new Vector3(4, 2.4f, 7), place + Vectors.Up * 1.6f);
+        studio.Snap("standing", settle: 0.05);
+    }
 
     private static void Salute(Studio studio)
     {

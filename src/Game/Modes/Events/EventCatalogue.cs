@@ -4,7 +4,14 @@ namespace Krvl.Game;
 public static class EventCatalogue
 {
     public static IReadOnlyList<GameEvent> All { get; } =
-    [DeliveryGoalEvent.Event, MapBoardsEvent.Event, FerryEvent.Event, SaluteEvent.Event, FireworksEvent.Event];
+    [
+        DeliveryGoalEvent.Event,
+        MapBoardsEvent.Event,
+        FerryEvent.Event,
+        SaluteEvent.Event,
+        SnowmenEvent.Event,
+        FireworksEvent.Event,
+    ];
 
     /// <summary>What the running events add to the map's scene. An event whose flag is off adds nothing at all.</summary>
     public static IEnumerable<SceneObject> Adds(BuiltMap map) =>

@@ -36,6 +36,9 @@ public sealed class InRoomChat : Component, IRoomListener
     /// <summary>A system line for this player alone, which does not count as unread.</summary>
     public void SendWarning(string text) => corner.Show(ChatLine.OfSystem(text));
 
+    /// <summary>A system line of the game's own, such as an event's news, which counts as unread.</summary>
+    public void ShowSystemLine(string text) => corner.ShowAsUnread(ChatLine.OfSystem(text));
+
     /// <summary>Shuts or opens the input, as <see cref="GameManager.isBlockChat"/> says.</summary>
     public void BlockChat() => corner.Panel.IsBlocked = GameManager.instance.isBlockChat;
 

@@ -15,4 +15,5 @@ public enum SceneView
     Salute,
     DeliveryGoal,
     SurvivalBall,
+    Snowmen,
 }
