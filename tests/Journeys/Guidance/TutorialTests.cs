@@ -112,6 +112,36 @@ public sealed class TutorialTests : IDisposable
         Assert.InRange(Vector3.Distance(towed.Position, dropOff), 0, 20);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Home_on_the_stuck_notice_takes_the_truck_back_to_base_and_starts_over(bool loaded)
+    {
+        var ann = world.Newcomer();
+        ann.Click("tutorial_start");
+        ann.ClickWhenShown("continue");
+        var start = ann.Car.Owner.Position;
+        if (loaded)
+        {
+            ann.PutAt(SiteKind.LoadTimber);
+            ann.Click("load_cargo");
+            ann.Click("continue");
+        }
+        ann.Hold(Key.W, seconds: 4);
+
+        var wall = ann.WallAhead();
+        ann.KeyDown(Key.W);
+        ann.WaitToSee("stuck");
+        ann.KeyUp(Key.W);
+        ann.Tap(Key.Home);
+        ann.Do(wall.Destroy);
+
+        ann.WaitToSee("tutorial_drive");
+        Assert.InRange(Vector3.Distance(ann.Car.Owner.Position, start), 0, 5);
+        ann.Click("continue");
+        Assert.Equal("1/7", ann.Read("tutorial_progress"));
+    }
+
     [Fact]
     public void Places_wait_for_their_step_and_going_back_to_base_starts_over()
     {

@@ -3,6 +3,10 @@ namespace Krvl.Game;
 /// <summary>The instruction panel of one step. Closing it, by any means but skipping, moves the tutorial on.</summary>
 internal sealed class LessonCard : Component
 {
+    private static readonly Dock[] Places = [Dock.Centre, Dock.Left, Dock.Right];
+
+    private bool isPlaced;
+
     public LessonCard(Lesson lesson, int number, Action skip)
     {
         var isLast = number == Lesson.All.Count - 1;
@@ -23,27 +27,45 @@ internal sealed class LessonCard : Component
 
     public Dialog Root { get; }
 
-    /// <summary>Before its first layout the card reckons with the room that it takes in the middle.</summary>
     protected override void OnActivated()
     {
         Root.Panel.Dock = Dock.Centre;
-        var half = (Root.Panel.Width ?? 0) * Canvas.PixelsPerUnit / 2;
-        StandAside(marker => MathF.Abs(marker.Centre.X - Display.Current.Size.X / 2) < half + marker.Width / 2);
+        isPlaced = false;
+        StandAside();
     }
 
-    protected override void OnFrame() => StandAside(marker => !Root.Panel.WindowArea.Intersect(marker).IsEmpty);
+    protected override void OnFrame()
+    {
+        if (!isPlaced)
+            StandAside();
+    }
 
     /// <summary>
-    /// The card tells where to go next, so it stands aside from the markers of those places: on the other half of the
-    /// window from one that it would cover.
+    /// The card tells where to go next, so it stands aside from the markers of those places: in the middle or at a
+    /// side of the window, wherever it covers fewest. It is placed once, as soon as there are markers, and then stays
+    /// put, so that it never shifts under the pointer.
     /// </summary>
-    private void StandAside(Func<Rect, bool> covers)
+    private void StandAside()
     {
-        foreach (var marker in GoalMarkers.InSight())
-        {
-            if (covers(marker))
-                Root.Panel.Dock = marker.Centre.X > Display.Current.Size.X / 2 ? Dock.Left : Dock.Right;
-        }
+        List<Rect> markers = [.. GoalMarkers.InSight()];
+        if (markers.Count == 0)
+            return;
+        Root.Panel.Dock = Places.MinBy(place => (Covered(Band(place)), place != Dock.Centre));
+        isPlaced = true;
+
+        int Covered(Rect band) => markers.Count(marker => !band.Intersect(marker).IsEmpty);
+    }
+
+    /// <summary>The band of the window, in pixels, that the panel takes at a place, whatever its height.</summary>
+    private Rect Band(Dock place)
+    {
+        var window = Display.Current.Size;
+        var (width, margin) = ((Root.Panel.Width ?? 0) * Canvas.PixelsPerUnit, Theme.Padding * Canvas.PixelsPerUnit);
+        var left =
+            place == Dock.Left ? margin
+            : place == Dock.Right ? window.X - margin - width
+            : (window.X - width) / 2;
+        return new(left, 0, width, window.Y);
     }
 
     private void Close() => Root.Close();
