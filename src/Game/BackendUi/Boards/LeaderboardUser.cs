@@ -9,11 +9,21 @@ public class LeaderboardUser : Component, IScrollableItem<PlayerLeaderboardEntry
     private readonly Avatar Avatar = Ui.Avatar(size: 36);
     private readonly Label DisplayName = Ui.Name().Growing();
     private readonly Label Value = Ui.Strong().OneLine();
+    private readonly Picture unit = Ui.Icon(Icons.StarFilled, 18).Tinted(Theme.Muted);
 
     public LeaderboardUser() =>
-        Root = Ui.ListRow(Place.Root, Avatar, DisplayName, Value).Named(nameof(LeaderboardUser)).With(this);
+        Root = Ui.ListRow(Place.Root, Avatar, DisplayName, Ui.Row(unit, Value).Spaced(6))
+            .Named(nameof(LeaderboardUser))
+            .With(this);
 
     public Widget Root { get; }
+
+    /// <summary>What the board counts, beside each value.</summary>
+    public Icon Unit
+    {
+        get => unit.Icon!;
+        set => unit.Icon = value;
+    }
 
     public void Display(PlayerLeaderboardEntry item) =>
         Draw(item.Position, item.DisplayName, item.StatValue, item.BackendId == QuibModule.Get<QuibProfile>().PlayerID);

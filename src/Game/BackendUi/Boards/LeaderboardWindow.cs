@@ -17,7 +17,7 @@ public sealed class LeaderboardWindow : Component
 
     public LeaderboardWindow()
     {
-        PlayersLeaderboard = new PlayerLeaderboard("quib_board_players_empty");
+        PlayersLeaderboard = new PlayerLeaderboard("quib_board_players_empty", Icons.StarFilled);
         ClansLeaderboard = new ClanLeaderboard();
         FriendsLeaderboard = new FriendsLeaderboard();
         tabs = Ui.Tabs(
@@ -44,13 +44,9 @@ public class PlayerLeaderboard : Component
 {
     private readonly LeaderboardPrefabs Prefabs = QuibScriptable.Get<LeaderboardPrefabs>();
 
-    public PlayerLeaderboard(Phrase whenEmpty)
+    public PlayerLeaderboard(Phrase whenEmpty, Icon unit)
     {
-        Scroller = new(
-            () => Prefabs.LeaderboardUser.Make().Get<Widget>()!,
-            LeaderboardUser.Height,
-            whenEmpty: whenEmpty
-        );
+        Scroller = new(() => Row(Prefabs.LeaderboardUser, unit), LeaderboardUser.Height, whenEmpty: whenEmpty);
         Scroller.Chosen += entry => new PopupViewer().ShowUserInfo(entry.BackendId);
         Root = Ui.Column(Scroller).Growing().With(this);
     }
@@ -60,6 +56,14 @@ public class PlayerLeaderboard : Component
     public RecyclingList<PlayerLeaderboardEntry> Scroller { get; }
 
     protected ILeaderboard Leaderboard { get; } = QuibModule.Get<QuibLeaderboard>();
+
+    /// <summary>A row of the board, with the icon of what the board counts.</summary>
+    public static Widget Row(WindowTemplate template, Icon unit)
+    {
+        var row = template.Make();
+        row.Get<LeaderboardUser>()!.Unit = unit;
+        return row.Get<Widget>()!;
+    }
 
     /// <summary>The entries, and the viewer's own at the end if the server's list lacks it.</summary>
     public static IEnumerable<PlayerLeaderboardEntry> WithOwn(GetLeaderboardResult reply) =>
@@ -87,7 +91,7 @@ public class PlayerLeaderboard : Component
 }
 
 /// <summary>The viewer's friends and the viewer, by deliveries.</summary>
-public sealed class FriendsLeaderboard() : PlayerLeaderboard("quib_board_friends_empty")
+public sealed class FriendsLeaderboard() : PlayerLeaderboard("quib_board_friends_empty", Icons.Cargo)
 {
     protected override void GetPlayersLeaderboard() =>
         Leaderboard.GetFriendsLeadearboard(WhileAlive<GetLeaderboardResult>(OnGetLeaderboard));
@@ -102,7 +106,7 @@ public sealed class ClanLeaderboard : Component
     public ClanLeaderboard()
     {
         Scroller = new(
-            () => Prefabs.LeaderboardClan.Make().Get<Widget>()!,
+            () => PlayerLeaderboard.Row(Prefabs.LeaderboardClan, Icons.Trophy),
             LeaderboardUser.Height,
             whenEmpty: "quib_board_clans_empty"
         );
