@@ -22,7 +22,8 @@ public static class MapNames
     /// <summary>The arenas of the match modes, which their lobbies load for the whole room.</summary>
     public const string RaceTrack = "New Mod",
         ChaseArena = "Dogonylki",
-        SurvivalArena = "Mod Survival";
+        SurvivalArena = "Mod Survival",
+        ConvoyField = "Mod Convoy";
 
     /// <summary>The free-ride maps, where cargo is carried, from "MAP1" up. Daily tasks are numbered in this order.</summary>
     public static IReadOnlyList<string> Cargo { get; } =
@@ -40,7 +41,7 @@ public static class MapNames
         IceField,
     ];
 
-    public static IReadOnlyList<string> Arenas { get; } = [RaceTrack, ChaseArena, SurvivalArena];
+    public static IReadOnlyList<string> Arenas { get; } = [RaceTrack, ChaseArena, SurvivalArena, ConvoyField];
 
     public static IReadOnlyList<string> All { get; } = [.. Cargo, ProvingGround, DrivingSchool, .. Arenas];
 

@@ -13,6 +13,7 @@ public static class ModeCatalogue
         TagChaseMode.Mode,
         EditorTestMode.Mode,
         SurvivalMode.Mode,
+        ConvoyMode.Mode,
     ];
 
     /// <summary>The modes that the garage offers, in the order of their numbers.</summary>

@@ -4,8 +4,8 @@ using Krvl.Engine.Desktop;
 namespace Krvl.Dev;
 
 /// <summary>
-/// Whole frames at 1280 by 720 while a convoy drives through the forest of the quick-match map, and on the race's
-/// full grid.
+/// Whole frames at 1280 by 720 while a convoy drives through the forest of the quick-match map, on the race's full
+/// grid, and while six cars and the ball dig the survival arena away.
 /// </summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
@@ -41,6 +41,7 @@ internal sealed class FrameBenchmark : IBenchmark
             Drive(host, Quality.Low, world => RaceGrid.Fill(world, CarsInFullRoom)).Milliseconds,
             "ms"
         );
+        yield return new("survival_ms", Drive(host, Quality.Low, SurvivalMatch.SetOff).Milliseconds, "ms");
     }
 
     /// <summary>The usual frame's milliseconds, and the cost of the frame with the most draw calls.</summary>

@@ -25,7 +25,8 @@ public static class MapCatalogue
     ];
 
     /// <summary>The match modes' arenas, which their lobbies load for the whole room.</summary>
-    public static IReadOnlyList<MapDefinition> Arenas { get; } = [RaceTrack.Map, ChaseArena.Map, SurvivalArena.Map];
+    public static IReadOnlyList<MapDefinition> Arenas { get; } =
+    [RaceTrack.Map, ChaseArena.Map, SurvivalArena.Map, ConvoyField.Map];
 
     public static IReadOnlyList<MapDefinition> All { get; } =
     [.. FreeRide, ProvingGround.Map, DrivingSchool.Map, .. Arenas];

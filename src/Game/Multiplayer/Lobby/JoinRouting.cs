@@ -9,6 +9,12 @@ public static class JoinRouting
         Log.Info("On Joined Room");
         if (ModeCatalogue.Of(room) is not { } mode)
             return false;
+        // Everybody in a room of a mode that lends a car drives that car, whatever they chose in the garage.
+        if (!mode.IsOffline && mode.LentCar is { } lent)
+        {
+            var (car, skin) = lent();
+            PublishedPlayer.Publish(car, skin);
+        }
         if (mode.Lobby is { } lobby)
         {
             mode.Joined();
