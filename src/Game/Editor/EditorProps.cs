@@ -19,6 +19,23 @@ public static class EditorProps
         ).ToMesh()
     );
 
+    /// <summary>Metres across the ground from a built prop's pivot to its farthest side, at scale 1; at least 2.</summary>
+    public static float ReachOf(SceneObject shown)
+    {
+        var reach = 2f;
+        var toProp = Matrix4x4.Invert(shown.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        foreach (var view in shown.AllBelow<MeshView>())
+        {
+            var (low, high) = (view.Mesh.Bounds.Min, view.Mesh.Bounds.Max);
+            var local = view.Owner.WorldMatrix * toProp;
+            foreach (var corner in (Vector3[])[low, high, new(low.X, 0, high.Z), new(high.X, 0, low.Z)])
+                reach = MathF.Max(reach, Vector3.Transform(corner, local).Plan().Length());
+        }
+        foreach (var scatter in shown.AllBelow<ScatterView>())
+            reach = MathF.Max(reach, scatter.Levels[0].Mesh.Bounds.Size.Plan().Length() / 2);
+        return reach;
+    }
+
     public static SceneObject Build(MapObject placed)
     {
         var model = PaletteModels.Of(placed.Resource);

@@ -22,6 +22,9 @@ public sealed class PlacedProp
     public string Resource => data.Resource;
     public bool IsSpawn => MapPalette.IsSpawn(data.Resource);
 
+    /// <summary>Metres from its middle to its farthest side, across the ground, at its size.</summary>
+    public float Reach => EditorProps.ReachOf(Shown) * MathF.Max(data.Scale.X, data.Scale.Z);
+
     /// <summary>Named with its resource path, as a map's loader names it. It is replaced when the prop is rebuilt.</summary>
     public SceneObject Shown { get; private set; }
 

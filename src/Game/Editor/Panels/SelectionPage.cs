@@ -28,11 +28,16 @@ public sealed class SelectionPage : Component
                     Ui.IconButton(Icons.TurnLeft, "editor_turn_left", () => selection.Turn(-GridSnap.Angle)),
                     Ui.IconButton(Icons.TurnRight, "editor_turn_right", () => selection.Turn(GridSnap.Angle)),
                     Ui.IconButton(Icons.Minus, "editor_smaller", () => selection.Scale(1 / 1.1f)),
-                    Ui.IconButton(Icons.Plus, "editor_larger", () => selection.Scale(1.1f)),
-                    Ui.IconButton(Icons.Copy, "editor_duplicate", selection.Duplicate),
-                    Ui.IconButton(Icons.Trash, "editor_delete", selection.Delete).Styled(Theme.Destructive)
+                    Ui.IconButton(Icons.Plus, "editor_larger", () => selection.Scale(1.1f))
                 )
-                .Spaced(4),
+                .Spaced(Theme.Gap),
+            Ui.Row(
+                    Ui.Button("editor_help_duplicate", selection.Duplicate, Icons.Copy)
+                        .Named("editor_duplicate")
+                        .Growing(),
+                    Ui.Danger("editor_help_delete", selection.Delete, Icons.Trash).Named("editor_delete").Growing()
+                )
+                .Spaced(Theme.Gap),
             Ui.Text("editor_prop_colour"),
             Ui.Row([Swatch(null), .. Paints.Select(paint => Swatch(paint))]).Spaced(4),
             lookRow,

@@ -21,8 +21,7 @@ public sealed class SelectTool(EditorLevel level, GridSnap grid, Selection selec
     public override bool Snaps => true;
 
     /// <summary>The radius of the ring drawn round a prop, which its handle sits on.</summary>
-    public static float RingOf(PlacedProp prop) =>
-        MathF.Max(2.2f, 2 * MathF.Max(prop.Pose.Scale.X, prop.Pose.Scale.Z)) + 1;
+    public static float RingOf(PlacedProp prop) => prop.Reach + 1;
 
     /// <summary>Where the turning handle is: on the ring, ahead of the prop.</summary>
     public static Vector3 HandleOf(PlacedProp prop) =>

@@ -70,8 +70,9 @@ internal sealed class EditorPage : IGalleryPage
         player.WaitForScene(EditorTestMode.Scene);
         studio.Snap("test", settle: 3);
 
-        player.Do(() => MultiplayerInGame.Instance!.Exit());
-        player.WaitForScene(SceneNames.Editor);
+        // Nobody is signed in here, so leaving the drive goes nowhere by itself.
+        player.Do(() => Rooms.Leave());
+        player.OpenEditor();
         player.Click("editor_upload");
         player.WaitForScene(UploadScene.Name);
         studio.Snap("upload", settle: 2);
