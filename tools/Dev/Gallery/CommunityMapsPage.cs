@@ -82,8 +82,8 @@ internal sealed class CommunityMapsPage : IGalleryPage
         Scenes.Spawn(CommunityScenery.Build(map));
         Scenes.Spawn(DayNight.Build());
         var camera = Scenes.Spawn(new SceneObject("Camera").With(new Camera { FieldOfView = 50 })).Get<Camera>()!;
-        var middle = new Vector3(10, 0, PaletteModels.All.Count * 7);
-        var from = middle + new Vector3(-70, 60, -110);
+        var middle = new Vector3(0, 0, PaletteModels.All.Count * 13);
+        var from = middle + new Vector3(-190, 170, -230);
         camera.Owner.At(from, Rotations.Facing(middle - from));
         studio.Snap(settle: 1);
 

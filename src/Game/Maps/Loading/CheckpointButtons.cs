@@ -15,8 +15,8 @@ internal sealed class CheckpointButtons : Component
     {
         if (UIManager.Instance is not { } hud)
             return;
-        hud.Regions.Signals.Add(save.Calling(Save));
-        hud.Regions.Signals.Add(back.Calling(Back));
+        hud.Regions.Winch.Add(save.Calling(Save));
+        hud.Regions.Winch.Add(back.Calling(Back));
         back.Interactable = false;
     }
 
