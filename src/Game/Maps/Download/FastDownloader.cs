@@ -92,13 +92,14 @@ public sealed class FastDownloader : Component
             return;
         }
         LocalMapIndex.Add(listing.Id, listing.Name, listing.Author);
-        QuibClient.Current.Web.Get(
-            $"{MapPaths.CountDownload}?{MapFields.Id}={listing.Id.ToString(CultureInfo.InvariantCulture)}"
-        );
         (progressBar.Value, progressText.Phrase, cancel.Shown) = (1, Percent(1), false);
         map = null;
         Log.Info("Completed");
-        Finished?.Invoke(listing);
+        // Told once the server has counted it, so that a catalogue asked for again shows the count.
+        QuibClient.Current.Web.Get(
+            $"{MapPaths.CountDownload}?{MapFields.Id}={listing.Id.ToString(CultureInfo.InvariantCulture)}",
+            WhileAlive<WebReply>(_ => Finished?.Invoke(listing))
+        );
     }
 
     private static string? Refusal(MapListing listing)
