@@ -44,7 +44,9 @@ public sealed class LoadListMaps : Component
                         search,
                         types,
                         Ui.Quiet("maps_by_downloads", () => Change(view.SortDownloads), Icons.Download),
-                        Ui.Quiet("maps_by_date", () => Change(view.SortDate), Icons.Calendar)
+                        Ui.Quiet("maps_by_date", () => Change(view.SortDate), Icons.Calendar),
+                        Ui.IconButton(Icons.Edit, "editor_open_editor", () => Scenes.Load(SceneNames.Editor))
+                            .Styled(Theme.Quiet)
                     )
                     .Spaced(Theme.Gap),
                 Ui.Row(
