@@ -95,7 +95,7 @@ public static class ConvoyField
             ],
             Outlooks =
             [
-                new((Depot.X + 50, Depot.Y + 10), (Cargo.X, Cargo.Y)),
+                new((Depot.X + 75, Depot.Y + 55), (Depot.X - 10, Depot.Y - 20)),
                 new((-60, -40), (Ridge.X, Ridge.Y)),
                 new((200, 200), (Finish.X, Finish.Y)),
             ],
