@@ -86,7 +86,8 @@ public sealed class Showroom(CameraRotator camera) : Component
         var length = model.Bounds.Size.Z;
         return focus switch
         {
-            TuningFocus.Glass => new(model.DriverEye.Position + Vectors.Up * 0.2f, facing + 30, 9, 7.5f),
+            // Each point lies a little below what is tuned, which so stands above the strip along the bottom.
+            TuningFocus.Glass => new(model.DriverEye.Position - Vectors.Up * 0.6f, facing + 30, 9, 8),
             TuningFocus.Wheels => new(
                 model.Owner.Position + Vectors.Up * 0.8f,
                 Yaw - 90,
@@ -94,7 +95,7 @@ public sealed class Showroom(CameraRotator camera) : Component
                 MathF.Max(8, length * 1.5f + 3)
             ),
             TuningFocus.Plate => new(FrontPlate(model) + Vectors.Up * 0.3f, facing + 8, 6, 4.2f),
-            TuningFocus.Roof => new(model.Hat.Position + Vectors.Up * 0.3f, facing + 25, 22, 6.5f),
+            TuningFocus.Roof => new(model.Hat.Position - Vectors.Up * 0.9f, facing + 25, 22, 7.5f),
             _ => new(
                 model.Owner.Position + Vectors.Up * (model.Bounds.Size.Y * 0.4f),
                 facing + 38,

@@ -83,7 +83,7 @@ internal sealed class GaragePage : IGalleryPage
         player.Click("workshop_back");
         player.Click("plate_title");
         player.Type("plate_input", "bear77");
-        player.Drag("hue_slider", new(-190, 0));
+        player.Drag("hue_slider", new(-70, 0));
         studio.Snap("plate", settle: 1.5);
         player.Click("plate_buy");
         studio.World.Pass(0.5);
