@@ -23,7 +23,9 @@ internal sealed class EditorBenchmark : IBenchmark
         yield return new("idle_ms", Idle(host), "ms");
         yield return new("brush_ms", Brush(host, tool: Key.Digit1), "ms");
         yield return new("paint_ms", Brush(host, tool: Key.Digit5), "ms");
-        yield return new("move_ms", Move(host), "ms");
+        var (props, move) = Move(host);
+        yield return new("props_ms", props, "ms");
+        yield return new("move_ms", move, "ms");
     }
 
     /// <summary>Frames of the same ground with nothing done to it.</summary>
@@ -50,7 +52,8 @@ internal sealed class EditorBenchmark : IBenchmark
     }
 
     /// <summary>Frames while one of 2,000 props is dragged across the view.</summary>
-    private static double Move(DesktopHost host)
+    /// <returns>The frames with the props standing still, and while one is dragged.</returns>
+    private static (double Still, double Dragging) Move(DesktopHost host)
     {
         using var world = new TestWorld();
         var player = Editor(world, host, GroundSize.All[2]);
@@ -77,6 +80,7 @@ internal sealed class EditorBenchmark : IBenchmark
             level.Add(level.Make(MapPalette.Cabin, new(middle, Quaternion.Identity, Vector3.One)));
         });
         player.Step(2);
+        var still = Median(() => Frame(world, host, player.App));
         player.Tap(Key.Digit7);
         var touch = new Touch(player, InputEvent.Mouse, Picked(player));
         var milliseconds = Median(() =>
@@ -88,7 +92,7 @@ internal sealed class EditorBenchmark : IBenchmark
         player.Step(2);
         if (!player.Ask(() => ExampleGame_Editor.instance!.Level.Undo.CanUndo))
             throw new InvalidOperationException("No prop was dragged.");
-        return milliseconds;
+        return (still, milliseconds);
     }
 
     private static TestPlayer Editor(TestWorld world, DesktopHost host, GroundSize size)
