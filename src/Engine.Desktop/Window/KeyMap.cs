@@ -7,6 +7,27 @@ namespace Krvl.Engine.Desktop;
 /// <summary>SDL's keys and buttons as ours. Keys go by their place, so WASD stays together on any layout.</summary>
 internal static class KeyMap
 {
+    /// <summary>
+    /// A key by its place, or else by what it does: the keypad's keys are Home, End and the arrows while Num Lock is
+    /// off, and a player who reaches for them means those.
+    /// </summary>
+    public static Key Of(SDL_Scancode code, SDL_Keycode key) =>
+        Of(code) is not Key.None and var placed
+            ? placed
+            : key switch
+            {
+                SDL_Keycode.SDLK_HOME => Key.Home,
+                SDL_Keycode.SDLK_END => Key.End,
+                SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+                SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
+                SDL_Keycode.SDLK_DELETE => Key.Delete,
+                SDL_Keycode.SDLK_LEFT => Key.Left,
+                SDL_Keycode.SDLK_RIGHT => Key.Right,
+                SDL_Keycode.SDLK_UP => Key.Up,
+                SDL_Keycode.SDLK_DOWN => Key.Down,
+                _ => Key.None,
+            };
+
     public static Key Of(SDL_Scancode code) =>
         code switch
         {

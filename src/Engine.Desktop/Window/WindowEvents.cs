@@ -46,7 +46,8 @@ internal sealed unsafe class WindowEvents(GameWindow window)
     private InputEvent? Translate(in SDL_Event next) =>
         next.Type switch
         {
-            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.Of(next.key.scancode) is var key and not Key.None =>
+            SDL_EVENT_KEY_DOWN
+            or SDL_EVENT_KEY_UP when KeyMap.Of(next.key.scancode, next.key.key) is var key and not Key.None =>
                 new InputEvent.KeyChanged(key, next.key.down, next.key.repeat),
             SDL_EVENT_GAMEPAD_BUTTON_DOWN
             or SDL_EVENT_GAMEPAD_BUTTON_UP when KeyMap.Of(next.gbutton.Button) is var key and not Key.None =>
