@@ -1,0 +1,150 @@
+using Krvl.Contracts;
+using Krvl.Game;
+using Krvl.Online;
+
+namespace Krvl.Journeys;
+
+/// <summary>
+/// Two real programs in two real windows meet on a community map: Ann downloads it from the catalogue and opens a room,
+/// Bob is offered it on his way in. Games without a window on the same server go ahead through the same screens to
+/// show where the buttons are, and the last of them joins the room to watch.
+/// </summary>
+public sealed class PlayerMapWindowTests : IDisposable
+{
+    private const string Map = "Mud Bowl";
+
+    private readonly TestWorld world = new();
+    private readonly VirtualScreen annScreen = new();
+    private readonly VirtualScreen bobScreen = new();
+
+    public void Dispose()
+    {
+        world.Dispose();
+        annScreen.Dispose();
+        bobScreen.Dispose();
+    }
+
+    [LinuxFact]
+    public void Two_friends_meet_on_a_map_that_one_downloads_from_the_catalogue_and_the_other_on_his_way_in()
+    {
+        using var ann = Open(annScreen);
+        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        using var bob = Open(bobScreen, "--server-data", annScreen.Home.Locate("KRVL-server"));
+        var guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", true);
+        var scout = world.NewDevice("Scout", server: server).ReachNamePanel().EnterName("Scout", true);
+        ReachGarage(ann, annScreen);
+        ReachGarage(bob, bobScreen);
+
+        // Ann: Player maps, Play, the map, Download, and Play in a new room, each where the guide finds it.
+        Both(guide, annScreen, "mode_card");
+        Both(guide, annScreen, "mode_1");
+        Both(guide, annScreen, "play");
+        guide.World.Until(() => guide.Ask(() => Scenes.Find<LoadListMaps>() is { IsLoading: false }));
+        Both(guide, annScreen, Map);
+        Both(guide, annScreen, "maps_download");
+        ann.WaitUntil(() => ann.Output.Contains("Completed"), "Ann's download");
+        guide.WaitToSee("maps_play");
+        annScreen.Click(guide.Reach(guide.Find<Widget>("maps_play")));
+        ann.WaitForScene(ModsScene.Name);
+
+        // The guide goes into Ann's room, the only one, to watch.
+        guide.Tap(Key.Escape);
+        guide.OpenRooms();
+        InRealTime(() => guide.Ask(() => Rooms.Lobby.Rooms.Count) == 1, "Ann's room in the list");
+        var room = guide.Ask(() => Rooms.Lobby.Rooms.Single().Name);
+        guide.ClickWhenShown(room);
+        guide.WaitForCar();
+
+        // Bob: the room list, Ann's room, and the offer, where the scout, who lacks the map too, finds them.
+        scout.World.Until(() => scout.Ask(() => Rooms.State) == RoomsState.Browsing, what: "the scout's lobby");
+        Both(scout, bobScreen, "rooms_t");
+        scout.WaitToSee(room);
+        Both(scout, bobScreen, room);
+        Both(scout, bobScreen, "maps_download");
+        bob.WaitUntil(() => bob.Output.Contains("Completed"), "Bob's download");
+        scout.WaitToSee("maps_join");
+        Both(scout, bobScreen, "maps_join");
+        bob.WaitForScene(ModsScene.Name);
+        scout.WaitForCar();
+
+        // Four cars on one map, the same balls in the watchers' games, and Bob's truck moves in theirs as he drives.
+        InRealTime(() => scout.CarsInSight.Count == 4 && guide.CarsInSight.Count == 4, "four cars");
+        Assert.Equal(room, scout.RoomName);
+        Assert.Equal(Balls(guide), Balls(scout));
+        Assert.NotEmpty(Balls(guide));
+        var before = Drivers(scout);
+        bobScreen.Work("keydown", "w");
+        InRealTime(() => false, "", seconds: 4);
+        bobScreen.Work("keyup", "w");
+        InRealTime(() => false, "", seconds: 1);
+        var after = Drivers(scout);
+        Assert.Single(before.Keys, id => Vector3.Distance(before[id], after[id]) > 3);
+
+        ann.AssertNoErrors();
+        bob.AssertNoErrors();
+    }
+
+    /// <summary>Steps the games without a window at the pace of the real ones, which their streams come at.</summary>
+    private void InRealTime(Func<bool> condition, string what, double seconds = 40)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+            {
+                Assert.True(what.Length == 0, $"After {seconds} s it still isn't so: {what}");
+                return;
+            }
+            world.Step();
+            Thread.Sleep((int)(world.Frame * 1000));
+        }
+    }
+
+    /// <summary>Where the two friends' cars are in a watcher's game, by their players' ids.</summary>
+    private static Dictionary<string, Vector3> Drivers(TestPlayer game) =>
+        game.Ask(() =>
+            Scenes
+                .Active<CarNetwork>()
+                .Where(car => car.PV.Player.Name is not ("Guide" or "Scout"))
+                .ToDictionary(car => car.PV.Player.Id, car => car.Owner.Position)
+        );
+
+    private static int[] Balls(TestPlayer game) =>
+        game.Ask(() =>
+            Scenes
+                .Active<RoomView>()
+                .Where(view => view.Owner.Name == MapPalette.Ball)
+                .Select(view => view.Id)
+                .Order()
+                .ToArray()
+        );
+
+    /// <summary>Clicks the widget in the window where the guide's game shows it, and then in the guide's game.</summary>
+    private static void Both(TestPlayer guide, VirtualScreen screen, string what)
+    {
+        guide.WaitToSee(what);
+        screen.Click(guide.Reach(guide.Find<Widget>(what)));
+        Thread.Sleep(1200);
+        guide.Click(what);
+        guide.Step(2);
+    }
+
+    private static RealProgram Open(VirtualScreen screen, params string[] arguments)
+    {
+        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
+        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
+        return new(screen, arguments);
+    }
+
+    private static void ReachGarage(RealProgram game, VirtualScreen screen)
+    {
+        game.WaitForScene(SceneNames.Garage, () =>
+        {
+            screen.Work("mousemove", "900", "100", "key", "Return");
+            Thread.Sleep(700);
+        });
+        game.WaitForLine("shown: Garage");
+        screen.Press("Escape");
+        Thread.Sleep(700);
+    }
+}
