@@ -20,6 +20,7 @@ public static class BackendWindows
         QuibScriptable.Register(() => new MatchmakingPrefabs());
         QuibScriptable.Register(() => new PopupPrefabs());
         QuibScriptable.Register(() => new ProfilePrefabs());
+        QuibScriptable.Register(() => new RewardPrefabs());
         QuibScriptable.Register(() => new RoulettePrefabs());
         QuibScriptable.Register(() => new ShopPrefabs());
         QuibScriptable.Register(() => new TournamentPrefabs());

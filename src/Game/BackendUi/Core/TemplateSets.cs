@@ -213,6 +213,16 @@ public sealed class ProfilePrefabs : QuibScriptable
     public override string ResourcePath => "Scriptable/ProfilePrefabs";
 }
 
+/// <summary>Windows: CheckInWindow, PromoCodeForm.</summary>
+public sealed class RewardPrefabs : QuibScriptable
+{
+    public WindowTemplate? CheckInWindow { get; init; } = new(nameof(CheckInWindow), () => new CheckInWindow().Root);
+
+    public WindowTemplate? PromoCodeForm { get; init; } = new(nameof(PromoCodeForm), () => new PromoCodeForm().Root);
+
+    public override string ResourcePath => "Scriptable/RewardPrefabs";
+}
+
 /// <summary>Windows: RouletteWindow. Rows and parts: RouletteSlot.</summary>
 public sealed class RoulettePrefabs : QuibScriptable
 {

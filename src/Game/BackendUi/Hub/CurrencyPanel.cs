@@ -46,16 +46,33 @@ public sealed class CurrencyPanel : Component
             item.UpdateCurrency(update.CurrencyCode, update.CurrentValue);
     }
 
+    /// <summary>A prize or a price that the game mirrors changes the panel too, not only what the module reads.</summary>
+    public void OnWalletChanged()
+    {
+        foreach (var item in CurrenciesUI)
+        {
+            item.UpdateCurrency(Contracts.Currencies.Money, Stored.Money.Value);
+            item.UpdateCurrency(Contracts.Currencies.Gold, Stored.Gold.Value);
+        }
+    }
+
     protected override void OnStarted()
     {
         Currencies.OnCurrencyUpdated += OnCurrencyUpdated;
+        if (Shared<GameManager>.Value is { } game)
+            game.Wallet.Changed += OnWalletChanged;
         if (QuibClient.Current.Options.AuthData.PreloadCurrency)
             SpawnItems(GetSelectedCurrencies(Currencies.CacheCurrencies ?? []));
         else
             Currencies.GetCurrencies(WhileAlive<QuibGetCurrenciesResult>(OnCurrenciesGet));
     }
 
-    protected override void OnDestroyed() => Currencies.OnCurrencyUpdated -= OnCurrencyUpdated;
+    protected override void OnDestroyed()
+    {
+        Currencies.OnCurrencyUpdated -= OnCurrencyUpdated;
+        if (Shared<GameManager>.Value is { } game)
+            game.Wallet.Changed -= OnWalletChanged;
+    }
 }
 
 public enum DisplayOptions

@@ -73,6 +73,10 @@ public sealed class IconsPanel : Component
             (QuibScriptable.Get<DailyBonusPrefabs>().DailyBonusWindow, Icons.Calendar, "quib_daily_bonus", () =>
                 new DailyBonusBadge()
             ),
+            (QuibScriptable.Get<RewardPrefabs>().CheckInWindow, Icons.Calendar, "prize_title", () =>
+                new CheckInBadge()
+            ),
+            (QuibScriptable.Get<RewardPrefabs>().PromoCodeForm, Icons.Ticket, "prize_promo_title", null),
             (QuibScriptable.Get<RoulettePrefabs>().RouletteWindow, Icons.Star, "quib_roulette", null),
             (QuibScriptable.Get<MatchmakingPrefabs>().MatchmalingWindow, Icons.Target, "quib_matchmaking", null),
             (QuibScriptable.Get<AchievementsPrefabs>().AchievementsWindow, Icons.StarFilled, "quib_achievements", () =>

@@ -68,6 +68,9 @@ public sealed class AdsManager : Component
     /// <summary>Offers the tutorial's truck.</summary>
     public void RewardUral() => ShowRewarded(RewardCode.TutorialTruck);
 
+    /// <summary>Offers today's check-in prize once more, to the calendar that asks.</summary>
+    public void video_dailyReward() => ShowIfReady(RewardCode.DailyPrize);
+
     public void RewardBackSaved() => ShowRewarded(RewardCode.BackToSavedPosition);
 
     public void RewardForGatePass() => ShowRewarded(RewardCode.GatePass);
@@ -106,6 +109,7 @@ public sealed class AdsManager : Component
             RewardCode.BackToSavedPosition => () => Log.Info("Teleport"),
             RewardCode.GatePass => () => cargo?.OpenGateFromAds(),
             RewardCode.RacePay => () => SquidGame.instance?.AddMoneySquidGameX2(),
+            RewardCode.DailyPrize => () => CheckInWindow.Current?.Doubled(),
             RewardCode.SurvivalPay => () => SurvivalMod.instance?.AddMoneySurvivalGameX2(),
             _ => refuel,
         };

@@ -7,6 +7,7 @@ public enum RewardCode
     Refuel = 1,
     CargoMoney = 10,
     CargoGold = 20,
+    DailyPrize = 30,
     TutorialTruck = 50,
     BackToSavedPosition = 100,
     RacePay = 110,

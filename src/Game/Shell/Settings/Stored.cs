@@ -134,6 +134,9 @@ public static class Stored
     );
     public static readonly Setting<DateTime?> NextGoldForWatching = Second<DateTime?>("nextGoldForWatching", null);
     public static readonly Setting<DateTime?> NextDailyReward = Second<DateTime?>("NextDailyReward", null);
+
+    /// <summary>The day of the check-in row taken last, as the server named it; 0 before the first.</summary>
+    public static readonly Setting<int> CheckInDay = Second("CheckInDay", 0);
     public static readonly Setting<DateTime?> LastDailyTaskReset = Second<DateTime?>("LastResetDate", null);
     public static readonly Setting<int> SeasonCheck = Second("CheckingSeason27", 0);
 

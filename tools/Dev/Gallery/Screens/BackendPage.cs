@@ -12,7 +12,51 @@ internal sealed class BackendPage : IGalleryPage
             new("backend-popups", Popups),
             new("backend-sign-in", SignIn),
             new("backend-long-list", LongList),
+            new("backend-prize", Prize),
+            new("backend-promo", Promo),
         ];
+
+    /// <summary>The check-in calendar ready, taken, doubled, and waiting for the next day.</summary>
+    private static void Prize(Studio studio)
+    {
+        var world = studio.World;
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        ann.Click("quib_hub");
+        ann.Click(nameof(RewardPrefabs.CheckInWindow));
+        world.Pass(1);
+        studio.Snap("ready");
+        ann.Click("prize_take");
+        ann.WaitToSee("prize_taken");
+        world.Pass(1);
+        studio.Snap("taken");
+        ann.Click("prize_double");
+        ann.WatchAdvert();
+        world.Pass(2);
+        world.Time.Advance(TimeSpan.FromHours(3));
+        world.Pass(2);
+        studio.Snap("waiting");
+    }
+
+    /// <summary>The promo code form, a code redeemed, and one refused.</summary>
+    private static void Promo(Studio studio)
+    {
+        var world = studio.World;
+        world.Administer(admin => admin.CreatePromoCode(new("TRUCKS", 2_500, 15, [], Uses: 100, Expires: null)));
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        ann.Click("quib_hub");
+        ann.Click(nameof(RewardPrefabs.PromoCodeForm));
+        ann.Type("prize_code", "trucks");
+        studio.Snap("form");
+        ann.Click("prize_redeem");
+        ann.WaitToSee(nameof(RewardPopup));
+        studio.Snap("redeemed");
+        ann.Tap(Key.Escape);
+        ann.Click(nameof(RewardPrefabs.PromoCodeForm));
+        ann.Type("prize_code", "TRUCKS");
+        ann.Click("prize_redeem");
+        ann.WaitToSee("prize_refused");
+        studio.Snap("refused");
+    }
 
     private static void Hub(Studio studio)
     {

@@ -1,0 +1,100 @@
+using Krvl.Contracts;
+using Krvl.Server;
+
+namespace Krvl.Game.Tests;
+
+public sealed class RewardWindowTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann;
+
+    public RewardWindowTests() => ann = world.PlayerInGarage("Ann");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_days_prize_is_taken_doubled_once_and_then_waits_for_the_next_day()
+    {
+        var (money, gold) = ann.Balances();
+        Open(nameof(RewardPrefabs.CheckInWindow));
+        ann.AssertTextFits();
+        ann.Click("prize_take");
+        ann.WaitToSee("prize_taken");
+        Assert.Equal((money + 1_000, gold), ann.Balances());
+        Assert.False(ann.Sees(nameof(LoadingPopup)));
+
+        ann.Click("prize_double");
+        ann.WatchAdvert();
+        world.Pass(2);
+        Assert.Equal((money + 2_000, gold), ann.Balances());
+        Assert.False(ann.Sees("prize_double"));
+
+        // A changed client that claims the doubling again, or checks in early, is paid nothing, and is not left waiting.
+        ann.Do(() => CheckInWindow.Current!.Doubled());
+        world.Pass(2);
+        ann.Do(() => CheckInWindow.Current!.Take());
+        world.Pass(2);
+        Assert.Equal((money + 2_000, gold), ann.Balances());
+        Assert.False(ann.Sees(nameof(LoadingPopup)));
+
+        world.Time.Advance(TimeSpan.FromHours(25));
+        ann.Tap(Key.Escape);
+        Open(nameof(RewardPrefabs.CheckInWindow));
+        ann.WaitToSee("prize_ready");
+        ann.Click("prize_take");
+        ann.WaitToSee("prize_taken");
+        Assert.Equal((money + 3_500, gold), ann.Balances());
+
+        // After two days away the row starts again from its first day.
+        world.Time.Advance(TimeSpan.FromHours(50));
+        ann.Tap(Key.Escape);
+        Open(nameof(RewardPrefabs.CheckInWindow));
+        ann.Click("prize_take");
+        ann.WaitToSee("prize_taken");
+        Assert.Equal((money + 4_500, gold), ann.Balances());
+    }
+
+    [Theory]
+    [InlineData(0, null, 1, 0)]
+    [InlineData(3, 1.5, 4, 1.5)]
+    [InlineData(7, 1.0, 1, 1.0)]
+    [InlineData(40, 1.0, 1, 1.0)]
+    [InlineData(2, -3.0, 3, 0)]
+    [InlineData(2, -30.0, 1, 0)]
+    public void The_calendar_clamps_its_day_and_its_countdown(int last, double? dueIn, int day, double hoursLeft)
+    {
+        var now = new DateTime(2030, 6, 12, 10, 0, 0);
+        DateTime? due = dueIn is { } hours ? now.AddHours(hours) : null;
+        Assert.Equal(day, CheckInWindow.ExpectedDay(last, due, now));
+        Assert.Equal(TimeSpan.FromHours(hoursLeft), CheckInWindow.UntilNext(due, now));
+    }
+
+    [Fact]
+    public void A_promo_code_is_redeemed_once_whatever_its_case()
+    {
+        world.Administer(admin => admin.CreatePromoCode(new("SPRING", 700, 5, [], Uses: 10, Expires: null)));
+        var (money, gold) = ann.Balances();
+        Open(nameof(RewardPrefabs.PromoCodeForm));
+        ann.Type("prize_code", "spring");
+        ann.Click("prize_redeem");
+        ann.WaitToSee(nameof(RewardPopup));
+        Assert.Equal((money + 700, gold + 5), ann.Balances());
+        ann.Tap(Key.Escape);
+        Assert.Equal($"{gold + 5}", ann.Read(nameof(CurrencyItem) + "_" + Currencies.Gold));
+
+        Open(nameof(RewardPrefabs.PromoCodeForm));
+        ann.Type("prize_code", "Spring");
+        ann.Click("prize_redeem");
+        ann.WaitToSee("prize_refused");
+        Assert.False(ann.Sees(nameof(LoadingPopup)));
+        Assert.Equal((money + 700, gold + 5), ann.Balances());
+    }
+
+    private void Open(string tile)
+    {
+        if (!ann.Sees(tile))
+            ann.Click("quib_hub");
+        ann.Click(tile);
+        world.Pass(0.5);
+    }
+}
