@@ -23,7 +23,7 @@ public sealed record FireworkKind(string ItemId, string NameKey, int Shells, Col
             "firework_fountain",
             8,
             [Colour.Hex(0x9CFF6A), Colour.Hex(0xFF7AE0), Colour.Hex(0xFFF2C0), Colour.Hex(0x6A8CFF)],
-            30
+            12
         ),
     ];
 

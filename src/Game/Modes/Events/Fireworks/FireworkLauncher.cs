@@ -7,6 +7,9 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class FireworkLauncher : Component
 {
+    /// <summary>Metres ahead of the car at which its shells burst.</summary>
+    private const float Ahead = 22;
+
     private readonly RoomView view = new(SceneView.Fireworks);
 
     public static FireworkLauncher? Instance => Shared<FireworkLauncher>.Value;
@@ -61,7 +64,7 @@ public sealed class FireworkLauncher : Component
     private static void Show(RoomPlayer sender, FireworkKind firework)
     {
         if (CarOf(sender) is { } car)
-            Scenes.Spawn(FireworkShow.Over(car.Owner.Position, firework));
+            Scenes.Spawn(FireworkShow.Over(car.Owner.Position, firework, car.Owner.Forward.Plan().AtHeight(0) * Ahead));
     }
 
     private static CarNetwork? CarOf(RoomPlayer player) =>

@@ -4,7 +4,9 @@ namespace Krvl.Game;
 /// The shells of one launch rising from a car and bursting over it, one every two seconds; the object goes once the
 /// last stars have faded.
 /// </summary>
-public sealed class FireworkShow(FireworkKind kind) : Component
+/// <param name="ahead">Where the shells lean to as they rise: ahead of the car, so that its driver sees them from the
+/// camera behind it.</param>
+public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : Component
 {
     public const float ShellSpacing = 2;
     private const float RiseSeconds = 1.6f;
@@ -36,8 +38,8 @@ public sealed class FireworkShow(FireworkKind kind) : Component
     };
 
     /// <summary>Makes the launch over a car: the same in every game that shows it.</summary>
-    public static SceneObject Over(Vector3 car, FireworkKind kind) =>
-        new SceneObject("Firework").At(car + Vectors.Up * 2).With(new FireworkShow(kind));
+    public static SceneObject Over(Vector3 car, FireworkKind kind, Vector3 ahead = default) =>
+        new SceneObject("Firework").At(car + Vectors.Up * 2).With(new FireworkShow(kind, ahead));
 
     protected override void OnStarted()
     {
@@ -63,7 +65,7 @@ public sealed class FireworkShow(FireworkKind kind) : Component
             Size = 0.35f,
             Colour = new(1, 0.85f, 0.6f, 1),
         };
-        var (from, top) = (Owner.Position, Owner.Position + Vectors.Up * kind.Height + lean);
+        var (from, top) = (Owner.Position, Owner.Position + Vectors.Up * kind.Height + lean + ahead);
         var rocket = Owner.Add(new SceneObject("Shell").At(Vector3.Zero, Rotations.Facing(-Vectors.Up)).With(trail));
         for (var risen = 0f; risen < 1; risen += Clock.Delta / RiseSeconds)
         {

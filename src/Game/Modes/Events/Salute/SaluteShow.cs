@@ -22,7 +22,7 @@ public sealed class SaluteShow(IReadOnlyList<Vector3> sites) : Component
             {
                 Shells = 1,
                 Colours = [kind.Colours[fired % kind.Colours.Length]],
-                Height = kind.Height + 20 + fired % 3 * 8,
+                Height = kind.Height + 40 + fired % 3 * 8,
             };
             Scenes.Spawn(FireworkShow.Over(sites[fired % sites.Count], single));
             fired++;
