@@ -57,4 +57,32 @@ public sealed class TagChaseTests : IDisposable
         );
         Assert.Single(results.Values, result => result == ann.Ask(() => Translations.Text("chase_win")));
     }
+
+    [Fact]
+    public void The_one_who_is_it_passes_it_on_by_driving_into_another_truck_and_drives_faster_until_then()
+    {
+        TestPlayer[] players =
+        [
+            .. new[] { "Ann", "Bob" }.Select(name => world.PlayerInGarage(name).ChooseMode(2).QuickMatchToLobby()),
+        ];
+        players[0].Click("lobby_start");
+        foreach (var player in players)
+            player.WaitForMatch(MapNames.ChaseArena);
+        world.Until(() => players.All(player => player.Ask(() => ModD.instanse!.It is not null)));
+        var it = players.Single(player => player.Ask(() => ModD.instanse!.It!.IsMe));
+        var other = players.Single(player => player != it);
+        var (boosted, plain) = (it.Ask(() => it.Car.MaxSpeed), other.Ask(() => other.Car.MaxSpeed));
+        Assert.Equal((int)(plain * 1.3f), boosted);
+        world.Pass(1.5);
+
+        it.Do(() =>
+        {
+            var car = MultiplayerInGame.Instance!.Car!.m_rigidbody;
+            var target = it.CarOf(other).Owner.Position;
+            car.Teleport(target - new Vector3(0, 0, 8), Quaternion.Identity);
+            car.Kick(new Vector3(0, 0, 7) * car.Mass);
+        });
+        world.Until(() => players.All(player => player.Ask(() => ModD.instanse!.It?.Id) == other.Id), seconds: 5);
+        Assert.Equal(plain, it.Ask(() => it.Car.MaxSpeed));
+    }
 }

@@ -36,6 +36,7 @@ public static class RaceMode
                     $"{Stored.Car.Value}_{Stored.Skin.Value}"
                 ),
             Cargo = null,
+            OffersRecovery = false,
             Spawn = SpawnPlaces.Assigned,
             Adds = SquidGame.Build,
             Prepare = car => SquidGame.instance?.Join(car),

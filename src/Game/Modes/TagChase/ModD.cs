@@ -97,11 +97,6 @@ public sealed class ModD : Component, IRoomListener
 
     protected override void OnFrame()
     {
-        foreach (var car in Scenes.Active<CarNetwork>())
-        {
-            if (car.Owner.Get<PlayerMod>() is null)
-                car.Owner.Add(new PlayerMod());
-        }
         if (HasEnded || Rooms.Current is null)
             return;
         if (It is { IsMe: true })

@@ -35,8 +35,11 @@ public static class TagChaseMode
                     $"{Stored.Car.Value}_{Stored.Skin.Value}"
                 ),
             Cargo = null,
+            CarsCollide = true,
+            OffersRecovery = false,
             Spawn = SpawnPlaces.Assigned,
             Adds = ModD.Build,
+            Equip = car => car.Owner.Add(new PlayerMod()),
             Prepare = car => ModD.instanse?.Join(car),
         };
 

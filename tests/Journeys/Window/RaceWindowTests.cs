@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Krvl.Contracts;
+using Krvl.Game;
+using Krvl.Online;
+
+namespace Krvl.Journeys;
+
+/// <summary>
+/// The red-light race with the real program in a real window and two games without one, on the server that the window
+/// runs: they meet in the race's lobby, its count takes them to the stadium, and the window's driver races by her keys.
+/// </summary>
+public sealed class RaceWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+
+    private readonly TestWorld world = new();
+    private readonly VirtualScreen annScreen = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double stepped;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        annScreen.Dispose();
+    }
+
+    [LinuxFact]
+    public void A_player_in_a_window_and_two_others_race_from_the_lobby_to_the_line_and_are_paid_by_the_server()
+    {
+        Directory.CreateDirectory(annScreen.Home.Locate("KRVL"));
+        File.WriteAllText(
+            annScreen.Home.Locate("KRVL/settings.json"),
+            """{ "Grap": 0, "Screen": 2, "SelectedMode": 3 }"""
+        );
+        using var ann = new RealProgram(annScreen);
+        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        TestPlayer[] others =
+        [
+            .. new[] { "Bob", "Cat" }.Select(name =>
+                world.NewDevice(name, server: server).ReachNamePanel().EnterName(name, true)
+            ),
+        ];
+        var bob = others[0];
+
+        ann.WaitForScene(SceneNames.Garage, () =>
+            Patiently(() => annScreen.Work("mousemove", "900", "100", "key", "Return"))
+        );
+        ann.WaitForLine("shown: Garage");
+        Patiently(() => annScreen.Press("Escape"));
+        var play = bob.Reach(bob.Find<Widget>("play"));
+        ann.WaitUntil(
+            () => ann.Output.Any(line => line.Contains("On Joined Room")),
+            "Ann's room",
+            () => Patiently(() => annScreen.Click(play))
+        );
+        var money = Money();
+
+        foreach (var player in others)
+        {
+            player.ChooseMode(3);
+            Live(() => player.Ask(() => Rooms.State) == RoomsState.Browsing, "the lobby");
+            player.Click("play");
+            Live(() => player.Sees("lobby_leave"), $"{player.Name} in the race's lobby");
+        }
+        Live(
+            () => others.All(player => player.Ask(() => SquidGame.instance?.Car) is not null),
+            "the stadium",
+            seconds: 90
+        );
+        ann.WaitForLine($"scene: {MapNames.RaceTrack}");
+        Live(() => bob.CarsInSight.Count == 3, "Bob sees all three trucks on the grid");
+
+        var annDrives = false;
+        Live(
+            () => bob.Ask(() => SquidGame.instance!.Finishers.Count) == 3,
+            "all three over the line",
+            seconds: 330,
+            each: () =>
+            {
+                foreach (var player in others)
+                    player.RaceByTheLight();
+                var green = bob.Ask(() => SquidGame.instance!.currentTypeGame == SquidGame.TypeGame.Green);
+                var over = bob.Ask(() =>
+                    SquidGame.instance!.Finishers.Any(player => !player.IsMe && player.Id == AnnsId())
+                );
+                if (green && !over && !annDrives)
+                    annScreen.Work("keyup", "s", "keydown", "w");
+                else if ((!green || over) && annDrives)
+                    annScreen.Work("keyup", "w", "keydown", "s", "sleep", "1.2", "keyup", "s");
+                annDrives = green && !over;
+            }
+        );
+        Live(() => Money() > money, "Ann's pay", seconds: 30);
+        ann.AssertNoErrors();
+    }
+
+    /// <summary>Steps the games without a window in real time until the condition holds.</summary>
+    private void Live(Func<bool> condition, string what, double seconds = 60, Action? each = null)
+    {
+        var until = clock.Elapsed.TotalSeconds + seconds;
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < until && clock.Elapsed < Patience, $"Waited in vain for {what}");
+            var behind = clock.Elapsed.TotalSeconds - stepped;
+            if (behind < world.Frame)
+            {
+                Thread.Sleep(5);
+                continue;
+            }
+            var frames = Math.Min((int)(behind / world.Frame), 6);
+            world.Step(frames);
+            stepped = Math.Max(stepped + frames * world.Frame, clock.Elapsed.TotalSeconds - 0.5);
+            each?.Invoke();
+        }
+    }
+
+    private string AnnsId() => Setting("BackendId");
+
+    private int Money() =>
+        int.Parse(Setting("VM") is { Length: > 0 } value ? value : "0", CultureInfo.InvariantCulture);
+
+    private string Setting(string key) =>
+        annScreen.Home.Locate("KRVL/account.json") is var file && File.Exists(file)
+            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
+            : "";
+
+    private static void Patiently(Action step)
+    {
+        step();
+        Thread.Sleep(700);
+    }
+}
