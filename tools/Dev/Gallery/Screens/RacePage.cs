@@ -29,6 +29,12 @@ internal sealed class RacePage : IGalleryPage
         world.Until(() => ann.Ask(() => ModD.instanse!.It is not null), seconds: 20);
         var chaser = players.First(player => player.Ask(() => ModD.instanse!.It is { IsMe: false }));
         studio.Shoot(chaser);
+        // Behind the truck that is "it", so that its marker is in the picture.
+        chaser.Do(() =>
+        {
+            var it = chaser.CarsInSight.First(car => car.PV.Player == ModD.instanse!.It).Owner.Position;
+            MultiplayerInGame.Instance!.Car!.m_rigidbody.Teleport(it - new Vector3(3, 0, 16), Quaternion.Identity);
+        });
         world.Pass(3);
         studio.Snap("hud");
         studio.Shoot(ann);
