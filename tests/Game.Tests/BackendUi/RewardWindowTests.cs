@@ -85,9 +85,15 @@ public sealed class RewardWindowTests : IDisposable
         Open(nameof(RewardPrefabs.PromoCodeForm));
         ann.Type("prize_code", "Spring");
         ann.Click("prize_redeem");
-        ann.WaitToSee("prize_refused");
+        ann.WaitToSee("prize_code_used");
         Assert.False(ann.Sees(nameof(LoadingPopup)));
         Assert.Equal((money + 700, gold + 5), ann.Balances());
+
+        ann.Tap(Key.Escape);
+        Open(nameof(RewardPrefabs.PromoCodeForm));
+        ann.Type("prize_code", "AUTUMN");
+        ann.Click("prize_redeem");
+        ann.WaitToSee("prize_code_unknown");
     }
 
     private void Open(string tile)

@@ -62,9 +62,7 @@ public sealed class PromoCodeForm : Component
             WhileAlive<BackendError>(error =>
             {
                 Done(popups);
-                popups.ShowSimplePopup(
-                    new("prize_promo_title", Phrase.Of("prize_refused", SimpleError.FromTemplate(error).Message))
-                );
+                popups.ShowSimplePopup(new("prize_promo_title", Refusal(error)));
             })
         );
     }
@@ -87,6 +85,16 @@ public sealed class PromoCodeForm : Component
         if (loot.Items.Count > 0)
             GameManager.instance.Inventory.proverka_cars();
     }
+
+    /// <summary>In the player's language where the reason is one of the code's own; else the server's words.</summary>
+    private static Phrase Refusal(BackendError error) =>
+        error.Code switch
+        {
+            BackendErrorCode.AlreadyRewarded => "prize_code_used",
+            BackendErrorCode.NotFound => "prize_code_unknown",
+            BackendErrorCode.AgainstRules => "prize_code_spent",
+            _ => Phrase.Of("prize_refused", SimpleError.FromTemplate(error).Message),
+        };
 
     private void Done(PopupViewer popups)
     {

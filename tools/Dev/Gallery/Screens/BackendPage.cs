@@ -54,7 +54,7 @@ internal sealed class BackendPage : IGalleryPage
         ann.Click(nameof(RewardPrefabs.PromoCodeForm));
         ann.Type("prize_code", "TRUCKS");
         ann.Click("prize_redeem");
-        ann.WaitToSee("prize_refused");
+        ann.WaitToSee("prize_code_used");
         studio.Snap("refused");
     }
 
