@@ -92,7 +92,9 @@ public static class RaceTrack
             },
             Flora = new()
             {
-                Forest = 0.3f,
+                // A stadium stands in the open: the woods keep to the hills round it, and a full grid stays quick to draw.
+                Forest = 0.08f,
+                Lushness = 0.35f,
                 Trees = [Conifers.Pine, Trees.Birch, Conifers.Spruce],
                 Fringe = [Trees.Birch, Trees.Poplar],
                 Shrubs = [Undergrowth.Bush],
