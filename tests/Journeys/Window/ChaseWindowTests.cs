@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Krvl.Contracts;
+using Krvl.Game;
+using Krvl.Online;
+
+namespace Krvl.Journeys;
+
+/// <summary>
+/// The tag chase with the real program in a real window and two games without one, on the server that the window runs:
+/// the window's player joins Bob's lobby by Play, Bob starts, and each is out in turn when their time as "it" is spent.
+/// </summary>
+public sealed class ChaseWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(9);
+
+    private readonly TestWorld world = new();
+    private readonly VirtualScreen annScreen = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double stepped;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        annScreen.Dispose();
+    }
+
+    [LinuxFact]
+    public void A_player_in_a_window_joins_a_chase_by_play_and_everybody_is_paid_by_the_outs_before()
+    {
+        Directory.CreateDirectory(annScreen.Home.Locate("KRVL"));
+        File.WriteAllText(
+            annScreen.Home.Locate("KRVL/settings.json"),
+            """{ "Grap": 0, "Screen": 2, "SelectedMode": 2 }"""
+        );
+        using var ann = new RealProgram(annScreen);
+        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        TestPlayer[] others =
+        [
+            .. new[] { "Bob", "Cat" }.Select(name =>
+                world.NewDevice(name, server: server).ReachNamePanel().EnterName(name, true)
+            ),
+        ];
+        var (bob, cat) = (others[0], others[1]);
+        var money = others.Select(player => player.Ask(() => Stored.Money.Value)).ToArray();
+
+        bob.ChooseMode(2);
+        Live(() => bob.Ask(() => Rooms.State) == RoomsState.Browsing, "Bob's lobby");
+        bob.Click("play");
+        Live(() => bob.Sees("lobby_leave"), "Bob in the chase's lobby");
+
+        ann.WaitForScene(SceneNames.Garage, () =>
+            Patiently(() => annScreen.Work("mousemove", "900", "100", "key", "Return"))
+        );
+        ann.WaitForLine("shown: Garage");
+        Patiently(() => annScreen.Press("Escape"));
+        var play = cat.Reach(cat.Find<Widget>("play"));
+        Live(
+            () => bob.Room.Players.Count == 2,
+            "Ann in Bob's room",
+            seconds: 60,
+            each: () => Patiently(() => annScreen.Click(play)),
+            every: 3
+        );
+        cat.ChooseMode(2);
+        Live(() => cat.Ask(() => Rooms.State) == RoomsState.Browsing, "Cat's lobby");
+        cat.Click("play");
+        Live(() => bob.Room.Players.Count == 3, "Cat in Bob's room");
+
+        bob.Click("lobby_start");
+        Live(() => others.All(player => player.Ask(() => ModD.instanse?.Car) is not null), "the arena", seconds: 60);
+        ann.WaitForLine($"scene: {MapNames.ChaseArena}");
+
+        // Nobody passes it on, so each is out in turn when their minute as "it" is spent, and the last one wins.
+        Live(() => others.All(player => player.Scene == SceneNames.Garage), "the end of the chase", seconds: 300);
+        Live(
+            () => others.Select((player, i) => player.Ask(() => Stored.Money.Value) > money[i]).All(paid => paid),
+            "their pay",
+            seconds: 30
+        );
+        ann.WaitForLine($"scene: {SceneNames.Garage}");
+        ann.AssertNoErrors();
+    }
+
+    /// <summary>Steps the games without a window in real time until the condition holds.</summary>
+    private void Live(Func<bool> condition, string what, double seconds = 60, Action? each = null, double every = 0)
+    {
+        var next = 0.0;
+        var until = clock.Elapsed.TotalSeconds + seconds;
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < until && clock.Elapsed < Patience, $"Waited in vain for {what}");
+            var behind = clock.Elapsed.TotalSeconds - stepped;
+            if (behind < world.Frame)
+            {
+                Thread.Sleep(5);
+                continue;
+            }
+            var frames = Math.Min((int)(behind / world.Frame), 6);
+            world.Step(frames);
+            stepped = Math.Max(stepped + frames * world.Frame, clock.Elapsed.TotalSeconds - 0.5);
+            if (clock.Elapsed.TotalSeconds >= next)
+            {
+                each?.Invoke();
+                next = clock.Elapsed.TotalSeconds + every;
+            }
+        }
+    }
+
+    private static void Patiently(Action step)
+    {
+        step();
+        Thread.Sleep(700);
+    }
+}
