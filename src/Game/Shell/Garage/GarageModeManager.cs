@@ -3,7 +3,7 @@ namespace Krvl.Game;
 /// <summary>Shows the game mode that the Play button will start, and lets the player choose another.</summary>
 public sealed class GarageModeManager(Label SelectedMode, Picture ModeImage, Widget picture) : Component
 {
-    private const int Columns = 2;
+    private const int Columns = 3;
 
     public static void SelectMode(int mode) => Stored.SelectedMode.Value = mode;
 
@@ -33,7 +33,7 @@ public sealed class GarageModeManager(Label SelectedMode, Picture ModeImage, Wid
             card.SetSilently(choice.Number == ModeCatalogue.Chosen.Choice!.Number);
             return card;
         });
-        dialog = Ui.Dialog("mode_choose", Ui.Grid(Columns, cards)).Across(720).ShowOnce();
+        dialog = Ui.Dialog("mode_choose", Ui.Grid(Columns, cards)).Across(960).ShowOnce();
     }
 
     protected override void OnActivated() => Present();

@@ -5,7 +5,16 @@ namespace Krvl.Dev;
 /// <summary>The red-light race: its lobby, the race with its lamp and standings, and the panel over the line.</summary>
 internal sealed class RacePage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("race", Race), new("chase", Chase)];
+    public IEnumerable<Shot> Shots => [new("modes", Modes), new("race", Race), new("chase", Chase)];
+
+    /// <summary>The garage's choice of mode, from its mode card.</summary>
+    private static void Modes(Studio studio)
+    {
+        var player = studio.Shoot(studio.World.PlayerInGarage("Ann"));
+        player.WaitToSee("mode_card");
+        player.Click("mode_card");
+        studio.Snap();
+    }
 
     private static void Chase(Studio studio)
     {
