@@ -9,6 +9,7 @@ namespace Krvl.Journeys;
 /// The tag chase with the real program in a real window and two games without one, on the server that the window runs:
 /// the window's player joins Bob's lobby by Play, Bob starts, and each is out in turn when their time as "it" is spent.
 /// </summary>
+[Collection(nameof(MatchWindows))]
 public sealed class ChaseWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(9);

@@ -8,6 +8,7 @@ namespace Krvl.Journeys;
 /// A real program in a real window chooses the convoy on the garage's mode card and meets two games without a window in
 /// the lobby, on the window's own server; the first in tows the cargo to the finish, and the match ends for all three.
 /// </summary>
+[Collection(nameof(MatchWindows))]
 public sealed class ConvoyWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TestWorld world = new();

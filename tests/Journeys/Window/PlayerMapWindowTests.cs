@@ -9,6 +9,7 @@ namespace Krvl.Journeys;
 /// Bob is offered it on his way in. Games without a window on the same server go ahead through the same screens to
 /// show where the buttons are, and the last of them joins the room to watch.
 /// </summary>
+[Collection(nameof(MatchWindows))]
 public sealed class PlayerMapWindowTests : IDisposable
 {
     private const string Map = "Mud Bowl";

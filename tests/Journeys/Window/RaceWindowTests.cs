@@ -11,6 +11,7 @@ namespace Krvl.Journeys;
 /// runs: they meet in the race's lobby, its count takes them to the stadium, and two race to the line while the window's
 /// driver waits on the grid.
 /// </summary>
+[Collection(nameof(MatchWindows))]
 public sealed class RaceWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(9);

@@ -8,6 +8,7 @@ namespace Krvl.Journeys;
 /// A real program in a real window chooses survival on the garage's mode card and meets two games without a window in
 /// the lobby, on the window's own server; the three dig the arena away until the lava takes them one by one.
 /// </summary>
+[Collection(nameof(MatchWindows))]
 public sealed class SurvivalWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TestWorld world = new();
