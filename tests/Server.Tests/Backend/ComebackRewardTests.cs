@@ -11,8 +11,8 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
     public void The_ladder_pays_each_step_once_for_an_advert_of_that_step_and_waits_between_steps()
     {
         var ann = Player("Ann");
-        string Claim() => Ask(ann, RewardFunctions.ClaimAdvertLadder).messageValue!;
-        AdvertLadderState State() => Ask(ann, RewardFunctions.CheckAdvertLadder);
+        string Claim() => ann.Call(RewardFunctions.ClaimAdvertLadder).messageValue!;
+        AdvertLadderState State() => ann.Call(RewardFunctions.CheckAdvertLadder);
 
         Assert.Equal(0, State().AdsStreak);
         Assert.Equal("0", Claim());
@@ -43,8 +43,8 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
     public void The_gifts_pay_once_a_day_each_and_only_for_their_own_advert()
     {
         var ann = Player("Ann");
-        int Gift(int amount) => Run(ann, RewardFunctions.ClaimAdvertMoney, new Claim(amount, vip: true)).paid.Money;
-        int Gold() => Ask(ann, RewardFunctions.ClaimGiftGold).Value;
+        int Gift(int amount) => ann.Call(RewardFunctions.ClaimAdvertMoney, new Claim(amount, vip: true)).paid.Money;
+        int Gold() => ann.Call(RewardFunctions.ClaimGiftGold).Value;
 
         Assert.Equal(0, Gift(Payouts.FirstGift));
         Watch(ann, AdvertOffers.SecondGift);
@@ -76,7 +76,7 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
         for (var opened = 1; opened <= limit; opened++)
         {
             var (money, gold, owned) = (ann.Money, ann.Gold, ann.Owned.Count);
-            var reply = Ask(ann, RewardFunctions.OpenDollarCase);
+            var reply = ann.Call(RewardFunctions.OpenDollarCase);
             Assert.Equal(opened, reply.openings!.UsesToday);
             var drop = Assert.Single(DropTables.DollarCase.Drops, drop => reply.ItemGrantResults is [var item, ..]
                     ? drop.ItemId == item.ItemId
@@ -90,20 +90,20 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
             Assert.InRange(ann.Owned.Count - owned, 0, 1);
         }
         var before = ann.Money;
-        Assert.Equal(AgainstRules, Refused(ann, RewardFunctions.OpenDollarCase));
+        Assert.Equal(AgainstRules, ann.Refusal(RewardFunctions.OpenDollarCase));
         Pass(TimeSpan.FromHours(14) - TimeSpan.FromMinutes(1));
-        Assert.Equal(AgainstRules, Refused(ann, RewardFunctions.OpenDollarCase));
+        Assert.Equal(AgainstRules, ann.Refusal(RewardFunctions.OpenDollarCase));
         Assert.Equal(before, ann.Money);
         Pass(TimeSpan.FromMinutes(1));
-        Assert.Equal(1, Ask(ann, RewardFunctions.OpenDollarCase).openings!.UsesToday);
+        Assert.Equal(1, ann.Call(RewardFunctions.OpenDollarCase).openings!.UsesToday);
 
         var goldBefore = ann.Gold;
-        var won = Ask(ann, RewardFunctions.OpenGoldCase);
+        var won = ann.Call(RewardFunctions.OpenGoldCase);
         Assert.Null(won.openings);
         Assert.Equal(goldBefore - DropTables.GoldCase.Price + won.gold + won.duplicate.Gold, ann.Gold);
 
         var bob = Player("Bob", gold: DropTables.GoldCase.Price - 1 - Welcome.Gold);
-        Assert.Equal(BalanceTooLow, Refused(bob, RewardFunctions.OpenGoldCase));
+        Assert.Equal(BalanceTooLow, bob.Refusal(RewardFunctions.OpenGoldCase));
         Assert.Equal((Welcome.Money, DropTables.GoldCase.Price - 1), (bob.Money, bob.Gold));
     }
 
@@ -113,31 +113,31 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
         await Admin.SetSeason(new("Season34", 34, Time.GetUtcNow() + 10 * Day));
         var ann = Player("Ann");
         await Admin.GrantCurrency(ann.Id, Currencies.SeasonExperience, SeasonPass.Opening(1));
-        int Free() => Ask(ann, RewardFunctions.ClaimFreeSeasonPrize).Value;
-        int Pro() => Ask(ann, RewardFunctions.ClaimProSeasonPrize).Value;
+        int Free() => ann.Call(RewardFunctions.ClaimFreeSeasonPrize).Value;
+        int Pro() => ann.Call(RewardFunctions.ClaimProSeasonPrize).Value;
 
         Assert.Equal(-1, Pro());
         Assert.Equal((0, 1, -1), (Free(), Free(), Free()));
-        Assert.Equal(1, Ask(ann, RewardFunctions.CheckFreeSeasonTrack).Value);
-        Assert.Equal(-1, Ask(ann, RewardFunctions.CheckPaidSeasonTrack).Value);
+        Assert.Equal(1, ann.Call(RewardFunctions.CheckFreeSeasonTrack).Value);
+        Assert.Equal(-1, ann.Call(RewardFunctions.CheckPaidSeasonTrack).Value);
         var free = SeasonPass.Levels[0].Free.Payout.Money + SeasonPass.Levels[1].Free.Payout.Money;
         Assert.Equal(free, Earned(ann).Money);
 
         await Admin.GrantItem(ann.Id, SeasonPass.ProItem);
-        var all = Ask(ann, RewardFunctions.ClaimAllProSeasonPrizes);
+        var all = ann.Call(RewardFunctions.ClaimAllProSeasonPrizes);
         Assert.Equal(1, all.messageValue);
         Assert.Equal([0, 1], all.rewardsReceived);
-        Assert.Empty(Ask(ann, RewardFunctions.ClaimAllProSeasonPrizes).rewardsReceived);
+        Assert.Empty(ann.Call(RewardFunctions.ClaimAllProSeasonPrizes).rewardsReceived);
         Assert.Equal(free + SeasonPass.Levels[1].Pro.Payout.Money, Earned(ann).Money);
 
         await Admin.GrantCurrency(ann.Id, Currencies.SeasonExperience, SeasonPass.EndExperience);
-        Assert.False(Ask(ann, RewardFunctions.ClaimSeasonEndItem).success);
+        Assert.False(ann.Call(RewardFunctions.ClaimSeasonEndItem).success);
         Pass(10 * Day);
         ann.LogIn();
         Assert.Equal((-1, -1), (Free(), Pro()));
         Assert.Equal(
             [true, false],
-            new[] { Ask(ann, RewardFunctions.ClaimSeasonEndItem), Ask(ann, RewardFunctions.ClaimSeasonEndItem) }.Select(
+            new[] { ann.Call(RewardFunctions.ClaimSeasonEndItem), ann.Call(RewardFunctions.ClaimSeasonEndItem) }.Select(
                 reply => reply.success
             )
         );
@@ -154,8 +154,8 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
     public void The_calendar_pays_a_day_in_a_row_once_doubles_it_for_one_advert_and_starts_again_after_a_missed_day()
     {
         var ann = Player("Ann");
-        int CheckIn() => Ask(ann, RewardFunctions.CheckIn).Value;
-        int Double() => Ask(ann, RewardFunctions.DoubleCheckIn).Value;
+        int CheckIn() => ann.Call(RewardFunctions.CheckIn).Value;
+        int Double() => ann.Call(RewardFunctions.DoubleCheckIn).Value;
 
         Assert.Equal(0, Double());
         Assert.Equal((1, 0), (CheckIn(), CheckIn()));
@@ -186,8 +186,8 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
     public async Task A_holiday_gift_comes_once_a_year_in_its_days_and_the_february_one_only_under_its_flag()
     {
         var ann = Player("Ann");
-        int NewYear() => Ask(ann, RewardFunctions.ClaimNewYearGift).Value;
-        int February() => Ask(ann, RewardFunctions.ClaimFebruaryGift).Value;
+        int NewYear() => ann.Call(RewardFunctions.ClaimNewYearGift).Value;
+        int February() => ann.Call(RewardFunctions.ClaimFebruaryGift).Value;
         const int given = HolidayGifts.Given,
             not = HolidayGifts.NotGiven;
 
@@ -216,7 +216,7 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
         foreach (var follow in RewardFunctions.Follows)
             Assert.Equal(
                 (RewardFunctions.FollowPaid, RewardFunctions.FollowPaidBefore),
-                (Ask(ann, follow).Value, Ask(ann, follow).Value)
+                (ann.Call(follow).Value, ann.Call(follow).Value)
             );
         var pages = RewardFunctions.Follows.Count;
         Assert.Equal((pages * HolidayGifts.Follow.Money, pages * HolidayGifts.Follow.Gold), Earned(ann));
@@ -227,8 +227,8 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
     {
         var ann = Player("Ann");
         var (goldSkin, moneySkin) = (new TestDriveRequest(0, 2), new TestDriveRequest(0, 1));
-        TestDriveReply Count() => Ask(ann, RewardFunctions.CountTestDriveAdvert);
-        TestDriveReply Start(TestDriveRequest skin) => Run(ann, RewardFunctions.StartTestDrive, skin);
+        TestDriveReply Count() => ann.Call(RewardFunctions.CountTestDriveAdvert);
+        TestDriveReply Start(TestDriveRequest skin) => ann.Call(RewardFunctions.StartTestDrive, skin);
 
         Assert.Equal((int)TestDriveState.NeedsAdverts, Count().messageValue);
         Watch(ann, AdvertOffers.TestDrive);
@@ -312,7 +312,7 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
     }
 
     private static void Issue(TestClient player, int offer) =>
-        Run(player, RewardFunctions.IssueAdvert, new AdvertRequest(offer));
+        player.Call(RewardFunctions.IssueAdvert, new AdvertRequest(offer));
 
     /// <summary>Asks for an advert and sits through it.</summary>
     private void Watch(TestClient player, int offer)
@@ -320,22 +320,4 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
         Issue(player, offer);
         Pass(AdvertOffers.Length);
     }
-
-    private static T Ask<T>(TestClient player, Function<T> function) =>
-        player.Run<T>(done => player.Quib.Backend.Send(function, done, error => Assert.Fail(error.ToString())));
-
-    private static TResult Run<TParameters, TResult>(
-        TestClient player,
-        Function<TParameters, TResult> function,
-        TParameters parameters
-    )
-        where TParameters : notnull =>
-        player.Run<TResult>(done =>
-            player.Quib.Backend.Send(function, parameters, done, error => Assert.Fail(error.ToString()))
-        );
-
-    private static BackendErrorCode Refused<T>(TestClient player, Function<T> function) =>
-        player
-            .Run<BackendError>(done => player.Quib.Backend.Send(function, _ => Assert.Fail("It went through."), done))
-            .Code;
 }

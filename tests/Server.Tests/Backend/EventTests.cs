@@ -37,7 +37,7 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
                 [StatisticNames.GoalFuel] = 0,
                 [StatisticNames.GoalGoods] = 0,
             },
-            Ask(ann, EventFunctions.GetGlobalStats).statistics
+            ann.Call(EventFunctions.GetGlobalStats).statistics
         );
 
         var board = ann.Ok<GetLeaderboardResult>(done =>
@@ -63,10 +63,10 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
         var rocket = ann.Send(new FetchInventory()).Items[0].ItemInstanceId;
         void SeasonalRefused()
         {
-            Assert.Equal(AgainstRules, Refused(ann, EventFunctions.GetGlobalStats));
+            Assert.Equal(AgainstRules, ann.Refusal(EventFunctions.GetGlobalStats));
             Assert.Equal(AgainstRules, Refused(ann, new GoalDelivery(GoalCargo.Forest, 10)));
-            Assert.Equal(AgainstRules, Refused(ann, EventFunctions.GetSnowmenData));
-            Assert.Equal(0, Ask(ann, RewardFunctions.ClaimCoin).Value);
+            Assert.Equal(AgainstRules, ann.Refusal(EventFunctions.GetSnowmenData));
+            Assert.Equal(0, ann.Call(RewardFunctions.ClaimCoin).Value);
         }
         void AllRefused()
         {
@@ -95,7 +95,7 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
         var (paid, money) = (0, eve.Money);
         for (var claim = 0; claim < 3 * Payouts.CoinsPerHour; claim++)
         {
-            paid += Ask(eve, RewardFunctions.ClaimCoin).Value;
+            paid += eve.Call(RewardFunctions.ClaimCoin).Value;
             Pass(TimeSpan.FromSeconds(80));
         }
         // 80 s apart, the claims span two clock hours, each paying its share.
@@ -104,7 +104,7 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
 
         await Open(FlagNames.SnowmanEvent);
         eve.Report(StatisticNames.SnowmenHit, 3);
-        Assert.Equal(3, Ask(eve, EventFunctions.GetSnowmenData).snowmenHits);
+        Assert.Equal(3, eve.Call(EventFunctions.GetSnowmenData).snowmenHits);
     }
 
     [Fact]
@@ -117,15 +117,15 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
         await Admin.GrantItem(ann.Id, ItemIds.TrafficCone);
         string Instance(string item) =>
             ann.Send(new FetchInventory()).Items.First(each => each.ItemId == item).ItemInstanceId;
-        string Seen(string launch, string by) => Run(bob, EventFunctions.CheckFireworkLaunch, new(launch, by)).itemId;
+        string Seen(string launch, string by) => bob.Call(EventFunctions.CheckFireworkLaunch, new(launch, by)).itemId;
 
-        var first = Run(ann, EventFunctions.LaunchFirework, new(Instance(ItemIds.Fountain)));
+        var first = ann.Call(EventFunctions.LaunchFirework, new(Instance(ItemIds.Fountain)));
         Assert.Equal((ItemIds.Fountain, 1), (first.itemId, first.usesLeft));
         Assert.Equal(ItemIds.Fountain, Seen(first.launchId, ann.Id));
         // An id that another player launched under, or one that was never given, shows nothing.
         Assert.Equal(("", ""), (Seen(first.launchId, bob.Id), Seen("made-up", ann.Id)));
 
-        Assert.Equal(0, Run(ann, EventFunctions.LaunchFirework, new(Instance(ItemIds.Fountain))).usesLeft);
+        Assert.Equal(0, ann.Call(EventFunctions.LaunchFirework, new(Instance(ItemIds.Fountain))).usesLeft);
         Assert.DoesNotContain(ItemIds.Fountain, ann.Owned);
         Assert.Equal(NotFound, Refused(bob, new FireworkOrder(Instance(ItemIds.TrafficCone))));
         Assert.Equal(AgainstRules, Refused(ann, new FireworkOrder(Instance(ItemIds.TrafficCone))));
@@ -144,41 +144,11 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
     }
 
     private static GlobalStatsReply Share(TestClient player, string cargo, int amount) =>
-        Run(player, EventFunctions.UpdateGlobalStats, new GoalDelivery(cargo, amount));
-
-    private static T Ask<T>(TestClient player, Function<T> function) =>
-        player.Run<T>(done => player.Quib.Backend.Send(function, done, error => Assert.Fail(error.ToString())));
-
-    private static TResult Run<TParameters, TResult>(
-        TestClient player,
-        Function<TParameters, TResult> function,
-        TParameters parameters
-    )
-        where TParameters : notnull =>
-        player.Run<TResult>(done =>
-            player.Quib.Backend.Send(function, parameters, done, error => Assert.Fail(error.ToString()))
-        );
-
-    private static BackendErrorCode Refused<T>(TestClient player, Function<T> function) =>
-        player
-            .Run<BackendError>(done => player.Quib.Backend.Send(function, _ => Assert.Fail("It went through."), done))
-            .Code;
+        player.Call(EventFunctions.UpdateGlobalStats, new GoalDelivery(cargo, amount));
 
     private static BackendErrorCode Refused(TestClient player, GoalDelivery delivery) =>
-        Refused(player, EventFunctions.UpdateGlobalStats, delivery);
+        player.Refusal(EventFunctions.UpdateGlobalStats, delivery);
 
     private static BackendErrorCode Refused(TestClient player, FireworkOrder order) =>
-        Refused(player, EventFunctions.LaunchFirework, order);
-
-    private static BackendErrorCode Refused<TParameters, TResult>(
-        TestClient player,
-        Function<TParameters, TResult> function,
-        TParameters parameters
-    )
-        where TParameters : notnull =>
-        player
-            .Run<BackendError>(done =>
-                player.Quib.Backend.Send(function, parameters, _ => Assert.Fail("It went through."), done)
-            )
-            .Code;
+        player.Refusal(EventFunctions.LaunchFirework, order);
 }

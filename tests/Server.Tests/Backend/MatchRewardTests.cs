@@ -33,7 +33,7 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         Assert.All([(cat, bobs), (eve, anns), (bob, forged), (cat, "not a token")], each =>
             Assert.Equal(
                 Forbidden,
-                Refused(each.Item1, MatchFunctions.ClaimRacePay, new PlaceClaim(1, 4, false, each.Item2))
+                each.Item1.Refusal(MatchFunctions.ClaimRacePay, new PlaceClaim(1, 4, false, each.Item2))
             )
         );
 
@@ -74,10 +74,10 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         Assert.All([(small["Ann"], quick), (small["Bob"], slow)], each =>
             Assert.Equal(
                 AgainstRules,
-                Refused(each.Item1, MatchFunctions.ClaimRacePay, new PlaceClaim(1, 2, false, each.Item2))
+                each.Item1.Refusal(MatchFunctions.ClaimRacePay, new PlaceClaim(1, 2, false, each.Item2))
             )
         );
-        Assert.Equal(AgainstRules, Refused(small["Bob"], MatchFunctions.DoubleRacePay, new DoubleClaim(100, slow)));
+        Assert.Equal(AgainstRules, small["Bob"].Refusal(MatchFunctions.DoubleRacePay, new DoubleClaim(100, slow)));
         Assert.Equal(1_000, small["Bob"].Money);
     }
 
@@ -115,16 +115,16 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         Assert.All([(dan, "Dan"), (eve, "Eve")], each =>
             Assert.Equal(
                 AgainstRules,
-                Refused(each.Item1, RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: tokens[each.Item2]))
+                each.Item1.Refusal(RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: tokens[each.Item2]))
             )
         );
         Assert.Equal(
             Forbidden,
-            Refused(eve, RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: tokens["Ann"]))
+            eve.Refusal(RewardFunctions.ClaimEarnings, new Claim(7_000, false, match: tokens["Ann"]))
         );
         Assert.Equal(
             AgainstRules,
-            Refused(bob, MatchFunctions.ClaimRacePay, new PlaceClaim(1, 5, false, tokens["Bob"]))
+            bob.Refusal(MatchFunctions.ClaimRacePay, new PlaceClaim(1, 5, false, tokens["Bob"]))
         );
         Assert.Equal(1, Assert.Single(ann.Send(new FetchStatistics(["Dogonylki"]))).Value);
     }
@@ -147,8 +147,8 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
         Assert.Equal(MatchPayouts.ForSurvival(2, 3), Claim(bob, second).messageValue);
         var won = Claim(ann, winner).messageValue;
         Assert.Equal(MatchPayouts.ForSurvival(1, 3), won);
-        Assert.Equal(AgainstRules, Refused(cat, MatchFunctions.ClaimSurvivalPay, new PlaceClaim(1, 3, false, early)));
-        Assert.Equal(AgainstRules, Refused(ann, MatchFunctions.DoubleRacePay, new DoubleClaim(won, winner)));
+        Assert.Equal(AgainstRules, cat.Refusal(MatchFunctions.ClaimSurvivalPay, new PlaceClaim(1, 3, false, early)));
+        Assert.Equal(AgainstRules, ann.Refusal(MatchFunctions.DoubleRacePay, new DoubleClaim(won, winner)));
         MatchReply Double() =>
             ann.Run<MatchReply>(done =>
                 ann.Quib.Backend.Send(MatchFunctions.DoubleSurvivalPay, new DoubleClaim(won, winner), done)
@@ -163,18 +163,6 @@ public abstract class MatchRewardTests(Postgres? postgres) : BackendTest(postgre
 
     private static MatchReply Double(TestClient player, DoubleClaim claim) =>
         player.Run<MatchReply>(done => player.Quib.Backend.Send(MatchFunctions.DoubleRacePay, claim, done));
-
-    private static BackendErrorCode Refused<TParameters, TResult>(
-        TestClient player,
-        Function<TParameters, TResult> function,
-        TParameters parameters
-    )
-        where TParameters : notnull =>
-        player
-            .Run<BackendError>(done =>
-                player.Quib.Backend.Send(function, parameters, _ => Assert.Fail($"{function.Name} paid."), done)
-            )
-            .Code;
 
     /// <summary>Players in one room of that kind on the server's own rooms, the first its master.</summary>
     private Room Table(string kind, params string[] names)

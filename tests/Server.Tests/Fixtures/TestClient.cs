@@ -89,6 +89,29 @@ public sealed class TestClient : IDisposable
     public BackendError Refused<TReply>(ICall<TReply> call) =>
         Run<BackendError>(done => Quib.Backend.Send(call, _ => Assert.Fail($"{call} went through."), done));
 
+    public T Call<T>(Function<T> function) =>
+        Run<T>(done => Quib.Backend.Send(function, done, error => Assert.Fail(error.ToString())));
+
+    public TResult Call<TParameters, TResult>(Function<TParameters, TResult> function, TParameters parameters)
+        where TParameters : notnull =>
+        Run<TResult>(done => Quib.Backend.Send(function, parameters, done, error => Assert.Fail(error.ToString())));
+
+    /// <summary>Why the server refused the call, which must not go through.</summary>
+    public BackendErrorCode Refusal<T>(Function<T> function) =>
+        Run<BackendError>(done =>
+            Quib.Backend.Send(function, _ => Assert.Fail($"{function.Name} went through."), done)
+        ).Code;
+
+    /// <inheritdoc cref="Refusal{T}(Function{T})"/>
+    public BackendErrorCode Refusal<TParameters, TResult>(
+        Function<TParameters, TResult> function,
+        TParameters parameters
+    )
+        where TParameters : notnull =>
+        Run<BackendError>(done =>
+            Quib.Backend.Send(function, parameters, _ => Assert.Fail($"{function.Name} went through."), done)
+        ).Code;
+
     /// <summary>
     /// How a server function ended: with no error, with its own, or without having been run. It is sent by name, with
     /// whatever parameters the test makes up, under this player's ticket, as only a hostile client would.
