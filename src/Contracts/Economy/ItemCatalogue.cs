@@ -6,6 +6,8 @@ public static class ItemCatalogue
     /// <summary>Everybody has the first so many emoji; the rest are items.</summary>
     public const int FreeEmoji = 8;
 
+    public const string CarCategory = "Cars";
+
     private const string ItemClass = "QuibDefaultData";
 
     public static IReadOnlyList<CatalogueEntry> Entries { get; } =
@@ -14,7 +16,7 @@ public static class ItemCatalogue
         .. VipItems.Passes.Select(Pass),
         new(ItemIds.VipCheck, "VIP status"),
         new(ItemIds.VipTimer, "VIP time"),
-        new(ItemIds.SeasonPass, "Battle pass") { Prices = Currencies.InGold(300) },
+        new(ItemIds.SeasonPass, "Battle pass") { Tags = ["Battle pass"], Prices = Currencies.InGold(300) },
         Wearable(ItemIds.TrafficCone, "Traffic cone", "Hats", Currencies.InMoney(8_000)),
         Wearable(ItemIds.HardHat, "Hard hat", "Hats", Currencies.InMoney(15_000)),
         Wearable(ItemIds.Antlers, "Antlers", "Hats", Currencies.InGold(30)),
@@ -67,14 +69,30 @@ public static class ItemCatalogue
         : entry.Pack is not null ? ItemType.PACKS
         : ItemType.ITEMS;
 
-    /// <summary>The categories in which entries of that type are found, in catalogue order.</summary>
+    /// <summary>
+    /// The item shop's categories of entries of that type, in catalogue order: those with something for sale. Cars are
+    /// sold in the garage, where they can be seen.
+    /// </summary>
     public static string[] Categories(ItemType type) =>
-        [.. Entries.Where(entry => TypeOf(entry) == type).SelectMany(entry => entry.Tags.Take(1)).Distinct()];
+        [
+            .. Entries
+                .Where(entry => TypeOf(entry) == type && entry.Prices.Count > 0)
+                .SelectMany(entry => entry.Tags.Take(1))
+                .Where(category => category != CarCategory)
+                .Distinct(),
+        ];
+
+    /// <summary>Whether its data marks it as something to wear, such as a hat or a horn.</summary>
+    public static bool IsEquippable(CatalogueEntry entry) =>
+        entry.CustomData.Length > 0
+        && System.Text.Json.JsonDocument.Parse(entry.CustomData).RootElement is var data
+        && data.TryGetProperty("IsEquippable", out var flag)
+        && flag.ValueKind == System.Text.Json.JsonValueKind.True;
 
     private static CatalogueEntry Skin(SkinOffer skin) =>
         new(skin.ItemId, skin.Car)
         {
-            Tags = ["Cars"],
+            Tags = [CarCategory],
             Prices = skin.IsForSale ? new() { [skin.Currency] = (uint)skin.Price } : [],
         };
 

@@ -33,7 +33,7 @@ public interface IQuibItems
         Action<PurchaseLootboxResult>? callback = null
     );
 
-    /// <summary>The pack's contents stay in the inventory, and the pack itself leaves it.</summary>
+    /// <summary>The server opens the pack as it sells it: its contents come to the inventory, and the pack never does.</summary>
     void PurchasePack(string packID, string currencyCode, int price, Action<PurchasePackResult>? callback = null);
     void GrantItem(string itemID, Action<GrantItemResult>? callback = null);
     void GrantItems(string[] itemIDs, Action<GrantItemsResult>? callback = null);

@@ -7,7 +7,6 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
 
     private readonly ApiItems api = client.Api<ApiItems>();
     private readonly ApiTitleData title = client.Api<ApiTitleData>();
-    private readonly ApiInventory inventoryApi = client.Api<ApiInventory>();
     private CatalogueCache cache = new();
 
     public event Action<QuibPurchaseItemResult>? OnItemPurchased;
@@ -128,7 +127,6 @@ public sealed class QuibItems(QuibClient client) : QuibModule(client), IQuibItem
                             {
                                 OnPackPurchased?.Invoke(result);
                                 Currency.ChangeRequest([.. result.GrandedCurrencies.Keys.Union([currencyCode])]);
-                                inventoryApi.RemoveInventoryItem(got.Own.InventoryID).Send();
                             }
                         ),
                 error => callback?.Invoke(QuibResult.Failure<PurchasePackResult>(error))

@@ -40,7 +40,7 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         );
         Assert.Empty(ann.Wire.Sent);
         Assert.Equal(
-            ["vip_check", "vip_timer", "BP_season33"],
+            ["vip_check", "vip_timer"],
             ann.Ok<GetItemsResult>(done => ann.Items.GetItemsByCategory("undefined", done))
                 .Items.Select(item => item.ID)
         );
@@ -81,6 +81,30 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         ann.Ok<PurchasePackResult>(done => ann.Items.PurchasePack("pack_rookie", "OM", 45, done));
         Assert.Equal(["added", "added", "callback", "purchased", "VM 11000", "OM 0"], ann.Heard);
         Assert.Equal(["Hat_1", "Mule_skin1", "Mule_skin3"], ann.Owned.Order());
+        Assert.DoesNotContain(ann.Wire.Sent, name => name.Contains("Remove", StringComparison.Ordinal));
+
+        // The server opens the pack as it sells it, so even a client that only buys it keeps nothing but its contents.
+        var bob = Player("Bob", gold: 10);
+        var sold = bob.Send(new BuyItem(ItemIds.PartyPack, "OM", 10));
+        Assert.Equal([ItemIds.PartyPack, ItemIds.Rocket, ItemIds.Fountain, ItemIds.AirHorn], sold.Select(item => item.ItemId));
+        Assert.Equal([ItemIds.Rocket, ItemIds.Fountain, ItemIds.AirHorn, "Mule_skin1"], bob.Owned.Order());
+        Assert.Equal(NotFound, bob.Refused(new OpenCrate(sold[0].ItemInstanceId)).Code);
+    }
+
+    [Fact]
+    public void Only_an_own_item_to_wear_can_be_equipped()
+    {
+        var (ann, eve) = (Player("Ann", money: 10_000), Player("Eve"));
+        var hat = ann.Send(new BuyItem(ItemIds.TrafficCone, "VM", 8_000))[0].ItemInstanceId;
+        var rocket = ann.Send(new BuyItem(ItemIds.Rocket, "VM", 500))[0].ItemInstanceId;
+        var car = ann.Send(new FetchInventory()).Items.Single(item => item.ItemId == "Mule_skin1").ItemInstanceId;
+
+        Assert.Equal(NotFound, eve.Fails<EquipInventoryItemResult>(done => eve.Inventory.EquipItem(hat, done)));
+        Assert.Equal(AgainstRules, ann.Fails<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(rocket, done)));
+        Assert.Equal(AgainstRules, ann.Fails<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(car, done)));
+        ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(hat, done));
+        ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.UnEquipItem(rocket, done));
+        Assert.Equal([ItemIds.TrafficCone], ann.Ok<GetInventoryResult>(ann.Inventory.GetInventory).EquippedItems.Select(item => item.ID));
     }
 
     [Fact]

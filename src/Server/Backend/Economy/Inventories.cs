@@ -38,7 +38,8 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
 
     /// <summary>
     /// Gives an entry and returns its instance, followed by those of a pack's contents. A unique item that the player
-    /// has already is returned as it is.
+    /// has already is returned as it is. A pack is opened as it is given: its instance is only described, and never
+    /// kept.
     /// </summary>
     public async Task<List<Item>> Give(string playerId, string itemId, string reason)
     {
@@ -46,7 +47,7 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
         if (entry.Pack is not { } pack)
             return [await GiveOne(playerId, entry, reason)];
 
-        List<Item> given = [Add(playerId, entry, reason)];
+        List<Item> given = [New(playerId, entry)];
         await wallets.Credit(playerId, pack.Currencies, reason);
         foreach (var content in pack.ItemIds)
             given.AddRange(await Give(playerId, content, reason));
@@ -118,19 +119,18 @@ public sealed class Inventories(Database db, Wallets wallets, Ledger ledger, Tim
     private Item Add(string playerId, CatalogueEntry entry, string reason)
     {
         ledger.Record(playerId, entry.Id, entry.Uses ?? 1, reason);
-        return db
-            .Items.Add(
-                new()
-                {
-                    Id = Secrets.NewId(),
-                    PlayerId = playerId,
-                    ItemId = entry.Id,
-                    Uses = entry.Uses,
-                    Acquired = time.UtcNow,
-                }
-            )
-            .Entity;
+        return db.Items.Add(New(playerId, entry)).Entity;
     }
+
+    private Item New(string playerId, CatalogueEntry entry) =>
+        new()
+        {
+            Id = Secrets.NewId(),
+            PlayerId = playerId,
+            ItemId = entry.Id,
+            Uses = entry.Uses,
+            Acquired = time.UtcNow,
+        };
 
     /// <summary>The player's instance of an entry, also one that this request has added or that has run out.</summary>
     private async Task<Item?> Held(string playerId, string itemId)

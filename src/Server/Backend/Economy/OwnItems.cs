@@ -53,6 +53,13 @@ public sealed class OwnItems(Caller caller, Wallets wallets, Inventories invento
         var item = await inventories.Instance(caller.Id, change.item);
         if (TuningKeys.IsBought(change.dataKey) && change.dataValue != "")
             throw Refusal.AgainstRules($"\"{change.dataKey}\" is bought in the workshop.");
+        if (
+            change.dataKey == QuibConstants.InventoryEqvipedKey
+            && bool.TryParse(change.dataValue, out var equipped)
+            && equipped
+            && !ItemCatalogue.IsEquippable(Catalogues.Listing(item.ItemId).Entry)
+        )
+            throw Refusal.AgainstRules("This item cannot be equipped.");
         item.SetData(change.dataKey, change.dataValue);
     }
 
