@@ -86,7 +86,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         // The server opens the pack as it sells it, so even a client that only buys it keeps nothing but its contents.
         var bob = Player("Bob", gold: 10);
         var sold = bob.Send(new BuyItem(ItemIds.PartyPack, "OM", 10));
-        Assert.Equal([ItemIds.PartyPack, ItemIds.Rocket, ItemIds.Fountain, ItemIds.AirHorn], sold.Select(item => item.ItemId));
+        Assert.Equal(
+            [ItemIds.PartyPack, ItemIds.Rocket, ItemIds.Fountain, ItemIds.AirHorn],
+            sold.Select(item => item.ItemId)
+        );
         Assert.Equal([ItemIds.Rocket, ItemIds.Fountain, ItemIds.AirHorn, "Mule_skin1"], bob.Owned.Order());
         Assert.Equal(NotFound, bob.Refused(new OpenCrate(sold[0].ItemInstanceId)).Code);
     }
@@ -104,7 +107,10 @@ public abstract class EconomyTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(AgainstRules, ann.Fails<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(car, done)));
         ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.EquipItem(hat, done));
         ann.Ok<EquipInventoryItemResult>(done => ann.Inventory.UnEquipItem(rocket, done));
-        Assert.Equal([ItemIds.TrafficCone], ann.Ok<GetInventoryResult>(ann.Inventory.GetInventory).EquippedItems.Select(item => item.ID));
+        Assert.Equal(
+            [ItemIds.TrafficCone],
+            ann.Ok<GetInventoryResult>(ann.Inventory.GetInventory).EquippedItems.Select(item => item.ID)
+        );
     }
 
     [Fact]

@@ -134,9 +134,9 @@ public abstract class WorkshopTests(Postgres? postgres) : BackendTest(postgres)
             Assert.Equal("", Data(ann, car)[key]);
         }
         ann.Run<Done>(done =>
-            ann.Quib.Backend.Send(ItemFunctions.UpdateItemData, new ItemDataUpdate(car, "IsEqviped", "True"), done)
+            ann.Quib.Backend.Send(ItemFunctions.UpdateItemData, new ItemDataUpdate(car, "Sticker", "True"), done)
         );
-        Assert.Equal("True", Data(ann, car)["IsEqviped"]);
+        Assert.Equal("True", Data(ann, car)["Sticker"]);
     }
 
     [Fact]
