@@ -81,6 +81,9 @@ public sealed class AdsManager : Component
     /// <summary>An advert that doubles the survival match's pay, once, when it has been watched.</summary>
     public void RewardX2Survival() => ShowIfReady(RewardCode.SurvivalPay);
 
+    /// <summary>An advert that pays the last find of a coin or snowman once more.</summary>
+    public void RewardForCoinCollected() => ShowIfReady(RewardCode.CoinPay);
+
     protected override void OnCreated()
     {
         Shared<AdsManager>.Value ??= this;
@@ -111,6 +114,7 @@ public sealed class AdsManager : Component
             RewardCode.RacePay => () => SquidGame.instance?.AddMoneySquidGameX2(),
             RewardCode.DailyPrize => () => CheckInWindow.Current?.Doubled(),
             RewardCode.SurvivalPay => () => SurvivalMod.instance?.AddMoneySurvivalGameX2(),
+            RewardCode.CoinPay => GameManager.instance.Earnings.AddVMCoinsX2,
             _ => refuel,
         };
         reward?.Invoke();

@@ -13,4 +13,5 @@ public enum RewardCode
     RacePay = 110,
     GatePass = 120,
     SurvivalPay = 190,
+    CoinPay = 200,
 }

@@ -32,6 +32,7 @@ public sealed class WorkshopPanel : Component
             new HatsPanel(this),
             new SignalsPanel(),
             new SmilesPanel(),
+            new FireworksPanel(),
         ];
         foreach (var editor in editors)
             openers[editor] = Ui.MenuItem(editor.Icon, editor.Title, () => Open(editor))

@@ -43,6 +43,7 @@ public static class Bindings
     public static readonly Binding Chat = new("open_chat", Key.T, Key.Enter);
     public static readonly Binding Emoji = new("open_emoji", Key.J);
     public static readonly Binding Fireworks = new("open_fireworks", Key.I);
+    public static readonly Binding Snowmen = new("open_snowmen", Key.F2);
     public static readonly Binding Voice = new("push_to_talk", Key.V);
     public static readonly Binding Players = new("open_players", Key.Tab);
     public static readonly Binding Moderation = new("open_moderation", Key.O);

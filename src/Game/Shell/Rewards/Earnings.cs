@@ -14,6 +14,9 @@ public sealed class Earnings(GameManager game)
     /// <summary>Raised with the money to show for a coin, and whether an advert doubled it.</summary>
     public event Action<int, bool>? CoinPaid;
 
+    /// <summary>Whether the last find claimed was a snowman rather than a coin.</summary>
+    public bool LastFindWasSnowman { get; private set; }
+
     /// <summary>Seconds until a delivery pays again.</summary>
     public float TimeNagrada { get; private set; } = DeliverySpacing;
 
@@ -103,14 +106,21 @@ public sealed class Earnings(GameManager game)
             Credit(reply, settled: null)
         );
 
-    public void AddVMCoins() => ClaimCoin(money => CoinPaid?.Invoke(money, false));
+    /// <summary>Claims a find's pay.</summary>
+    /// <param name="snowman">Whether the find was a snowman, which its doubling then counts once more.</param>
+    public void AddVMCoins(bool snowman = false)
+    {
+        LastFindWasSnowman = snowman;
+        ClaimCoin(money => CoinPaid?.Invoke(money, false));
+    }
 
-    /// <summary>Claims a coin a second time, after an advert.</summary>
+    /// <summary>Claims the last find a second time, after an advert.</summary>
     public void AddVMCoinsX2() =>
         ClaimCoin(money =>
         {
             CoinPaid?.Invoke(2 * money, true);
-            game.Statistics.UpdateSnowmanStats();
+            if (LastFindWasSnowman)
+                game.Statistics.UpdateSnowmanStats();
             AnalyticsManager.instance.ReportEvent("WatchingAdsForCollectingCoin");
         });
 

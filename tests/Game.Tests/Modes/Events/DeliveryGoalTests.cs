@@ -87,12 +87,27 @@ public sealed class DeliveryGoalTests
         world.Until(() => Timber(ann) == 399 && Timber(bob) == 399, what: "the totals read");
         Assert.False(TreeShown(bob));
         ann.Sees("event_goal_title");
+        Assert.Equal([TypeGruz.Forest], LoadingShown(ann));
 
         ann.DeliverTimber();
         world.Until(() => TreeShown(ann) && TreeShown(bob), what: "the tree in both games");
         Assert.Equal(Timber(ann), Timber(bob));
         Assert.Equal("Market", bob.Ask(() => Goal().Progress.Next!.Id));
+        // The market wants goods as well as timber, and the points follow in every game.
+        Assert.Equal([TypeGruz.Forest, TypeGruz.Raznoe], LoadingShown(bob));
     }
+
+    /// <summary>The cargoes of the loading points that the map shows.</summary>
+    private static TypeGruz[] LoadingShown(TestPlayer player) =>
+        player.Ask(() =>
+            GruzManager
+                .Instance!.Points.OfType<PointPogruzki>()
+                .Where(point => !point.razgruzka && point.Owner.Shown)
+                .Select(point => point.TypePointGruz)
+                .Distinct()
+                .Order()
+                .ToArray()
+        );
 
     private static NewYearMapDelivery Goal() => Scenes.Active<NewYearMapDelivery>().Single();
 

@@ -40,5 +40,30 @@ public sealed class FireworkTests
         Assert.Equal((2, 0), (Shows(bob), Shows(ann)));
     }
 
+    [Fact]
+    public async Task The_garages_workshop_lists_the_owned_fireworks_with_their_uses_while_fireworks_are_on()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInGarage("Ann");
+        await world.Server.Admin.GrantItem(ann.Id, ItemIds.Fountain);
+        ann.LogInAgain();
+        ann.Click("garage_workshop");
+        Assert.False(ann.Sees("open_fireworks"), "Fireworks are off.");
+        ann.Click("workshop_back");
+
+        await world.Server.Admin.SetFlag(FlagNames.Fireworks, "on");
+        ann.LogInAgain();
+        ann.Click("garage_workshop");
+        ann.Click("open_fireworks");
+        var uses = ann.Ask(() =>
+            GameManager.instance.Inventory.FindApiItem(ItemIds.Fountain)!.itemInstance!.RemainingUses
+        );
+        Assert.Equal($"× {uses}", ann.Read("uses", near: ItemIds.Fountain));
+        Assert.False(ann.Sees(ItemIds.Rocket));
+        ann.Click(ItemIds.Fountain);
+        Assert.True(ann.Sees("notificationAbilityToUsePanel"), "A choice says where fireworks are launched.");
+        ann.AssertTextFits();
+    }
+
     private static int Shows(TestPlayer player) => player.Ask(() => Scenes.Active<FireworkShow>().Count());
 }

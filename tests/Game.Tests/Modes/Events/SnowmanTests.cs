@@ -32,10 +32,28 @@ public sealed class SnowmanTests
         world.Until(() => !ann.Ask(() => Spawner().coinSpawned), what: "the find in Ann's game");
         world.Until(() => Money(bob) == bobMoney + Payouts.Coin, what: "Bob paid");
         Assert.Equal(annMoney, Money(ann));
+        Assert.False(ann.Sees("CoinRewardText"));
+        Assert.Contains(MoneyChip.Format(Payouts.Coin), bob.Read("CoinRewardText"));
+        Assert.True(bob.Sees("snowmanFirst") && !bob.Sees("snowmanSecondAds"));
+        bob.AssertTextFits();
+
+        // An advert pays the find again, and counts the snowman once more.
+        bob.Click("x2CoinReward");
+        bob.WatchAdvert();
+        world.Until(() => Money(bob) == bobMoney + 2 * Payouts.Coin, what: "Bob paid again");
+        Assert.True(bob.Sees("snowmanSecondAds") && !bob.Sees("x2CoinReward"));
+        // A client's requests arrive in order, so the window's read comes after both counts.
+        bob.Click("snowmen");
+        world.Until(() => bob.Sees("snowmen_reward_scout"), what: "the hunt's window");
+        Assert.Equal("2", bob.Read("snowmen_count"));
+        Assert.Equal("2/10", bob.Read("hits", near: "snowmen_reward_scout"));
+        Assert.DoesNotContain(bob.Ask(() => Scenes.Active<SnowmenEventRewardItemUI>().ToList()), row => row.IsUnlocked);
+        bob.AssertTextFits();
 
         var coin = ann.Ask(() => Scenes.Named("Coin")!.Position);
         ann.Do(() => ann.Car.m_rigidbody.Teleport(coin - Vectors.Up * 0.8f, Quaternion.Identity));
         world.Until(() => Money(ann) == annMoney + Payouts.Coin, what: "Ann paid for her coin");
+        Assert.True(ann.Sees("CoinRewardText") && !ann.Sees("snowmanFirst"), "A coin is no snowman.");
         world.Until(() => bob.Ask(() => Scenes.Named("Coin")!.Position) != coin, what: "the coin gone for Bob too");
     }
 

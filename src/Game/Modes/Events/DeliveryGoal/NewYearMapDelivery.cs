@@ -119,6 +119,17 @@ public sealed class NewYearMapDelivery(IReadOnlyList<GoalStage> stages) : Compon
         foreach (var stage in Progress.Stages)
             shown[stage].Sign.Text = SignText(stage);
         panel.Show(Progress, totals);
+        ShowLoadingPoints();
+    }
+
+    /// <summary>
+    /// While a stage is being opened, only the loading points of what it still wants are shown, so that the map leads
+    /// drivers to the cargo that moves the goal. Once every stage is open the map's jobs are all its own again.
+    /// </summary>
+    private void ShowLoadingPoints()
+    {
+        foreach (var point in cargo?.Points.OfType<PointPogruzki>().Where(point => !point.razgruzka) ?? [])
+            point.Owner.Shown = Progress.Next is null || Progress.Wants(point.TypePointGruz, totals);
     }
 
     private string SignText(GoalStage stage)

@@ -72,7 +72,7 @@ public sealed class FireworkPanel : Component
     }
 
     /// <summary>The kinds that the player owns, each with its item and the uses that the server last told of.</summary>
-    private static IEnumerable<(BackendItem Item, FireworkKind Kind, int Uses)> Owned() =>
+    public static IEnumerable<(BackendItem Item, FireworkKind Kind, int Uses)> Owned() =>
         from kind in FireworkKind.All
         let item = GameManager.instance.Inventory.FindApiItem(kind.ItemId)
         where item?.itemInstance is { RemainingUses: > 0 }

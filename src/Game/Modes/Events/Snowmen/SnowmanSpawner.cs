@@ -16,6 +16,8 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
     private readonly RoomView view = new(SceneView.Snowmen);
     private float timerForCoinSpawn = FirstTry;
     private int previousPosCoin = -1;
+    private readonly CoinRewardPanel rewardPanel = new();
+    private readonly SnowmenEventUI hunt = new();
     private SnowmanDestruction? snowman;
     private Earnings? earnings;
 
@@ -42,9 +44,19 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
     {
         earnings = GameManager.instance.Earnings;
         earnings.CoinPaid += ShowPay;
+        if (UIManager.Instance?.Regions is not { } hud)
+            return;
+        hud.Notices.Add(rewardPanel.CoinRewardPanelRoot);
+        hud.Tools.Add(hunt.Opener);
+        Owner.Add(hunt.Root.Owner);
     }
 
-    protected override void OnDestroyed() => earnings?.CoinPaid -= ShowPay;
+    protected override void OnDestroyed()
+    {
+        earnings?.CoinPaid -= ShowPay;
+        rewardPanel.CoinRewardPanelRoot.Owner.Destroy();
+        hunt.Opener.Owner.Destroy();
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -101,7 +113,7 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
         Tell($"{caller.Player.DisplayName} <color=green>{Translations.Text("event_snowman_found")}</color>");
         if (!caller.Player.IsMe)
             return;
-        GameManager.instance.Earnings.AddVMCoins();
+        GameManager.instance.Earnings.AddVMCoins(snowman: true);
         GameManager.instance.Statistics.UpdateSnowmanStats();
     }
 
@@ -114,7 +126,7 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
     }
 
     private void ShowPay(int money, bool ads) =>
-        Tell($"<color=#5FD38A>{Translations.Text("event_find_paid", money)}</color>");
+        rewardPanel.CoinCollectedPanel(money, ads, earnings!.LastFindWasSnowman);
 
     private static void Tell(string line) => InRoomChat.instance?.ShowSystemLine(line);
 
