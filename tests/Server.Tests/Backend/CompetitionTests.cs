@@ -47,6 +47,19 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
         Pass(Second);
         Assert.Empty(Board(ann, "AllGruz").Leaderboards);
         Assert.Equal(3, Board(ann, "AllGruzAT").Leaderboards.Count);
+
+        // Friends who have not scored in the new week are still on the friends board, by name, and so is the viewer.
+        var friends = ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard);
+        Assert.Equal(
+            [("Ann", 0, 0), ("Bob", 0, 1)],
+            friends.Leaderboards.Select(row => (row.DisplayName, row.StatValue, row.Position))
+        );
+        Assert.Equal(friends.Leaderboards[0], friends.ProfileResult);
+        bob.Report("AllGruz", 1);
+        Assert.Equal(
+            ["Bob", "Ann"],
+            ann.Ok<GetLeaderboardResult>(ann.Boards.GetFriendsLeadearboard).Leaderboards.Select(row => row.DisplayName)
+        );
     }
 
     [Fact]

@@ -30,15 +30,19 @@ public sealed class AuthPrefabs : QuibScriptable
 /// <summary>Windows: ChatWindow, SimpleChatView. Rows and parts: SimpleChatMessage, BubbleChatMessage, ClanChatMessage.</summary>
 public sealed class ChatPrefabs : QuibScriptable
 {
-    public WindowTemplate? ChatWindow { get; init; }
+    public WindowTemplate ChatWindow { get; init; } = new(nameof(ChatWindow), () => new GlobalChatWindow().Root);
 
-    public WindowTemplate? SimpleChatView { get; init; }
+    public WindowTemplate SimpleChatView { get; init; } = new(nameof(SimpleChatView), () => new ChatView().Root);
 
-    public WindowTemplate? SimpleChatMessage { get; init; }
+    public WindowTemplate SimpleChatMessage { get; init; } =
+        new(nameof(SimpleChatMessage), () => new SimpleChatMessage().Root);
 
-    public WindowTemplate? BubbleChatMessage { get; init; }
+    public WindowTemplate BubbleChatMessage { get; init; } =
+        new(nameof(BubbleChatMessage), () => new BubbleChatMessage().Root);
 
-    public WindowTemplate? ClanChatMessage { get; init; }
+    /// <summary>A clan's chat reads as the global one does.</summary>
+    public WindowTemplate ClanChatMessage { get; init; } =
+        new(nameof(ClanChatMessage), () => new SimpleChatMessage().Root);
 
     public override string ResourcePath => "Scriptable/ChatPrefabs";
 }
@@ -115,13 +119,14 @@ public sealed class DailyTasksPrefabs : QuibScriptable
 /// <summary>Windows: FriendsWindow. Rows and parts: FriendUI, RequestedFriendUI, DialogUI.</summary>
 public sealed class FriendsPrefabs : QuibScriptable
 {
-    public WindowTemplate? FriendsWindow { get; init; }
+    public WindowTemplate FriendsWindow { get; init; } = new(nameof(FriendsWindow), () => new FriendsWindow().Root);
 
-    public WindowTemplate? FriendUI { get; init; }
+    public WindowTemplate FriendUI { get; init; } = new(nameof(FriendUI), () => new FriendUI().Root);
 
-    public WindowTemplate? RequestedFriendUI { get; init; }
+    public WindowTemplate RequestedFriendUI { get; init; } =
+        new(nameof(RequestedFriendUI), () => new RequestedFriendUI().Root);
 
-    public WindowTemplate? DialogUI { get; init; }
+    public WindowTemplate DialogUI { get; init; } = new(nameof(DialogUI), () => new DialogUI().Root);
 
     public override string ResourcePath => "Scriptable/FriendsPrefabs";
 }

@@ -8,15 +8,18 @@ public sealed class UserInfoForm : Component
     private readonly Label level = Ui.Caption();
     private readonly Label id = Ui.Caption();
     private readonly Button clan;
+    private readonly FriendActions friendActions;
     private string clanId = "";
 
     public UserInfoForm()
     {
         clan = Ui.MenuItem(Icons.Shield, default, () => new PopupViewer().ShowClanInfo(clanId));
+        friendActions = new(Close);
         Root = Ui.Dialog(
                 "quib_player",
                 Ui.Row(avatar, Ui.Column(name, level, id).Spaced(2).Growing()).Spaced(Theme.WideGap),
-                clan
+                clan,
+                friendActions.Root
             )
             .Named(nameof(UserInfoForm));
         Root.Order = CanvasOrder.Popups;
@@ -35,5 +38,8 @@ public sealed class UserInfoForm : Component
         clanId = profile.ClanData.ExistInClan ? profile.ClanData.ClanID : "";
         clan.Shown = clanId.Length > 0;
         clan.Label.Phrase = Phrase.Literal(profile.ClanData.ClanName);
+        friendActions.Present(profile.ProfileID, profile.DisplayName);
     }
+
+    private void Close() => Root.Close();
 }

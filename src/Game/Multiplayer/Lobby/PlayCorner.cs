@@ -28,6 +28,10 @@ public sealed class PlayCorner : Component
                         Ui.Row(
                                 Ui.Button("rooms_t", () => new RoomBrowser(manager).Root.ShowOnce(), Icons.Search)
                                     .Growing(),
+                                Ui.IconButton(Icons.Players, "friends_title", () =>
+                                        new bl_FriendList(manager).Root.ShowOnce()
+                                    )
+                                    .Named("friends_open"),
                                 Ui.IconButton(Icons.Edit, "editor_open_editor", () => Scenes.Load(SceneNames.Editor))
                             )
                             .Spaced(Theme.Gap),

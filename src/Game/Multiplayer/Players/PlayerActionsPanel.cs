@@ -9,18 +9,21 @@ public sealed class PlayerActionsPanel : Component
     private readonly PlayerCard card = new();
     private readonly Toggle mute = Ui.Toggle();
     private readonly Button copyButton;
+    private readonly FriendActions friendActions;
     private RoomPlayer player = null!;
 
     public PlayerActionsPanel(VoteController votes)
     {
         this.votes = votes;
         copyButton = Ui.MenuItem(Icons.Copy, "players_copy_id", CopyIDOtherPlayer);
+        friendActions = new(Close);
         mute.Changed += isMuted => MutedPlayers.Current.Set(player, isMuted);
         Root = Ui.Dialog(
                 "players_actions",
                 Ui.Card(card.Root),
                 Ui.FormRow("players_mute", mute, "players_mute_note"),
                 Ui.Column(
+                    friendActions.Root,
                     Ui.MenuItem(Icons.Flag, "players_report", ReportPlayer),
                     Ui.MenuItem(Icons.Exit, "vote_start", KickPlayer),
                     copyButton
@@ -38,6 +41,7 @@ public sealed class PlayerActionsPanel : Component
         card.Present(player);
         mute.SetSilently(MutedPlayers.Current.Has(player));
         copyButton.Shown = GameManager.instance.Moderation.admin_pereproverka;
+        friendActions.Present(player.Id, player.PlainName);
         Root.Show();
     }
 
@@ -63,4 +67,6 @@ public sealed class PlayerActionsPanel : Component
         IDesktop.Current.Clipboard = player.Id;
         Ui.Toast("ban_copied", Icons.Copy);
     }
+
+    private void Close() => Root.Close();
 }

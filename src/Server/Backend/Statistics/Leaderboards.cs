@@ -38,14 +38,38 @@ public sealed class Leaderboards(Database db, Caller caller, TimeProvider time, 
     [ServerFunction(CloudFunctions.GetLeaderboardAroundPlayerMethod, Transaction = false)]
     public Task<GetProfileCallback> Around(Query query) => View(Open(query.statisticName), query, aroundViewer: true);
 
+    /// <summary>
+    /// The caller and their friends, every one of them: those who have scored by their score, then the others by name
+    /// with nothing, so that a new friend is on the board from the start.
+    /// </summary>
     [ServerFunction(CloudFunctions.GetFirendsLeaderboardMethod, Transaction = false)]
     public async Task<GetProfileCallback> OfFriends(Query query)
     {
-        var friends = await db
-            .Friendships.Where(each => each.PlayerId == caller.Id && each.State == FriendState.Accepted)
-            .Select(each => each.FriendId)
+        List<string> members =
+        [
+            caller.Own(query.profileID),
+            .. await db
+                .Friendships.Where(each => each.PlayerId == caller.Id && each.State == FriendState.Accepted)
+                .Select(each => each.FriendId)
+                .ToListAsync(),
+        ];
+        var scored = await Open(query.statisticName).Among(members).Stretch(0, query.maxCount);
+        var unscored = await db
+            .Players.AsNoTracking()
+            .Where(player => members.Contains(player.Id))
+            .OrderBy(player => player.NameKey)
+            .Select(player => player.Id)
             .ToListAsync();
-        return await View(Open(query.statisticName).Among([caller.Id, .. friends]), query, aroundViewer: false);
+        var rows = await Named([
+            .. scored,
+            .. unscored
+                .Except(scored.Select(row => row.Owner))
+                .Take(query.maxCount - scored.Count)
+                .Select((owner, index) => new Board.Row(owner, 0, scored.Count + index)),
+        ]);
+        var own = rows.Find(row => row.BackendId == caller.Id)
+            ?? (await Named([await Open(query.statisticName).Among(members).RowOf(caller.Id)]))[0];
+        return new() { ProfileResult = own, Leaderboards = rows };
     }
 
     /// <summary>The rows with their players' names and pictures.</summary>

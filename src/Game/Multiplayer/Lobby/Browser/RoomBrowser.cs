@@ -106,13 +106,16 @@ public sealed class RoomBrowser : Component
         list.ShowItems();
     }
 
-    private void OnClickItem(RoomRow room)
+    private void OnClickItem(RoomRow room) => Enter(mm, room.name, room.pass);
+
+    /// <summary>Joins a listed room, asking first for the password of a locked one; the server checks it.</summary>
+    public static void Enter(MultiplayerManager manager, string room, bool isLocked)
     {
-        if (WasKickedFrom(room.name))
+        if (WasKickedFrom(room))
             GarageNotices.Tell("room_kicked", Icons.Ban, "room_kicked_text");
-        else if (room.pass && !Rooms.Me.IsModerator)
-            new PasswordPrompt(mm, room.name).Root.ShowOnce();
+        else if (isLocked && !Rooms.Me.IsModerator)
+            new PasswordPrompt(manager, room).Root.ShowOnce();
         else
-            mm.room_connect(room.name);
+            manager.room_connect(room);
     }
 }
