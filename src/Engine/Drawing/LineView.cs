@@ -13,4 +13,7 @@ public sealed class LineView : Component
 
     /// <summary>Shows the plain colour, whatever the light.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>Drawn over everything, whatever stands in front of it: for a handle that must never hide.</summary>
+    public bool OnTop { get; set; }
 }

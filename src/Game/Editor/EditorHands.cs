@@ -32,12 +32,14 @@ public sealed class EditorHands(EditorLevel level, BrushSettings brush, GridSnap
         Width = 0.16f,
         Colour = Theme.Info,
         Unlit = true,
+        OnTop = true,
     };
     private readonly LineView handle = new()
     {
         Width = 0.3f,
         Colour = Theme.Accent,
         Unlit = true,
+        OnTop = true,
     };
     private readonly List<LineView> gridLines =
     [

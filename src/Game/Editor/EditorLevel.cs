@@ -11,10 +11,16 @@ public sealed class EditorLevel(Func<MapObject, SceneObject> buildProp)
     private readonly List<PlacedProp> props = [];
     private int lastUid;
 
+    /// <summary>Links of an opened file to snap points that this editor doesn't make, kept so that it saves as it came.</summary>
+    private IReadOnlyList<SnapLink> otherLinks = [];
+
     /// <summary>Raised when a prop comes or goes, and when the ground is replaced.</summary>
     public event Action? PropsChanged;
 
     public UndoStack Undo { get; } = new();
+
+    /// <summary>Draws the trees and rocks; its object goes in the scene.</summary>
+    public EditorCrowds Crowds { get; } = new();
 
     /// <summary>Null until a map has been made or opened.</summary>
     public Terrain? Ground { get; private set; }
@@ -42,22 +48,34 @@ public sealed class EditorLevel(Func<MapObject, SceneObject> buildProp)
             ? EditorGround.FromFile(terrain)
             : EditorGround.New(GroundSize.Default);
         Replace(ground, file.Objects.Where(each => MapPalette.Find(each.Resource) is not null));
+        otherLinks = [.. file.SnapLinks.Where(link => !GridSnap.IsGridLink(link))];
     }
 
     public MapFile ToFile(MapMeta meta) =>
         new(
             Ground is { } ground ? EditorGround.ToFile(ground) : null,
             [.. props.Select(prop => prop.ToFile())],
-            [],
+            Links(),
             meta
         );
 
+    /// <summary>Every prop that stands on a point of the grid, and the opened file's other links of props still here.</summary>
+    private SnapLink[] Links()
+    {
+        var uids = props.Select(prop => prop.Uid).ToHashSet();
+        return
+        [
+            .. props.Select(prop => GridSnap.LinkOf(prop.Uid, prop.Pose.Position)).OfType<SnapLink>(),
+            .. otherLinks.Where(link => uids.Contains(link.Uid)),
+        ];
+    }
+
     /// <summary>A new prop with an id of its own, not yet on the map.</summary>
     public PlacedProp Make(string resource, PropPose pose) =>
-        new(new(++lastUid, resource, pose.Position, pose.Rotation, pose.Scale), buildProp);
+        new(new(++lastUid, resource, pose.Position, pose.Rotation, pose.Scale), buildProp, Crowds);
 
     /// <summary>A copy of a prop under a new id, not yet on the map.</summary>
-    public PlacedProp Copy(PlacedProp prop) => new(prop.CopyAs(++lastUid), buildProp);
+    public PlacedProp Copy(PlacedProp prop) => new(prop.CopyAs(++lastUid), buildProp, Crowds);
 
     /// <summary>Puts a prop on the map, or back on it after an undo.</summary>
     public void Add(PlacedProp prop)
@@ -97,13 +115,15 @@ public sealed class EditorLevel(Func<MapObject, SceneObject> buildProp)
         foreach (var prop in props)
             prop.Shown.Destroy();
         props.Clear();
+        Crowds.Clear();
         Ground?.Owner.Destroy();
         Ground = ground;
         Scenes.Spawn(EditorGround.Object(ground));
         lastUid = 0;
+        otherLinks = [];
         foreach (var each in objects)
         {
-            var prop = new PlacedProp(each, buildProp);
+            var prop = new PlacedProp(each, buildProp, Crowds);
             lastUid = Math.Max(lastUid, each.Uid);
             props.Add(prop);
             prop.IsOnMap = true;

@@ -52,6 +52,7 @@ public sealed class EditorScene : SceneDefinition
             new EditorKeys(screen, editor, hands, brush, grid, selection, tools),
             new TestRoomEntry()
         );
+        yield return level.Crowds.Object();
         yield return hands.Marks();
         yield return screen.Root;
     }

@@ -4,23 +4,42 @@ namespace Krvl.Game;
 
 /// <summary>
 /// A prop on the map being edited: what the file keeps of it, and the object that shows it as a room will. A change of
-/// look, or a move of a prop that is drawn among a crowd of its kind, builds the object again.
+/// look, or a move of a prop that is drawn among a crowd of its kind, builds the object again. A tree or a rock is
+/// drawn in its crowd (<see cref="EditorCrowds"/>) but for the moments in which it moves.
 /// </summary>
 public sealed class PlacedProp
 {
     private readonly Func<MapObject, SceneObject> build;
+    private readonly EditorCrowds? crowds;
     private MapObject data;
     private bool isOnMap;
+    private bool drawnAlone = true;
 
-    public PlacedProp(MapObject data, Func<MapObject, SceneObject> build)
+    public PlacedProp(MapObject data, Func<MapObject, SceneObject> build, EditorCrowds? crowds = null)
     {
         (this.data, this.build) = (data, build);
+        this.crowds = IsScattered ? crowds : null;
         Shown = build(data);
     }
 
     public int Uid => data.Uid;
     public string Resource => data.Resource;
     public bool IsSpawn => MapPalette.IsSpawn(data.Resource);
+
+    /// <summary>Whether it is drawn as one of a crowd of its kind: a tree or a rock.</summary>
+    public bool IsScattered => PaletteModels.Of(data.Resource).IsScattered;
+
+    /// <summary>Whether its own object draws it, rather than its crowd; its own object keeps the collider either way.</summary>
+    public bool DrawnAlone
+    {
+        get => drawnAlone;
+        set
+        {
+            drawnAlone = value;
+            foreach (var view in Shown.AllBelow<ScatterView>())
+                view.Enabled = value;
+        }
+    }
 
     /// <summary>Metres from its middle to its farthest side, across the ground, at its size.</summary>
     public float Reach => EditorProps.ReachOf(Shown) * MathF.Max(data.Scale.X, data.Scale.Z);
@@ -35,8 +54,11 @@ public sealed class PlacedProp
         set
         {
             data = data with { Position = value.Position, Rotation = value.Rotation, Scale = value.Scale };
-            if (PaletteModels.Of(data.Resource).IsScattered)
+            if (IsScattered)
+            {
+                crowds?.Moved(this);
                 Rebuild();
+            }
             else
                 (Shown.Position, Shown.Rotation, Shown.LocalScale) = (
                     value.Position,
@@ -58,6 +80,7 @@ public sealed class PlacedProp
                 Variation = value.Variation,
                 SleepsAtStart = value.SleepsAtStart,
             };
+            crowds?.Moved(this);
             Rebuild();
         }
     }
@@ -72,6 +95,7 @@ public sealed class PlacedProp
             if (value && !Shown.IsInScene)
                 Scenes.Spawn(Shown);
             Shown.Shown = value;
+            crowds?.Follow(this);
         }
     }
 
@@ -84,6 +108,7 @@ public sealed class PlacedProp
     {
         var old = Shown;
         Shown = build(data);
+        DrawnAlone = drawnAlone;
         if (old.IsInScene)
             old.Destroy();
         if (isOnMap)

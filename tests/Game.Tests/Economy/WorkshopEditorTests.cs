@@ -83,6 +83,36 @@ public sealed class WorkshopEditorTests : IDisposable
         Assert.Equal((2, 2), ann.Ask(() => (Stored.Hat.Value, WornHat())));
     }
 
+    [Theory]
+    [InlineData(0, 0, 1, 1, 1)] // at its right end the brightness gives white, whatever the hue
+    [InlineData(0, 25, 0, 0, 0)] // the far end of the hue is black below the middle
+    [InlineData(480 - 80, 25, 1, 1, 0)] // the pure hue in the middle
+    [InlineData(480 - 80, 50, 0, 0, 0)] // and black at the left end
+    [InlineData(480 - 120, 25, 0.5f, 1, 0)]
+    [InlineData(480 - 40, 25, 1, 0.5f, 0)]
+    [InlineData(480 - 400, 25, 1, 0, 1)]
+    public void The_colour_model_gives_black_the_pure_hue_and_white_along_its_darkness(
+        float hue,
+        float darkness,
+        float r,
+        float g,
+        float b
+    ) => Assert.Equal(new Colour(r, g, b), ColourPicker.Model(hue, darkness));
+
+    [Fact]
+    public void The_brightness_slider_lightens_the_colour_to_the_right()
+    {
+        world.Administer(admin => admin.GrantVip(ann.Id, days: 1));
+        ann.LogInAgain();
+        ann.Click("garage_workshop");
+        ann.Click("name_title");
+        float Lightness() =>
+            ann.Ask(() => Scenes.Active<ColourPicker>().Single().color1 is var c ? c.R + c.G + c.B : 0);
+        var before = Lightness();
+        ann.Drag("brightness_slider", new(60, 0));
+        Assert.True(Lightness() > before + 0.3f, $"From {before} to {Lightness()}");
+    }
+
     private static Colour Glass() => Car_shop.instance!.Showroom.Model!.Windows.First().Material.Tint;
 
     private static int WornHat() =>

@@ -72,6 +72,49 @@ public sealed class EditorTests : IDisposable
         Assert.Equal(before, ann.Ask(() => cabin.Pose));
     }
 
+    [Fact]
+    public void Trees_are_drawn_one_view_a_kind_and_one_being_dragged_alone_until_it_stands()
+    {
+        var ann = Player().OpenEditor();
+        ann.Do(() =>
+        {
+            var level = ann.Level;
+            foreach (var index in Enumerable.Range(0, 40))
+            {
+                var at = level.Middle + new Vector3(index % 8 * 6 - 24, 0, index / 8 * 6 - 12);
+                var prop = level.Make(
+                    index % 2 == 0 ? MapPalette.Pine : MapPalette.Boulder,
+                    new(at, Quaternion.Identity, Vector3.One)
+                );
+                level.Add(prop);
+            }
+        });
+        ann.Step(2);
+        int[] Crowds() =>
+            ann.Ask(() => Scenes.Active<ScatterView>().Select(view => view.Placements.Count).Order().ToArray());
+        Assert.Equal([20, 20], Crowds());
+
+        var tree = ann.Ask(() => ann.Level.Props[^1]);
+        ann.Tap(Key.Digit7);
+        using (
+            var drag = new Touch(ann, InputEvent.Mouse, OnScreen(ann, ann.Ask(() => tree.Pose.Position) + Vectors.Up))
+        )
+        {
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                drag.MoveBy(new(4, 0));
+                ann.Step(1);
+            }
+            Assert.Equal([1, 19, 20], Crowds());
+        }
+        ann.Step(2);
+        Assert.Equal([20, 20], Crowds());
+        Assert.True(ann.Ask(() => ann.Level.Undo.CanUndo));
+        ann.Do(() => ann.Level.Remove(tree));
+        ann.Step(1);
+        Assert.Equal([19, 20], Crowds());
+    }
+
     [Theory]
     [InlineData("Hill run", true)]
     [InlineData("Горная трасса (2)", true)]
@@ -199,6 +242,8 @@ public sealed class EditorTests : IDisposable
                         dice.Next(2) == 0
                     );
                 }
+                var onGrid = new Vector3(20 * GridSnap.Step, 0, 30 * GridSnap.Step);
+                level.Add(level.Make(MapPalette.Cabin, new(onGrid, Quaternion.Identity, Vector3.One)));
                 editor.OnSave($"Shaken {size.Side}");
             });
             var text = File.ReadAllText(Path.Combine(ann.DataFolder, $"Shaken {size.Side}.txt"));
@@ -206,6 +251,7 @@ public sealed class EditorTests : IDisposable
             var shown = ann.Ask(() => level.Ground!);
 
             Assert.Equal(ann.Ask(() => level.Props.Select(prop => prop.ToFile()).ToArray()), built.File.Objects);
+            Assert.Equal([new SnapLink("grid:20:30", built.File.Objects[^1].Uid)], built.File.SnapLinks);
             Assert.Equal(shown.Size, built.Ground.Size);
             for (var z = 0; z < shown.Resolution; z += 7)
             for (var x = 0; x < shown.Resolution; x += 5)

@@ -4,6 +4,7 @@ namespace Krvl.Engine.Desktop;
 internal sealed class SpritePass(Toolkit toolkit) : IDisposable
 {
     private readonly SpriteSheet sheet = new(toolkit.Device);
+    private readonly SpriteSheet onTop = new(toolkit.Device);
 
     public void Draw(Framing framing)
     {
@@ -21,16 +22,26 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
         foreach (var line in Scenes.Active<LineView>())
         {
             if (framing.Shows(line))
-                AddLine(line, framing);
+                AddLine(line, line.OnTop ? onTop : sheet, framing);
         }
-        if (sheet.Count == 0)
-            return;
-        toolkit.Device.Set(Coverage.Veil);
-        toolkit.Shaders.Use("sprite.glsl", lighting: framing.Lighting);
-        sheet.DrawAndClear();
+        Draw(sheet, Coverage.Veil, framing);
+        Draw(onTop, Coverage.Overlay, framing);
     }
 
-    public void Dispose() => sheet.Dispose();
+    public void Dispose()
+    {
+        sheet.Dispose();
+        onTop.Dispose();
+    }
+
+    private void Draw(SpriteSheet sprites, Coverage coverage, Framing framing)
+    {
+        if (sprites.Count == 0)
+            return;
+        toolkit.Device.Set(coverage);
+        toolkit.Shaders.Use("sprite.glsl", lighting: framing.Lighting);
+        sprites.DrawAndClear();
+    }
 
     private void AddParticles(ParticleEmitter emitter, Framing framing)
     {
@@ -81,7 +92,7 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
             );
     }
 
-    private void AddLine(LineView line, Framing framing)
+    private static void AddLine(LineView line, SpriteSheet sheet, Framing framing)
     {
         for (var i = 1; i < line.Points.Count; i++)
         {

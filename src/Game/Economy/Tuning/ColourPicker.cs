@@ -2,7 +2,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// The workshop's colour picker: a hue slider, a brightness slider and, for glass, a transparency slider, with a
-/// swatch. The tint, the name's colour and the plate's colour are all chosen with it.
+/// swatch. The tint, the name's colour and the plate's colour are all chosen with it. Its brightness slider goes from
+/// black on the left to white on the right, as a player expects; <see cref="Model"/> counts it from the other end.
 /// </summary>
 public sealed class ColourPicker : Component
 {
@@ -52,7 +53,10 @@ public sealed class ColourPicker : Component
     /// <summary>Six upper-case hex digits of the colour, without its alpha.</summary>
     public string color_this => color1.ToHex();
 
-    /// <summary>The colour of a hue and a brightness, as the two sliders give them.</summary>
+    /// <summary>
+    /// The colour of a hue and a darkness, each from 0 to its range: the darkness is the brightness slider's distance
+    /// from its right end, so 0 is white, the middle the pure hue and the whole range black.
+    /// </summary>
     public static Colour Model(float hue, float brightness)
     {
         var h = (int)(HueRange - hue);
@@ -78,7 +82,7 @@ public sealed class ColourPicker : Component
     {
         var (hue, brightness) = Nearest(colour);
         ss.SetSilently(hue);
-        ss1.SetSilently(brightness);
+        ss1.SetSilently(BrightnessRange - brightness);
         alplhaSlider.SetSilently(MathF.Round(colour.A * byte.MaxValue));
         Recompute(tell: false);
     }
@@ -107,7 +111,7 @@ public sealed class ColourPicker : Component
     private void Recompute(bool tell = true)
     {
         var alpha = withAlpha ? alplhaSlider.Value / byte.MaxValue : 1;
-        color1 = Model(ss.Value, ss1.Value).WithAlpha(alpha);
+        color1 = Model(ss.Value, BrightnessRange - ss1.Value).WithAlpha(alpha);
         swatch.Look = Theme.Well with { Fill = color1.WithAlpha(1) };
         if (tell)
             Changed?.Invoke(color1);

@@ -72,7 +72,7 @@ internal sealed class GaragePage : IGalleryPage
         player.Click("tint_title");
         player.Drag("hue_slider", new(-110, 0));
         player.Drag("alpha_slider", new(60, 0));
-        player.Drag("brightness_slider", new(-100, 0));
+        player.Drag("brightness_slider", new(100, 0));
         studio.Snap("tint", settle: 1.5);
         player.Click("tint_buy");
         player.Click("workshop_back");
