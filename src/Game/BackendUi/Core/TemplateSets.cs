@@ -218,9 +218,11 @@ public sealed class ProfilePrefabs : QuibScriptable
     public override string ResourcePath => "Scriptable/ProfilePrefabs";
 }
 
-/// <summary>Windows: CheckInWindow, PromoCodeForm.</summary>
+/// <summary>Windows: CheckInWindow, GiftsWindow, PromoCodeForm.</summary>
 public sealed class RewardPrefabs : QuibScriptable
 {
+    public WindowTemplate? GiftsWindow { get; init; } = new(nameof(GiftsWindow), () => new GiftsWindow().Root);
+
     public WindowTemplate? CheckInWindow { get; init; } = new(nameof(CheckInWindow), () => new CheckInWindow().Root);
 
     public WindowTemplate? PromoCodeForm { get; init; } = new(nameof(PromoCodeForm), () => new PromoCodeForm().Root);

@@ -76,6 +76,7 @@ public sealed class IconsPanel : Component
             (QuibScriptable.Get<RewardPrefabs>().CheckInWindow, Icons.Calendar, "prize_title", () =>
                 new CheckInBadge()
             ),
+            (QuibScriptable.Get<RewardPrefabs>().GiftsWindow, Icons.Gift, "gifts_title", null),
             (QuibScriptable.Get<RewardPrefabs>().PromoCodeForm, Icons.Ticket, "prize_promo_title", null),
             (QuibScriptable.Get<RoulettePrefabs>().RouletteWindow, Icons.Star, "quib_roulette", null),
             (QuibScriptable.Get<MatchmakingPrefabs>().MatchmalingWindow, Icons.Target, "quib_matchmaking", null),

@@ -71,6 +71,25 @@ public sealed class AdsManager : Component
     /// <summary>Offers today's check-in prize once more, to the calendar that asks.</summary>
     public void video_dailyReward() => ShowIfReady(RewardCode.DailyPrize);
 
+    /// <summary>Counts an advert towards a test drive, for the panel in view.</summary>
+    public void video_testMap() => ShowIfReady(RewardCode.TestDrive);
+
+    /// <summary>The four gifts of the day, taken in turn.</summary>
+    public void RewardFirstGift() => ShowRewarded(RewardCode.FirstGift);
+
+    public void RewardSecondGift() => ShowRewarded(RewardCode.SecondGift);
+
+    public void RewardThirdGift() => ShowRewarded(RewardCode.ThirdGift);
+
+    public void RewardFourthGift() => ShowRewarded(RewardCode.FourthGift);
+
+    /// <summary>A step of the shop's advert ladder; a step that the ladder lacks asks for nothing.</summary>
+    public void AdsRewardFromShop(int step)
+    {
+        if (step >= 0 && step < AdvertLadder.Steps.Count)
+            ShowRewarded(RewardCode.LadderStep + 10 * step);
+    }
+
     public void RewardBackSaved() => ShowRewarded(RewardCode.BackToSavedPosition);
 
     public void RewardForGatePass() => ShowRewarded(RewardCode.GatePass);
@@ -113,6 +132,29 @@ public sealed class AdsManager : Component
             RewardCode.GatePass => () => cargo?.OpenGateFromAds(),
             RewardCode.RacePay => () => SquidGame.instance?.AddMoneySquidGameX2(),
             RewardCode.DailyPrize => () => CheckInWindow.Current?.Doubled(),
+            RewardCode.TestDrive => TestDrivePanel.WatchedVideo,
+            RewardCode.FirstGift => () =>
+            {
+                AdvertRewards.AddVMCurrency(Payouts.FirstGift);
+                GiftsWindow.Current?.FirstRewardFinished();
+            },
+            RewardCode.SecondGift => () =>
+            {
+                AdvertRewards.AddVMCurrency(Payouts.SecondGift);
+                GiftsWindow.Current?.SecondRewardFinished();
+            },
+            RewardCode.ThirdGift => () =>
+            {
+                AdvertRewards.AddOMFromRewarded();
+                GiftsWindow.Current?.ThirdRewardFinished();
+            },
+            RewardCode.FourthGift => () =>
+            {
+                AdvertRewards.AddCapacityForAllCars();
+                GiftsWindow.Current?.FourthRewardFinished();
+            },
+            >= RewardCode.LadderStep and < RewardCode.LadderStep + 50 => () =>
+                GiftsWindow.Current?.RewardForWatchingAds((code - RewardCode.LadderStep) / 10),
             RewardCode.SurvivalPay => () => SurvivalMod.instance?.AddMoneySurvivalGameX2(),
             RewardCode.CoinPay => GameManager.instance.Earnings.AddVMCoinsX2,
             _ => refuel,

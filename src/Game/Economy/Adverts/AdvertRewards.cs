@@ -34,6 +34,27 @@ public static class AdvertRewards
         Backend.Send(RewardFunctions.ClaimAdvertGold, reply => TakeGold(reply, cargo), TellFailed);
     }
 
+    /// <summary>The third of the day's gifts.</summary>
+    internal static void AddOMFromRewarded() =>
+        Backend.Send(
+            RewardFunctions.ClaimGiftGold,
+            reply =>
+            {
+                if (reply.Value == RewardFunctions.Granted)
+                    Credit(new(Gold: Payouts.GiftGold), null);
+                else
+                    TellRefused();
+            },
+            TellFailed
+        );
+
+    /// <summary>The fourth: every car carries more for a while, from now.</summary>
+    internal static void AddCapacityForAllCars()
+    {
+        Stored.CapacityBonusGranted.Value = Clock.Now;
+        Game.AddCapacityForAllCars();
+    }
+
     /// <summary>The tutorial's truck.</summary>
     internal static void CloudAdsUral() =>
         Backend.Send(

@@ -14,6 +14,7 @@ internal sealed class CarDetails : Component
     private readonly Label prizeSource = Ui.Text().Muted().Centred().Set(it => it.MinHeight = Theme.ControlHeight);
     private readonly Button buy;
     private readonly Button buy_RM = Ui.Button("ne_hvataiet_deneg").Disabled();
+    private readonly Button testDrive;
     private readonly ShopTile[] skin;
     private readonly Cloud_prokacka cl;
 
@@ -29,7 +30,17 @@ internal sealed class CarDetails : Component
                 .Select(index => new ShopTile(group, () => shop.selectSkin(index), $"skin{index + 1}")),
         ];
         buy = Ui.Primary("kuplen1", shop.Buy_cars);
-        var offer = Ui.Column(Ui.Grid(2, skin.Select(tile => tile.Root)), Price_car, buy, buy_RM, prizeSource)
+        var testPanel = new TestDrivePanel(shop);
+        testDrive = Ui.Button("test_drive_title", testPanel.Open, Icons.Steering).Named("test_drive");
+        var offer = Ui.Column(
+                Ui.Grid(2, skin.Select(tile => tile.Root)),
+                Price_car,
+                buy,
+                buy_RM,
+                prizeSource,
+                testDrive,
+                testPanel.Root
+            )
             .Spaced(12);
         // The winch's offer stands in the skins' place while it is open, beside the car and never over it.
         cl = new(shop, isOpen => offer.Shown = !isOpen);
@@ -99,6 +110,8 @@ internal sealed class CarDetails : Component
         buy.Named(buy.Label.Phrase.Key!).Shown = offer.buyed || (isForSale && Car_shop.CanAfford(offer));
         buy_RM.Shown = isForSale && !buy.Shown;
         prizeSource.Shown = !offer.buyed && !isForSale;
+        // Only in the garage, whose lobby starts the drive.
+        testDrive.Shown = !offer.buyed && MultiplayerManager.MPM is not null;
         prizeSource.Phrase = offer.AccessTypeMode == AccessMode.SquidGame ? "shop_only_wins" : "shop_only_pass";
     }
 }

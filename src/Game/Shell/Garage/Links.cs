@@ -15,6 +15,8 @@ public sealed class Links
     public Uri? Community { get; set; }
     public Uri? Photos { get; set; }
     public Uri? Chat { get; set; }
+    public Uri? Videos { get; set; }
+    public Uri? Channel { get; set; }
 
     /// <summary>Where this edition of the game is updated and rated.</summary>
     public Uri? OwnStore => GameVersion.Text.Contains("ru") ? AlternativeStore : Store;

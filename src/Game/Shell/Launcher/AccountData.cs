@@ -36,6 +36,9 @@ internal static class AccountData
         var nextGold = AdvertRewards.LocalTime(data.GetValueOrDefault(AccountKeys.NextGoldForWatching));
         Game.goldForWatching = !(nextGold >= Clock.Now);
         Game.nexGoldForWatchingTime = nextGold ?? Clock.Now;
+        // The server's record, so that a prize taken on another device is not offered here as due.
+        if (AdvertRewards.LocalTime(data.GetValueOrDefault(AccountKeys.NextCheckIn)) is { } nextCheckIn)
+            Stored.NextDailyReward.Value = nextCheckIn;
         Game.openedCasesToday = CasesOpenedToday(data.GetValueOrDefault(AccountKeys.CasesOpened));
         Game.Flags.HasSeasonalPrize = data.ContainsKey(AccountKeys.SeasonalPrize);
         AdsManager.instance.adsoff = data.ContainsKey(AccountKeys.AdvertsOff);

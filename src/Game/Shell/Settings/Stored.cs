@@ -137,6 +137,9 @@ public static class Stored
 
     /// <summary>The day of the check-in row taken last, as the server named it; 0 before the first.</summary>
     public static readonly Setting<int> CheckInDay = Second("CheckInDay", 0);
+
+    /// <summary>Whether the end-of-season item was given to this device's player; it is asked for once.</summary>
+    public static readonly Setting<bool> SeasonEndTaken = Second("CheckingSeason27", false);
     public static readonly Setting<DateTime?> LastDailyTaskReset = Second<DateTime?>("LastResetDate", null);
     public static readonly Setting<int> SeasonCheck = Second("CheckingSeason27", 0);
 

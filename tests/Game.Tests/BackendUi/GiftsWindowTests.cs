@@ -1,0 +1,216 @@
+using Krvl.Contracts;
+using Krvl.Engine;
+
+namespace Krvl.Game.Tests;
+
+public sealed class GiftsWindowTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann;
+
+    public GiftsWindowTests() => ann = world.PlayerInGarage("Ann");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_ladder_pays_each_step_once_for_its_advert_and_opens_the_next_after_its_wait()
+    {
+        var (money, gold) = ann.Balances();
+        Open();
+        ann.AssertTextFits();
+        ann.Click("gifts_step_1");
+        ann.WatchAdvert();
+        world.Pass(2);
+        Assert.Equal((money + 1_000, gold), ann.Balances());
+        Assert.True(ann.Sees("gifts_step_locked"));
+        Assert.False(ann.Sees(nameof(LoadingPopup)));
+
+        // A changed client that claims a step without its advert, or before its wait, is paid nothing.
+        ann.Do(() => GiftsWindow.Current!.RewardForWatchingAds(1));
+        world.Pass(2);
+        Assert.Equal((money + 1_000, gold), ann.Balances());
+        Assert.False(ann.Sees(nameof(LoadingPopup)));
+
+        world.Time.Advance(AdvertLadder.StepWait);
+        world.Pass(1.5);
+        foreach (var (step, paid) in new[] { (2, 2_500), (3, 4_500), (4, 7_500), (5, 12_500) })
+        {
+            ann.Click($"gifts_step_{step}");
+            ann.WatchAdvert();
+            world.Pass(2);
+            world.Time.Advance(AdvertLadder.StepWait);
+            world.Pass(1.5);
+            Assert.Equal(money + paid, ann.Balances().Money);
+        }
+        Assert.Equal(gold + 6, ann.Balances().Gold);
+
+        // After the fifth the first waits half a day, also in a window opened again.
+        ann.Tap(Key.Escape);
+        Open();
+        world.Pass(1);
+        Assert.True(ann.Sees("11:49:"));
+        Assert.False(CanPress("gifts_step_1"));
+        world.Time.Advance(AdvertLadder.RestartWait);
+        world.Pass(1.5);
+        ann.Click("gifts_step_1");
+        ann.WatchAdvert();
+        world.Pass(2);
+        Assert.Equal(money + 13_500, ann.Balances().Money);
+    }
+
+    [Fact]
+    public void The_four_gifts_are_taken_in_turn_once_a_day()
+    {
+        var (money, gold) = ann.Balances();
+        Open();
+        ann.Click("gifts_daily");
+        ann.WaitToSee("gifts_daily_about");
+        ann.AssertTextFits();
+        foreach (var gift in Enumerable.Range(1, 4))
+        {
+            ann.Click($"gifts_gift_{gift}");
+            ann.WatchAdvert();
+            world.Pass(2);
+        }
+        Assert.Equal((money + 20_000, gold + 10), ann.Balances());
+        Assert.True(ann.Game.addedCapacity && ann.Sees("gifts_daily_done"));
+
+        // A changed client that takes the day's gifts again is paid nothing and told so.
+        ann.Do(() =>
+        {
+            AdvertRewards.AddVMCurrency(Payouts.FirstGift);
+            GiftsWindow.Current!.FirstRewardFinished();
+        });
+        world.Pass(2);
+        Assert.Equal((money + 20_000, gold + 10), ann.Balances());
+        Assert.True(ann.Sees("gifts_daily_waiting"));
+
+        world.Time.Advance(TimeSpan.FromHours(25));
+        ann.Tap(Key.Escape);
+        Open();
+        ann.Click("gifts_daily");
+        ann.WaitToSee("gifts_daily_about");
+        ann.Click("gifts_gift_1");
+        ann.WatchAdvert();
+        world.Pass(2);
+        Assert.Equal(money + 25_000, ann.Balances().Money);
+    }
+
+    [Fact]
+    public void Following_a_page_pays_once_and_opens_it_and_a_page_without_an_address_is_not_offered()
+    {
+        var page = new Uri("https://example.org/krvl");
+        ann.Do(() => (Links.Current.Community, Links.Current.Chat) = (page, null));
+        var (money, gold) = ann.Balances();
+        Open();
+        ann.Click("gifts_follow");
+        Assert.False(ann.Sees("gifts_follow_Discord"));
+        ann.Click("gifts_follow_VK");
+        world.Pass(2);
+        Assert.Equal((money + 1_000, gold + 10), ann.Balances());
+        Assert.Equal([page], ann.Desktop.Opened);
+        Assert.True(ann.Sees("gifts_followed") && !ann.Sees("gifts_follow_VK"));
+
+        // This device forgetting that it asked does not pay the page twice.
+        ann.Do(() => Stored.Subscribed("VK").Value = false);
+        ann.Tap(Key.Escape);
+        Open();
+        ann.Click("gifts_follow");
+        ann.Click("gifts_follow_VK");
+        world.Pass(2);
+        Assert.Equal((money + 1_000, gold + 10), ann.Balances());
+        Assert.Equal([page, page], ann.Desktop.Opened);
+    }
+
+    [Fact]
+    public void The_new_year_gift_is_given_once_in_its_days_and_the_season_end_item_only_after_the_end()
+    {
+        var (money, gold) = ann.Balances();
+        Open();
+        ann.Click("gifts_holidays");
+        ann.AssertTextFits();
+        Assert.False(CanPress("gifts_new_year_take"));
+        ann.Do(() => GiftsWindow.Current!.GetPrize());
+        world.Pass(2);
+        Assert.True(ann.Sees("gifts_holiday_refused"));
+        ann.Click("ok");
+
+        var newYear = new DateTimeOffset(world.Time.GetUtcNow().Year, 12, 26, 12, 0, 0, TimeSpan.Zero);
+        world.Time.Advance(newYear - world.Time.GetUtcNow());
+        ann.LogInAgain();
+        Open();
+        ann.Click("gifts_holidays");
+        ann.Click("gifts_new_year_take");
+        world.Pass(2);
+        Assert.Equal((money + 50_000, gold + 200), ann.Balances());
+        ann.Tap(Key.Escape);
+        ann.Click("gifts_new_year_take");
+        world.Pass(2);
+        Assert.True(ann.Sees("gifts_holiday_refused"));
+        Assert.Equal((money + 50_000, gold + 200), ann.Balances());
+        ann.Click("ok");
+
+        ann.Click("gifts_season_take");
+        world.Pass(2);
+        Assert.True(ann.Sees("gifts_season_refused"));
+        Assert.False(ann.Sees(nameof(LoadingPopup)));
+    }
+
+    [Fact]
+    public void A_test_drive_takes_its_adverts_then_waits_two_hours()
+    {
+        ann.Click("garage_cars");
+        ann.Click("Bison");
+        ann.Click("shop_previous_skin");
+        ann.Click("test_drive");
+        ann.AssertTextFits();
+        Assert.False(CanPress("test_drive_start"));
+        // A changed client that starts it without the adverts is refused.
+        ann.Do(() => Scenes.Find<TestDrivePanel>()!.StartTest());
+        world.Pass(2);
+        Assert.Equal(SceneNames.Garage, ann.Ask(() => Scenes.Current));
+
+        foreach (var _ in Enumerable.Range(1, 2))
+        {
+            ann.Click("test_drive_watch");
+            ann.WatchAdvert();
+            world.Pass(2);
+        }
+        ann.Click("test_drive_start");
+        ann.WaitForScene(MapNames.ProvingGround);
+        var bison = ann.Game.Cars.ToList().FindIndex(car => car.name == "Bison");
+        Assert.Equal((bison, 3), ann.Ask(() => (Stored.TestCar.Value, Stored.TestSkin.Value)));
+
+        ann.Do(() => Rooms.Leave());
+        ann.ArriveInGarage();
+        ann.Click("garage_cars");
+        ann.Click("Bison");
+        ann.Click("test_drive");
+        ann.WaitToSee(nameof(TestDrivePanel));
+        Assert.True(ann.Sees("test_drive_wait"));
+        Assert.False(CanPress("test_drive_watch"));
+
+        world.Time.Advance(TestDrives.Wait);
+        world.Pass(1.5);
+        Assert.True(CanPress("test_drive_watch"));
+    }
+
+    [Theory]
+    [InlineData(3_909, "01:05:09")]
+    [InlineData(270, "04:30")]
+    [InlineData(-5, "00:00")]
+    [InlineData(43_200, "12:00:00")]
+    public void A_ladder_countdown_shows_hours_only_when_there_are_any(int seconds, string shown) =>
+        Assert.Equal(shown, GiftsWindow.Countdown(TimeSpan.FromSeconds(seconds)));
+
+    private bool CanPress(string what) => ann.Find<Button>(what).IsInteractable;
+
+    private void Open()
+    {
+        if (!ann.Sees(nameof(RewardPrefabs.GiftsWindow)))
+            ann.Click("quib_hub");
+        ann.Click(nameof(RewardPrefabs.GiftsWindow));
+        ann.WaitToSee(nameof(GiftsWindow));
+        world.Pass(0.5);
+    }
+}
