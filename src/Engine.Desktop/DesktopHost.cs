@@ -63,6 +63,7 @@ public sealed class DesktopHost : IDisposable
             {
                 Draw(application);
                 window.Present();
+                events.NotePictureUp();
                 NoteShown(application);
             }
             Pace(frameStart, window.IsMinimised ? MinimisedFrameRate : application.FrameRateLimit);

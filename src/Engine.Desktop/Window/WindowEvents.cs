@@ -8,6 +8,7 @@ namespace Krvl.Engine.Desktop;
 internal sealed unsafe class WindowEvents(GameWindow window)
 {
     private Vector2? shownCaret;
+    private ulong pictureUp;
 
     public void Deliver(Application application)
     {
@@ -15,10 +16,24 @@ internal sealed unsafe class WindowEvents(GameWindow window)
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            if (!HandleOurselves(next, application) && Translate(next) is { } translated)
-                input.Send(translated);
+            if (HandleOurselves(next, application) || Translate(next) is not { } translated)
+                continue;
+            // The system stamps no time of its own on the events, only the moment that they were gathered.
+            if (translated is InputEvent.KeyChanged key && next.common.timestamp <= pictureUp)
+                translated = key with { BeforeLastPicture = true };
+            input.Send(translated);
         }
         FollowCaret(input.TextCaret);
+    }
+
+    /// <summary>
+    /// Gathers what happened while the frame was worked out and drawn, now that its picture is up: the player pressed
+    /// those keys before seeing it, and the rest after.
+    /// </summary>
+    public void NotePictureUp()
+    {
+        SDL_PumpEvents();
+        pictureUp = SDL_GetTicksNS();
     }
 
     private bool HandleOurselves(in SDL_Event next, Application application)

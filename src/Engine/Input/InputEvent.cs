@@ -7,7 +7,14 @@ public abstract record InputEvent
     public const long Mouse = -1;
 
     /// <summary>A key or gamepad button went down or up. A held key repeats its way down.</summary>
-    public sealed record KeyChanged(Key Key, bool IsDown, bool IsRepeat = false) : InputEvent;
+    public sealed record KeyChanged(Key Key, bool IsDown, bool IsRepeat = false) : InputEvent
+    {
+        /// <summary>
+        /// It happened before the last frame's picture was on screen, so the player had seen only the one before.
+        /// Known only to a window, which asks for its events once a picture is up.
+        /// </summary>
+        public bool BeforeLastPicture { get; init; }
+    }
 
     /// <summary>A mouse button or a finger went down or up. A finger counts as the left button.</summary>
     public sealed record PointerChanged(long Pointer, Vector2 Position, bool IsDown, Key Button = Key.MouseLeft)

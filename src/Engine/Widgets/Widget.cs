@@ -19,6 +19,7 @@ public class Widget : Component
     private (float MaxWidth, Vector2 Size)? latestMeasure;
     private bool needsArranging = true;
     private float entrance = 1;
+    private long shownInFrame = long.MinValue;
 
     public Widget() => new SceneObject(GetType().Name).Add(this);
 
@@ -277,6 +278,12 @@ public class Widget : Component
     }
 
     /// <summary>Draws the widget's own content, over its look and under its children.</summary>
+    /// <summary>
+    /// Whether the widget was on screen when the key went down. A key pressed while a load held up the frame that
+    /// showed it was meant for what stood there before: an Enter for the last window would confirm this one unseen.
+    /// </summary>
+    internal bool Saw(InputEvent.KeyChanged key) => Clock.Frame - (key.BeforeLastPicture ? 2 : 1) >= shownInFrame;
+
     protected internal virtual void Paint(Sketch sketch) { }
 
     protected internal virtual void PaintOverChildren(Sketch sketch) { }
@@ -288,7 +295,11 @@ public class Widget : Component
 
     protected virtual void ArrangeContent(Rect area) => Layout.Arrange(this, area);
 
-    protected override void OnActivated() => entrance = EntranceRise is null ? 1 : 0;
+    protected override void OnActivated()
+    {
+        entrance = EntranceRise is null ? 1 : 0;
+        shownInFrame = Clock.Frame;
+    }
 
     /// <summary>Sets something that has a say in the layout.</summary>
     protected bool Change<T>(ref T stored, T value)

@@ -25,6 +25,32 @@ public sealed class KitTests : IDisposable
         Assert.Equal(["second", "saved", "closed", "quit"], heard);
     }
 
+    [Fact]
+    public void KeysPressedBeforeADialogWasOnScreenLeaveIt()
+    {
+        Ui.Confirm("quit", "quit", "yes", Hear("confirmed"));
+        // Pressed while a load held up the frame that brought the question, and so before its picture was up.
+        foreach (var key in new[] { Key.Enter, Key.Escape })
+        {
+            game.App.Service<InputState>().Send(new InputEvent.KeyChanged(key, true) { BeforeLastPicture = true });
+            game.App.Service<InputState>().Send(new InputEvent.KeyChanged(key, false) { BeforeLastPicture = true });
+        }
+        game.Step();
+        Assert.Empty(heard);
+        game.Tap(Key.Enter);
+        Assert.Equal(["confirmed"], heard);
+
+        // A key that opens a dialog reaches it only from the next picture on, as a second press in the same frame
+        // was made before the dialog was there.
+        Show(Ui.Button("quit", () => Ui.Confirm("quit", "quit", "yes", Hear("again"))).OnKeys(Key.Q));
+        game.App.Service<InputState>().Send(new InputEvent.KeyChanged(Key.Q, true));
+        game.App.Service<InputState>().Send(new InputEvent.KeyChanged(Key.Enter, true));
+        game.Step();
+        Assert.Equal(["confirmed"], heard);
+        game.Tap(Key.Enter);
+        Assert.Equal(["confirmed", "again"], heard);
+    }
+
     [Theory]
     [InlineData("Tab Tab Tab Enter", "off")]
     [InlineData("Tab Shift+Tab Space", "back")]

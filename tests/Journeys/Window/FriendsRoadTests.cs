@@ -16,6 +16,9 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     /// <summary>Metres from a mud hole's middle to its firm edge.</summary>
     private const float MudRadius = 10;
 
+    /// <summary>Seconds that a player takes to answer what comes up on screen.</summary>
+    private const double Reaction = 0.4;
+
     private readonly TestWorld world = new();
     private readonly VirtualScreen annScreen = new();
     private readonly VirtualScreen bobScreen = new();
@@ -108,6 +111,8 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         asker.Screen.Press("e");
         asker.KeepPaceUntil(() => asked.Output.Count(IsAsked) > before, "the request in the other window");
         var shown = sent.Elapsed.TotalSeconds;
+        // The line is written before the frame's picture is up, and a key pressed before that does not answer.
+        answerer.KeepPace(Reaction);
         answerer.Screen.Press(key);
         var answered = sent.Elapsed.TotalSeconds;
         Note($"The request showed {shown:F1} s after the third E, and \"{key}\" answered it at {answered:F1} s.");

@@ -5,7 +5,8 @@ public readonly record struct Keystroke(Key Key, bool Shift, bool Control);
 
 /// <summary>
 /// Hands keys and gamepad buttons to the UI: to the focused control first, then to closing, confirming and moving the
-/// focus, then to hotkeys. A key that has had an effect is consumed.
+/// focus, then to hotkeys. A key that has had an effect is consumed, and so is one that reaches a widget too soon after
+/// it showed (<see cref="Widget.Saw"/>), with no effect.
 /// </summary>
 internal sealed class Keyboard(WidgetTree tree)
 {
@@ -28,7 +29,7 @@ internal sealed class Keyboard(WidgetTree tree)
                 control = key.Key == Key.Control ? key.IsDown : control;
                 if (!key.IsDown)
                     ReleaseHotkey(key.Key);
-                else if (Press(key.Key, key.IsRepeat))
+                else if (Press(key))
                     InputState.Current.Consume(key.Key);
                 break;
             case InputEvent.TextTyped typed:
@@ -55,21 +56,23 @@ internal sealed class Keyboard(WidgetTree tree)
         untilStickRepeats = StickRepeatSeconds;
         var sideways = MathF.Abs(stick.X) > MathF.Abs(stick.Y);
         var arrow = sideways ? (stick.X > 0 ? Key.PadRight : Key.PadLeft) : (stick.Y > 0 ? Key.PadUp : Key.PadDown);
-        _ = OfferToHolder(arrow) || Navigate(arrow);
+        _ = OfferToHolder(new(arrow, IsDown: true)) || Navigate(arrow);
     }
 
-    private bool Press(Key key, bool isRepeat)
+    private bool Press(InputEvent.KeyChanged stroke)
     {
+        var (key, isRepeat) = (stroke.Key, stroke.IsRepeat);
         Focus.Refresh();
         if (isRepeat && key is Key.Enter or Key.Escape)
             return false;
-        if (OfferToHolder(key) || Navigate(key))
+        if (OfferToHolder(stroke) || Navigate(key))
             return true;
         var isTyping = Focus.Holder is TextField && key < Key.MouseLeft;
-        return !isRepeat && (Answer(key) || (!isTyping && PressHotkey(key)));
+        return !isRepeat && (Answer(stroke) || (!isTyping && PressHotkey(stroke)));
     }
 
-    private bool OfferToHolder(Key key) => Focus.Holder?.OnKey(new(key, shift, control)) ?? false;
+    private bool OfferToHolder(InputEvent.KeyChanged stroke) =>
+        Focus.Holder is { } holder && (!holder.Saw(stroke) || holder.OnKey(new(stroke.Key, shift, control)));
 
     private bool Navigate(Key key) =>
         key switch
@@ -82,15 +85,15 @@ internal sealed class Keyboard(WidgetTree tree)
             _ => false,
         };
 
-    private bool Answer(Key key)
+    private bool Answer(InputEvent.KeyChanged stroke)
     {
+        var key = stroke.Key;
         if (key is Key.Escape or Key.PadEast)
         {
-            var dismiss = tree
-                .Canvases.LastOrDefault(canvas => canvas.Dismiss is not null && tree.IsExposed(canvas))
-                ?.Dismiss;
-            dismiss?.Invoke();
-            return dismiss is not null;
+            var top = tree.Canvases.LastOrDefault(canvas => canvas.Dismiss is not null && tree.IsExposed(canvas));
+            if (top is not null && top.Saw(stroke))
+                top.Dismiss!.Invoke();
+            return top is not null;
         }
         var chosen = key switch
         {
@@ -100,14 +103,18 @@ internal sealed class Keyboard(WidgetTree tree)
                 .Find(each => each is Button { IsDefault: true, Canvas.IsNavigable: true }),
             _ => null,
         };
-        chosen?.Click();
+        if (chosen is not null && chosen.Saw(stroke))
+            chosen.Click();
         return chosen is not null;
     }
 
-    private bool PressHotkey(Key key)
+    private bool PressHotkey(InputEvent.KeyChanged stroke)
     {
+        var key = stroke.Key;
         if (Focus.UsableControls().Find(each => each.Hotkeys.Contains(key)) is not { } target)
             return false;
+        if (!target.Saw(stroke))
+            return true;
         ReleaseHotkey(key);
         heldHotkeys[key] = target;
         target.Hold();
