@@ -38,6 +38,15 @@ public sealed class SurvivalTests : IDisposable
         world.Pass(4);
         Assert.True(cat.Sees("survival_out"));
         cat.WaitToSee("LittleTime");
+        // Out of the match, she watches the others' cars in turn, and comes back to her results.
+        cat.Click("survival_watch");
+        var watched = cat.Read("survival_watched");
+        Assert.Contains(watched, new[] { "Ann", "Bob" });
+        cat.Tap(Key.R);
+        Assert.Equal(watched == "Ann" ? "Bob" : "Ann", cat.Read("survival_watched"));
+        cat.Tap(Key.Home);
+        Assert.True(cat.Sees("LittleTime"));
+        Assert.False(cat.Sees("survival_watched"));
 
         HoldUp(ann, bob);
         world.Pass(MatchPayouts.ShortestSurvival);

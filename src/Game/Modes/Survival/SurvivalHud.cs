@@ -13,11 +13,22 @@ public sealed class SurvivalHud : Component
     private readonly Label stillIn = Ui.Caption();
     private readonly Label timerText = Ui.Heading().Set(it => it.FontSize = 96);
     private readonly Label lostPlayerName = Ui.Strong();
+    private readonly Label watchedName = Ui.Strong().Named("survival_watched");
     private readonly Widget banner;
     private Routine? hiding;
 
-    public SurvivalHud()
+    public SurvivalHud(Action nextCar, Action showResults)
     {
+        watching = Hud.Panel(
+                Ui.Row(Ui.Icon(Icons.Eye), watchedName).Spaced(Theme.Gap),
+                Ui.Row(
+                        Hud.Button(Bindings.TakeOffer, Icons.Next, "survival_next_car").Calling(nextCar),
+                        Hud.Button(Bindings.BackToBase, Icons.Trophy, "survival_results").Calling(showResults)
+                    )
+                    .Spaced(Theme.Gap)
+            )
+            .Named("survival_watching");
+        watching.Hide();
         gameplayUI = Hud.Panel(
                 Ui.Row(Ui.Icon(Icons.Flame).Tinted(Theme.Danger), stopwatchUI).Spaced(Theme.Gap),
                 stillIn
@@ -35,6 +46,12 @@ public sealed class SurvivalHud : Component
 
     /// <summary>The panels, for the top of the HUD.</summary>
     public Widget Root { get; }
+
+    /// <summary>
+    /// While the player watches the others after their own finish: whose car the camera follows, the next one, and the
+    /// way back to the results. Its buttons take clicks, so it lies apart from <see cref="Root"/>.
+    /// </summary>
+    public Widget watching { get; }
 
     /// <summary>The big number of the count, for the middle of the picture.</summary>
     public Widget Count => timerText;
@@ -56,6 +73,12 @@ public sealed class SurvivalHud : Component
     {
         stopwatchUI.Text = $"{(int)played.TotalMinutes:00}:{played.Seconds:00}";
         stillIn.Phrase = Phrase.Of("survival_still_in", left, starters);
+    }
+
+    public void ShowWatched(string name)
+    {
+        watchedName.Text = name;
+        watching.Show();
     }
 
     /// <summary>Puts up a banner for three seconds.</summary>

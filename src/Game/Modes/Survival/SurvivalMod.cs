@@ -21,7 +21,7 @@ public sealed class SurvivalMod : Component, IRoomListener
 
     private readonly List<Car_DeformTerrian> diggers = [];
     private readonly HashSet<int> lostActors = [];
-    private readonly SurvivalHud hud = new();
+    private readonly SurvivalHud hud;
     private readonly SurvivalResult result;
     private readonly Car_DeformTerrian ballDigger;
     private Payout paid;
@@ -35,6 +35,7 @@ public sealed class SurvivalMod : Component, IRoomListener
     {
         (ballController, this.ballDigger) = (ball, ballDigger);
         result = new(SwitchCameraTarget, Exit, X2Button);
+        hud = new(SwitchCameraTarget, ShowResults);
     }
 
     public static SurvivalMod? instance => Shared<SurvivalMod>.Value;
@@ -103,6 +104,14 @@ public sealed class SurvivalMod : Component, IRoomListener
             currentPlayer = 0;
         camera.target = cars[currentPlayer].Owner;
         result.winPanel.Hide();
+        hud.ShowWatched(cars[currentPlayer].PlainName);
+    }
+
+    /// <summary>Back from watching to the match's results.</summary>
+    public void ShowResults()
+    {
+        hud.watching.Hide();
+        result.winPanel.Show();
     }
 
     public void Exit() => MultiplayerInGame.Instance?.Exit();
@@ -181,6 +190,7 @@ public sealed class SurvivalMod : Component, IRoomListener
         if (UIManager.Instance?.Regions is { } regions)
         {
             regions.Notices.Add(hud.Root);
+            regions.Notices.Add(hud.watching);
             regions.Markers.Add(hud.Count);
         }
         Scenes.Spawn(result.winPanel);
