@@ -211,10 +211,12 @@ public sealed record TextReply(string? messageValue);
 /// What a case gave: the items granted, or the gold. <paramref name="duplicate"/> is what was paid instead of an item
 /// that the player could not own twice.
 /// </summary>
+/// <param name="prize">The item drawn, granted or paid as a duplicate; null for gold.</param>
 public sealed record CaseReply(
     List<GrantedItemInstance> ItemGrantResults,
     int gold,
     Payout duplicate,
     int rarity,
-    CaseOpenings? openings
+    CaseOpenings? openings,
+    string? prize = null
 );

@@ -218,7 +218,7 @@ public sealed class ProfilePrefabs : QuibScriptable
     public override string ResourcePath => "Scriptable/ProfilePrefabs";
 }
 
-/// <summary>Windows: CheckInWindow, GiftsWindow, PromoCodeForm.</summary>
+/// <summary>Windows: CheckInWindow, GiftsWindow, PromoCodeForm, CasesWindow, BattlePassWindow.</summary>
 public sealed class RewardPrefabs : QuibScriptable
 {
     public WindowTemplate? GiftsWindow { get; init; } = new(nameof(GiftsWindow), () => new GiftsWindow().Root);
@@ -226,6 +226,11 @@ public sealed class RewardPrefabs : QuibScriptable
     public WindowTemplate? CheckInWindow { get; init; } = new(nameof(CheckInWindow), () => new CheckInWindow().Root);
 
     public WindowTemplate? PromoCodeForm { get; init; } = new(nameof(PromoCodeForm), () => new PromoCodeForm().Root);
+
+    public WindowTemplate? CasesWindow { get; init; } = new(nameof(CasesWindow), () => new CasesWindow().Root);
+
+    public WindowTemplate? BattlePassWindow { get; init; } =
+        new(nameof(BattlePassWindow), () => new BattlePassWindow().Root);
 
     public override string ResourcePath => "Scriptable/RewardPrefabs";
 }

@@ -78,6 +78,10 @@ public sealed class IconsPanel : Component
             ),
             (QuibScriptable.Get<RewardPrefabs>().GiftsWindow, Icons.Gift, "gifts_title", null),
             (QuibScriptable.Get<RewardPrefabs>().PromoCodeForm, Icons.Ticket, "prize_promo_title", null),
+            (QuibScriptable.Get<RewardPrefabs>().CasesWindow, Icons.Cargo, "case_title", null),
+            (QuibScriptable.Get<RewardPrefabs>().BattlePassWindow, Icons.Trophy, "pass_title", () =>
+                new BattlePassBadge()
+            ),
             (QuibScriptable.Get<RoulettePrefabs>().RouletteWindow, Icons.Star, "quib_roulette", null),
             (QuibScriptable.Get<MatchmakingPrefabs>().MatchmalingWindow, Icons.Target, "quib_matchmaking", null),
             (QuibScriptable.Get<AchievementsPrefabs>().AchievementsWindow, Icons.StarFilled, "quib_achievements", () =>

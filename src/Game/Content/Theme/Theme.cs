@@ -35,6 +35,15 @@ public static class Theme
     /// <summary>A dark ground for a lamp or a figure in <see cref="Money"/>.</summary>
     public static readonly Colour MoneyShade = Colour.Hex(0x1C3A2C);
 
+    /// <summary>The colour of a prize's rarity, on screens and in the light of an opened case.</summary>
+    public static Colour Rarity(CaseRarity rarity) =>
+        rarity switch
+        {
+            CaseRarity.Legendary => Accent,
+            CaseRarity.Rare => Colour.Hex(0xA98BF5),
+            _ => Info,
+        };
+
     public static readonly Look Panel = Edged(Slate.WithAlpha(0.92f));
     public static readonly Look Dialog = Edged(Slate) with { Radius = 14, Shadow = 28 };
     public static readonly Look Card = Edged(Raised);

@@ -8,7 +8,6 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
 {
     private const string LoadingData = "zagruzka_dannix";
     private const string LoadingCars = "zagruzka_vnedorojnicov";
-    private const string Season = "Season33";
 
     /// <summary>The answer of a server that can't tell how far a track has been taken.</summary>
     private const int TrackUnknown = -2;
@@ -83,7 +82,7 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
     {
         AccountData.Apply(data);
         CheckGifts();
-        ReadSeasonTrack(paid: false, () => ReadSeasonTrack(paid: true, ExistInClan));
+        ReadSeason(() => ReadSeasonTrack(paid: false, () => ReadSeasonTrack(paid: true, ExistInClan)));
     }
 
     /// <summary>Nothing waits for its answer.</summary>
@@ -94,13 +93,25 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
         Backend.Send(RewardFunctions.CheckGifts, reply => game.giftPanelReady = reply.Value is 1 or 2);
     }
 
+    /// <summary>The season is the server's, so that the tracks are read under its name.</summary>
+    private void ReadSeason(Action next) =>
+        Backend.Send(
+            RewardFunctions.ReadSeason,
+            onReply: season =>
+            {
+                game.Season = season;
+                next();
+            },
+            onError: screen.ShowFailure
+        );
+
     private void ReadSeasonTrack(bool paid, Action next) =>
         Backend.Send(
             paid ? RewardFunctions.CheckPaidSeasonTrack : RewardFunctions.CheckFreeSeasonTrack,
             onReply: reply =>
             {
                 if (reply.Value != TrackUnknown)
-                    Stored.SeasonPrizes(Season, paid).Value = reply.Value;
+                    Stored.SeasonPrizes(game.Season.Name, paid).Value = reply.Value;
                 next();
             },
             onError: screen.ShowFailure

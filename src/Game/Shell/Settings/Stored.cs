@@ -165,8 +165,10 @@ public static class Stored
 
     public static Setting<int> HornPrice(int horn) => Plain($"GudokPrice{horn}", 0);
 
-    /// <summary>Battle-pass prizes taken in a season such as "Season33", on its paid or its free track.</summary>
-    public static Setting<int> SeasonPrizes(string season, bool paid) => Plain(season + (paid ? "Pro" : "Def"), 0);
+    /// <summary>
+    /// The last level of a season such as "Season33" whose prize was taken, on its paid or its free track; -1 for none.
+    /// </summary>
+    public static Setting<int> SeasonPrizes(string season, bool paid) => Plain(season + (paid ? "Pro" : "Def"), -1);
 
     /// <summary>How often the new-car panel was shown, for one car or at all.</summary>
     public static Setting<int> NewCarPanelViews(int? car = null) => Plain($"ViewCarPanel{car}", 0);

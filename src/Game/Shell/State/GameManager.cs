@@ -57,6 +57,9 @@ public sealed class GameManager : TickBehaviour
     /// <summary>The paid battle pass is active.</summary>
     public bool BP_PRO;
 
+    /// <summary>The battle pass's running season, as the server said at login.</summary>
+    public SeasonInfo Season = SeasonPass.FirstSeason;
+
     /// <summary>Mirrors of gold, money and battle-pass experience; see <see cref="Wallet"/>.</summary>
     public int OM,
         VM,
@@ -135,6 +138,7 @@ public sealed class GameManager : TickBehaviour
         isSubsVk = isSubsDisc = isSubsTT = isSubsTelegram = false;
         isBlockRoom = isBlockChat = isIgnoreCollision = isIgnoreCollisionBan = false;
         OM = VM = BP_Exp = openedCasesToday = 0;
+        Season = SeasonPass.FirstSeason;
         (vipEndTimer, nexGoldForWatchingTime) = (Clock.UtcNow, Clock.Now);
         SubtractCapacityForAllCars();
         Inventory.Forget();

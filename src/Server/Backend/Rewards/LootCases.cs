@@ -24,7 +24,7 @@ public sealed class LootCases(
     {
         await wallets.Debit(caller.Id, lootCase.Currency, lootCase.Price, reason);
         var drop = Lottery.Draw(lootCase.Drops, each => each.Weight);
-        var reply = new CaseReply([], 0, default, (int)drop.Rarity, null);
+        var reply = new CaseReply([], 0, default, (int)drop.Rarity, null, drop.ItemId);
         if (drop.ItemId is not { } itemId)
         {
             await wallets.Credit(caller.Id, Currencies.Gold, drop.GoldAmount, reason);
