@@ -114,6 +114,15 @@ public class RecyclingList<T> : Control, IDragListener, IWheelListener
     /// <summary>Jumps so that the item at this index is the first in view, as far as the list's end allows.</summary>
     public void ScrollTo(int index) => (distance, destination, speed) = (Clamp(index * Step), Clamp(index * Step), 0);
 
+    /// <summary>Jumps to a distance from the start, in units, as far as the list's end allows; a wheel spins so.</summary>
+    public void ScrollToDistance(float units) => (distance, destination, speed) = (Clamp(units), Clamp(units), 0);
+
+    /// <summary>How long the view is along the list, in units.</summary>
+    public float ViewLength => Length;
+
+    /// <summary>The slot that a row shows now, or -1.</summary>
+    public int SlotShownBy(Widget row) => rows.IndexOf(row) is >= 0 and var index ? slots[index] : -1;
+
     /// <summary>Glides one row on, or back.</summary>
     public void MoveNext() => destination = Clamp(MathF.Round(destination / Step + 1) * Step);
 

@@ -9,6 +9,9 @@ public sealed record SimpleError(int ErrorCode, string Message, string Stack)
     /// <summary>The backend's own error, when that is what this came from.</summary>
     internal BackendError? Cause { get; private init; }
 
+    /// <summary>Why the server refused: inside a server function, the function's own reason.</summary>
+    public BackendErrorCode Reason => Cause?.Inside?.Kind ?? (BackendErrorCode)ErrorCode;
+
     /// <summary>Whether the server answered: a server function that refused, or a reply that made no sense.</summary>
     internal bool WasAnswered => Cause is null or { Inside: not null } or { Code: BackendErrorCode.UnreadableReply };
 

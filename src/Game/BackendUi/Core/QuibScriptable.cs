@@ -73,9 +73,50 @@ public sealed class CurrencyIcons : IconsData
     public override string ResourcePath => "CurrencyIcons";
 }
 
+/// <summary>A picture for every entry of the catalogue, in the colour of its kind.</summary>
 public sealed class ItemsIcons : IconsData
 {
+    public ItemsIcons() => AllSprites = [.. ItemCatalogue.Entries.Select(entry => new IconData(entry.Id, Of(entry)))];
+
+    /// <summary>For an id that the set does not know.</summary>
+    public Icon Fallback { get; } = Tinted(Icons.Gift, Theme.Muted);
+
     public override string ResourcePath => "ItemsIcons";
+
+    private static Icon Of(CatalogueEntry entry) =>
+        entry.Id switch
+        {
+            ItemIds.SeasonPass => Tinted(Icons.Ticket, Theme.Gold),
+            ItemIds.VipCheck or ItemIds.VipTimer => Tinted(Icons.Crown, Theme.Gold),
+            _ when VipItems.IsPass(entry.Id) => Tinted(Icons.Crown, Theme.Gold),
+            _ when entry.Pack is not null => Tinted(Icons.Gift, Theme.Danger),
+            _ when entry.Crate is not null => Tinted(
+                Icons.Cargo,
+                entry.Prices.ContainsKey(Currencies.Gold) ? Theme.Gold : Theme.Accent
+            ),
+            _ when entry.Id.StartsWith(ItemIds.HatPrefix, StringComparison.Ordinal) => Tinted(Icons.Hat, Theme.Info),
+            _ when entry.Id.StartsWith(ItemIds.HornPrefix, StringComparison.Ordinal) => Tinted(
+                Icons.Horn,
+                Theme.Accent
+            ),
+            _ when entry.Id.StartsWith(ItemIds.EmojiPrefix, StringComparison.Ordinal) => Tinted(
+                Icons.Smile,
+                Theme.Gold
+            ),
+            _ when entry.Id.StartsWith(ItemIds.FireworkPrefix, StringComparison.Ordinal) => Tinted(
+                Icons.Firework,
+                Theme.Danger
+            ),
+            _ => Tinted(Icons.Truck, Theme.Info),
+        };
+
+    private static Icon Tinted(Icon icon, Colour colour) =>
+        new(icon.Lines, icon.Shapes)
+        {
+            LineWidth = icon.LineWidth,
+            Colour = colour,
+            Layers = icon.Layers,
+        };
 }
 
 public sealed class TasksIcons : IconsData

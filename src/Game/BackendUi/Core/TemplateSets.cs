@@ -77,9 +77,9 @@ public sealed class CommonPrefabs : QuibScriptable
 
     public WindowTemplate? BaseTab { get; init; }
 
-    public WindowTemplate? PurchaseButton { get; init; }
+    public WindowTemplate? PurchaseButton { get; init; } = new(nameof(PurchaseButton), () => new PurchaseButton().Root);
 
-    public WindowTemplate? SimpleIcon { get; init; }
+    public WindowTemplate? SimpleIcon { get; init; } = new(nameof(SimpleIcon), () => new SimpleIcon().Root);
 
     public override string ResourcePath => "Scriptable/CommonPrefabs";
 }
@@ -134,9 +134,9 @@ public sealed class FriendsPrefabs : QuibScriptable
 /// <summary>Windows: Inventory. Rows and parts: InventorySlot.</summary>
 public sealed class InventoryPrefabs : QuibScriptable
 {
-    public WindowTemplate? Inventory { get; init; }
+    public WindowTemplate? Inventory { get; init; } = new(nameof(Inventory), () => new Inventory().Root);
 
-    public WindowTemplate? InventorySlot { get; init; }
+    public WindowTemplate? InventorySlot { get; init; } = new(nameof(InventorySlot), () => new InventorySlot().Root);
 
     public override string ResourcePath => "Scriptable/InventoryPrefabs";
 }
@@ -159,11 +159,11 @@ public sealed class LeaderboardPrefabs : QuibScriptable
 /// <summary>Windows: LootBoxes. Rows and parts: LootBoxSlot, LootBoxResult.</summary>
 public sealed class LootboxPrefabs : QuibScriptable
 {
-    public WindowTemplate? LootBoxes { get; init; }
+    public WindowTemplate? LootBoxes { get; init; } = new(nameof(LootBoxes), () => new LootBoxWindow().Root);
 
-    public WindowTemplate? LootBoxSlot { get; init; }
+    public WindowTemplate? LootBoxSlot { get; init; } = new(nameof(LootBoxSlot), () => new LootBoxSlot().Root);
 
-    public WindowTemplate? LootBoxResult { get; init; }
+    public WindowTemplate? LootBoxResult { get; init; } = new(nameof(LootBoxResult), () => new LootBoxResult().Root);
 
     public override string ResourcePath => "Scriptable/LootboxPrefabs";
 }
@@ -238,9 +238,9 @@ public sealed class RewardPrefabs : QuibScriptable
 /// <summary>Windows: RouletteWindow. Rows and parts: RouletteSlot.</summary>
 public sealed class RoulettePrefabs : QuibScriptable
 {
-    public WindowTemplate? RouletteWindow { get; init; }
+    public WindowTemplate? RouletteWindow { get; init; } = new(nameof(RouletteWindow), () => new RouletteWindow().Root);
 
-    public WindowTemplate? RouletteSlot { get; init; }
+    public WindowTemplate? RouletteSlot { get; init; } = new(nameof(RouletteSlot), () => new RouletteSlot().Root);
 
     public override string ResourcePath => "Scriptable/RoulettePrefabs";
 }
@@ -248,15 +248,15 @@ public sealed class RoulettePrefabs : QuibScriptable
 /// <summary>Windows: ItemsShop. Rows and parts: CategoryTab, ShopItem, ShopPack, ShopLootBox.</summary>
 public sealed class ShopPrefabs : QuibScriptable
 {
-    public WindowTemplate? ItemsShop { get; init; }
+    public WindowTemplate? ItemsShop { get; init; } = new(nameof(ItemsShop), () => new ItemsShop().Root);
 
     public WindowTemplate? CategoryTab { get; init; }
 
-    public WindowTemplate? ShopItem { get; init; }
+    public WindowTemplate? ShopItem { get; init; } = new(nameof(ShopItem), () => new ItemUI().Root);
 
-    public WindowTemplate? ShopPack { get; init; }
+    public WindowTemplate? ShopPack { get; init; } = new(nameof(ShopPack), () => new PackUI().Root);
 
-    public WindowTemplate? ShopLootBox { get; init; }
+    public WindowTemplate? ShopLootBox { get; init; } = new(nameof(ShopLootBox), () => new LootBoxUI().Root);
 
     public override string ResourcePath => "Scriptable/ShopPrefabs";
 }

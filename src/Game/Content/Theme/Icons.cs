@@ -124,6 +124,7 @@ public static class Icons
     );
     public static readonly Icon StarFilled = Solid(Star.Lines);
     public static readonly Icon Crown = new("M3 7.5l5 4 4-7 4 7 5-4-2 11.5H5z");
+    public static readonly Icon Hat = new("M2.5 18q9.5 3 19 0M6 18.3V12q0-6.5 6-6.5q6 0 6 6.5v6.3M6 13.5q6 2 12 0");
     public static readonly Icon Trophy = new(
         "M7 4h10v5.5a5 5 0 0 1-10 0zM7 6H3.5q0 5 4 5.3M17 6h3.5q0 5-4 5.3M12 14.5V20M8 20.3h8"
     );

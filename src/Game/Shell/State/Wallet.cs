@@ -29,9 +29,18 @@ public sealed class Wallet(GameManager game)
         module.OnCurrencyUpdated += Take;
     }
 
+    /// <summary>
+    /// One currency that the module announces; the others come from the same read of the balances, which a module
+    /// announces one by one, so that the first announcement must not put back what the others are about to bring.
+    /// </summary>
     private void Take(QuibUpdateCurrencyResult balance)
     {
-        var (money, gold, experience) = (Stored.Money.Value, Stored.Gold.Value, game.BP_Exp);
+        var read = currency?.CacheCurrencies;
+        var (money, gold, experience) = (
+            read?.GetValueOrDefault(Currencies.Money, Stored.Money.Value) ?? Stored.Money.Value,
+            read?.GetValueOrDefault(Currencies.Gold, Stored.Gold.Value) ?? Stored.Gold.Value,
+            read?.GetValueOrDefault(Currencies.SeasonExperience, game.BP_Exp) ?? game.BP_Exp
+        );
         switch (balance.CurrencyCode)
         {
             case Currencies.Money:

@@ -1,0 +1,168 @@
+namespace Krvl.Game;
+
+/// <summary>A row of categories, "All" first, of which one is chosen; the first is chosen as the row is filled.</summary>
+public static class CategoryTabs
+{
+    public static void Fill(Widget row, ToggleGroup group, string[] categories, Action<string> selected)
+    {
+        row.Clear();
+        List<Toggle> tabs = [];
+        foreach (var category in categories)
+        {
+            var tab = Ui.ToggleButton(
+                    category == ItemsShop.All ? "quib_all" : ItemNames.Category(category),
+                    group: group
+                )
+                .Named($"category_{category}");
+            tab.Changed += isOn =>
+            {
+                if (isOn)
+                    selected(category);
+            };
+            tabs.Add(row.Add(tab));
+        }
+        if (tabs.Count > 0)
+            tabs[0].IsOn = true;
+    }
+}
+
+/// <summary>
+/// The item shop: items, packs and loot boxes, each kind a tab with its own list and a row of categories, "All"
+/// first. Prices are paid in the game's currencies through the catalogue module. Every change of tab or category asks
+/// again, and a reply that comes after the player moved on is dropped, so an offer never lands in another's list.
+/// </summary>
+public sealed class ItemsShop : Component
+{
+    public const string All = "All";
+
+    private static readonly ItemType[] Tabs = [ItemType.ITEMS, ItemType.PACKS, ItemType.LOOT_BOXES];
+
+    private readonly ShopPrefabs Prefabs = QuibScriptable.Get<ShopPrefabs>();
+    private readonly IQuibItems Items = QuibModule.Get<QuibItems>();
+    private readonly Segments ShopTabs;
+    private readonly Widget CategoryScroller = Ui.Row().Spaced(6).Named("shop_categories");
+    private readonly ToggleGroup CategoryGroup = new() { AllowsNone = true };
+    private readonly ListView ItemsScroller = Ui.List("quib_shop_empty").Named("shop_items");
+    private readonly ListView PacksScroller = Ui.List("quib_shop_empty").Named("shop_packs");
+    private readonly ListView LootBoxScroller = Ui.List("quib_shop_empty").Named("shop_lootboxes");
+    private int asked;
+
+    public ItemsShop()
+    {
+        ShopTabs = new Segments([
+            Segments.Segment("quib_shop_items", Icons.Hat),
+            Segments.Segment("quib_shop_packs", Icons.Gift),
+            Segments.Segment("quib_shop_lootboxes", Icons.Cargo),
+        ]);
+        ShopTabs.Changed += OnTabChanged;
+        Root = Ui.Window(
+                "quib_shop",
+                ShopTabs,
+                Ui.Strip(CategoryScroller).Set(it => it.MinHeight = Theme.ControlHeight),
+                Ui.Stack(ItemsScroller.At(Dock.Fill), PacksScroller.At(Dock.Fill), LootBoxScroller.At(Dock.Fill))
+                    .Growing()
+            )
+            .Headed(QuibScriptable.Get<CurrencyPrefabs>().CurrencyPanel.Make().Get<Widget>()!)
+            .Named(nameof(ItemsShop))
+            .With(this);
+        ActiveScroller = ItemsScroller;
+    }
+
+    public Dialog Root { get; }
+
+    /// <summary>The section shown now; null until a tab has been chosen.</summary>
+    public IShopSection? Section { get; private set; }
+
+    public string[] CurrentCategories { get; private set; } = [];
+
+    public string CurrentCategory { get; private set; } = All;
+
+    /// <summary>The list of the section shown; the items' list before any is.</summary>
+    public ListView ActiveScroller
+    {
+        get;
+        private set
+        {
+            field = value;
+            foreach (var list in new[] { ItemsScroller, PacksScroller, LootBoxScroller })
+                list.Shown = list == value;
+        }
+    }
+
+    /// <summary>Opens a kind of offer, as its tab does.</summary>
+    public void OnTabChanged(int tab)
+    {
+        if (tab < 0 || tab >= Tabs.Length)
+            return;
+        ShowSection(
+            Tabs[tab] switch
+            {
+                ItemType.PACKS => new PacksSection(Items),
+                ItemType.LOOT_BOXES => new LootBoxSection(Items),
+                _ => new ItemsSection(Items),
+            }
+        );
+    }
+
+    /// <summary>Shows a section and asks for its categories; whatever was still coming for another is dropped.</summary>
+    public void ShowSection(IShopSection section)
+    {
+        Section = section;
+        ActiveScroller = section.Type switch
+        {
+            ItemType.PACKS => PacksScroller,
+            ItemType.LOOT_BOXES => LootBoxScroller,
+            _ => ItemsScroller,
+        };
+        ActiveScroller.ShowLoading();
+        var ask = ++asked;
+        section.GetCategories(
+            WhileAlive<string[]>(categories =>
+            {
+                if (ask == asked)
+                    OnCategoriesGetted(categories);
+            })
+        );
+    }
+
+    public void OnCategorySelected(string category)
+    {
+        if (Section is not { } section)
+            return;
+        CurrentCategory = category;
+        var list = ActiveScroller;
+        var ask = ++asked;
+        list.ShowLoading();
+        var reply = WhileAlive<List<QuibBaseItem>>(offers =>
+        {
+            if (ask == asked)
+                OnGetItems(section, list, offers);
+        });
+        if (category == All)
+            section.GetItems(reply);
+        else
+            section.GetItemsByCategory(category, reply);
+    }
+
+    protected override void OnStarted()
+    {
+        if (ShopTabs.Index < 0)
+            ShopTabs.Index = 0;
+    }
+
+    private void OnCategoriesGetted(string[] categories)
+    {
+        CurrentCategories = [All, .. categories];
+        CategoryTabs.Fill(CategoryScroller, CategoryGroup, CurrentCategories, OnCategorySelected);
+    }
+
+    private static void OnGetItems(IShopSection section, ListView list, List<QuibBaseItem> offers) =>
+        list.ShowItems(
+            offers.Select(offer =>
+            {
+                var row = section.uiPrefab.Make();
+                row.Get<OfferRow>()!.Display(offer);
+                return row.Get<Widget>()!;
+            })
+        );
+}
