@@ -6,7 +6,7 @@ public static class ItemNames
     /// <summary>The game's own name of an item; one that the game does not know keeps the catalogue's.</summary>
     public static Phrase Of(string id, string catalogueName = "")
     {
-        var key = KeyOf(id);
+        var key = Translations.Current.Has("item_" + id) ? "item_" + id : KeyOf(id);
         return key is not null && Translations.Current.Has(key) ? key
             : catalogueName.Length > 0 ? Phrase.Literal(catalogueName)
             : Phrase.Literal(id);
@@ -31,7 +31,7 @@ public static class ItemNames
         {
             ItemIds.Rocket => "firework_rocket",
             ItemIds.Fountain => "firework_fountain",
-            _ => "item_" + id.ToLowerInvariant(),
+            _ => null,
         };
     }
 
