@@ -125,7 +125,7 @@ public sealed class ContentTests
         );
         Assert.All(AchievementTable.All, goal => Assert.Equal(Period.AllTime, StatisticRule.Named(goal.Tag).Period));
         Assert.Equal(
-            Enumerable.Range(1, 27).Select(id => $"{id}").Order(),
+            Enumerable.Range(1, 28).Select(id => $"{id}").Order(),
             DailyTaskTable.All.Select(task => task.ID).Order()
         );
     }

@@ -14,6 +14,7 @@ public static class DailyTaskTable
 
     public static IReadOnlyList<QuibTask> All { get; } =
     [
+        Task(TaskIds.OneDelivery, Deliveries, "First load", "Make a delivery", 1, PrizeObject.Money(800)),
         Task(TaskIds.ThreeDeliveries, Deliveries, "Day's work", "Make 3 deliveries", 3, PrizeObject.Money(1_500)),
         Task(
             TaskIds.FiveDeliveries,

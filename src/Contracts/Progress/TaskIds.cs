@@ -5,6 +5,9 @@ namespace Krvl.Contracts;
 /// <summary>The ids of the daily tasks, under which the game sends points and <see cref="DailyTaskTable"/> defines them.</summary>
 public static class TaskIds
 {
+    /// <summary>The smallest of the day's delivery tasks, which a new driver's first day always holds.</summary>
+    public const string OneDelivery = "28";
+
     public const string ThreeDeliveries = "1",
         FiveDeliveries = "4",
         TenDeliveries = "5";
@@ -30,7 +33,8 @@ public static class TaskIds
     private const int FirstMapTask = 17;
 
     /// <summary>A point each for every delivery.</summary>
-    public static IReadOnlyList<string> EveryDelivery { get; } = [ThreeDeliveries, FiveDeliveries, TenDeliveries];
+    public static IReadOnlyList<string> EveryDelivery { get; } =
+    [OneDelivery, ThreeDeliveries, FiveDeliveries, TenDeliveries];
 
     /// <summary>A point each for a delivery of that cargo.</summary>
     public static IReadOnlyList<string> Timber { get; } = [TimberTwice, TimberFourTimes, TimberSixTimes];

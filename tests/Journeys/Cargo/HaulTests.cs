@@ -59,7 +59,7 @@ public sealed class HaulTests
         Assert.Equal((1, 1), (statistics["AllGruzAT"], statistics[$"{cargo}GruzAT"]));
         Assert.InRange(statistics["DistanseCarAT"], 5, 150);
 
-        string[] counted = ["1", "4", "5", TaskIds.ForMap(ann.Scene)!, .. job.Tasks];
+        string[] counted = [.. TaskIds.EveryDelivery, TaskIds.ForMap(ann.Scene)!, .. job.Tasks];
         Assert.All(TasksOnServer(ann), task =>
             Assert.Equal(
                 (

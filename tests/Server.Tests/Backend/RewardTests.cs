@@ -13,7 +13,15 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         ann.Tasks.OnTaskReseted += ann.Note<GetPlayerDailyTasksResult>("reset");
         var tasks = ann.Ok<GetPlayerDailyTasksResult>(ann.Tasks.GetPlayerDailyTasks).CurrentTasks;
         Assert.Equal(ann.Ok<GetAllDailyTasksResult>(ann.Tasks.GetAllDailyTasks).TasksData.DailyTasksCount, tasks.Count);
-        var task = tasks[0];
+        // A new driver's first day holds the smallest task of each kind, the one-delivery task among them.
+        Assert.Equal(
+            DailyTaskTable.DrawnTags.Select(tag =>
+                DailyTaskTable.All.Where(each => each.Tag == tag).Min(each => each.Steps)
+            ),
+            tasks.Select(each => each.Steps)
+        );
+        Assert.Contains(tasks, each => each.ID == TaskIds.OneDelivery);
+        var task = tasks.First(each => each.Steps > 1);
         void PickUp(Action<ModifyTaskPointResult> done) => ann.Tasks.PickupTaskReward(task.ID, done);
 
         Assert.Equal(1, ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.AddTaskPoint(task.ID, done)).Task!.CurrentStep);

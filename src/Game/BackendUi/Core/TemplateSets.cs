@@ -6,9 +6,11 @@ namespace Krvl.Game;
 /// <summary>Windows: AchievementsWindow. Rows and parts: AchievementsSlot.</summary>
 public sealed class AchievementsPrefabs : QuibScriptable
 {
-    public WindowTemplate? AchievementsWindow { get; init; }
+    public WindowTemplate? AchievementsWindow { get; init; } =
+        new(nameof(AchievementsWindow), () => new AchievementsWindow().Root);
 
-    public WindowTemplate? AchievementsSlot { get; init; }
+    public WindowTemplate? AchievementsSlot { get; init; } =
+        new(nameof(AchievementsSlot), () => new AchievementUI().Root);
 
     public override string ResourcePath => "Scriptable/AchievementsPrefabs";
 }
@@ -99,7 +101,8 @@ public sealed class CurrencyPrefabs : QuibScriptable
 /// <summary>Windows: DailyBonusWindow. Rows and parts: DailyBonusSlot.</summary>
 public sealed class DailyBonusPrefabs : QuibScriptable
 {
-    public WindowTemplate? DailyBonusWindow { get; init; }
+    public WindowTemplate? DailyBonusWindow { get; init; } =
+        new(nameof(DailyBonusWindow), () => new DailyBonusWindow().Root);
 
     public WindowTemplate? DailyBonusSlot { get; init; }
 
@@ -109,9 +112,10 @@ public sealed class DailyBonusPrefabs : QuibScriptable
 /// <summary>Windows: DailyTasksWindow. Rows and parts: TaskSlot.</summary>
 public sealed class DailyTasksPrefabs : QuibScriptable
 {
-    public WindowTemplate? DailyTasksWindow { get; init; }
+    public WindowTemplate? DailyTasksWindow { get; init; } =
+        new(nameof(DailyTasksWindow), () => new DailyTasksWindow().Root);
 
-    public WindowTemplate? TaskSlot { get; init; }
+    public WindowTemplate? TaskSlot { get; init; } = new(nameof(TaskSlot), () => new DailyTasksUI().Root);
 
     public override string ResourcePath => "Scriptable/DailyTasksPrefabs";
 }
@@ -171,19 +175,26 @@ public sealed class LootboxPrefabs : QuibScriptable
 /// <summary>Windows: MatchmalingWindow, WaitOpponentWindow, DuelPreview, SinglePreview, TeamPreview. Rows and parts: MatchmalingQueue, SinglePlayer, TeamLayer.</summary>
 public sealed class MatchmakingPrefabs : QuibScriptable
 {
-    public WindowTemplate? MatchmalingWindow { get; init; }
+    public WindowTemplate? MatchmalingWindow { get; init; } =
+        new(nameof(MatchmalingWindow), () => new MatchmakingWindow().Root);
 
-    public WindowTemplate? WaitOpponentWindow { get; init; }
+    public WindowTemplate? WaitOpponentWindow { get; init; } =
+        new(nameof(WaitOpponentWindow), () => new WaitOpponent().Root);
 
-    public WindowTemplate? DuelPreview { get; init; }
+    public WindowTemplate? DuelPreview { get; init; } =
+        new(nameof(DuelPreview), () => new MatchmakingPreview(MatchmakingPreview.PreviewKind.Duel).Root);
 
-    public WindowTemplate? SinglePreview { get; init; }
+    public WindowTemplate? SinglePreview { get; init; } =
+        new(nameof(SinglePreview), () => new MatchmakingPreview(MatchmakingPreview.PreviewKind.Single).Root);
 
-    public WindowTemplate? TeamPreview { get; init; }
+    public WindowTemplate? TeamPreview { get; init; } =
+        new(nameof(TeamPreview), () => new MatchmakingPreview(MatchmakingPreview.PreviewKind.Team).Root);
 
-    public WindowTemplate? MatchmalingQueue { get; init; }
+    public WindowTemplate? MatchmalingQueue { get; init; } =
+        new(nameof(MatchmalingQueue), () => new MatchmakingQueue().Root);
 
-    public WindowTemplate? SinglePlayer { get; init; }
+    public WindowTemplate? SinglePlayer { get; init; } =
+        new(nameof(SinglePlayer), () => new MatchmakingPreviewPlayer().Root);
 
     public WindowTemplate? TeamLayer { get; init; }
 
@@ -264,11 +275,13 @@ public sealed class ShopPrefabs : QuibScriptable
 /// <summary>Windows: TournamentWindow, TournamentFinish. Rows and parts: TournamentUser.</summary>
 public sealed class TournamentPrefabs : QuibScriptable
 {
-    public WindowTemplate? TournamentWindow { get; init; }
+    public WindowTemplate? TournamentWindow { get; init; } =
+        new(nameof(TournamentWindow), () => new TournamentWindow().Root);
 
-    public WindowTemplate? TournamentFinish { get; init; }
+    public WindowTemplate? TournamentFinish { get; init; } =
+        new(nameof(TournamentFinish), () => new TournamentResult().Root);
 
-    public WindowTemplate? TournamentUser { get; init; }
+    public WindowTemplate? TournamentUser { get; init; } = new(nameof(TournamentUser), () => new TournamentUser().Root);
 
     public override string ResourcePath => "Scriptable/TournamentPrefabs";
 }

@@ -17,17 +17,5 @@ public sealed class RewardPopup : Component
 
     public Dialog Root { get; }
 
-    public void Display(PrizeObject prize)
-    {
-        prizes.Clear();
-        var icons = QuibScriptable.Get<CurrencyIcons>();
-        foreach (var (code, amount) in prize.BundledVirtualCurrencies ?? [])
-            prizes.Add(new MoneyChip(icons.GetSprite(code) ?? Icons.Star) { Amount = amount });
-        var items = QuibModule.Get<QuibItems>();
-        foreach (var id in prize.BundledItems.Concat(prize.Lootboxes))
-            prizes.Add(Chip(Icons.Gift, items.GetFromDictionary(id)?.DisplayName is { Length: > 0 } name ? name : id));
-    }
-
-    private static Widget Chip(Icon icon, string name) =>
-        Ui.Row(Ui.Icon(icon), Ui.Name(name)).Styled(Theme.Well with { Radius = 18 }).Padded(new(12, 6));
+    public void Display(PrizeObject prize) => PrizeDrawer.Display(prizes, prize);
 }

@@ -6,7 +6,7 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class CheckInWindow : Component
 {
-    private readonly List<(Widget Card, Label Mark)> days = [];
+    private readonly List<CalendarDay> days = [];
     private readonly Label state = Ui.Text().Named("prize_state");
     private readonly Button take;
     private readonly Button doubling;
@@ -149,12 +149,8 @@ public sealed class CheckInWindow : Component
             taken >= 1
                 ? Math.Clamp(taken, 1, DailyPrizes.CheckIn.Count)
                 : ExpectedDay(Stored.CheckInDay.Value, Stored.NextDailyReward.Value, Clock.Now);
-        foreach (var ((card, mark), index) in days.Select((each, index) => (each, index + 1)))
-        {
-            card.Look = index == today ? Theme.Card with { Border = Theme.Accent, BorderWidth = 2 } : Theme.Card;
-            mark.Phrase = taken >= 1 ? "prize_taken" : "prize_today";
-            mark.Shown = index == today;
-        }
+        foreach (var (day, index) in days.Select((each, index) => (each, index + 1)))
+            day.Present(index == today, taken >= 1);
         take.Shown = taken == 0;
         take.Interactable = IsDue;
         doubling.Shown =
@@ -178,21 +174,14 @@ public sealed class CheckInWindow : Component
 
     private Widget DayCard(int day, TablePrize prize)
     {
-        var mark = Ui.Badge().Hidden();
         Widget amount = prize.Kind switch
         {
             TablePrizeKind.Money => Ui.Money(prize.Amount),
             TablePrizeKind.Gold => Ui.Gold(prize.Amount),
             _ => Ui.Icon(Icons.Gift, 28).Tinted(Theme.Accent),
         };
-        var card = Ui.Card(
-                Ui.Caption(Phrase.Of("prize_day", day)),
-                amount,
-                Ui.Caption(prize.Kind == TablePrizeKind.Item ? "prize_item" : "prize_doubles").Muted(),
-                mark
-            )
-            .Named($"prize_day_{day}");
-        days.Add((card, mark));
-        return card;
+        var card = new CalendarDay(day, amount, prize.Kind == TablePrizeKind.Item ? "prize_item" : "prize_doubles");
+        days.Add(card);
+        return card.Card;
     }
 }

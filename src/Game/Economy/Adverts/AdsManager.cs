@@ -103,6 +103,9 @@ public sealed class AdsManager : Component
     /// <summary>An advert that pays the last find of a coin or snowman once more.</summary>
     public void RewardForCoinCollected() => ShowIfReady(RewardCode.CoinPay);
 
+    /// <summary>Asked for whether or not one is ready: the press has used the day's reset already.</summary>
+    public void ResetDailyTasks() => ShowRewarded(RewardCode.TaskReset);
+
     protected override void OnCreated()
     {
         Shared<AdsManager>.Value ??= this;
@@ -157,6 +160,7 @@ public sealed class AdsManager : Component
                 GiftsWindow.Current?.RewardForWatchingAds((code - RewardCode.LadderStep) / 10),
             RewardCode.SurvivalPay => () => SurvivalMod.instance?.AddMoneySurvivalGameX2(),
             RewardCode.CoinPay => GameManager.instance.Earnings.AddVMCoinsX2,
+            RewardCode.TaskReset => () => DailyTasksWindow.Current?.ResetTasks(),
             _ => refuel,
         };
         reward?.Invoke();

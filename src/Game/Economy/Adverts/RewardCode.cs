@@ -22,4 +22,5 @@ public enum RewardCode
     LadderStep = 130,
     SurvivalPay = 190,
     CoinPay = 200,
+    TaskReset = 210,
 }

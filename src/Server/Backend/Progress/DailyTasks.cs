@@ -1,6 +1,9 @@
 namespace Krvl.Server;
 
-/// <summary>A player's tasks of the day. Each fills one slot, and a slot pays once a day, whatever is drawn into it.</summary>
+/// <summary>
+/// A player's tasks of the day. Each fills one slot, and a slot pays once a day, whatever is drawn into it. A new
+/// driver's first day holds the smallest task of each kind, so that the first delivery already shows one done.
+/// </summary>
 [Feature]
 public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredValues values, Inventories inventories)
 {
@@ -94,10 +97,19 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
     private async Task<Sheet> Today(PlayerCalendar.Zone zone)
     {
         var today = await calendar.Today(zone);
-        if (await State.Load<Sheet>(Key) is { } sheet && sheet.Day == today)
+        var last = await State.Load<Sheet>(Key);
+        if (last is { } sheet && sheet.Day == today)
             return sheet;
-        await State.Save(Key, sheet = new(today, [.. DailyTaskTable.DrawnTags.Select(tag => Draw(tag))]));
+        var slots = DailyTaskTable.DrawnTags.Select(tag => last is null ? Smallest(tag) : Draw(tag));
+        await State.Save(Key, sheet = new(today, [.. slots]));
         return sheet;
+    }
+
+    private static Slot Smallest(string tag)
+    {
+        var kind = DailyTaskTable.All.Where(task => task.Tag == tag).ToList();
+        var least = kind.Min(task => task.Steps);
+        return new(Lottery.Draw([.. kind.Where(task => task.Steps == least)], _ => 1).ID);
     }
 
     private static Slot Draw(string tag, string? except = null) =>

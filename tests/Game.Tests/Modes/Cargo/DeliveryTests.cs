@@ -92,9 +92,12 @@ public sealed class DeliveryTests : IDisposable
 
         var held = ann.OnServer.Statistics.ToDictionary(each => each.StatisticName, each => each.Value);
         Assert.Equal((2, 2, 2), (held["AllGruz"], held["AllGruzAT"], held["ForestGruzAT"]));
-        string[] counted = ["1", "4", "5", "8", "3", "9", "24"];
+        string[] counted = [.. TaskIds.EveryDelivery, "8", "3", "9", "24"];
         Assert.All(TasksOnServer(), task =>
-            Assert.Equal((task.ID, counted.Contains(task.ID) ? 2 : 0), (task.ID, task.CurrentStep))
+            Assert.Equal(
+                (task.ID, counted.Contains(task.ID) ? Math.Min(2, task.Steps) : 0),
+                (task.ID, task.CurrentStep)
+            )
         );
     }
 

@@ -1,0 +1,45 @@
+namespace Krvl.Game;
+
+/// <summary>A day of a prize calendar: its number, its prize, a note beneath, and the mark of today.</summary>
+public sealed class CalendarDay
+{
+    public CalendarDay(int day, Widget prize, Phrase note = default)
+    {
+        Card = Ui.Card(Ui.Caption(Phrase.Of("prize_day", day)), prize, Ui.Caption(note).Muted(), Mark)
+            .Named($"prize_day_{day}");
+    }
+
+    public Widget Card { get; }
+
+    public Label Mark { get; } = Ui.Badge().Hidden();
+
+    /// <summary>Outlines today's card and marks it, taken or still to take; the other days are plain.</summary>
+    public void Present(bool isToday, bool isTaken)
+    {
+        Card.Look = isToday ? Theme.Card with { Border = Theme.Accent, BorderWidth = 2 } : Theme.Card;
+        Mark.Phrase = isTaken ? "prize_taken" : "prize_today";
+        Mark.Shown = isToday;
+    }
+}
+
+/// <summary>Draws what a prize holds: each currency with its amount, then each item and box by name.</summary>
+public static class PrizeDrawer
+{
+    public static void Display(Widget into, PrizeObject? prize)
+    {
+        into.Clear();
+        if (prize is null)
+            return;
+        var icons = QuibScriptable.Get<CurrencyIcons>();
+        foreach (var (code, amount) in prize.BundledVirtualCurrencies ?? [])
+            into.Add(new MoneyChip(icons.GetSprite(code) ?? Icons.Star) { Amount = amount });
+        var items = QuibModule.Get<QuibItems>();
+        foreach (var id in (prize.BundledItems ?? []).Concat(prize.Lootboxes ?? []))
+            into.Add(Chip(items.GetFromDictionary(id)?.DisplayName is { Length: > 0 } name ? name : id));
+    }
+
+    private static Widget Chip(string name) =>
+        Ui.Row(Ui.Icon(Icons.Gift).Tinted(Theme.Gold), Ui.Name(name))
+            .Styled(Theme.Well with { Radius = 18 })
+            .Padded(new(12, 6));
+}

@@ -1,0 +1,133 @@
+using System.Text.RegularExpressions;
+using Krvl.Contracts;
+using Krvl.Quib;
+
+namespace Krvl.Game.Tests;
+
+public sealed partial class ProgressWindowsTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann;
+
+    public ProgressWindowsTests() => ann = world.PlayerOn(MapNames.Cargo[0]);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_first_delivery_completes_a_task_and_an_achievement_whose_rewards_are_collected_once_each()
+    {
+        ann.DeliverTimber();
+        ann.Tap(Key.Enter);
+        // The points for the tasks go out one after another.
+        world.Pass(15);
+        ann.LeaveToGarage();
+        var (money, gold) = ann.Balances();
+
+        Open(nameof(DailyTasksPrefabs.DailyTasksWindow));
+        ann.WaitToSee($"task_{TaskIds.OneDelivery}");
+        ann.AssertTextFits();
+        Assert.True(ann.Sees("quib_task_complete"));
+        Collect($"task_{TaskIds.OneDelivery}");
+        Assert.Equal((money += 800, gold), ann.Balances());
+        Assert.True(ann.Sees("quib_task_collected"));
+        ann.Tap(Key.Escape);
+
+        // Shown again, the window asks again, and the server still says collected.
+        Open(nameof(DailyTasksPrefabs.DailyTasksWindow));
+        ann.WaitToSee("quib_task_collected");
+        Assert.False(ann.Sees("task_collect"));
+        ann.Tap(Key.Escape);
+
+        Open(nameof(AchievementsPrefabs.AchievementsWindow));
+        ann.WaitToSee("task_first_delivery");
+        ann.AssertTextFits();
+        Collect("task_first_delivery");
+        Assert.Equal((money += 1_000, gold), ann.Balances());
+        ann.Click("quib_achievements_completed");
+        world.Pass(1);
+        Assert.True(ann.Sees("task_first_delivery"));
+        Assert.False(ann.Sees("task_deliveries_50"));
+        ann.Tap(Key.Escape);
+
+        Open(nameof(DailyBonusPrefabs.DailyBonusWindow));
+        ann.WaitToSee("prize_today");
+        ann.AssertTextFits();
+        ann.Click("bonus_collect");
+        ann.WaitToSee("quib_bonus_collected");
+        ann.Click("ok");
+        world.Pass(1);
+        Assert.Equal((money + 500, gold), ann.Balances());
+        Assert.True(ann.Sees("prize_taken"));
+        Assert.False(ann.Find<Button>("bonus_collect").IsInteractable);
+    }
+
+    [Fact]
+    public void Two_drivers_queue_for_a_duel_and_each_sees_the_other_in_the_preview()
+    {
+        var bob = world.PlayerInGarage("Bob");
+        ann.LeaveToGarage();
+        Open(nameof(MatchmakingPrefabs.MatchmalingWindow));
+        ann.WaitToSee("queue_Duel");
+        ann.AssertTextFits();
+        ann.Click("queue_join", "queue_Duel");
+        ann.WaitToSee("quib_waiting");
+        bob.Do(() => QuibModule.Get<QuibMatchmaking>().FindMatch(new() { QueueName = "Duel" }));
+        world.Until(() => ann.Sees("DuelPreview"));
+        world.Pass(1);
+        Assert.True(ann.Sees("Bob"));
+        ann.AssertTextFits();
+        ann.Click("match_ok");
+        Assert.False(ann.Sees("DuelPreview"));
+    }
+
+    [Fact]
+    public void A_driver_joins_the_tournament_and_sees_the_board_and_the_time_left_of_the_week()
+    {
+        ann.LeaveToGarage();
+        Open(nameof(TournamentPrefabs.TournamentWindow));
+        ann.WaitToSee("tournament_join");
+        ann.AssertTextFits();
+        ann.Click("tournament_join");
+        ann.WaitToSee("tournament_leave");
+        Assert.True(ann.Sees("Ann"));
+        var shown = ann.Read("countdown");
+        world.Pass(2.5);
+        Assert.NotEqual(shown, ann.Read("countdown"));
+        Assert.Matches(Countdown(), ann.Read("countdown"));
+        ann.AssertTextFits();
+
+        ann.Click("tournament_leave");
+        ann.Click("quib_no");
+        Assert.True(ann.Sees("tournament_leave"));
+        ann.Click("tournament_leave");
+        ann.Click("quib_yes");
+        ann.WaitToSee("tournament_join");
+    }
+
+    [Theory]
+    [InlineData(25 * 3_600_000, "1 Days 01:00:00")]
+    [InlineData(1_500, "00:00:01")]
+    [InlineData(0, "00:00:00")]
+    public void The_countdown_shows_whole_days_before_the_time_of_day(int milliseconds, string shown) =>
+        Assert.Equal(shown, ann.Ask(() => TimestampTimer.Format(milliseconds).ToString()));
+
+    [GeneratedRegex(@"^(\d+ Days )?\d\d:\d\d:\d\d$")]
+    private static partial Regex Countdown();
+
+    private void Collect(string row)
+    {
+        ann.Click("task_collect", row);
+        ann.WaitToSee(nameof(RewardPopup));
+        ann.AssertTextFits();
+        ann.Click("quib_collect", nameof(RewardPopup));
+        world.Pass(1);
+    }
+
+    private void Open(string tile)
+    {
+        if (!ann.Sees(tile))
+            ann.Click("quib_hub");
+        ann.Click(tile);
+        world.Pass(0.5);
+    }
+}
