@@ -22,7 +22,7 @@ public sealed class GiftsWindowTests : IDisposable
         ann.WatchAdvert();
         world.Pass(2);
         Assert.Equal((money + 1_000, gold), ann.Balances());
-        Assert.True(ann.Sees("gifts_step_locked"));
+        Assert.True(ann.Sees("gifts_taken") && ann.Sees("gifts_step_locked"));
         Assert.False(ann.Sees(nameof(LoadingPopup)));
 
         // A changed client that claims a step without its advert, or before its wait, is paid nothing.

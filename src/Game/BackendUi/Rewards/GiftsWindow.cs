@@ -14,6 +14,8 @@ public sealed class GiftsWindow : Component
     private readonly Label giftsState = Ui.Text().Named("gifts_state");
     private readonly List<(FollowOffer Offer, Button Follow, Widget Done)> follows = [];
     private readonly Button seasonEnd;
+    private readonly HolidayCard newYear;
+    private readonly HolidayCard february;
     private int nextGift = -1;
 
     public GiftsWindow()
@@ -30,6 +32,8 @@ public sealed class GiftsWindow : Component
             new(3, Ui.Strong(Phrase.Of("gifts_capacity", CapacityBonus.Units)), FourthRewarded),
         ];
         seasonEnd = Ui.Button("gifts_season_take", CheckAndGrantVipItem, Icons.Crown);
+        newYear = new("gifts_new_year", HolidayGifts.NewYear, GetPrize);
+        february = new("gifts_february", HolidayGifts.February23, GetFebruaryPrize);
         Root = Ui.Dialog(
                 "gifts_title",
                 Ui.Tabs(
@@ -72,7 +76,7 @@ public sealed class GiftsWindow : Component
                 foreach (var step in steps)
                 {
                     if (step.Number != reply.AdsStreak)
-                        step.Lock();
+                        step.Lock(isPaid: step.Number < reply.AdsStreak);
                     else
                         step.WaitUntil(from ?? Clock.Now);
                 }
@@ -110,7 +114,7 @@ public sealed class GiftsWindow : Component
                     GetCurrentStatusReward();
                     return;
                 }
-                steps[step].Lock();
+                steps[step].Lock(isPaid: true);
                 steps[(step + 1) % steps.Length].WaitUntil(Clock.Now + AdvertLadder.WaitAfter(step));
                 GameManager.instance.Wallet.Add(paid);
                 AnalyticsManager.instance.ReportEvent($"WatchingAdsWithRewardFromShop_{step}");
@@ -210,6 +214,8 @@ public sealed class GiftsWindow : Component
             (follow.Shown, done.Shown) = (!isDone, isDone);
         }
         seasonEnd.Shown = !Stored.SeasonEndTaken.Value;
+        newYear.Refresh(isAllowed: true);
+        february.Refresh(isAllowed: game.Flags.PrizePanel);
     }
 
     /// <summary>Each frame, since a window's routines end while it is hidden.</summary>
@@ -355,40 +361,42 @@ public sealed class GiftsWindow : Component
         return Ui.Column(rows).Spaced(Theme.Gap);
     }
 
-    private Widget HolidayPage()
-    {
-        var now = Clock.UtcNow;
-        var newYear = HolidayCard(
-            "gifts_new_year",
-            HolidayGifts.NewYear,
-            Ui.Button("gifts_holiday_take", GetPrize, Icons.Gift).Named("gifts_new_year_take"),
-            HolidayGifts.NewYear.YearOnOffer(now) is not null
+    private Widget HolidayPage() =>
+        Ui.Grid(
+            3,
+            newYear.Root,
+            february.Root,
+            Ui.Card(Ui.Strong("gifts_season_title"), Ui.Caption("gifts_season_about").Muted(), Ui.Spacer(), seasonEnd)
         );
-        var february = HolidayCard(
-            "gifts_february",
-            HolidayGifts.February23,
-            Ui.Button("gifts_holiday_take", GetFebruaryPrize, Icons.Gift).Named("gifts_february_take"),
-            HolidayGifts.February23.YearOnOffer(now) is not null && GameManager.instance.Flags.PrizePanel
-        );
-        var season = Ui.Card(
-            Ui.Strong("gifts_season_title"),
-            Ui.Caption("gifts_season_about").Muted(),
-            Ui.Spacer(),
-            seasonEnd
-        );
-        return Ui.Grid(3, newYear, february, season);
-    }
 
-    private static Widget HolidayCard(Phrase title, HolidayGift gift, Button take, bool isOnOffer)
+    /// <summary>A gift of some days of the year, which may be taken only in them.</summary>
+    private sealed class HolidayCard
     {
-        take.Interactable = isOnOffer;
-        return Ui.Card(
-            Ui.Strong(title),
-            Ui.Caption(Phrase.Of("gifts_holiday_dates", gift.FromDay, gift.FromMonth, gift.Days)).Muted(),
-            Ui.Row(Ui.Money(gift.Payout.Money), Ui.Gold(gift.Payout.Gold)),
-            Ui.Caption(isOnOffer ? "gifts_holiday_now" : "gifts_holiday_later"),
-            take
-        );
+        private readonly HolidayGift gift;
+        private readonly Button take;
+        private readonly Label when = Ui.Caption();
+
+        public HolidayCard(Phrase title, HolidayGift gift, Action clicked)
+        {
+            this.gift = gift;
+            take = Ui.Button("gifts_holiday_take", clicked, Icons.Gift).Named(title.Key + "_take");
+            Root = Ui.Card(
+                Ui.Strong(title),
+                Ui.Caption(Phrase.Of("gifts_holiday_dates", gift.FromDay, gift.FromMonth, gift.Days)).Muted(),
+                Ui.Row(Ui.Money(gift.Payout.Money), Ui.Gold(gift.Payout.Gold)),
+                when,
+                take
+            );
+        }
+
+        public Widget Root { get; }
+
+        public void Refresh(bool isAllowed)
+        {
+            var isOnOffer = isAllowed && gift.YearOnOffer(Clock.UtcNow) is not null;
+            take.Interactable = isOnOffer;
+            when.Phrase = isOnOffer ? "gifts_holiday_now" : "gifts_holiday_later";
+        }
     }
 
     /// <summary>One step of the ladder: locked, waiting with a countdown, or open.</summary>
@@ -417,10 +425,12 @@ public sealed class GiftsWindow : Component
         public int Number { get; }
         public Widget Root { get; }
 
-        public void Lock()
+        /// <summary>Until its turn; a step paid today says so.</summary>
+        public void Lock(bool isPaid)
         {
             neededDateTime = null;
             (watch.Interactable, locked.Shown, timer.Shown) = (false, true, false);
+            locked.Phrase = isPaid ? "gifts_taken" : "gifts_step_locked";
         }
 
         public void WaitUntil(DateTime when)

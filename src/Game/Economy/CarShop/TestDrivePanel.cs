@@ -139,7 +139,7 @@ public sealed class TestDrivePanel : Component
     {
         var (car, skin) = chosen;
         var offer = GameManager.instance.Cars[car].skins[skin];
-        carName.Text = $"{GameManager.instance.Cars[car].name} · {offer.name}";
+        carName.Text = GameManager.instance.Cars[car].name;
         _needToLookCount = CalculateRequiredViews(offer);
         var viewed = Math.Min(Stored.TestDriveAdverts.Value, _needToLookCount);
         ViewedCountText.Text = viewed.ToString(CultureInfo.CurrentCulture);
