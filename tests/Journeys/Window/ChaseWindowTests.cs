@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -28,13 +29,8 @@ public sealed class ChaseWindowTests : IDisposable
     [LinuxFact]
     public void A_player_in_a_window_joins_a_chase_by_play_and_everybody_is_paid_by_the_outs_before()
     {
-        Directory.CreateDirectory(annScreen.Home.Locate("KRVL"));
-        File.WriteAllText(
-            annScreen.Home.Locate("KRVL/settings.json"),
-            """{ "Grap": 0, "Screen": 2, "SelectedMode": 2 }"""
-        );
-        using var ann = new RealProgram(annScreen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        using var ann = RealProgram.Plain(annScreen, mode: 2);
+        var server = ann.OwnServer();
         TestPlayer[] others =
         [
             .. new[] { "Bob", "Cat" }.Select(name =>
@@ -49,11 +45,7 @@ public sealed class ChaseWindowTests : IDisposable
         bob.Click("play");
         Live(() => bob.Sees("lobby_leave"), "Bob in the chase's lobby");
 
-        ann.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => annScreen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        ann.WaitForLine("shown: Garage");
-        Patiently(() => annScreen.Press("Escape"));
+        ann.ReachGarage();
         var play = cat.Reach(cat.Find<Widget>("play"));
         Live(
             () => bob.Room.Players.Count == 2,
@@ -105,11 +97,5 @@ public sealed class ChaseWindowTests : IDisposable
                 next = clock.Elapsed.TotalSeconds + every;
             }
         }
-    }
-
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
     }
 }

@@ -1,6 +1,7 @@
 using Krvl.Contracts;
 using Krvl.Game;
 using Xunit.Abstractions;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -23,10 +24,8 @@ public sealed class ConvoyWindowTests(ITestOutputHelper output) : IDisposable
     [LinuxFact]
     public void A_window_and_two_others_drive_the_convoy_and_every_game_learns_who_delivered()
     {
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        using var ann = new RealProgram(screen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        using var ann = RealProgram.Plain(screen);
+        var server = ann.OwnServer();
         TestPlayer[] others =
         [
             .. new[] { "Bob", "Cat" }.Select(name =>
@@ -49,11 +48,7 @@ public sealed class ConvoyWindowTests(ITestOutputHelper output) : IDisposable
         var convoy = bob.Reach(bob.Find<Widget>($"mode_{number}"));
         bob.Click($"mode_{number}");
 
-        ann.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        ann.WaitForLine("shown: Garage");
-        Patiently(() => screen.Press("Escape"));
+        ann.ReachGarage();
 
         // Bob is in first, and so leads team one.
         foreach (var player in others)
@@ -85,11 +80,4 @@ public sealed class ConvoyWindowTests(ITestOutputHelper output) : IDisposable
 
     private static void Teleport(TestPlayer player, Vector3 point) =>
         player.Do(() => player.Car.m_rigidbody.Teleport(point + Vectors.Up * 0.6f, Quaternion.Identity));
-
-    /// <summary>Gives the window time for a frame or two afterwards.</summary>
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
-    }
 }

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Krvl.Game;
 using Krvl.Online;
 using Xunit.Abstractions;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -34,15 +35,15 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     [LinuxFact]
     public void Two_friends_meet_in_a_quick_match_one_tows_the_other_out_of_the_mud_and_she_delivers_a_load()
     {
-        using var ann = Open(annScreen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
-        using var bob = Open(bobScreen, "--server-data", annScreen.Home.Locate("KRVL-server"));
+        using var ann = RealProgram.Plain(annScreen);
+        var server = ann.OwnServer();
+        using var bob = RealProgram.Plain(bobScreen, ["--server-data", annScreen.Home.Locate("KRVL-server")]);
         watcher = world.NewDevice("Watcher", server: server).ReachNamePanel().EnterName("Watcher", true);
 
         var play = watcher.Reach(watcher.Find<Widget>("play"));
         foreach (var (game, screen) in new[] { (ann, annScreen), (bob, bobScreen) })
         {
-            ReachGarage(game, screen);
+            game.ReachGarage();
             // The tutorial's offer may come up late on a busy machine, over the button.
             game.WaitForScene(RiverValley.Map.Scene, () =>
             {
@@ -169,25 +170,6 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private static RealProgram Open(VirtualScreen screen, params string[] arguments)
-    {
-        // The machine may have no graphics card.
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        return new(screen, arguments);
-    }
-
-    /// <summary>Enter answers the consent question, chooses this computer and takes the suggested name.</summary>
-    private static void ReachGarage(RealProgram game, VirtualScreen screen)
-    {
-        game.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        game.WaitForLine("shown: Garage");
-        // The offer of the tutorial waits for later.
-        Patiently(() => screen.Press("Escape"));
-    }
-
     private OffroadCarController CarOf(VirtualScreen owner)
     {
         var id = Setting(owner, "account", "BackendId");
@@ -199,13 +181,6 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     private CarGruzManager Cargo(KeyboardDriver car) => watcher.Ask(() => car.Car.Owner.Require<CarGruzManager>());
 
     private void Note(string line) => output.WriteLine(line);
-
-    /// <summary>Gives the window time for a frame or two afterwards.</summary>
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
-    }
 
     /// <summary>The balance that Ann's game shows, which it changes only on the server's word.</summary>
     private int Money() => int.Parse(Setting(annScreen, "account", "VM"), CultureInfo.InvariantCulture);

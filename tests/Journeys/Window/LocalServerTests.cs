@@ -15,14 +15,13 @@ public sealed class LocalServerTests : IDisposable
         string account;
         using (var first = new RealProgram(screen, "--data", data.Locate("ann")))
         {
-            // Enter answers the consent question, chooses this computer and takes the suggested name.
-            first.WaitForScene(SceneNames.Garage, meanwhile: () => PressEnter(screen));
+            first.ReachGarage();
             account = AccountOf(first);
             first.AssertNoErrors();
         }
 
         using var other = new RealProgram(screen, "--data", data.Locate("bob"));
-        other.WaitForLine("server: running at");
+        other.OwnServer();
         using var again = new RealProgram(screen, "--data", data.Locate("ann"));
         again.WaitForLine("server: joined");
         again.WaitForScene(SceneNames.Garage);
@@ -31,9 +30,6 @@ public sealed class LocalServerTests : IDisposable
         other.Kill();
         again.WaitForLine("server: took over");
     }
-
-    /// <summary>With no window manager, the keys go to the window under the mouse.</summary>
-    private static void PressEnter(VirtualScreen screen) => screen.Work("mousemove", "900", "100", "key", "Return");
 
     private static string AccountOf(RealProgram program) =>
         Assert.Single(program.Output, line => line.StartsWith("User with ID", StringComparison.Ordinal));

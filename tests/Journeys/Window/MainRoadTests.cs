@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Krvl.Game;
 using Krvl.Server;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -29,11 +30,7 @@ public sealed class MainRoadTests : IDisposable
     [LinuxFact]
     public void A_new_player_signs_up_drives_and_buys_a_truck_after_a_restart()
     {
-        // The machine may have no graphics card.
-        Directory.CreateDirectory(Screen.Home.Locate("KRVL"));
-        File.WriteAllText(Screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-
-        using (var game = new RealProgram(Screen))
+        using (var game = RealProgram.Plain(Screen))
         {
             DeclineAdverts(game);
             SignUp(game);
@@ -132,13 +129,6 @@ public sealed class MainRoadTests : IDisposable
         var place = guide.Reach(guide.Find<Widget>(what, near));
         guide.ClickAt(place);
         return () => Patiently(() => Screen.Click(place));
-    }
-
-    /// <summary>Gives the window time for a frame or two afterwards.</summary>
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
     }
 
     private string Account(string key) => Setting("account", key);

@@ -28,13 +28,13 @@ public sealed class PlayerMapWindowTests : IDisposable
     [LinuxFact]
     public void Two_friends_meet_on_a_map_that_one_downloads_from_the_catalogue_and_the_other_on_his_way_in()
     {
-        using var ann = Open(annScreen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
-        using var bob = Open(bobScreen, "--server-data", annScreen.Home.Locate("KRVL-server"));
+        using var ann = RealProgram.Plain(annScreen);
+        var server = ann.OwnServer();
+        using var bob = RealProgram.Plain(bobScreen, ["--server-data", annScreen.Home.Locate("KRVL-server")]);
         var guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", true);
         var scout = world.NewDevice("Scout", server: server).ReachNamePanel().EnterName("Scout", true);
-        ReachGarage(ann, annScreen);
-        ReachGarage(bob, bobScreen);
+        ann.ReachGarage();
+        bob.ReachGarage();
 
         // Ann: Player maps, Play, the map, Download, and Play in a new room, each where the guide finds it.
         Both(guide, annScreen, "mode_card");
@@ -128,24 +128,5 @@ public sealed class PlayerMapWindowTests : IDisposable
         Thread.Sleep(1200);
         guide.Click(what);
         guide.Step(2);
-    }
-
-    private static RealProgram Open(VirtualScreen screen, params string[] arguments)
-    {
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        return new(screen, arguments);
-    }
-
-    private static void ReachGarage(RealProgram game, VirtualScreen screen)
-    {
-        game.WaitForScene(SceneNames.Garage, () =>
-        {
-            screen.Work("mousemove", "900", "100", "key", "Return");
-            Thread.Sleep(700);
-        });
-        game.WaitForLine("shown: Garage");
-        screen.Press("Escape");
-        Thread.Sleep(700);
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -30,13 +31,8 @@ public sealed class RaceWindowTests : IDisposable
     [LinuxFact]
     public void A_player_in_a_window_and_two_others_meet_in_the_lobby_start_together_and_the_racers_are_paid_by_the_server()
     {
-        Directory.CreateDirectory(annScreen.Home.Locate("KRVL"));
-        File.WriteAllText(
-            annScreen.Home.Locate("KRVL/settings.json"),
-            """{ "Grap": 0, "Screen": 2, "SelectedMode": 3 }"""
-        );
-        using var ann = new RealProgram(annScreen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        using var ann = RealProgram.Plain(annScreen, mode: 3);
+        var server = ann.OwnServer();
         TestPlayer[] others =
         [
             .. new[] { "Bob", "Cat" }.Select(name =>
@@ -45,11 +41,7 @@ public sealed class RaceWindowTests : IDisposable
         ];
         var bob = others[0];
 
-        ann.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => annScreen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        ann.WaitForLine("shown: Garage");
-        Patiently(() => annScreen.Press("Escape"));
+        ann.ReachGarage();
         var play = bob.Reach(bob.Find<Widget>("play"));
         ann.WaitUntil(
             () => ann.Output.Any(line => line.Contains("On Joined Room")),
@@ -122,10 +114,4 @@ public sealed class RaceWindowTests : IDisposable
         annScreen.Home.Locate("KRVL/account.json") is var file && File.Exists(file)
             ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
             : "";
-
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Krvl.Game;
 
 namespace Krvl.Journeys;
 
@@ -9,12 +10,16 @@ internal sealed class RealProgram : IDisposable
     /// <summary>Only a guard against hanging; it says nothing about speed.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    private const string ServerLine = "server: running at ";
+
     private readonly Process process;
+    private readonly VirtualScreen? screen;
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> complaints = new();
 
     public RealProgram(VirtualScreen? screen, params string[] arguments)
     {
+        this.screen = screen;
         var start = new ProcessStartInfo(
             "dotnet",
             [Path.Combine(AppContext.BaseDirectory, "Krvl.App.dll"), .. arguments]
@@ -39,6 +44,36 @@ internal sealed class RealProgram : IDisposable
     }
 
     public IReadOnlyCollection<string> Output => output;
+
+    /// <summary>
+    /// Starts it as a player on a machine without a graphics card would find it, at its lowest detail, and with the
+    /// match mode chosen on the garage's card, if any.
+    /// </summary>
+    public static RealProgram Plain(VirtualScreen screen, string[]? arguments = null, int? mode = null)
+    {
+        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
+        var chosen = mode is { } number ? $", \"SelectedMode\": {number}" : "";
+        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), $$"""{ "Grap": 0, "Screen": 2{{chosen}} }""");
+        return new(screen, arguments ?? []);
+    }
+
+    /// <summary>The address of the server that it runs for itself and the other windows.</summary>
+    public Uri OwnServer() => new(WaitForLine(ServerLine)[ServerLine.Length..]);
+
+    /// <summary>
+    /// Enter answers the consent question, chooses this computer and takes the suggested name. The garage's offer of
+    /// the tutorial, which may come up late on a busy machine, waits for later.
+    /// </summary>
+    public void ReachGarage()
+    {
+        var keys = screen ?? throw new InvalidOperationException("It has no window.");
+        // With no window manager, the keys go to the window under the mouse.
+        WaitForScene(SceneNames.Garage, () =>
+            VirtualScreen.Patiently(() => keys.Work("mousemove", "900", "100", "key", "Return"))
+        );
+        WaitForLine("shown: Garage");
+        VirtualScreen.Patiently(() => keys.Press("Escape"));
+    }
 
     /// <summary>What it wrote to the standard error.</summary>
     public IReadOnlyCollection<string> Complaints => complaints;

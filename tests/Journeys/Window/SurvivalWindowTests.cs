@@ -1,6 +1,7 @@
 using Krvl.Contracts;
 using Krvl.Game;
 using Xunit.Abstractions;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -23,10 +24,8 @@ public sealed class SurvivalWindowTests(ITestOutputHelper output) : IDisposable
     [LinuxFact]
     public void A_window_and_two_others_meet_in_the_lobby_and_the_one_who_stands_still_sinks_into_the_lava()
     {
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        using var ann = new RealProgram(screen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        using var ann = RealProgram.Plain(screen);
+        var server = ann.OwnServer();
         TestPlayer[] others =
         [
             .. new[] { "Bob", "Cat" }.Select(name =>
@@ -48,11 +47,7 @@ public sealed class SurvivalWindowTests(ITestOutputHelper output) : IDisposable
         var survival = bob.Reach(bob.Find<Widget>($"mode_{SurvivalMode.Mode.Choice!.Number}"));
         bob.Click($"mode_{SurvivalMode.Mode.Choice!.Number}");
 
-        ann.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        ann.WaitForLine("shown: Garage");
-        Patiently(() => screen.Press("Escape"));
+        ann.ReachGarage();
 
         foreach (var player in others)
         {
@@ -86,12 +81,5 @@ public sealed class SurvivalWindowTests(ITestOutputHelper output) : IDisposable
         });
         pace.KeepPaceUntil(() => bob.Sees("survival_won"), "Bob's win");
         ann.AssertNoErrors();
-    }
-
-    /// <summary>Gives the window time for a frame or two afterwards.</summary>
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
     }
 }

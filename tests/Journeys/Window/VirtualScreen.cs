@@ -36,6 +36,13 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Type(string text) => Work("type", text);
 
+    /// <summary>Does a step, and gives the windows time for a frame or two afterwards.</summary>
+    public static void Patiently(Action step)
+    {
+        step();
+        Thread.Sleep(700);
+    }
+
     public void Work(params string[] arguments)
     {
         using var tool = Process.Start(
