@@ -79,7 +79,7 @@ public sealed class IconsPanel : Component
             (QuibScriptable.Get<RewardPrefabs>().GiftsWindow, Icons.Gift, "gifts_title", null),
             (QuibScriptable.Get<RewardPrefabs>().PromoCodeForm, Icons.Ticket, "prize_promo_title", null),
             (QuibScriptable.Get<RewardPrefabs>().CasesWindow, Icons.Cargo, "case_title", null),
-            (QuibScriptable.Get<RewardPrefabs>().BattlePassWindow, Icons.Trophy, "pass_title", () =>
+            (QuibScriptable.Get<RewardPrefabs>().BattlePassWindow, Icons.Crown, "pass_title", () =>
                 new BattlePassBadge()
             ),
             (QuibScriptable.Get<RoulettePrefabs>().RouletteWindow, Icons.Star, "quib_roulette", null),

@@ -15,6 +15,7 @@ public sealed class CasesWindow : Component
     private readonly Label dollarCount = Ui.Caption().Named("case_dollar_count");
     private bool isBusy;
     private bool isStaged;
+    private string? lastPrize;
 
     public CasesWindow()
     {
@@ -32,6 +33,7 @@ public sealed class CasesWindow : Component
             .Across(1040)
             .Named(nameof(CasesWindow))
             .With(this);
+        opening.Collected += ShowWonCar;
     }
 
     public Dialog Root { get; }
@@ -120,6 +122,7 @@ public sealed class CasesWindow : Component
             : reply.duplicate.Gold > 0 ? Phrase.Of("case_duplicate_gold", reply.duplicate.Gold)
             : reply.prize is not null && PrizeLabels.SkinOf(reply.prize) is not null ? "case_skin_yours"
             : default(Phrase);
+        lastPrize = reply.prize;
         Stage();
         opening.Play(box, rarity, reply.prize, name, note);
     }
@@ -141,6 +144,22 @@ public sealed class CasesWindow : Component
                 break;
         }
         Refresh();
+    }
+
+    /// <summary>A car's skin that was won stands in the garage behind the window, as it will when it is chosen.</summary>
+    private void ShowWonCar()
+    {
+        if (
+            lastPrize is { } itemId
+            && PrizeLabels.SkinOf(itemId) is var (car, skin)
+            && Fleet.Named(car) is { } definition
+            && Car_shop.instance is { } shop
+        )
+            shop.Showroom.Present(
+                Fleet.All.ToList().IndexOf(definition),
+                Math.Clamp(skin - 1, 0, definition.Skins.Length - 1),
+                besideShopPanel: false
+            );
     }
 
     /// <summary>The opening's picture and caption go into the scene the first time that a case is opened.</summary>
