@@ -114,7 +114,13 @@ internal sealed class EventsPage : IGalleryPage
         tour.Aim(truck.Position + new Vector3(-22, 6, -40), truck.Position + Vectors.Up * 12);
         studio.Snap("night", settle: 0.05);
         // As the driver sees it, from the follow camera.
-        Scenes.Spawn(FireworkShow.Over(truck.Position, FireworkKind.All[0], truck.Forward.Plan().AtHeight(0) * 22));
+        Scenes.Spawn(
+            FireworkShow.Over(
+                truck.Position,
+                FireworkKind.All[0],
+                truck.Forward.Plan().AtHeight(0) * FireworkLauncher.Ahead
+            )
+        );
         studio.World.Pass(1.9);
         var behind = truck.Forward.Plan().AtHeight(0);
         tour.Aim(truck.Position - behind * 9 + Vectors.Up * 4, truck.Position + behind * 4 + Vectors.Up * 1.5f);

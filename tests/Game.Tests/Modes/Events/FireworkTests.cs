@@ -53,13 +53,15 @@ public sealed class FireworkTests
 
         await world.Server.Admin.SetFlag(FlagNames.Fireworks, "on");
         ann.LogInAgain();
+        // One that comes while the garage is open is listed too, as the shop's would be.
+        await world.Server.Admin.GrantItem(ann.Id, ItemIds.Rocket);
         ann.Click("garage_workshop");
         ann.Click("open_fireworks");
+        world.Until(() => ann.Sees(ItemIds.Rocket), what: "the list read again");
         var uses = ann.Ask(() =>
             GameManager.instance.Inventory.FindApiItem(ItemIds.Fountain)!.itemInstance!.RemainingUses
         );
         Assert.Equal($"× {uses}", ann.Read("uses", near: ItemIds.Fountain));
-        Assert.False(ann.Sees(ItemIds.Rocket));
         ann.Click(ItemIds.Fountain);
         Assert.True(ann.Sees("notificationAbilityToUsePanel"), "A choice says where fireworks are launched.");
         ann.AssertTextFits();

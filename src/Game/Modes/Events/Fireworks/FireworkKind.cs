@@ -16,14 +16,14 @@ public sealed record FireworkKind(string ItemId, string NameKey, int Shells, Col
             "firework_rocket",
             5,
             [Colour.Hex(0xFF4A3D), Colour.Hex(0xFFD24A), Colour.Hex(0x5AD0FF)],
-            38
+            15
         ),
         new(
             ItemIds.Fountain,
             "firework_fountain",
             8,
             [Colour.Hex(0x9CFF6A), Colour.Hex(0xFF7AE0), Colour.Hex(0xFFF2C0), Colour.Hex(0x6A8CFF)],
-            12
+            10
         ),
     ];
 

@@ -7,8 +7,11 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class FireworkLauncher : Component
 {
-    /// <summary>Metres ahead of the car at which its shells burst.</summary>
-    private const float Ahead = 22;
+    /// <summary>
+    /// Metres ahead of the car at which its shells burst: far enough that a whole burst fits the follow camera's view
+    /// between the horizon and the HUD's top row.
+    /// </summary>
+    public const float Ahead = 60;
 
     private readonly RoomView view = new(SceneView.Fireworks);
 

@@ -11,30 +11,52 @@ public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : C
     public const float ShellSpacing = 2;
     private const float RiseSeconds = 1.6f;
     private const float Fade = 3;
-    private const int Stars = 140;
+    private const int Stars = 180;
+    private const int Glitter = 90;
+
+    /// <summary>Seconds over which a burst's flash dies away.</summary>
+    private const float FlashSeconds = 0.6f;
 
     private static readonly ParticleLook Trail = new()
     {
         Shape = ParticleShape.Dot,
-        Lifetime = 0.6f,
-        Growth = 0.3f,
-        Spread = 8,
-        Glow = 2,
-        Limit = 120,
+        Lifetime = 0.7f,
+        Growth = 0.2f,
+        Weight = 0.1f,
+        Spread = 10,
+        Glow = 3,
+        Limit = 160,
+        EndTint = new(1, 0.45f, 0.15f, 0),
     };
 
+    /// <summary>The stars of a shell: quick streaks of its colour that slow, droop and burn out to ember red.</summary>
     private static readonly ParticleLook Star = new()
     {
         Shape = ParticleShape.Dot,
-        Lifetime = 2.4f,
-        Growth = 0.4f,
-        Weight = 0.12f,
-        Drag = 1.1f,
+        Lifetime = 1.9f,
+        Growth = 0.5f,
+        Weight = 0.35f,
+        Drag = 1.3f,
         Spread = 180,
-        Glow = 3,
-        Variety = 0.25f,
+        Glow = 5,
+        Variety = 0.2f,
         Limit = Stars * 2,
-        EndTint = new(1, 0.55f, 0.3f, 0),
+        EndTint = new(1, 0.4f, 0.2f, 0),
+    };
+
+    /// <summary>The glitter left hanging among the stars: small white-gold sparks that linger and fall.</summary>
+    private static readonly ParticleLook Sparkle = new()
+    {
+        Shape = ParticleShape.Dot,
+        Lifetime = 2.8f,
+        Growth = 0.3f,
+        Weight = 0.55f,
+        Drag = 1.9f,
+        Spread = 180,
+        Glow = 4,
+        Variety = 0.6f,
+        Limit = Glitter * 2,
+        EndTint = new(1, 0.7f, 0.3f, 0),
     };
 
     /// <summary>Makes the launch over a car: the same in every game that shows it.</summary>
@@ -48,7 +70,7 @@ public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : C
             var index = shell;
             After(shell * ShellSpacing, () => Fire(index));
         }
-        After((kind.Shells - 1) * ShellSpacing + RiseSeconds + Star.Lifetime + Fade, () => Owner.Destroy());
+        After((kind.Shells - 1) * ShellSpacing + RiseSeconds + Sparkle.Lifetime + Fade, () => Owner.Destroy());
     }
 
     private void Fire(int shell) => Begin(Rise(shell));
@@ -57,13 +79,13 @@ public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : C
     {
         var colour = kind.Colours[shell % kind.Colours.Length];
         // Each shell leans a little its own way, so that a show fills the sky rather than one spot.
-        var lean = new Vector3(MathF.Sin(shell * 2.4f), 0, MathF.Cos(shell * 2.4f)) * (shell == 0 ? 0 : 6);
+        var lean = new Vector3(MathF.Sin(shell * 2.4f), 0, MathF.Cos(shell * 2.4f)) * (shell == 0 ? 0 : 7);
         var trail = new ParticleEmitter(Trail)
         {
-            Rate = 60,
-            Speed = 2,
-            Size = 0.35f,
-            Colour = new(1, 0.85f, 0.6f, 1),
+            Rate = 80,
+            Speed = 3,
+            Size = 0.45f,
+            Colour = new(1, 0.85f, 0.55f, 1),
         };
         var (from, top) = (Owner.Position, Owner.Position + Vectors.Up * kind.Height + lean + ahead);
         var rocket = Owner.Add(new SceneObject("Shell").At(Vector3.Zero, Rotations.Facing(-Vectors.Up)).With(trail));
@@ -74,26 +96,52 @@ public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : C
             yield return Wait.NextFrame;
         }
         rocket.Position = top;
-        Burst(rocket, trail, colour);
-        yield return Wait.Seconds(0.35);
-        rocket.Get<Light>()?.Destroy();
+        trail.Emitting = false;
+        var (flash, light) = Burst(rocket, colour);
+        for (var faded = 0f; faded < 1; faded += Clock.Delta / FlashSeconds)
+        {
+            var left = (1 - faded) * (1 - faded);
+            (flash.Brightness, light.Intensity) = (1.4f * left, 1.5f * left);
+            yield return Wait.NextFrame;
+        }
+        flash.Destroy();
+        light.Destroy();
     }
 
-    private static void Burst(SceneObject rocket, ParticleEmitter trail, Colour colour)
+    /// <summary>Bursts a shell: a flash, a sphere of coloured stars and a cloud of glitter among them.</summary>
+    private static (Flare Flash, Light Light) Burst(SceneObject rocket, Colour colour)
     {
-        trail.Emitting = false;
         rocket
             .Add(
                 new ParticleEmitter(Star)
                 {
                     Emitting = false,
-                    Speed = 14,
-                    Size = 0.9f,
-                    Length = 1.2f,
+                    Speed = 13,
+                    Size = 1.2f,
+                    Length = 0.7f,
                     Colour = colour,
                 }
             )
             .Burst(Stars);
-        rocket.Add(Light.Point(colour, range: 60, intensity: 6));
+        rocket
+            .Add(
+                new ParticleEmitter(Sparkle)
+                {
+                    Emitting = false,
+                    Speed = 6,
+                    Size = 0.5f,
+                    Colour = new(1, 0.93f, 0.7f, 1),
+                }
+            )
+            .Burst(Glitter);
+        var flash = rocket.Add(
+            new Flare
+            {
+                Colour = Colour.Mix(colour, Colour.White, 0.6f),
+                Size = 9,
+                Brightness = 1.4f,
+            }
+        );
+        return (flash, rocket.Add(Light.Point(colour, range: 45, intensity: 1.5f)));
     }
 }

@@ -31,12 +31,19 @@ public sealed class FireworksPanel : Component, IWorkshopEditor
 
     public bool IsOffered(int car) => GameManager.instance.Flags.IsRunning(FlagNames.Fireworks);
 
-    public void Open(int car, int skin) =>
-        fireworksButtons.ShowItems(FireworkPanel.Owned().Select(owned => FireworkItemButton(owned.Kind, owned.Uses)));
+    /// <summary>Reads the inventory again first, since fireworks may have come from elsewhere since the last read.</summary>
+    public void Open(int car, int skin)
+    {
+        fireworksButtons.ShowLoading();
+        GameManager.instance.Inventory.proverka_cars(WhileAlive(ShowOwned), WhileAlive(ShowOwned));
+    }
 
     public void Preview() { }
 
     public void Save() { }
+
+    private void ShowOwned() =>
+        fireworksButtons.ShowItems(FireworkPanel.Owned().Select(owned => FireworkItemButton(owned.Kind, owned.Uses)));
 
     private Button FireworkItemButton(FireworkKind kind, int uses) =>
         Ui.CardButton(

@@ -7,7 +7,7 @@ namespace Krvl.Game;
 public sealed class CoinRewardPanel : Component
 {
     /// <summary>Seconds that the card stays up.</summary>
-    public const float Stays = 8;
+    public const float Stays = 12;
 
     private readonly Label CoinRewardText = Ui.Heading().OneLine().Tinted(Theme.Money).Named(nameof(CoinRewardText));
     private readonly Label snowmanFirst = Ui.Caption("snowmen_counted").Named(nameof(snowmanFirst));
@@ -17,10 +17,18 @@ public sealed class CoinRewardPanel : Component
 
     public CoinRewardPanel()
     {
+        // A key takes it, as it does the other offers on the HUD, since the hands are on the wheel.
         x2CoinReward = Ui.CardButton(
                 RewardX2CoinCollected,
-                Ui.Row(Ui.Icon(Icons.Advert), Ui.Text("snowmen_double").Growing(), Ui.Money(Payouts.Coin)).Spaced(12)
+                Ui.Row(
+                        Ui.Icon(Icons.Advert),
+                        Ui.Text("snowmen_double").Growing(),
+                        Ui.Money(Payouts.Coin),
+                        Ui.Key(Notice.Confirming)
+                    )
+                    .Spaced(12)
             )
+            .OnKeys(Notice.Confirming)
             .Named(nameof(x2CoinReward));
         CoinRewardPanelRoot = Ui.Column(
                 Ui.Row(
