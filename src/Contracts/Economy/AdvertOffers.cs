@@ -15,6 +15,7 @@ public static class AdvertOffers
     public const int SecondGift = 70;
     public const int ThirdGift = 80;
     public const int FourthGift = 90;
+    public const int TaskReset = 200;
 
     /// <summary>The first step of the advert ladder; step n is this plus ten times n.</summary>
     public const int LadderStep = 130;
@@ -42,6 +43,7 @@ public static class AdvertOffers
         SecondGift,
         ThirdGift,
         FourthGift,
+        TaskReset,
         .. Enumerable.Range(0, AdvertLadder.Steps.Count).Select(Ladder),
     ];
 

@@ -195,6 +195,20 @@ public sealed class GiftsWindowTests : IDisposable
         Assert.True(CanPress("test_drive_watch"));
     }
 
+    [Fact]
+    public void The_days_tasks_are_changed_after_an_advert_once_a_day()
+    {
+        ann.Click("quib_hub");
+        ann.Click(nameof(DailyTasksPrefabs.DailyTasksWindow));
+        world.Pass(1);
+        var before = ann.Read(nameof(DailyTasksWindow));
+        ann.Click("tasks_reset");
+        ann.WatchAdvert();
+        world.Pass(2);
+        Assert.NotEqual(before, ann.Read(nameof(DailyTasksWindow)));
+        Assert.False(ann.Sees("tasks_reset"));
+    }
+
     [Theory]
     [InlineData(3_909, "01:05:09")]
     [InlineData(270, "04:30")]

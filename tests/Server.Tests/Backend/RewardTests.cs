@@ -36,6 +36,8 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         Assert.Equal(["reward", "callback"], ann.Heard);
 
         ann.Ok<ModifyTaskPointResult>(done => ann.Tasks.UpdateTaskPoint(task.ID, 0, done));
+        ann.Call(RewardFunctions.IssueAdvert, new AdvertRequest(AdvertOffers.TaskReset));
+        Pass(AdvertOffers.Length);
         var redrawn = ann.Ok<GetPlayerDailyTasksResult>(ann.Tasks.ResetAndGetNewTasks).CurrentTasks;
         Assert.Equal(["reset", "callback"], ann.Heard);
         Assert.Equal([task.ID], redrawn.Select(each => each.ID).Intersect(tasks.Select(each => each.ID)));
@@ -187,6 +189,11 @@ public abstract class RewardTests(Postgres? postgres) : BackendTest(postgres)
         var api = ann.Quib.Api<ApiDailyTasks>();
         var task = ann.Ask(api.GetDailyTasksState(ann.Id)).Tasks[0];
         ann.Ask(api.ModifyTasksPoint(ann.Id, task.ID, task.Steps, ModifyMethod.UPDATE));
+        // The tasks are changed only after an advert that the server issued for it.
+        var refused = ann.Run<SimpleError>(done => api.ResetTasks(ann.Id).Send(_ => Assert.Fail("Changed."), done));
+        Assert.Contains("advert", refused.Message);
+        ann.Call(RewardFunctions.IssueAdvert, new AdvertRequest(AdvertOffers.TaskReset));
+        Pass(AdvertOffers.Length);
         var kept = ann.Ask(api.ResetTasks(ann.Id)).Tasks[0];
         Assert.Equal((task.ID, true), (kept.ID, kept.IsComplete));
     }

@@ -21,6 +21,6 @@ public enum RewardCode
     /// <summary>The first step of the shop's advert ladder; step n is this plus ten times n.</summary>
     LadderStep = 130,
     SurvivalPay = 190,
-    CoinPay = 200,
-    TaskReset = 210,
+    CoinPay = 180,
+    TaskReset = 200,
 }

@@ -5,7 +5,13 @@ namespace Krvl.Server;
 /// driver's first day holds the smallest task of each kind, so that the first delivery already shows one done.
 /// </summary>
 [Feature]
-public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredValues values, Inventories inventories)
+public sealed class DailyTasks(
+    Caller caller,
+    PlayerCalendar calendar,
+    StoredValues values,
+    Inventories inventories,
+    Adverts adverts
+)
 {
     private const string Key = "DailyTasks";
     private const int MostRedraws = 3;
@@ -30,13 +36,15 @@ public sealed class DailyTasks(Caller caller, PlayerCalendar calendar, StoredVal
     [ServerFunction(CloudFunctions.GetDailyTasksMethod)]
     public async Task<PlayerTasksResponeData> Read(PlayerCalendar.Zone zone) => Show(await Today(zone));
 
-    /// <summary>Swaps the tasks that are not complete for others.</summary>
+    /// <summary>Swaps the tasks that are not complete for others, for an advert that was issued for it.</summary>
     [ServerFunction(CloudFunctions.ResetDailyTasksMethod, ScriptFunctions.ResetDailyTasks)]
     public async Task<PlayerTasksResponeData> Redraw(PlayerCalendar.Zone zone)
     {
         var sheet = await Today(zone);
         if (sheet.Redraws >= MostRedraws)
             throw Refusal.AgainstRules("The tasks cannot be changed again today.");
+        if (!await adverts.TryTake(AdvertOffers.TaskReset))
+            throw Refusal.AgainstRules("The tasks are changed after an advert.");
         var slots = Array.ConvertAll(sheet.Slots, slot =>
             slot.ToTask() is { IsComplete: false } task ? Draw(task.Tag, except: task.ID) : slot
         );
