@@ -36,8 +36,10 @@ public sealed class UIView : Component
 
     public static void HideAll() => Instance.HideAllWindows();
 
+    /// <summary>Says in the log which window is shown, as a scene says when it is loaded.</summary>
     public SceneObject ShowOrCreateWindows(int templateId, WindowTemplate template)
     {
+        Log.Info($"window: {template.Name}");
         if (GetInstance(templateId) is { } window)
         {
             var wasShown = window.IsActive;

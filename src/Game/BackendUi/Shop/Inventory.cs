@@ -224,8 +224,10 @@ public sealed class InventorySlot : Component
 
     private void HideOnSuccess(EquipInventoryItemResult reply)
     {
-        if (reply.IsSuccess)
-            Root.Hide();
+        if (!reply.IsSuccess)
+            return;
+        Log.Info($"inventory: {Item!.ID} {(Item.Equipped ? "taken off" : "put on")}");
+        Root.Hide();
     }
 
     private void ShowCount(int count)

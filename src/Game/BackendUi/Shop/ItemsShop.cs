@@ -144,6 +144,10 @@ public sealed class ItemsShop : Component
             section.GetItemsByCategory(category, reply);
     }
 
+    /// <summary>Each showing reads the balances again, so that the prices stand beside what the server holds.</summary>
+    protected override void OnActivated() =>
+        QuibModule.Get<QuibCurrency>().ChangeRequest(Currencies.Money, Currencies.Gold);
+
     protected override void OnStarted()
     {
         if (ShopTabs.Index < 0)

@@ -185,6 +185,7 @@ public sealed class RouletteWindow : Component
         }
         LitSlot = target;
         LightSlots();
+        Log.Info($"roulette: stopped on {(target >= 0 ? CachePositions[target].ID : "nothing")} for {won.ID}");
         state.Phrase = target >= 0 ? Phrase.Of("quib_roulette_won", Describe(won.Prize)) : "quib_roulette_paid";
         (Root.CloseButton.Interactable, Scroller.Interactable) = (true, true);
         SpinButton.Interactable = true;
