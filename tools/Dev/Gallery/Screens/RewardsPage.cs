@@ -8,17 +8,24 @@ internal sealed class RewardsPage : IGalleryPage
     public IEnumerable<Shot> Shots =>
         [new("rewards-cases", Cases), new("rewards-case-opening", Opening), new("rewards-pass", Pass)];
 
-    /// <summary>The cases ready, after the day's last dollar case, and refused for want of gold.</summary>
+    /// <summary>The cases ready, after an opening, after the day's last dollar case, and refused for want of gold.</summary>
     private static void Cases(Studio studio)
     {
-        var (world, ann) = InCases(studio, Currencies.Money, 100_000);
+        var limit = DropTables.DollarCase.DailyLimit!.Value;
+        var (world, ann) = InCases(studio, Currencies.Money, limit * DropTables.DollarCase.Price);
         studio.Snap("ready");
-        ann.Do(() => GameManager.instance.openedCasesToday = DropTables.DollarCase.DailyLimit!.Value - 1);
-        ann.Click("case_open_dollar");
-        ann.WaitToSee("case_collect");
-        ann.Click("case_collect");
-        world.Pass(1);
-        studio.Snap("claimed");
+        for (var opened = 1; opened <= limit; opened++)
+        {
+            ann.Click("case_open_dollar");
+            ann.WaitToSee(nameof(CaseOpening));
+            ann.Tap(Key.Space);
+            ann.ClickWhenShown("case_collect");
+            ann.WaitToSee(nameof(CasesWindow));
+            world.Pass(0.5);
+            if (opened == 1)
+                studio.Snap("claimed");
+        }
+        studio.Snap("waiting");
         ann.Click("case_open_gold");
         world.Pass(0.5);
         studio.Snap("refused");
