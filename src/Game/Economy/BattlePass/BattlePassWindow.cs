@@ -28,7 +28,14 @@ public sealed class BattlePassWindow : Component
         takeAllFree = Ui.Button("pass_take_all_free", () => TakeAll(pro: false), Icons.Gift)
             .Named("pass_take_all_free");
         takeAllPro = Ui.Primary("pass_take_all_pro", () => TakeAll(pro: true), Icons.Crown).Named("pass_take_all_pro");
-        ended = Ui.Row(Ui.Icon(Icons.Clock).Tinted(Theme.Danger), Ui.Text("pass_ended_note").Growing())
+        var endPrize = QuibScriptable.Get<RewardPrefabs>().GiftsWindow is { } gifts
+            ? Ui.Button("gifts_season_title", () => UIView.ShowWindow(gifts), Icons.Gift).Named("pass_end_prize")
+            : null;
+        ended = Ui.Row([
+                Ui.Icon(Icons.Clock).Tinted(Theme.Danger),
+                Ui.Text(Phrase.Of("pass_ended_note", SeasonPass.EndExperience)).Growing(),
+                .. endPrize is null ? Array.Empty<Widget>() : [endPrize],
+            ])
             .Styled(Theme.Well)
             .Padded(12)
             .Spaced(Theme.Gap)
