@@ -51,6 +51,9 @@ public static class FlagNames
     /// <summary>Not a switch: the chats that anybody may read and write, joined by ','.</summary>
     public const string OpenChats = "OpenChats";
 
+    /// <summary>Not a switch: the address of the web translation service that the chat translator asks; empty for none.</summary>
+    public const string TranslatorHost = "TranslatorHost";
+
     /// <summary>Not seeded: the newest version of the game, and of its Russian build, once the operator announces one.</summary>
     public const string Version = "version",
         RussianVersion = "version_ruS";
@@ -67,6 +70,7 @@ public static class FlagNames
         VoteKick,
         SnowmanEvent,
         OpenChats,
+        TranslatorHost,
         DeliveryGoal,
         MapBoards,
         Ferry,

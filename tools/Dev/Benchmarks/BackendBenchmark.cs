@@ -14,7 +14,8 @@ namespace Krvl.Dev;
 /// <summary>
 /// Requests a second that 64 clients get from a server on SQLite with 10,000 accounts. A path that nothing answers
 /// costs the server no work, so its rate shows what the machine and the network allow; the health endpoint reads the
-/// database. Clients and server share this process.
+/// database. Every account has delivered this week, so the board of deliveries ranks all 10,000 for each top 100 that
+/// it answers with the asker's own place. Clients and server share this process.
 /// </summary>
 internal sealed class BackendBenchmark : IBenchmark
 {
@@ -22,6 +23,12 @@ internal sealed class BackendBenchmark : IBenchmark
     private const int Accounts = 10_000;
     private const int AccountsInATransaction = 20;
     private const string Unanswered = "/nothing";
+
+    /// <summary>As many places as a board window asks for.</summary>
+    private const int BoardRows = 100;
+
+    /// <summary>Deliveries of the account that is made n-th, spread so that many are equal and the ties are broken too.</summary>
+    private static int DeliveriesOf(int n) => 1 + n * 37 % 150;
 
     /// <summary>Long enough for the hot code to have been compiled for speed.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
@@ -52,6 +59,18 @@ internal sealed class BackendBenchmark : IBenchmark
             new("health_rps", await Rate(http, _ => new(HttpMethod.Get, BackendPaths.Health)), "requests/s"),
             new("inventory_rps", await Rate(http, Sending(new FetchInventory(), tickets)), "requests/s"),
             new(
+                "board_rps",
+                await Rate(
+                    http,
+                    Calling(
+                        LeaderboardFunctions.GetLeaderboard,
+                        new GetLeaderboardRequest("", StatisticNames.Deliveries, BoardRows),
+                        tickets
+                    )
+                ),
+                "requests/s"
+            ),
+            new(
                 "purchase_rps",
                 await Rate(
                     http,
@@ -62,7 +81,9 @@ internal sealed class BackendBenchmark : IBenchmark
         ];
     }
 
-    /// <summary>Makes logged-in players with the starter car and money to spare, and returns their tickets.</summary>
+    /// <summary>
+    /// Makes logged-in players with the starter car, money to spare and this week's deliveries, and returns their tickets.
+    /// </summary>
     private static async Task<List<string>> OpenAccounts(Administration admin)
     {
         var fortune = LevelLadder.Table.RegistrationPrize with
@@ -80,6 +101,9 @@ internal sealed class BackendBenchmark : IBenchmark
                     var player = await logins.Create(LoginProviders.Device, Secrets.NewToken());
                     tickets.Add((await logins.Enter(player, isNew: true, preload: null)).Ticket);
                     await request.GetRequiredService<Inventories>().Pay(player.Id, fortune, "Benchmark");
+                    await request
+                        .GetRequiredService<Statistics>()
+                        .Add(player.Id, StatisticNames.Deliveries, DeliveriesOf(tickets.Count));
                 }
             });
         }
@@ -87,19 +111,33 @@ internal sealed class BackendBenchmark : IBenchmark
     }
 
     /// <summary>The call from each account in turn.</summary>
-    private static Func<int, HttpRequestMessage> Sending<TReply>(ICall<TReply> call, List<string> tickets)
-    {
-        var (path, body) = (
+    private static Func<int, HttpRequestMessage> Sending<TReply>(ICall<TReply> call, List<string> tickets) =>
+        Sending(
             BackendPaths.Calls + call.GetType().Name,
-            Encoding.UTF8.GetBytes(WireJson.Write<object>(call))
+            Encoding.UTF8.GetBytes(WireJson.Write<object>(call)),
+            tickets
         );
-        return turn =>
+
+    private static Func<int, HttpRequestMessage> Sending(string path, byte[] body, List<string> tickets) =>
+        turn =>
             new(HttpMethod.Post, path)
             {
                 Content = new ByteArrayContent(body),
                 Headers = { Authorization = new AuthenticationHeaderValue("Bearer", tickets[turn % tickets.Count]) },
             };
-    }
+
+    /// <summary>The server function from each account in turn.</summary>
+    private static Func<int, HttpRequestMessage> Calling<TParameters, TResult>(
+        Function<TParameters, TResult> function,
+        TParameters parameters,
+        List<string> tickets
+    )
+        where TParameters : notnull =>
+        Sending(
+            (function.Form == FunctionForm.Script ? BackendPaths.Scripts : BackendPaths.Functions) + function.Name,
+            Encoding.UTF8.GetBytes(WireJson.Write<object>(parameters)),
+            tickets
+        );
 
     private static async Task<double> Rate(
         HttpClient http,

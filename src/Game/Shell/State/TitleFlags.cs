@@ -8,6 +8,9 @@ public sealed class TitleFlags
     /// <summary>The newest version of the game, if the server announces one.</summary>
     public string? versionStr;
 
+    /// <summary>Where the chat translator sends its requests; empty while the server names no translation service.</summary>
+    public string translatorHost = "";
+
     /// <summary>The seasonal prize is on offer, and this player has not had it.</summary>
     public bool PrizePanel => seasonalPrize && !HasSeasonalPrize;
 
@@ -44,6 +47,7 @@ public sealed class TitleFlags
                 FlagNames.SnowmanEvent,
                 .. FlagNames.Events,
                 FlagNames.Seasons,
+                FlagNames.TranslatorHost,
             ]),
             Apply
         );
@@ -51,6 +55,7 @@ public sealed class TitleFlags
     private void Apply(Dictionary<string, string> data)
     {
         versionStr = data.GetValueOrDefault(VersionKey) ?? versionStr;
+        translatorHost = data.GetValueOrDefault(FlagNames.TranslatorHost) ?? translatorHost;
         seasonalPrize = IsOn(FlagNames.SeasonalPrize) ?? false;
         Friday = IsOn(FlagNames.SaleBanner) ?? false;
         event_x15 = IsOn(FlagNames.MoneyEvent) ?? event_x15;

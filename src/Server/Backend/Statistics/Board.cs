@@ -42,11 +42,12 @@ public sealed class Board(IQueryable<Score> scores)
     {
         if (await scores.SingleOrDefaultAsync(score => score.Owner == owner) is not { } own)
             return new(owner, 0, await scores.CountAsync());
-        var ahead = await scores.CountAsync(other =>
-            other.Value > own.Value
-            || other.Value == own.Value
-                && (other.Reached < own.Reached || other.Reached == own.Reached && other.Owner.CompareTo(owner) < 0)
+        // Two ranges of the boards' index, where one query with "or" would read the whole period.
+        var higher = await scores.CountAsync(other => other.Value > own.Value);
+        var equalAndEarlier = await scores.CountAsync(other =>
+            other.Value == own.Value
+            && (other.Reached < own.Reached || other.Reached == own.Reached && other.Owner.CompareTo(owner) < 0)
         );
-        return new(owner, own.Value, ahead);
+        return new(owner, own.Value, higher + equalAndEarlier);
     }
 }

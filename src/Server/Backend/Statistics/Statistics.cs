@@ -1,8 +1,18 @@
 namespace Krvl.Server;
 
-/// <summary>A player's or a clan's value of one statistic in one period.</summary>
+/// <summary>
+/// A player's or a clan's value of one statistic in one period. The index is in the boards' order, so that a board's
+/// top is read off it without sorting the period's scores.
+/// </summary>
 [PrimaryKey(nameof(Owner), nameof(Name), nameof(Period))]
-[Index(nameof(Name), nameof(Period), nameof(Value))]
+[Index(
+    nameof(Name),
+    nameof(Period),
+    nameof(Value),
+    nameof(Reached),
+    nameof(Owner),
+    IsDescending = [false, false, true, false, false]
+)]
 public sealed class Score
 {
     public required string Owner { get; init; }

@@ -504,7 +504,8 @@ namespace Krvl.Server.Storage.Migrations.Postgres
 
                     b.HasKey("Owner", "Name", "Period");
 
-                    b.HasIndex("Name", "Period", "Value");
+                    b.HasIndex("Name", "Period", "Value", "Reached", "Owner")
+                        .IsDescending(false, false, true, false, false);
 
                     b.ToTable("Scores");
                 });

@@ -492,7 +492,8 @@ namespace Krvl.Server.Storage.Migrations.Sqlite
 
                     b.HasKey("Owner", "Name", "Period");
 
-                    b.HasIndex("Name", "Period", "Value");
+                    b.HasIndex("Name", "Period", "Value", "Reached", "Owner")
+                        .IsDescending(false, false, true, false, false);
 
                     b.ToTable("Scores");
                 });

@@ -1,0 +1,150 @@
+using Krvl.Contracts;
+using Krvl.Quib;
+
+namespace Krvl.Dev;
+
+/// <summary>
+/// Friends, private and shared chats and the friends board: the garage's friends panel, the friends window's tabs and
+/// a private chat, the shared chat, a player's card, and the board.
+/// </summary>
+internal sealed class FriendsPage : IGalleryPage
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("friends-panel", Panel),
+            new("friends-window", Window),
+            new("friends-chat", SharedChat),
+            new("friends-board", Board),
+        ];
+
+    /// <summary>The panel empty, with a refused id, and with friends in a room, in the garage and away.</summary>
+    private static void Panel(Studio studio)
+    {
+        var world = studio.World;
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        ann.Click("friends_open");
+        world.Pass(1);
+        studio.Snap("empty");
+        ann.Type("friends_add_id", "NOBODY0000000000");
+        ann.Click("friends_add");
+        ann.WaitToSee("friends_add_failed");
+        studio.Snap("refused");
+        ann.Tap(Key.Escape);
+
+        var mira = Befriend(world, ann, "Mira");
+        Befriend(world, ann, "Olek");
+        var tomas = Befriend(world, ann, "Tomás");
+        tomas.Quit();
+        mira.CreateRoom(MapNames.RiverValley);
+        ann.Click("friends_open");
+        world.Until(() => ann.Sees("friends_join_Mira"), seconds: 5, what: "Mira's room");
+        studio.Snap("friends");
+    }
+
+    /// <summary>The friends, a request, the dialogs with one unread, and a private chat.</summary>
+    private static void Window(Studio studio)
+    {
+        var world = studio.World;
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        var mira = Befriend(world, ann, "Mira");
+        Befriend(world, ann, "Olek");
+        var yuki = world.PlayerInGarage("Yuki");
+        var annId = ann.Id;
+        yuki.Do(() => QuibModule.Get<QuibFriends>().SendFriendsRequest(annId));
+        Write(world, mira, annId, "Meet me at the sawmill, my trailer is stuck in the ford.");
+        Write(world, mira, annId, "Bring the winch <b>please</b>!");
+
+        ann.Click("quib_hub");
+        ann.Click(nameof(FriendsPrefabs.FriendsWindow));
+        world.Pass(1);
+        studio.Snap("friends");
+        ann.Click("quib_friends_requests");
+        world.Pass(1);
+        studio.Snap("requests");
+        ann.Click("quib_friends_messages");
+        world.Pass(1);
+        studio.Snap("dialogs");
+        ann.Click("dialog_Mira");
+        world.Pass(1);
+        ann.Type("quib_chat_input", "On my way, five minutes.");
+        ann.Click("quib_chat_send");
+        world.Pass(1.5);
+        studio.Snap("private");
+    }
+
+    /// <summary>The chat that every player shares, with a player's own lines in the accent colour.</summary>
+    private static void SharedChat(Studio studio)
+    {
+        var world = studio.World;
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        foreach (
+            var (name, text) in new[]
+            {
+                ("Mira", "Anyone for the timber run on the marsh map?"),
+                ("Olek", "Room 'Yard' has space, no password."),
+                ("Tomás", "Is the 8x8 worth the gold? <color=red>asking</color>"),
+            }
+        )
+        {
+            var driver = world.PlayerInGarage(name);
+            driver.Do(() =>
+            {
+                var chat = QuibModule.Get<QuibChat>().GetOrCreateChat(ChatTitle.SERVER);
+                chat.SendMessage(MessageBody.SimpleFromText(text, QuibModule.Get<QuibProfile>()));
+            });
+            world.Pass(0.5);
+        }
+        ann.Click("quib_hub");
+        ann.Click(nameof(ChatPrefabs.ChatWindow));
+        world.Pass(1);
+        ann.Type("quib_chat_input", "It is, on the mountain pass.");
+        ann.Click("quib_chat_send");
+        world.Pass(1.5);
+        studio.Snap();
+    }
+
+    /// <summary>The friends board, where a friend who has not delivered yet is listed too.</summary>
+    private static void Board(Studio studio)
+    {
+        var world = studio.World;
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        foreach (var (name, deliveries) in new[] { ("Mira", 12), ("Olek", 4), ("Tomás", 0) })
+        {
+            var driver = Befriend(world, ann, name);
+            if (deliveries > 0)
+                driver.Do(() =>
+                    QuibModule.Get<QuibLeaderboard>().AddStatisticPoint(StatisticNames.Deliveries, deliveries)
+                );
+        }
+        ann.Do(() => QuibModule.Get<QuibLeaderboard>().AddStatisticPoint(StatisticNames.Deliveries, 7));
+        world.Pass(1);
+        ann.Click("quib_hub");
+        ann.Click(nameof(LeaderboardPrefabs.LeaderboardsWindow));
+        ann.Click("quib_board_friends");
+        world.Pass(1.5);
+        studio.Snap();
+    }
+
+    /// <summary>A new player in the garage, whose request the other has accepted.</summary>
+    private static TestPlayer Befriend(TestWorld world, TestPlayer player, string name)
+    {
+        var friend = world.PlayerInGarage(name);
+        var (playerId, friendId) = (player.Id, friend.Id);
+        friend.Do(() => QuibModule.Get<QuibFriends>().SendFriendsRequest(playerId));
+        world.Pass(0.5);
+        player.Do(() => QuibModule.Get<QuibFriends>().AcceptFriend(friendId));
+        world.Pass(0.5);
+        return friend;
+    }
+
+    private static void Write(TestWorld world, TestPlayer from, string to, string text)
+    {
+        from.Do(() =>
+            QuibModule
+                .Get<QuibChat>()
+                .GetOrCreateChatWithUser(to)
+                .SendMessage(MessageBody.SimpleFromText(text, QuibModule.Get<QuibProfile>()))
+        );
+        world.Pass(0.5);
+    }
+}
