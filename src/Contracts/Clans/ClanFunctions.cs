@@ -96,6 +96,18 @@ public static class ClanFunctions
         FunctionForm.Script
     );
 
+    /// <summary>The leader raises the clan one level, paying its price in gold; the reply is the new level.</summary>
+    public static readonly Function<ClanChoice, int> UpdateClanLevel = new(
+        ScriptFunctions.UpdateClanLevel,
+        FunctionForm.Script
+    );
+
+    /// <summary>The leader of a clan of level 3 or more sets its colour, six hex digits.</summary>
+    public static readonly Function<ClanColouring, Done> UpdateClanColor = new(
+        ScriptFunctions.UpdateClanColor,
+        FunctionForm.Script
+    );
+
     public static readonly Function<ClanMember, ExistInClanCallback> GetUserClan = new(
         CloudFunctions.GetUserClanMethod,
         FunctionForm.Cloud
@@ -124,6 +136,8 @@ public sealed record ClanDisbanding(string ClanID, string ClanName, string? Auth
 
 /// <param name="EntityID">The player who joins.</param>
 public sealed record ClanAcceptance(string ClanID, string EntityID, string? AuthContext = null);
+
+public sealed record ClanColouring(string ClanID, string Color);
 
 public sealed record ClanMember(string EntityID, string? AuthContext = null);
 

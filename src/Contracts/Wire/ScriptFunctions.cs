@@ -67,5 +67,7 @@ public static class ScriptFunctions
     public const string AcceptClanApplication = "AcceptGroupApplication2";
     public const string TransferClanLeadership = "transferClanLeadership";
     public const string AddClanStatisticPoint = "AddClanStatisticPoint2";
+    public const string UpdateClanLevel = "UpdateClanLevel";
+    public const string UpdateClanColor = "UpdateClanColor";
     public const string ResetDailyTasks = "ResetDailyTasks2";
 }

@@ -170,10 +170,12 @@ public sealed class QuibClan(QuibClient client) : QuibModule(client), IClan
     private Request<ClanUser[]> Members(string clanID) =>
         Client.Call(ClanFunctions.GetClanMembershipsScript, new ClanChoice(clanID)).Map(reply => reply.Profiles);
 
+    /// <summary>Sends the offer unless the clan has as many members as its level allows; the server checks it again.</summary>
     private Request<ClanOffer> UnlessFull(string clanID, Request<ClanOffer> offer) =>
-        Members(clanID)
-            .Then(members =>
-                members.Length < QuibConstants.MaxClanMembers
+        Client
+            .Call(ClanFunctions.GetClanInfoScript, new ClanChoice(clanID))
+            .Then(clan =>
+                clan.MembersCount < ClanLevels.Of(clan.JSON.CurrentLvl).Members
                     ? offer
                     : Request.Failed<ClanOffer>(SimpleError.FullClan())
             );

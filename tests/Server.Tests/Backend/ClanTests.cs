@@ -101,7 +101,7 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
         await Admin.Use<Database>(db =>
             db.ClanMembers.AddRangeAsync(
                 Enumerable
-                    .Range(0, 98)
+                    .Range(0, ClanLevels.Of(1).Members - 2)
                     .Select(number => new ClanMember
                     {
                         PlayerId = $"{number}",
@@ -118,7 +118,7 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
             ann.Fails<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(cat.Id, clan, done))
         );
         Assert.Equal(ClanFull, ann.Fails<InviteToClanResult>(done => ann.Clan.InviteUser(clan, cat.Id, done)));
-        Assert.Equal(["GetClanMemberships"], ann.Wire.Sent);
+        Assert.Equal([ScriptFunctions.GetClanInfo], ann.Wire.Sent);
 
         ann.Ok<RemoveClanMemberResult>(done => ann.Clan.RemoveClanMember(bob.Id, clan, done));
         ann.Ok<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(cat.Id, clan, done));
@@ -208,5 +208,69 @@ public abstract class ClanTests(Postgres? postgres) : BackendTest(postgres)
         bob.Ok<JoinClanResult>(done => bob.Clan.JoinClanRequest(clan, done));
         ann.Ok<AcceptDeclineUserRequestResult>(done => ann.Clan.AcceptUserJoinRequest(bob.Id, clan, done));
         Assert.Equal(["callback", "accepted"], ann.Heard);
+    }
+
+    [Fact]
+    public async Task The_leader_raises_the_clan_with_its_points_and_gold_and_colours_it_from_level_3()
+    {
+        var (ann, bob) = (Player("Ann", gold: ClanLevels.Of(2).Price), Player("Bob", gold: 10_000));
+        var clan = ann.Found("MUD", bob);
+        var choice = new ClanChoice(clan);
+        var (annGold, bobGold) = (ann.Gold, bob.Gold);
+        JSONData Look() => bob.Ok<GetClanInfoResult>(done => bob.Clan.GetClanInfo(clan, done)).Info.JSON;
+        BackendErrorCode Paint(TestClient player, string colour) =>
+            player.Refusal(ClanFunctions.UpdateClanColor, new ClanColouring(clan, colour));
+        Assert.Equal(new() { CurrentLvl = 1, Color = ClanLevels.DefaultColour }, Look());
+
+        Assert.Equal(AgainstRules, ann.Refusal(ClanFunctions.UpdateClanLevel, choice));
+        ann.Ok<UpdateStatisticResult>(done => ann.Boards.AddClanStatisticPoint(clan, ClanLevels.Of(2).Points, done));
+        Assert.Equal(Forbidden, bob.Refusal(ClanFunctions.UpdateClanLevel, choice));
+        Assert.Equal(2, ann.Call(ClanFunctions.UpdateClanLevel, choice));
+        annGold -= ClanLevels.Of(2).Price;
+        Assert.Equal((annGold, bobGold), (ann.Gold, bob.Gold));
+        Assert.Equal(AgainstRules, Paint(ann, "00FF7F"));
+
+        bob.Ok<UpdateStatisticResult>(done => bob.Boards.AddClanStatisticPoint(clan, ClanLevels.Of(3).Points, done));
+        Assert.Equal(BalanceTooLow, ann.Refusal(ClanFunctions.UpdateClanLevel, choice));
+        Assert.Equal((2, annGold), (Look().CurrentLvl, ann.Gold));
+        await Admin.GrantCurrency(ann.Id, Currencies.Gold, ClanLevels.Of(3).Price);
+        Assert.Equal(3, ann.Call(ClanFunctions.UpdateClanLevel, choice));
+
+        Assert.All(["red", "00FF7G", "00FF7F0", ""], colour => Assert.Equal(Malformed, Paint(ann, colour)));
+        Assert.Equal(Forbidden, Paint(bob, "000000"));
+        ann.Call(ClanFunctions.UpdateClanColor, new ClanColouring(clan, "00ff7f"));
+        Assert.Equal(new() { CurrentLvl = 3, Color = "00FF7F" }, Look());
+
+        await Admin.Use<Database>(async db => (await db.Clans.FindAsync(clan))!.Level = ClanLevels.Last);
+        Assert.Equal(AgainstRules, ann.Refusal(ClanFunctions.UpdateClanLevel, choice));
+    }
+
+    [Fact]
+    public void A_member_manages_nothing_and_nobody_joins_a_second_clan()
+    {
+        var (ann, bob, cat, dan) = (Player("Ann"), Player("Bob"), Player("Cat"), Player("Dan"));
+        var clan = ann.Found("MUD", bob);
+        var other = dan.Found("ICE");
+        cat.Ok<JoinClanResult>(done => cat.Clan.JoinClanRequest(clan, done));
+
+        Assert.All(
+            [
+                bob.Fails<InviteToClanResult>(done => bob.Clan.InviteUser(clan, cat.Id, done)),
+                bob.Fails<AcceptDeclineUserRequestResult>(done => bob.Clan.AcceptUserJoinRequest(cat.Id, clan, done)),
+                bob.Fails<AcceptDeclineUserRequestResult>(done => bob.Clan.DeclineUserJoinRequest(cat.Id, clan, done)),
+                bob.Fails<RemoveClanMemberResult>(done => bob.Clan.RemoveClanMember(ann.Id, clan, done)),
+                bob.Fails<UpdateClanDataResult>(done => bob.Clan.UpdateClanDescription(clan, "Ours now", done)),
+                bob.Fails<RemoveClanResult>(done => bob.Clan.RemoveClan(clan, "MUD", done)),
+                bob.Fails<CreateClanResult>(done =>
+                    bob.Clan.TransferClanLeadership(clan, ann.Id, bob.Id, ann.Id, bob.Id, done)
+                ),
+            ],
+            refusal => Assert.Equal(Forbidden, refusal)
+        );
+        Assert.Equal(AgainstRules, dan.Fails<InviteToClanResult>(done => dan.Clan.InviteUser(other, bob.Id, done)));
+        Assert.Equal(AgainstRules, bob.Fails<JoinClanResult>(done => bob.Clan.JoinClanRequest(other, done)));
+        Assert.Equal(NotFound, bob.Fails<AcceptClanInviteResult>(done => bob.Clan.AcceptClanInvitatiion(other, done)));
+        var info = cat.Ok<GetClanInfoResult>(done => cat.Clan.GetClanInfo(clan, done)).Info;
+        Assert.Equal((clan, 2, ann.Id), (bob.ClanId(), info.MembersCount, info.AdminID));
     }
 }

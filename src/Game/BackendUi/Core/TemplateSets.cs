@@ -52,17 +52,20 @@ public sealed class ChatPrefabs : QuibScriptable
 /// <summary>Windows: ClanWindow, NoClanWindow. Rows and parts: ClanSearchResult, ClanInviteResult, ClanRequestedUser, ClanUser.</summary>
 public sealed class ClanPrefabs : QuibScriptable
 {
-    public WindowTemplate? ClanWindow { get; init; }
+    public WindowTemplate? ClanWindow { get; init; } = new(nameof(ClanWindow), () => new ClanWindow().Root);
 
-    public WindowTemplate? NoClanWindow { get; init; }
+    public WindowTemplate? NoClanWindow { get; init; } = new(nameof(NoClanWindow), () => new NoClanWindow().Root);
 
-    public WindowTemplate? ClanSearchResult { get; init; }
+    public WindowTemplate? ClanSearchResult { get; init; } =
+        new(nameof(ClanSearchResult), () => new ClanSearchResult().Root);
 
-    public WindowTemplate? ClanInviteResult { get; init; }
+    public WindowTemplate? ClanInviteResult { get; init; } =
+        new(nameof(ClanInviteResult), () => new ClanInvationResult().Root);
 
-    public WindowTemplate? ClanRequestedUser { get; init; }
+    public WindowTemplate? ClanRequestedUser { get; init; } =
+        new(nameof(ClanRequestedUser), () => new ClanRequestedUser().Root);
 
-    public WindowTemplate? ClanUser { get; init; }
+    public WindowTemplate? ClanUser { get; init; } = new(nameof(ClanUser), () => new ClanUserUI().Root);
 
     public override string ResourcePath => "Scriptable/ClanPrefabs";
 }

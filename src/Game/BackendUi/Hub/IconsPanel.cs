@@ -68,6 +68,7 @@ public sealed class IconsPanel : Component
             (QuibScriptable.Get<FriendsPrefabs>().FriendsWindow, Icons.Players, "quib_friends", () =>
                 new FriendsBadge()
             ),
+            (QuibScriptable.Get<ClanPrefabs>().ClanWindow, Icons.Shield, "quib_clan", null),
             (QuibScriptable.Get<LeaderboardPrefabs>().LeaderboardsWindow, Icons.Trophy, "quib_leaderboards", null),
             (QuibScriptable.Get<TournamentPrefabs>().TournamentWindow, Icons.Crown, "quib_tournament", null),
             (QuibScriptable.Get<DailyBonusPrefabs>().DailyBonusWindow, Icons.Calendar, "quib_daily_bonus", () =>
@@ -95,14 +96,19 @@ public sealed class IconsPanel : Component
         {
             if (template is null)
                 continue;
-            var tile = Ui.CardButton(
-                    () => UIView.ShowWindow(template),
-                    Ui.Icon(icon, 32).At(Dock.Top),
-                    Ui.Strong(title).Centred()
-                )
+            var tile = Ui.CardButton(() => Open(template), Ui.Icon(icon, 32).At(Dock.Top), Ui.Strong(title).Centred())
                 .Named(template.Name);
             yield return badge is null ? tile : tile.WithBadge(badge());
         }
+    }
+
+    /// <summary>The clan tile asks the server first, and opens the clan window or the no-clan window.</summary>
+    private static void Open(WindowTemplate template)
+    {
+        if (template == QuibScriptable.Get<ClanPrefabs>().ClanWindow)
+            ClanWindow.ShowClan();
+        else
+            UIView.ShowWindow(template);
     }
 
     private static void ConfirmSignOut() =>

@@ -10,6 +10,7 @@ public sealed class UserInfoForm : Component
     private readonly Button clan;
     private readonly FriendActions friendActions;
     private string clanId = "";
+    private readonly ClanActions clanActions = new(withClanLink: false);
 
     public UserInfoForm()
     {
@@ -24,12 +25,16 @@ public sealed class UserInfoForm : Component
             .Named(nameof(UserInfoForm));
         Root.Order = CanvasOrder.Popups;
         Root.With(this);
+
+        Root.Body.Add(clanActions.Root);
     }
 
     public Dialog Root { get; }
 
     public void Display(QuibGetProfileResult profile)
     {
+        clanActions.Present(profile);
+
         var shown = ColouredName.Plain(profile.DisplayName) is { Length: > 0 } plain ? plain : profile.ProfileID;
         avatar.Present(shown);
         name.Text = shown;

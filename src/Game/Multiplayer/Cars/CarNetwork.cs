@@ -9,6 +9,9 @@ public sealed class CarNetwork : Component, IStreamed
     /// <summary>The share of the way to the received steering that a copy covers in a second.</summary>
     private const float SteeringRate = 5;
 
+    /// <summary>How far above the owner's name the clan tag floats, in metres.</summary>
+    private const float ClanTagRise = 0.75f;
+
     private ControlByte received;
     private def myMud = null!;
 
@@ -93,16 +96,28 @@ public sealed class CarNetwork : Component, IStreamed
         // Each game digs ruts under its own car only.
         myMud.Enabled = false;
         Owner.Add(new DistantCar(control));
-        var (characters, styles) = RichText.Parse(DisplayName);
-        var name = new WorldText(characters)
+        var nameTag = Owner.Require<CarModel>().NameTag;
+        nameTag.OnLayer(Layer.PlayerName).Add(Written(PV.Player.Nick, size: 0.7f));
+        // The clan's tag rides above the name, in the clan's colour.
+        if (PV.Player.ClanTag is { Length: > 0 } clanTag)
         {
-            // The tags come first, so the last letter has the colour of the name itself.
+            var line = new SceneObject("Clan tag").At(Vectors.Up * ClanTagRise);
+            line.Add(Written(clanTag, size: 0.5f));
+            nameTag.Add(line).OnLayer(Layer.PlayerName);
+        }
+    }
+
+    /// <summary>A line over the car, in the colour of its text's last letter, so that tags before a name don't colour it.</summary>
+    private static WorldText Written(string markup, float size)
+    {
+        var (characters, styles) = RichText.Parse(markup);
+        return new WorldText(characters.Trim())
+        {
             Colour = styles.LastOrDefault().Colour ?? Colour.White,
             FacesCamera = true,
-            Size = 0.7f,
+            Size = size,
             DrawDistance = 90,
         };
-        Owner.Require<CarModel>().NameTag.OnLayer(Layer.PlayerName).Add(name);
     }
 
     private void WearOwnersTuning()

@@ -8,6 +8,7 @@ public sealed class PlayerActionsPanel : Component
     private readonly VoteController votes;
     private readonly PlayerCard card = new();
     private readonly Toggle mute = Ui.Toggle();
+    private readonly ClanActions clanActions = new();
     private readonly Button copyButton;
     private readonly FriendActions friendActions;
     private RoomPlayer player = null!;
@@ -26,7 +27,8 @@ public sealed class PlayerActionsPanel : Component
                     friendActions.Root,
                     Ui.MenuItem(Icons.Flag, "players_report", ReportPlayer),
                     Ui.MenuItem(Icons.Exit, "vote_start", KickPlayer),
-                    copyButton
+                    copyButton,
+                    clanActions.Root
                 )
             )
             .With(this);
@@ -38,6 +40,7 @@ public sealed class PlayerActionsPanel : Component
     public void OpenPanel(RoomPlayer other)
     {
         player = other;
+        clanActions.Present(player.Id);
         card.Present(player);
         mute.SetSilently(MutedPlayers.Current.Has(player));
         copyButton.Shown = GameManager.instance.Moderation.admin_pereproverka;

@@ -11,11 +11,14 @@ public static class PlayerNames
         public string Nick =>
             player.Name.Length == 0 ? $"player {player.Actor}" : ChatText.ColoursOnly(player.Name, LongestName);
 
-        /// <summary>The clan tag and the nick, as markup. A tag that is longer than any name may be is left out.</summary>
-        public string DisplayName =>
+        /// <summary>The clan tag and the nick, as markup.</summary>
+        public string DisplayName => player.ClanTag + player.Nick;
+
+        /// <summary>The clan tag in its colour, as markup; empty without a clan or when longer than any name may be.</summary>
+        public string ClanTag =>
             player.Get(PlayerKeys.ClanTag, "") is { Length: <= RoomLimits.NameLength } tag
-                ? ChatText.ColoursOnly(tag, LongestName) + player.Nick
-                : player.Nick;
+                ? ChatText.ColoursOnly(tag, LongestName)
+                : "";
 
         /// <summary>The nick's letters alone, for a label that reads no tags.</summary>
         public string PlainName => RichText.Parse(player.Nick).Characters;

@@ -41,6 +41,7 @@ public sealed class GarageScene : SceneDefinition
         var playCorner = Ui.Column(new PanelNewCars(shop).UI_NewCar, new PlayCorner(multiplayer).Root)
             .Spaced(Theme.Gap);
         var workshop = new WorkshopPanel(shop, showroom, orbit, playCorner);
+        var clans = new GarageClanContoller();
 
         yield return Workshop.Build();
         yield return camera;
@@ -52,7 +53,7 @@ public sealed class GarageScene : SceneDefinition
                         header.Root,
                         new ShopScreen(
                             shop,
-                            Menu(shop, notices, workshop),
+                            Menu(shop, notices, workshop, clans),
                             Ui.Column(playCorner, workshop.Root)
                         ).Root.Growing()
                     )
@@ -63,15 +64,20 @@ public sealed class GarageScene : SceneDefinition
                 notices.TutorialPanel,
                 notices.PanelWithGiftsTutor
             )
-            .With(shop, notices);
+            .With(shop, notices, clans);
     }
 
-    private static Widget Menu(Car_shop shop, NewBehaviourScript notices, WorkshopPanel workshop) =>
+    private static Widget Menu(
+        Car_shop shop,
+        NewBehaviourScript notices,
+        WorkshopPanel workshop,
+        GarageClanContoller clans
+    ) =>
         Ui.Panel(Item(Icons.Truck, "garage_cars", () =>
                 {
                     workshop.Close();
                     shop.OpenShop();
-                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Globe, "quib_hub", () => UIView.ShowWindow(QuibScriptable.Get<CommonPrefabs>().IconsPanel)), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
+                }), Item(Icons.Wrench, "garage_workshop", workshop.OpenList), Item(Icons.Bell, "news", notices.NewsPanel.Show), Item(Icons.Music, "music", NewBehaviourScript.OpenMusicScene), Item(Icons.Steering, "tutorial", notices.TutorialPanel.Show), Item(Icons.Book, "rules", () => new PanelRules().Root.ShowOnce()), Item(Icons.Shield, "garage_clan", clans.ShowWindow), Item(Icons.Globe, "quib_hub", () => UIView.ShowWindow(QuibScriptable.Get<CommonPrefabs>().IconsPanel)), Item(Icons.Player, "garage_account", () => new SetupGPG().Root.ShowOnce()), Item(Icons.Settings, "settings", () => new SettingsWindow().Root.ShowOnce()), Ui.Divider(), Item(Icons.Power, "quit", ConfirmQuit))
             .Padded(Theme.Gap)
             .Spaced(2)
             .Wide(MenuWidth);

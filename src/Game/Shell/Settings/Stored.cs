@@ -75,6 +75,9 @@ public static class Stored
     public static readonly Setting<string> PlayerName = Second("PlayerNam", "");
     public static readonly Setting<string> ClanTag = Second("ClanTag", "");
 
+    /// <summary>The clan that the garage's clan button last found the player in; empty for none.</summary>
+    public static readonly Setting<string> ClanId = Second("ClanID", "");
+
     /// <summary>The moderator and VIP tags shown with the name.</summary>
     public static readonly Setting<string> PlayerTag = Second("tag_player", "");
 

@@ -16,8 +16,12 @@ public sealed class Clan
     public required string NameKey { get; init; }
     public required string FullName { get; init; }
     public required string LeaderId { get; set; }
-    public string Colour { get; set; } = "FFFFFF";
-    public int Level { get; set; }
+
+    /// <summary>Six upper-case hex digits.</summary>
+    public string Colour { get; set; } = ClanLevels.DefaultColour;
+
+    /// <summary>From 1 to 5 (<see cref="ClanLevels"/>); a clan kept from before there were levels reads 0, which counts as 1.</summary>
+    public int Level { get; set; } = ClanLevels.First;
     public DateTime Created { get; init; }
 }
 

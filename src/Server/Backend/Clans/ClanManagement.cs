@@ -46,6 +46,8 @@ public sealed class ClanManagement(
                 LongestFullName
             ),
             LeaderId = caller.Own(founding.EntityID),
+            Level = ClanLevels.First,
+            Colour = ClanLevels.DefaultColour,
             Created = time.UtcNow,
         };
         db.Clans.Add(clan);

@@ -140,7 +140,7 @@ public sealed class ClanRecruiting(Database db, Caller caller, Clans clans, Prof
     {
         if (await clans.Of(playerId) is not null)
             throw Refusal.AgainstRules("A player can be in one clan only.");
-        if (await clans.Size(clan) >= QuibConstants.MaxClanMembers)
+        if (await clans.Size(clan) >= ClanLevels.Of(clan.Level).Members)
             throw new Refusal(BackendErrorCode.ClanFull, "Clan is already full");
     }
 }

@@ -40,7 +40,7 @@ public sealed class Clans(Database db, Caller caller, StoredValues values)
             Created = clan.Created.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
             Description = shown.GetValueOrDefault(QuibConstants.ClanDescriptionDataKey, ""),
             ImageURL = shown.GetValueOrDefault(QuibConstants.ClanImageURLDataKey, ""),
-            JSON = new() { Color = clan.Colour, CurrentLvl = clan.Level },
+            JSON = new() { Color = clan.Colour, CurrentLvl = ClanLevels.Of(clan.Level).Level },
         };
     }
 
