@@ -92,7 +92,7 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
-    public void An_item_is_put_on_taken_off_and_used_up_from_the_inventory()
+    public void An_item_is_put_on_and_taken_off_in_the_inventory_and_a_firework_is_kept_for_a_room()
     {
         world.Administer(admin => admin.GrantItem(ann.Id, ItemIds.HardHat));
         world.Administer(admin => admin.GrantItem(ann.Id, ItemIds.Rocket));
@@ -118,11 +118,11 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Empty(SlotsIn("equipment"));
         Assert.Equal([ItemIds.Rocket, ItemIds.HardHat], SlotsIn("inventory_items").Order());
 
+        // A firework is used up only as it is launched in a room, never lost to a tap here.
         ann.Click($"{nameof(InventorySlot)}_{ItemIds.Rocket}");
-        ann.Click("quib_yes");
-        world.Pass(1);
-        Assert.Equal("1", ann.Read("1", near: $"{nameof(InventorySlot)}_{ItemIds.Rocket}"));
-        Assert.Equal(1, Owned().Count(id => id == ItemIds.Rocket));
+        ann.WaitToSee("quib_firework_in_room");
+        ann.Click("ok");
+        Assert.Equal(2, ann.OnServer.Items.Single(item => item.ItemId == ItemIds.Rocket).RemainingUses);
     }
 
     [Fact]

@@ -194,7 +194,10 @@ public sealed class InventorySlot : Component
     {
         if (Item is not { } item)
             return;
-        if (item.IsConsumable)
+        // A firework is used up as it is launched from the car, in a room; used up here it would be lost.
+        if (item.ID.StartsWith(ItemIds.FireworkPrefix, StringComparison.Ordinal))
+            new PopupViewer().ShowSimplePopup(new(ItemNames.Of(item.ID, item.DisplayName), "quib_firework_in_room"));
+        else if (item.IsConsumable)
             Ask("quib_consume_title", "quib_consume", ConsumeItem);
         else if (item.IsEquippable && item.Equipped)
             Ask("quib_unequip_title", "quib_unequip", UnEquipItem);
