@@ -39,17 +39,33 @@ public sealed class FireworkPanel : Component
         Root.Owner.Destroy();
     }
 
+    /// <summary>Opens on the fireworks last read, and reads the inventory again, since some may have come meanwhile.</summary>
     private void SetOpen(bool isOpen)
     {
         Root.Shown = isOpen;
-        list.Clear();
         if (!isOpen)
             return;
+        List();
+        GameManager.instance.Inventory.proverka_cars(WhileAlive(ListAfresh), WhileAlive(ListAfresh));
+    }
+
+    private void ListAfresh()
+    {
+        if (!Root.Shown)
+            return;
+        var kinds = List();
+        Log.Info($"fireworks: {kinds} of {FireworkKind.All.Count} kinds owned");
+    }
+
+    private int List()
+    {
+        list.Clear();
         var owned = Owned().ToList();
         if (owned is [])
             list.Add(Ui.Caption("fireworks_none").Set(it => it.MaxWidth = 280));
         for (var place = 0; place < owned.Count; place++)
             list.Add(Choice(owned[place], place));
+        return owned.Count;
     }
 
     private Button Choice((BackendItem Item, FireworkKind Kind, int Uses) owned, int place)
