@@ -62,8 +62,12 @@ public sealed class GiftsWindowTests : IDisposable
     public void The_four_gifts_are_taken_in_turn_once_a_day()
     {
         var (money, gold) = ann.Balances();
-        Open();
-        ann.Click("gifts_daily");
+        // The garage offers the gifts once the player is back from a room.
+        world.Pass(1.5);
+        Assert.False(ann.Sees("gifts_offer"));
+        ann.Do(() => ann.Game.giftPanelComplete = true);
+        world.Pass(1.5);
+        ann.Click("gifts_offer");
         ann.WaitToSee("gifts_daily_about");
         ann.AssertTextFits();
         foreach (var gift in Enumerable.Range(1, 4))
@@ -74,6 +78,8 @@ public sealed class GiftsWindowTests : IDisposable
         }
         Assert.Equal((money + 20_000, gold + 10), ann.Balances());
         Assert.True(ann.Game.addedCapacity && ann.Sees("gifts_daily_done"));
+        world.Pass(1.5);
+        Assert.False(ann.Sees("gifts_offer"));
 
         // A changed client that takes the day's gifts again is paid nothing and told so.
         ann.Do(() =>
@@ -85,8 +91,13 @@ public sealed class GiftsWindowTests : IDisposable
         Assert.Equal((money + 20_000, gold + 10), ann.Balances());
         Assert.True(ann.Sees("gifts_daily_waiting"));
 
-        world.Time.Advance(TimeSpan.FromHours(25));
         ann.Tap(Key.Escape);
+        Assert.Contains("30", ann.Read("capacity_bonus"));
+        world.Time.Advance(CapacityBonus.Duration);
+        world.Pass(1.5);
+        Assert.False(ann.Game.addedCapacity || ann.Sees("capacity_bonus"));
+
+        world.Time.Advance(TimeSpan.FromHours(25));
         Open();
         ann.Click("gifts_daily");
         ann.WaitToSee("gifts_daily_about");
@@ -207,6 +218,17 @@ public sealed class GiftsWindowTests : IDisposable
         world.Pass(2);
         Assert.NotEqual(before, ann.Read(nameof(DailyTasksWindow)));
         Assert.False(ann.Sees("tasks_reset"));
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(29.5, 1)]
+    [InlineData(30, 0)]
+    [InlineData(-1, 30)]
+    public void The_cargo_bonus_counts_down_its_minutes_rounded_up(double minutesGone, int shown)
+    {
+        var start = new DateTime(2030, 6, 12, 10, 0, 0);
+        Assert.Equal(shown, TimerForCapacity.MinutesLeft(start, start.AddMinutes(minutesGone)));
     }
 
     [Theory]

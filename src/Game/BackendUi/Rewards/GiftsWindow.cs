@@ -14,6 +14,7 @@ public sealed class GiftsWindow : Component
     private readonly Label giftsState = Ui.Text().Named("gifts_state");
     private readonly List<(FollowOffer Offer, Button Follow, Widget Done)> follows = [];
     private readonly Button seasonEnd;
+    private readonly TabbedPanel tabs;
     private readonly HolidayCard newYear;
     private readonly HolidayCard february;
     private int nextGift = -1;
@@ -36,7 +37,7 @@ public sealed class GiftsWindow : Component
         february = new("gifts_february", HolidayGifts.February23, GetFebruaryPrize);
         Root = Ui.Dialog(
                 "gifts_title",
-                Ui.Tabs(
+                tabs = Ui.Tabs(
                         new("gifts_ladder", LadderPage(), Icons.Advert),
                         new("gifts_daily", GiftsPage(), Icons.Gift),
                         new("gifts_follow", FollowPage(), Icons.Heart),
@@ -127,6 +128,9 @@ public sealed class GiftsWindow : Component
             })
         );
     }
+
+    /// <summary>Turns to the day's four gifts.</summary>
+    public void ShowDailyGifts() => tabs.Bar.Index = 1;
 
     public void FirstRewarded() => Watch(AdsManager.instance.RewardFirstGift);
 

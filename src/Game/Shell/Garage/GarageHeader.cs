@@ -19,7 +19,12 @@ public sealed class GarageHeader : Component
             .Styled(Theme.Floating)
             .Containing(badge)
             .Hidden();
-        CapacityBonus = Ui.Badge(Phrase.Of("garage_capacity_bonus", Game.CapacityBonus.Units), Theme.Money).Hidden();
+        var capacityTimer = new TimerForCapacity();
+        CapacityBonus = capacityTimer.Root;
+        GiftsOffer = Ui.Button("gifts_title", OpenGifts, Icons.Gift)
+            .Named("gifts_offer")
+            .Styled(Theme.Floating)
+            .Hidden();
 
         Root = Ui.Row(
                 Plate(Ui.Icon(Icons.Player).Tinted(Theme.Accent), name, number).Padded(new(Theme.WideGap, 0)),
@@ -27,10 +32,11 @@ public sealed class GarageHeader : Component
                 FridayOn.Build(openShop),
                 new VipTimerUI().Root,
                 CapacityBonus,
+                GiftsOffer,
                 AdvertOffer,
                 Plate(MoneyVirtual, MoneyRM).Padded(4).Spaced(4)
             )
-            .With(this, badges);
+            .With(this, badges, capacityTimer);
     }
 
     public Widget Root { get; }
@@ -38,11 +44,21 @@ public sealed class GarageHeader : Component
     public Widget AdvertOffer { get; }
     public Widget CapacityBonus { get; }
 
+    /// <summary>Shown while the day's gifts wait, after a room; it opens them.</summary>
+    public Widget GiftsOffer { get; }
+
     protected override void OnCreated()
     {
         game.Wallet.Changed += ftg;
         game.Identity.Changed += ftg;
         ftg();
+        Every(1, () => GiftsOffer.Shown = game.giftPanelReady && game.giftPanelComplete && !game.FirstTutorial);
+    }
+
+    private static void OpenGifts()
+    {
+        if (QuibScriptable.Get<RewardPrefabs>().GiftsWindow is { } template)
+            UIView.ShowWindow(template).Get<GiftsWindow>()!.ShowDailyGifts();
     }
 
     protected override void OnDestroyed()
