@@ -78,11 +78,16 @@ public abstract class ComebackRewardTests(Postgres? postgres) : BackendTest(post
             var (money, gold, owned) = (ann.Money, ann.Gold, ann.Owned.Count);
             var reply = ann.Call(RewardFunctions.OpenDollarCase);
             Assert.Equal(opened, reply.openings!.UsesToday);
-            var drop = Assert.Single(DropTables.DollarCase.Drops, drop => reply.ItemGrantResults is [var item, ..]
-                    ? drop.ItemId == item.ItemId
-                : reply.gold > 0 ? drop.ItemId is null && drop.GoldAmount == reply.gold
-                : drop.ItemId is not null && drop.Duplicate == reply.duplicate);
+            // The reply names the drop, which is given, paid as a duplicate, or gold.
+            var drop = Assert.Single(DropTables.DollarCase.Drops, drop =>
+                drop.ItemId == reply.prize && (reply.prize is not null || drop.GoldAmount == reply.gold)
+            );
             Assert.Equal((int)drop.Rarity, reply.rarity);
+            Assert.True(
+                reply.ItemGrantResults is [var item, ..] ? item.ItemId == drop.ItemId
+                : drop.ItemId is null ? reply.gold == drop.GoldAmount
+                : reply.duplicate == drop.Duplicate
+            );
             Assert.Equal(
                 (money - DropTables.DollarCase.Price + reply.duplicate.Money, gold + reply.gold + reply.duplicate.Gold),
                 (ann.Money, ann.Gold)
