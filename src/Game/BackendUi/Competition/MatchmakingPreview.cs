@@ -48,6 +48,7 @@ public sealed class MatchmakingPreview : Component, IMatchmakingPreview
 
     public void Draw(StartMatchResult match)
     {
+        Log.Info($"match: {match.Players.Count} players in {match.QueueName}");
         Root_.Clear();
         switch (kind)
         {

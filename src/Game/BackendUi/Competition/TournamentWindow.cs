@@ -108,6 +108,11 @@ public sealed class TournamentWindow : Component
             new PopupViewer().ShowStackError(state.Error);
             return;
         }
+        Log.Info(
+            state.Joined
+                ? $"tournament: {state.TournamentName}, {state.Leaderboard.Count} on the board, {TimestampTimer.Format(state.TimeLeft)} left"
+                : $"tournament: {state.TournamentName}, not joined"
+        );
         TournamentTitle.Text = state.TournamentName;
         about.Phrase = state switch
         {

@@ -62,6 +62,7 @@ public sealed class AchievementsWindow : Component
             Root.Hide();
             return;
         }
+        Log.Info($"achievements: {BaseTaskUI.Describe(reply.AchievementsData.Achievements)}");
         Scroller.ShowItems(
             reply.AchievementsData.Achievements.Select(achievement =>
             {

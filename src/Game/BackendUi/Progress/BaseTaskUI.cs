@@ -14,6 +14,7 @@ public abstract class BaseTaskUI : Component
     private readonly Label NotifyLabel = Ui.Caption().OneLine();
     private readonly Picture IconImage = Ui.Icon(Icons.Tasks, 32).Tinted(Theme.Accent);
     private readonly ProgressBar StepsSlider = Ui.Progress().Growing();
+    private readonly Widget stepsRow;
     private readonly Picture IconLock = Ui.Icon(Icons.Lock, 18).Tinted(Theme.Muted);
     private readonly Widget CompleteBtn = Ui.Badge("quib_task_collected");
     private readonly Widget LockBtn = Ui.Icon(Icons.Lock, 24).Tinted(Theme.Muted);
@@ -30,7 +31,7 @@ public abstract class BaseTaskUI : Component
                 Ui.Column(
                         Ui.Row(IconLock, Title).Spaced(6),
                         Description,
-                        Ui.Row(StepsSlider, StepsLabel).Spaced(8),
+                        stepsRow = Ui.Row(StepsSlider, StepsLabel).Spaced(8),
                         NotifyLabel
                     )
                     .Spaced(2)
@@ -85,8 +86,16 @@ public abstract class BaseTaskUI : Component
         RewardBt.Shown = task is { IsComplete: true, IsAvailable: true, Rewarded: false };
         RewardBt.Interactable = !isBusy;
         CompleteBtn.Shown = task is { IsComplete: true, IsAvailable: true, Rewarded: true };
+        stepsRow.Shown = StepsSlider.Shown || StepsLabel.Text.Length > 0;
         DrawReward(task.Reward);
     }
+
+    /// <summary>Each task's id and progress, for the log: "28 1/1 collected, 8 0/2".</summary>
+    public static string Describe(IEnumerable<QuibTask> tasks) =>
+        string.Join(
+            ", ",
+            tasks.Select(task => $"{task.ID} {task.CurrentStep}/{task.Steps}{(task.Rewarded ? " collected" : "")}")
+        );
 
     /// <summary>Shows the reward that the row's task pays in the reward pop-up.</summary>
     public void ShowRewards()

@@ -7,7 +7,7 @@ namespace Krvl.Game;
 public sealed class DailyBonusWindow : Component
 {
     private readonly IDailyBonus DailyBonus = QuibModule.Get<QuibDailyBonus>();
-    private readonly Widget days = Ui.Flow().Spaced(Theme.Gap).Packed(Align.Centre).Named("bonus_days");
+    private readonly Widget days = Ui.Grid(DailyPrizes.Bonus.DaliyPrizes.Count).Named("bonus_days");
     private readonly List<CalendarDay> DayObjects = [];
     private readonly Button CollectBtn;
     private readonly ScrollView Scroller;
@@ -59,6 +59,7 @@ public sealed class DailyBonusWindow : Component
             new PopupViewer().ShowStackError(reply.Error);
             return;
         }
+        Log.Info($"bonus: day {reply.CurrentDailyIndex + 1}{(reply.Picked ? " collected" : "")}");
         CollectBtn.Interactable = !reply.Picked;
         DrawItems(reply.DaliyPrizes);
         MoveToDayPosition(reply.CurrentDailyIndex);
@@ -71,7 +72,7 @@ public sealed class DailyBonusWindow : Component
         foreach (var info in prizes)
         {
             var prize = Ui.Column().Spaced(4);
-            PrizeDrawer.Display(prize, info.Prize);
+            PrizeDrawer.Display(prize, info.Prize, compact: true);
             var day = new CalendarDay(info.DayNumber, prize);
             day.Present(info.IsCurrent, info.IsCurrent && info.IsPicked);
             DayObjects.Add(day);

@@ -47,7 +47,9 @@ public sealed class DailyTasksWindow : Component
         );
     }
 
-    public void DisplayTasks(IEnumerable<QuibTask> tasks) =>
+    public void DisplayTasks(IReadOnlyList<QuibTask> tasks)
+    {
+        Log.Info($"tasks: {BaseTaskUI.Describe(tasks)}");
         Scroller.ShowItems(
             tasks.Select(task =>
             {
@@ -56,6 +58,7 @@ public sealed class DailyTasksWindow : Component
                 return row.Get<Widget>()!;
             })
         );
+    }
 
     /// <summary>Swaps the tasks that are not complete, after the advert for it was watched.</summary>
     public void ResetTasks()

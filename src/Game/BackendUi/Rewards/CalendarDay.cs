@@ -25,7 +25,8 @@ public sealed class CalendarDay
 /// <summary>Draws what a prize holds: each currency with its amount, then each item and box by name.</summary>
 public static class PrizeDrawer
 {
-    public static void Display(Widget into, PrizeObject? prize)
+    /// <param name="compact">Each thing as its picture over its name, to fit a narrow card.</param>
+    public static void Display(Widget into, PrizeObject? prize, bool compact = false)
     {
         into.Clear();
         if (prize is null)
@@ -35,11 +36,14 @@ public static class PrizeDrawer
             into.Add(new MoneyChip(icons.GetSprite(code) ?? Icons.Star) { Amount = amount });
         var items = QuibModule.Get<QuibItems>();
         foreach (var id in (prize.BundledItems ?? []).Concat(prize.Lootboxes ?? []))
-            into.Add(Chip(items.GetFromDictionary(id)?.DisplayName is { Length: > 0 } name ? name : id));
+        {
+            var name = ItemNames.Of(id, items.GetFromDictionary(id)?.DisplayName ?? "");
+            into.Add(compact ? Ui.Column(Ui.Icon(Icons.Gift, 28).Tinted(Theme.Gold), Ui.Caption(name)) : Chip(name));
+        }
     }
 
-    private static Widget Chip(string name) =>
-        Ui.Row(Ui.Icon(Icons.Gift).Tinted(Theme.Gold), Ui.Name(name))
+    private static Widget Chip(Phrase name) =>
+        Ui.Row(Ui.Icon(Icons.Gift).Tinted(Theme.Gold), Ui.Strong(name))
             .Styled(Theme.Well with { Radius = 18 })
             .Padded(new(12, 6));
 }
