@@ -125,13 +125,7 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     private void Deliver(KeyboardDriver car)
     {
         var money = Money();
-        var (from, to) = Points(load: true)
-            .SelectMany(from =>
-                Points(load: false)
-                    .Where(to => (to.TypePointGruz, to.IdRaznoe) == (from.TypePointGruz, from.IdRaznoe))
-                    .Select(to => (from, to))
-            )
-            .MinBy(job => RoadLength(car.Position, job.from) + RoadLength(job.from.Site.Position, job.to));
+        var (from, to) = CargoJobs.Nearest(watcher, car.Position);
         // Just out of the mud, on a muddy road that may lead back through it.
         Press(car, "1");
         car.DriveTo(from.Site.Position, () => Vector3.Distance(car.Position, from.Site.Position) < 4);
@@ -148,17 +142,6 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
         Note($"Paid {Money() - money} for {from.TypePointGruz}");
         Press(car, "Return");
     }
-
-    private float RoadLength(Vector3 start, PointPogruzki point)
-    {
-        var route = watcher.Ask(() => watcher.Map.Roads.Route(start, point.Site.Position));
-        return route.Zip(route.Skip(1), Vector3.Distance).Sum();
-    }
-
-    private List<PointPogruzki> Points(bool load) =>
-        watcher.Ask(() =>
-            Scenes.Active<PointPogruzki>().Where(point => point.razgruzka != load && !point.Site.IsBehindGate).ToList()
-        );
 
     /// <summary>Presses keys in turn in the car's window, giving its game time for each.</summary>
     private static void Press(KeyboardDriver car, params string[] keys)

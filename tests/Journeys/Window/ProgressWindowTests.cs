@@ -108,16 +108,13 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
         guide.Click("play");
         car.KeepPaceUntil(() => guide.CarsInSight.Count == 2, "the guide sees the window's car");
         car.KeepPace(3);
-        car.KeepPaceUntil(() => Points(load: true).Count > 0 && Points(load: false).Count > 0, "the cargo points");
+        car.KeepPaceUntil(
+            () => CargoJobs.Points(guide, load: true).Count > 0 && CargoJobs.Points(guide, load: false).Count > 0,
+            "the cargo points"
+        );
 
         var money = Money();
-        var (from, to) = Points(load: true)
-            .SelectMany(from =>
-                Points(load: false)
-                    .Where(to => (to.TypePointGruz, to.IdRaznoe) == (from.TypePointGruz, from.IdRaznoe))
-                    .Select(to => (from, to))
-            )
-            .MinBy(job => RoadLength(car.Position, job.from) + RoadLength(job.from.Site.Position, job.to));
+        var (from, to) = CargoJobs.Nearest(guide, car.Position);
         car.DriveTo(from.Site.Position, () => Vector3.Distance(car.Position, from.Site.Position) < 4);
         for (var tries = 0; !Cargo(car).Gruz; tries++)
         {
@@ -229,17 +226,6 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
     {
         var id = Account("BackendId");
         return guide.CarsInSight.Single(car => car.PV.Player.Id == id).Owner.Require<OffroadCarController>();
-    }
-
-    private List<PointPogruzki> Points(bool load) =>
-        guide.Ask(() =>
-            Scenes.Active<PointPogruzki>().Where(point => point.razgruzka != load && !point.Site.IsBehindGate).ToList()
-        );
-
-    private float RoadLength(Vector3 start, PointPogruzki point)
-    {
-        var route = guide.Ask(() => guide.Map.Roads.Route(start, point.Site.Position));
-        return route.Zip(route.Skip(1), Vector3.Distance).Sum();
     }
 
     private CarGruzManager Cargo(KeyboardDriver car) => guide.Ask(() => car.Car.Owner.Require<CarGruzManager>());
