@@ -111,6 +111,20 @@ public sealed partial class ProgressWindowsTests : IDisposable
     public void The_countdown_shows_whole_days_before_the_time_of_day(int milliseconds, string shown) =>
         Assert.Equal(shown, ann.Ask(() => TimestampTimer.Format(milliseconds).ToString()));
 
+    /// <summary>Each is known by its title in the player's language, and its description follows its kind.</summary>
+    [Fact]
+    public void Every_task_and_achievement_has_words_of_the_game_s_own() =>
+        Assert.All(DailyTaskTable.All.Concat(AchievementTable.All), task =>
+            Assert.Equal(
+                (task.ID, task.Title, true),
+                (
+                    task.ID,
+                    ann.Ask(() => TaskTexts.Title(task).ToString()),
+                    TaskTexts.Description(task).Key is { } key && ann.Ask(() => Translations.Current.Has(key))
+                )
+            )
+        );
+
     [GeneratedRegex(@"^(\d+ Days )?\d\d:\d\d:\d\d$")]
     private static partial Regex Countdown();
 

@@ -61,8 +61,8 @@ public abstract class BaseTaskUI : Component
     {
         Task = task;
         ToDefault();
-        Title.Text = task.Title;
-        Description.Text = task.Description;
+        Title.Phrase = TaskTexts.Title(task);
+        Description.Phrase = TaskTexts.Description(task);
         Root.Owner.Name = $"task_{task.ID}";
         if (TaskIcons.GetSprite(task.ID) is { } sprite)
             IconImage.Icon = sprite;
