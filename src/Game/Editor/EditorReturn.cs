@@ -1,6 +1,6 @@
 namespace Krvl.Game;
 
-/// <summary>What the editor leaves for itself when it goes for a test drive, to be just as it was on its return.</summary>
+/// <summary>What the editor leaves for itself when it goes for a test drive or to the upload, to be just as it was on its return.</summary>
 public sealed class EditorReturn
 {
     /// <summary>The saved map to open again, or null when the editor opens afresh.</summary>

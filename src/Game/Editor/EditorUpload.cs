@@ -2,7 +2,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// Takes a saved map to the upload scene "Otpravka". An offline test room is left and the rooms service disconnected
-/// first: a room that went along would spawn a car there, and the scene's own panel would never show.
+/// first: a room that went along would spawn a car there, and the scene's own panel would never show. Coming back, the
+/// editor opens the same map, seen from where it was left.
 /// </summary>
 public static class EditorUpload
 {
@@ -19,6 +20,7 @@ public static class EditorUpload
             return;
         }
         Stored.TestMapName.Value = editor.SelectedMap + SavedMaps.Extension;
+        editor.KeepForReturn();
         LeaveRooms();
         Scenes.Load(UploadScene.Name);
     }

@@ -142,13 +142,19 @@ public sealed class ExampleGame_Editor(EditorLevel level, FlyCamera camera) : Co
     /// <summary>Starts the test drive of a saved map in a car, alone and offline.</summary>
     public void ZapuskMapTest(string mapFile, int car, int skin)
     {
+        KeepForReturn();
+        EditorTestMode.Start(mapFile, car, skin);
+    }
+
+    /// <summary>Leaves the map and the view for the editor to open again when the player comes back from a drive or the upload.</summary>
+    public void KeepForReturn()
+    {
         EditorReturn.Current.Map = SelectedMap;
         (EditorReturn.Current.CameraPosition, EditorReturn.Current.CameraYaw, EditorReturn.Current.CameraPitch) = (
             camera.Owner.Position,
             camera.Yaw,
             camera.Pitch
         );
-        EditorTestMode.Start(mapFile, car, skin);
     }
 
     /// <summary>Reads which maps are saved: every ".txt" of the data folder but the list of names.</summary>

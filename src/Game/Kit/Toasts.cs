@@ -1,6 +1,9 @@
 namespace Krvl.Game;
 
-/// <summary>The passing messages at the top of the screen.</summary>
+/// <summary>
+/// The passing messages at the top of the screen, below the bar that a screen may keep along its top (the garage's
+/// header), so that a message never lies over what the bar shows.
+/// </summary>
 internal sealed class Toasts : Canvas
 {
     private const int MostAtOnce = 3;
@@ -8,6 +11,7 @@ internal sealed class Toasts : Canvas
     private const float FadeSeconds = 0.3f;
 
     private readonly Widget column;
+    private Widget? bar;
 
     private Toasts()
     {
@@ -17,6 +21,9 @@ internal sealed class Toasts : Canvas
     }
 
     public static Toasts Current => Shared<Toasts>.Value ??= Scenes.Spawn(new Toasts()).Require<Toasts>();
+
+    /// <summary>Keeps the messages below a bar along the top of the screen for as long as it is shown.</summary>
+    public static void KeepBelow(Widget bar) => Current.bar = bar;
 
     /// <summary>A message that is already up is renewed rather than repeated.</summary>
     public void Post(Phrase message, Icon icon, Colour colour)
@@ -32,6 +39,14 @@ internal sealed class Toasts : Canvas
             .At(Dock.Centre)
             .EasingIn(rise: -16);
         column.Add(toast.Named(name)).Begin(Linger(toast));
+    }
+
+    protected override void Animate(float seconds)
+    {
+        var below = bar is { Owner.IsAlive: true, Owner.IsActive: true } ? bar.WindowArea.Bottom / PixelsPerUnit : 0;
+        var top = MathF.Max(0, below - Padding.Top + (below > 0 ? Theme.Gap : 0));
+        if (column.Margin.Top != top)
+            column.Margin = column.Margin with { Top = top };
     }
 
     private static IEnumerable<Wait> Linger(Widget toast)

@@ -83,6 +83,17 @@ public sealed class WorkshopEditorTests : IDisposable
         Assert.Equal((2, 2), ann.Ask(() => (Stored.Hat.Value, WornHat())));
     }
 
+    [Fact]
+    public void A_passing_message_stands_below_the_garages_header_and_never_over_its_chips()
+    {
+        ann.Do(() => Ui.Toast("shop_bought", Icons.Done, Theme.Money));
+        ann.Step(2);
+        var (header, toast) = ann.Ask(() =>
+            (Scenes.Active<GarageHeader>().Single().Root.WindowArea, ann.Find<Label>("shop_bought").WindowArea)
+        );
+        Assert.True(toast.Y >= header.Bottom, $"The message at {toast} lies over the header at {header}");
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 1, 1)] // at its right end the brightness gives white, whatever the hue
     [InlineData(0, 25, 0, 0, 0)] // the far end of the hue is black below the middle

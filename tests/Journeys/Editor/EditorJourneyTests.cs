@@ -55,5 +55,9 @@ public sealed class EditorJourneyTests
         Assert.Equal(0, ann.Ask(() => Stored.OfflineMode.Value));
         Assert.False(ann.Ask(() => Rooms.IsConnected && Rooms.IsOffline));
         ann.WaitToSee("maps_upload_send");
+        ann.Click("maps_upload_back");
+        ann.WaitForScene(SceneNames.Editor);
+        ann.Step(2);
+        Assert.Equal(("First hills", 4), ann.Ask(() => (ann.Editor.SelectedMap, ann.Level.Props.Count)));
     }
 }

@@ -33,7 +33,7 @@ public class LeaderboardUser : Component, IScrollableItem<PlayerLeaderboardEntry
         var plain = ColouredName.Plain(name);
         Place.Draw(position);
         Avatar.Present(plain);
-        DisplayName.Text = plain;
+        ChatMessageRow.NameOf(name, DisplayName);
         Value.Text = MoneyChip.Format(value);
         (DisplayName.Bold, Value.Bold) = (isOwn, isOwn);
         Root.Look = isOwn ? Theme.Card with { Border = Theme.Accent, BorderWidth = 2 } : Theme.Card;

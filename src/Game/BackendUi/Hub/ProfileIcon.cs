@@ -35,9 +35,10 @@ public sealed class ProfileIcon : Component
 
     private void Present()
     {
-        var shown = ColouredName.Plain(Stored.PlayerName.Value) is { Length: > 0 } plain ? plain : profile.PlayerID;
-        avatar.Present(shown);
-        name.Text = shown;
+        // The name as the backend holds it, with its colour in braces; the stored shown form is rich text.
+        var held = Stored.OriginalName.Value is { Length: > 0 } original ? original : profile.PlayerID;
+        avatar.Present(ColouredName.Plain(held));
+        ChatMessageRow.NameOf(held, name);
         level.Phrase = Phrase.Of("quib_level", Math.Max(profile.CacheLevelInfo.CurrentLevel, 1));
     }
 }

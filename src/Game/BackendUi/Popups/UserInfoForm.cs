@@ -35,9 +35,9 @@ public sealed class UserInfoForm : Component
     {
         clanActions.Present(profile);
 
-        var shown = ColouredName.Plain(profile.DisplayName) is { Length: > 0 } plain ? plain : profile.ProfileID;
-        avatar.Present(shown);
-        name.Text = shown;
+        var held = ColouredName.Plain(profile.DisplayName).Length > 0 ? profile.DisplayName : profile.ProfileID;
+        avatar.Present(ColouredName.Plain(held));
+        ChatMessageRow.NameOf(held, name);
         level.Phrase = Phrase.Of("quib_level", profile.LevelData.CurrentLevel);
         id.Text = $"ID {profile.ProfileID}";
         clanId = profile.ClanData.ExistInClan ? profile.ClanData.ClanID : "";

@@ -88,8 +88,11 @@ public sealed class Showroom(CameraRotator camera) : Component
         {
             // Each point lies a little below what is tuned, which so stands above the strip along the bottom.
             TuningFocus.Glass => new(model.DriverEye.Position - Vectors.Up * 0.6f, facing + 30, 9, 8),
+            // Seen from its side, the car is kept right of the middle, clear of the garage's menu on the left.
             TuningFocus.Wheels => new(
-                model.Owner.Position + Vectors.Up * 0.8f,
+                model.Owner.Position
+                    + Vectors.Up * 0.8f
+                    - model.Owner.Rotation.Rotate(Vectors.Forward) * length * 0.25f,
                 Yaw - 90,
                 3,
                 MathF.Max(8, length * 1.5f + 3)

@@ -6,6 +6,9 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class HatsPanel : Component, IWorkshopEditor
 {
+    /// <summary>Pixels of height of a hat's picture on its card.</summary>
+    private const float HatPicture = 64;
+
     private readonly WorkshopPanel workshop;
     private readonly ToggleGroup hatsToggleGroup = new();
     private readonly Toggle[] hatsToggles;
@@ -25,7 +28,7 @@ public sealed class HatsPanel : Component, IWorkshopEditor
                 Ui.CardChoice(
                         hatsToggleGroup,
                         () => Choose(number),
-                        Ui.Icon(number == 0 ? Icons.Close : HatIcon(number), 28).Tinted(Theme.Accent),
+                        Look(number),
                         Ui.Strong(number == 0 ? "hat_none" : $"hat_{number}").Centred(),
                         states[number].Centred()
                     )
@@ -59,7 +62,17 @@ public sealed class HatsPanel : Component, IWorkshopEditor
             Stored.Hat.Value = shown;
     }
 
-    private static Icon HatIcon(int number) => HatsDataBase.listHats[number - 1].VIPAccess ? Icons.Crown : Icons.Star;
+    /// <summary>The hat itself, drawn from its model; "no hat" is a cross of the same size.</summary>
+    private static Picture Look(int number) =>
+        number == 0
+            ? new Picture
+            {
+                Icon = Icons.Close,
+                Colour = Theme.Accent,
+                Height = HatPicture,
+                Padding = new(18, 18),
+            }
+            : new ModelPicture(() => HatModels.Build(number)!, Icons.Crown) { Aspect = null, Height = HatPicture };
 
     private void Choose(int number)
     {

@@ -53,6 +53,8 @@ public sealed class GarageHeader : Component
         game.Identity.Changed += ftg;
         ftg();
         Every(1, () => GiftsOffer.Shown = game.giftPanelReady && game.giftPanelComplete && !game.FirstTutorial);
+        // A passing message goes below the header, never over its chips.
+        Toasts.KeepBelow(Root);
     }
 
     private static void OpenGifts()

@@ -90,7 +90,7 @@ internal sealed class GaragePage : IGalleryPage
         player.Click("plate_colour_apply");
         player.Click("workshop_back");
         player.Click("name_title");
-        player.Drag("hue_slider", new(-150, 0));
+        player.Drag("hue_slider", new(-60, 0));
         studio.Snap("name", settle: 1.5);
         player.Click("workshop_back");
         player.Click("hats_title");
