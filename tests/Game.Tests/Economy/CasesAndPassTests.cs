@@ -71,6 +71,9 @@ public sealed class CasesAndPassTests : IDisposable
         Assert.Equal("Season 34 · 29 days left", ann.Read("pass_season"));
         Assert.True(ann.Sees("pass_pro_locked"));
         Assert.False(ann.Sees("pass_take_pro_1"));
+        ann.Click("pass_buy_pro");
+        ann.WaitToSee(nameof(ItemsShop));
+        ann.Tap(Key.Escape);
 
         // Without the pass a changed client is given nothing on the pro track.
         ann.Do(() => BattlePassWindow.Current!.Take(pro: true));

@@ -13,7 +13,7 @@ public sealed class BattlePassWindow : Component
     private readonly Label experience = Ui.Text().Named("pass_experience");
     private readonly ProgressBar progress = Ui.Progress();
     private readonly Widget ended;
-    private readonly Label proNote = Ui.Caption("pass_pro_locked").Muted().Named("pass_pro_locked");
+    private readonly Widget proNote;
     private readonly Button takeAllFree;
     private readonly Button takeAllPro;
     private readonly List<(Widget Cell, Button Take, Label Mark, Picture Lock)>[] cells =
@@ -41,6 +41,16 @@ public sealed class BattlePassWindow : Component
             .Spaced(Theme.Gap)
             .Named("pass_ended")
             .Hidden();
+        var shop = QuibScriptable.Get<ShopPrefabs>().ItemsShop;
+        proNote = Ui.Row([
+                Ui.Icon(Icons.Lock, 18).Tinted(Theme.Muted),
+                Ui.Caption("pass_pro_locked").Growing(),
+                .. shop is null
+                    ? Array.Empty<Widget>()
+                    : [Ui.Button("pass_buy_pro", () => UIView.ShowWindow(shop), Icons.Cart).Named("pass_buy_pro")],
+            ])
+            .Spaced(Theme.Gap)
+            .Named("pass_pro_locked");
         var levels = SeasonPass.Levels.Select((level, index) => LevelColumn(index, level));
         Root = Ui.Dialog(
                 "pass_title",

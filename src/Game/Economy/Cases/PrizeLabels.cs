@@ -5,9 +5,9 @@ namespace Krvl.Game;
 /// <summary>How a prize of the cases and the battle pass is named and drawn on a screen.</summary>
 public static class PrizeLabels
 {
-    /// <summary>The player's name for an item: a car's skin by its car, the rest by a text of its own.</summary>
+    /// <summary>The player's name for an item: a car's skin by its car, the rest as the shop calls it.</summary>
     public static Phrase Of(string itemId) =>
-        SkinOf(itemId) is var (car, skin) ? Phrase.Of("item_skin", car, skin) : "item_" + itemId;
+        SkinOf(itemId) is var (car, skin) ? Phrase.Of("item_skin", car, skin) : ItemNames.Of(itemId);
 
     public static Icon IconOf(string itemId) =>
         SkinOf(itemId) is not null ? Icons.Truck
