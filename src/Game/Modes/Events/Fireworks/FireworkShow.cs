@@ -88,7 +88,12 @@ public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : C
             Colour = new(1, 0.85f, 0.55f, 1),
         };
         var (from, top) = (Owner.Position, Owner.Position + Vectors.Up * kind.Height + lean + ahead);
-        var rocket = Owner.Add(new SceneObject("Shell").At(Vector3.Zero, Rotations.Facing(-Vectors.Up)).With(trail));
+        // Heard over the town, and from a good way off.
+        var sound = new SoundSource { NearDistance = 40, FarDistance = 600 };
+        var rocket = Owner.Add(
+            new SceneObject("Shell").At(Vector3.Zero, Rotations.Facing(-Vectors.Up)).With(trail, sound)
+        );
+        sound.PlayOnce(FireworkSounds.Climb);
         for (var risen = 0f; risen < 1; risen += Clock.Delta / RiseSeconds)
         {
             // Quick off the car, slowing toward the top.
@@ -97,6 +102,7 @@ public sealed class FireworkShow(FireworkKind kind, Vector3 ahead = default) : C
         }
         rocket.Position = top;
         trail.Emitting = false;
+        sound.PlayOnce(FireworkSounds.Burst);
         var (flash, light) = Burst(rocket, colour);
         for (var faded = 0f; faded < 1; faded += Clock.Delta / FlashSeconds)
         {
