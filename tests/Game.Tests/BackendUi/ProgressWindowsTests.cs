@@ -62,6 +62,26 @@ public sealed partial class ProgressWindowsTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_swaps_the_days_unfinished_tasks_once_a_day()
+    {
+        ann.LeaveToGarage();
+        Open(nameof(DailyTasksPrefabs.DailyTasksWindow));
+        ann.WaitToSee($"task_{TaskIds.OneDelivery}");
+        string[] before = [.. DailyTaskTable.DrawnTags.Select(tag => Row(tag))];
+        ann.Click("tasks_reset");
+        ann.WatchAdvert();
+        world.Pass(2);
+        Assert.False(ann.Sees("tasks_reset"));
+        Assert.Empty(DailyTaskTable.DrawnTags.Select(tag => Row(tag)).Intersect(before));
+        ann.AssertTextFits();
+
+        ann.Tap(Key.Escape);
+        Open(nameof(DailyTasksPrefabs.DailyTasksWindow));
+        world.Pass(1);
+        Assert.False(ann.Sees("tasks_reset"));
+    }
+
+    [Fact]
     public void Two_drivers_queue_for_a_duel_and_each_sees_the_other_in_the_preview()
     {
         var bob = world.PlayerInGarage("Bob");
@@ -127,6 +147,10 @@ public sealed partial class ProgressWindowsTests : IDisposable
 
     [GeneratedRegex(@"^(\d+ Days )?\d\d:\d\d:\d\d$")]
     private static partial Regex Countdown();
+
+    /// <summary>The id of the row that shows today's task of that kind.</summary>
+    private string Row(string kind) =>
+        DailyTaskTable.All.Where(task => task.Tag == kind).Select(task => task.ID).Single(id => ann.Sees($"task_{id}"));
 
     private void Collect(string row)
     {

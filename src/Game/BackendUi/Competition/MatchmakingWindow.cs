@@ -73,10 +73,16 @@ public sealed class MatchmakingQueue : Component
     {
         Queue = queue;
         Root.Owner.Name = $"queue_{queue.QueueName}";
-        NameLabel.Text = queue.QueueName;
+        NameLabel.Phrase = Name(queue.QueueName);
         TeamLabel.Phrase = queue.Mode == MatchmakingMode.Team ? "quib_queue_team" : "quib_queue_single";
         CountLabel.Text = queue.PlayersCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A queue in the player's language, or by the server's name when the game does not know it.</summary>
+    public static Phrase Name(string queue) =>
+        "queue_name_" + queue.ToLowerInvariant() is var key && Translations.Current.Has(key)
+            ? key
+            : Phrase.Literal(queue);
 
     public void StartMatchmaking()
     {
@@ -157,7 +163,7 @@ public sealed class WaitOpponent : Component
     public void SetQueue(QuibMatchmakingQueue queue)
     {
         Queue = queue;
-        queueName.Text = queue.QueueName;
+        queueName.Phrase = MatchmakingQueue.Name(queue.QueueName);
         status.Phrase = "quib_waiting_ticket";
     }
 

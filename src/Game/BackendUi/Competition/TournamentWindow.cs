@@ -41,7 +41,11 @@ public sealed class TournamentWindow : Component
 
     public Dialog Root { get; }
 
-    public string TimeShown => countdown.Root.PlainText;
+    /// <summary>A league by its id in the player's language, or by the server's name when the game does not know it.</summary>
+    public static Phrase LeagueName(string id, string name) =>
+        "tournament_league_" + id.ToLowerInvariant() is var key && Translations.Current.Has(key)
+            ? key
+            : Phrase.Literal(name);
 
     public void ReDrawState()
     {
@@ -113,7 +117,7 @@ public sealed class TournamentWindow : Component
                 ? $"tournament: {state.TournamentName}, {state.Leaderboard.Count} on the board, {TimestampTimer.Format(state.TimeLeft)} left"
                 : $"tournament: {state.TournamentName}, not joined"
         );
-        TournamentTitle.Text = state.TournamentName;
+        TournamentTitle.Phrase = LeagueName(state.PlayerTournamentID, state.TournamentName);
         about.Phrase = state switch
         {
             { Joined: false } => "quib_tournament_about",

@@ -99,8 +99,12 @@ internal sealed class ProgressPage : IGalleryPage
         ann.Click("tournament_leave");
         studio.Snap("leave");
         ann.Click("quib_no");
-        world.Time.Advance(TimeSpan.FromDays(7));
-        ann.LogInAgain();
+        // To just past the week's end, which comes before the sign-in runs out.
+        var left = -1;
+        ann.Do(() => QuibModule.Get<QuibTournament>().GetPlayerCurrentTournamentState(state => left = state.TimeLeft));
+        world.Until(() => left >= 0);
+        world.Time.Advance(TimeSpan.FromMilliseconds(left) + TimeSpan.FromMinutes(1));
+        ann.Tap(Key.Escape);
         Open(ann, nameof(TournamentPrefabs.TournamentWindow));
         ann.WaitToSee("tournament_finish");
         studio.Snap("over");
