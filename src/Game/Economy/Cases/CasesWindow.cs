@@ -189,7 +189,7 @@ public sealed class CasesWindow : Component
             .Select(drop => OddsRow(box, drop));
         return Ui.Card(
                 Ui.Row(
-                        Ui.Emblem(Icons.Gift, box.Currency == Currencies.Gold ? Theme.Gold : Theme.Money),
+                        new CaseThumbnail(box),
                         Ui.Column(Ui.Strong(key + "_title"), Ui.Caption(key + "_about").Muted()).Growing(),
                         price
                     )
