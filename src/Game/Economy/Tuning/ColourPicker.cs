@@ -33,7 +33,7 @@ public sealed class ColourPicker : Component
             slider.Changed += _ => Recompute();
         Root = Ui.Column(
                 swatch,
-                Labelled("colour_hue", ss),
+                Labelled("colour_hue", Ui.Column(new HueStrip(), ss).Spaced(2)),
                 Labelled("colour_brightness", ss1),
                 Labelled("colour_alpha", alplhaSlider).Set(it => it.Shown = withAlpha)
             )
@@ -87,7 +87,7 @@ public sealed class ColourPicker : Component
         Recompute(tell: false);
     }
 
-    private static Widget Labelled(Phrase name, Slider slider) => Ui.Column(Ui.Caption(name), slider).Spaced(0);
+    private static Widget Labelled(Phrase name, Widget slider) => Ui.Column(Ui.Caption(name), slider).Spaced(0);
 
     private static float Lighter(float channel, int v) => channel + (1 - channel) * (v - Middle) / Middle;
 
@@ -115,5 +115,27 @@ public sealed class ColourPicker : Component
         swatch.Look = Theme.Well with { Fill = color1.WithAlpha(1) };
         if (tell)
             Changed?.Invoke(color1);
+    }
+
+    /// <summary>The hues along the hue slider, each above the place of the slider that gives it.</summary>
+    private sealed class HueStrip : Widget
+    {
+        private const int Bands = 60;
+
+        /// <summary>Units by which a slider's track is shorter than the slider at each end: its knob's radius.</summary>
+        private const float TrackInset = 9;
+
+        public HueStrip() => (Height, Padding) = (6, new(TrackInset, 0));
+
+        protected override void Paint(Sketch sketch)
+        {
+            var area = Area.Inset(Padding);
+            var band = area.Width / Bands;
+            for (var index = 0; index < Bands; index++)
+            {
+                var hue = (index + 0.5f) / Bands * (HueRange - 1);
+                sketch.Box(new(area.X + index * band, area.Y, band + 0.5f, area.Height), Model(hue, Middle));
+            }
+        }
     }
 }
