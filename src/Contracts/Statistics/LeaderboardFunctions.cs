@@ -65,6 +65,12 @@ public static class LeaderboardFunctions
         FunctionForm.Cloud
     );
 
+    /// <summary>Pays the caller's places on last week's delivery boards (<see cref="BoardPrizes"/>), each once.</summary>
+    public static readonly Function<BoardPrizesPaid> ClaimBoardPrizes = new(
+        CloudFunctions.ClaimBoardPrizesMethod,
+        FunctionForm.Cloud
+    );
+
     /// <summary>Takes the player off this period's boards.</summary>
     public static readonly Function<ForPlayer, Done> ResetPlayerStatistics = new(
         CloudFunctions.ResetPlayerStatisticsMethod,

@@ -38,6 +38,7 @@ public static class CloudFunctions
     public const string GetLeaderboardAroundPlayerMethod = "GetLeaderboardAroundPlayer";
     public const string GetFirendsLeaderboardMethod = "GetFriendsLeaderboard";
     public const string GetClanAdminLeadersMethod = "GetClanLeaders";
+    public const string ClaimBoardPrizesMethod = "ClaimBoardPrizes";
     public const string UpdateStatisticMethod = "UpdateStatisticPoint";
     public const string AddStatisticMethod = "AddStatisticPoint";
     public const string AddClanStatisticMethod = "AddClanStatisticPoint";

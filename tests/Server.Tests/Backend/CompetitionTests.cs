@@ -63,6 +63,31 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
     }
 
     [Fact]
+    public async Task Last_weeks_best_are_paid_their_places_once_and_a_player_banned_since_is_passed_over()
+    {
+        var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
+        ann.Report("AllGruz", 9);
+        bob.Report("AllGruz", 5);
+        bob.Report("ForestGruz", 5);
+        cat.Report("AllGruz", 7);
+        Assert.Empty(ann.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid);
+
+        Pass(RestOfWeek);
+        await Admin.Ban(ann.Id, "Lying", TimeSpan.FromDays(1));
+        var (money, gold) = (bob.Money, bob.Gold);
+        Assert.Equal(
+            [new("AllGruz", 1, BoardPrizes.AllDeliveries[1]), new("ForestGruz", 0, BoardPrizes.OneCargo[0])],
+            bob.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid
+        );
+        Assert.Equal(
+            (money, gold + BoardPrizes.AllDeliveries[1].Gold + BoardPrizes.OneCargo[0].Gold),
+            (bob.Money, bob.Gold)
+        );
+        Assert.Empty(bob.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid);
+        Assert.Equal(BoardPrizes.AllDeliveries[0], cat.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid.Single().Prize);
+    }
+
+    [Fact]
     public async Task Sums_are_capped_for_each_day_bests_are_kept_and_a_bad_update_spoils_the_whole_report()
     {
         var ann = Player("Ann");

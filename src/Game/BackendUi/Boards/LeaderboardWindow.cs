@@ -5,10 +5,13 @@ public enum LeaderboardTabType
     PLAYERS = 0,
     CLANS = 1,
     FRIENDS = 2,
+
+    /// <summary>The game's own boards of deliveries, distance, time and races.</summary>
+    STATISTICS = 3,
 }
 
 /// <summary>
-/// The boards: players by experience, clans by rating and friends by deliveries, one tab each. A board asks the server
+/// The boards: players by experience, clans by rating, friends by deliveries and the game's own statistics, one tab each. A board asks the server
 /// again each time it is shown; the window reopens on the tab chosen last.
 /// </summary>
 public sealed class LeaderboardWindow : Component
@@ -20,10 +23,12 @@ public sealed class LeaderboardWindow : Component
         PlayersLeaderboard = new PlayerLeaderboard("quib_board_players_empty", Icons.StarFilled);
         ClansLeaderboard = new ClanLeaderboard();
         FriendsLeaderboard = new FriendsLeaderboard();
+        Statistics = new LeaderList();
         tabs = Ui.Tabs(
             new("quib_board_players", PlayersLeaderboard.Root, Icons.StarFilled),
             new("quib_board_clans", ClansLeaderboard.Root, Icons.Shield),
-            new("quib_board_friends", FriendsLeaderboard.Root, Icons.Players)
+            new("quib_board_friends", FriendsLeaderboard.Root, Icons.Players),
+            new("leaders_tab", Statistics.Root, Icons.Cargo)
         );
         Root = Ui.Window("quib_leaderboards", tabs).Named(nameof(LeaderboardWindow)).With(this);
     }
@@ -33,6 +38,7 @@ public sealed class LeaderboardWindow : Component
     public PlayerLeaderboard PlayersLeaderboard { get; }
     public ClanLeaderboard ClansLeaderboard { get; }
     public PlayerLeaderboard FriendsLeaderboard { get; }
+    public LeaderList Statistics { get; }
 
     public LeaderboardTabType ActiveTab => (LeaderboardTabType)Math.Max(tabs.Bar.Index, 0);
 

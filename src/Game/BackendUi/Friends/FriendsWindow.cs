@@ -45,6 +45,23 @@ public sealed class FriendsWindow : Component
     public CountBadge RequestCount { get; } = Ui.Counter();
     public CountBadge UnreadCount { get; } = Ui.Counter();
 
+    /// <summary>The tabs' counts come with the window, before their sections are opened.</summary>
+    protected override void OnActivated()
+    {
+        QuibModule
+            .Get<QuibFriends>()
+            .GetRequestedFriends(
+                WhileAlive<GetFriendsResult>(result => RequestCount.Count = result.IsSuccess ? result.Friends.Count : 0)
+            );
+        QuibModule
+            .Get<QuibChat>()
+            .GetUserDialogList(
+                WhileAlive<GetDialogListResult>(result =>
+                    UnreadCount.Count = result.IsSuccess ? UnreadMessageBadge.Sum(result.Dialogs) : 0
+                )
+            );
+    }
+
     public void OnTabSelected(string title)
     {
         if (Enum.TryParse<FriendsTabTitle>(title, ignoreCase: true, out var tab))

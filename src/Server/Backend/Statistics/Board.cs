@@ -8,12 +8,13 @@ public sealed class Board(IQueryable<Score> scores)
 {
     public sealed record Row(string Owner, int Value, int Position);
 
-    public static Board Of(Database db, string name, DateTime now, bool ofClans)
+    /// <param name="periodsAgo">0 for the running period, 1 for the one before it.</param>
+    public static Board Of(Database db, string name, DateTime now, bool ofClans, int periodsAgo = 0)
     {
         var rule = StatisticRule.Named(name);
         if (rule.IsPrivate || rule.OfClans != ofClans)
             throw Refusal.NotFound("leaderboard");
-        var period = rule.Period.NumberAt(now);
+        var period = rule.Period.NumberAt(now) - periodsAgo;
         var banned = db.Players.BannedAt(now);
         return new(
             db.Scores.AsNoTracking()

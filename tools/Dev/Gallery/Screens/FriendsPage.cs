@@ -103,7 +103,7 @@ internal sealed class FriendsPage : IGalleryPage
         studio.Snap();
     }
 
-    /// <summary>The friends board, where a friend who has not delivered yet is listed too.</summary>
+    /// <summary>The friends board, where a friend who has not delivered yet is listed too, and the week's deliveries with their prizes.</summary>
     private static void Board(Studio studio)
     {
         var world = studio.World;
@@ -123,6 +123,11 @@ internal sealed class FriendsPage : IGalleryPage
         ann.Click("quib_board_friends");
         world.Pass(1.5);
         studio.Snap();
+        ann.Click("leaders_tab");
+        ann.Click("leaders_board");
+        ann.Click("leaders_deliveries");
+        world.Pass(1.5);
+        studio.Snap("records");
     }
 
     /// <summary>A new player in the garage, whose request the other has accepted.</summary>
