@@ -1,9 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Krvl.Contracts;
 using Krvl.Game;
-using Krvl.Server;
 
 namespace Krvl.Journeys;
 
@@ -16,6 +13,9 @@ public sealed class CasesWindowTests : IDisposable
 {
     private readonly TestWorld world = new();
     private readonly VirtualScreen screen = new();
+    private readonly WindowAccount account;
+
+    public CasesWindowTests() => account = new(screen);
 
     public void Dispose()
     {
@@ -88,66 +88,21 @@ public sealed class CasesWindowTests : IDisposable
         ann.AssertNoErrors();
     }
 
-    /// <summary>Whether the balances that the game shows, which it keeps in its account file, are the server's.</summary>
-    private bool ShownIsServers() => ServerBalances() == (Number(Account("VM")), Number(Account("OM")));
+    private bool ShownIsServers() => account.ShownIsServers();
 
-    private static int Number(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : -1;
+    private (int Money, int Gold) ServerBalances() => account.ServerBalances();
 
-    private (int Money, int Gold) ServerBalances()
-    {
-        var line = Show().Split('\n').First(line => line.StartsWith("Balances: ", StringComparison.Ordinal));
-        var balances = line["Balances: ".Length..]
-            .Split(", ")
-            .Select(each => each.Split(' '))
-            .ToDictionary(each => each[1].Trim(), each => int.Parse(each[0], CultureInfo.InvariantCulture));
-        return (balances[Currencies.Money], balances[Currencies.Gold]);
-    }
+    private string Show() => account.Show();
 
-    private string Show() => Admin("show", Account("BackendId"));
+    private string Admin(params string[] arguments) => account.Admin(arguments);
 
-    /// <summary>The operator's tool, on the server that the window runs.</summary>
-    private string Admin(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "admin", .. arguments])
-        {
-            Environment = { ["XDG_DATA_HOME"] = screen.Home.Path },
-            RedirectStandardOutput = true,
-        };
-        using var admin = Process.Start(start)!;
-        var output = admin.StandardOutput.ReadToEnd();
-        admin.WaitForExit();
-        Assert.Equal(0, admin.ExitCode);
-        return output;
-    }
+    private Action Clicking(TestPlayer guide, string what) => new WindowGuide(world, screen, guide).Clicking(what);
 
-    /// <summary>The guide clicks now; the real mouse clicks at the same place whenever the result is called.</summary>
-    private Action Clicking(TestPlayer guide, string what)
-    {
-        var click = At(guide, what);
-        guide.Click(what);
-        return click;
-    }
+    private Action At(TestPlayer guide, string what) => new WindowGuide(world, screen, guide).At(what);
 
-    /// <summary>A click of the real mouse where the guide sees a button, which the guide leaves alone.</summary>
-    private Action At(TestPlayer guide, string what)
-    {
-        guide.WaitToSee(what);
-        world.Pass(0.5);
-        var place = guide.Reach(guide.Find<Widget>(what));
-        return () => Patiently(() => screen.Click(place));
-    }
+    private static void Patiently(Action step) => WindowGuide.Patiently(step);
 
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
-    }
+    private string Account(string key) => account.Account(key);
 
-    private string Account(string key) => Setting("account", key);
-
-    private string Setting(string store, string key) =>
-        screen.Home.Locate($"KRVL/{store}.json") is var file && File.Exists(file)
-            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
-            : "";
+    private string Setting(string store, string key) => account.Setting(store, key);
 }

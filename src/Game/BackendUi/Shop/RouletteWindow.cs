@@ -132,6 +132,7 @@ public sealed class RouletteWindow : Component
         Scroller.Present(table.Positions);
         SpinButton.Interactable = ItemsCount > 0;
         state.Phrase = ItemsCount > 0 ? "quib_roulette_ready" : "quib_roulette_empty";
+        Log.Info($"roulette: {ItemsCount} prizes");
     }
 
     public void OnSpinClick()
