@@ -104,7 +104,7 @@ internal sealed class EventsPage : IGalleryPage
     {
         var tour = new MapTour(studio, LakesideTown.Map);
         var truck = Scenes.Spawn(
-            CarBuilder.Build(Fleet.Named("Mule")!).At(tour.Map.OnGround(new(20, 20)) + Vectors.Up)
+            CarBuilder.Build(Fleet.Named("Mule")!).At(tour.Map.OnGround(tour.Map.Spawns[0].Plan()) + Vectors.Up)
         );
         studio.World.Pass(1);
         tour.Camera.Atmosphere = Daylight.At(22.5f);
