@@ -44,19 +44,17 @@ public sealed class CasesWindow : Component
             ? UIView.GetInstance(template)?.Get<CasesWindow>()
             : null;
 
-    public CaseOpening Opening => opening;
-
     /// <summary>Buys a case: the server refuses one that the balance or today's limit does not allow.</summary>
     public void Open(LootCase box)
     {
         if (isBusy || opening.IsPlaying)
             return;
-        var popups = new PopupViewer();
         if (Balance(box) < box.Price)
         {
             Ui.ErrorToast("ne_hvataiet_deneg");
             return;
         }
+        var popups = new PopupViewer();
         isBusy = true;
         popups.ShowLoadingPopup();
         Backend.Send(
@@ -64,7 +62,8 @@ public sealed class CasesWindow : Component
             WhileAlive<CaseReply>(reply =>
             {
                 Done(popups);
-                Opened(box, reply);
+                Mirror(box, reply);
+                Reveal(box, reply);
             }),
             WhileAlive<BackendError>(error =>
             {
@@ -94,7 +93,8 @@ public sealed class CasesWindow : Component
         isBusy = false;
     }
 
-    private void Opened(LootCase box, CaseReply reply)
+    /// <summary>What the server charged and gave, in the game's copy of the account.</summary>
+    private void Mirror(LootCase box, CaseReply reply)
     {
         var game = GameManager.instance;
         var price = new Payout(
@@ -111,7 +111,11 @@ public sealed class CasesWindow : Component
         if (box.DailyLimit is not null)
             game.openedCasesToday = reply.openings?.UsesToday ?? game.openedCasesToday + 1;
         Refresh();
+    }
 
+    /// <summary>Opens the case in view, on the prize that the server drew.</summary>
+    private void Reveal(LootCase box, CaseReply reply)
+    {
         var drop = box.Drops.FirstOrDefault(each =>
             each.ItemId == reply.prize && (reply.prize is not null || each.GoldAmount == reply.gold)
         );
