@@ -8,6 +8,9 @@ internal sealed class UiBenchmark : IBenchmark
 {
     private const int Frames = 300;
 
+    /// <summary>Online friends in the garage's list, each looked up on every poll.</summary>
+    private const int Friends = 100;
+
     public string Name => "ui";
 
     public IEnumerable<Figure> Run()
@@ -32,6 +35,25 @@ internal sealed class UiBenchmark : IBenchmark
         var scrolling = Measure(frame => list.Scroll.Position = frame / (float)Frames);
         Scenes.Active<Dialog>().First().Close();
 
+        // Every friend of a full list moves between two lookups, each frame: the worst that one lookup does.
+        var friends = Enumerable
+            .Range(0, Friends)
+            .Select(friend => new bl_FriendInfo(
+                new(new($"{friend:X16}", Profile: new($"{friend}", $"Friend {friend}", ""))),
+                _ => { },
+                _ => { }
+            ))
+            .ToList();
+        var friendList = Ui.List();
+        friendList.ShowItems(friends.Select(row => row.Root));
+        Ui.Window("friends_title", friendList).ShowOnce();
+        var polling = Measure(frame =>
+        {
+            foreach (var friend in friends)
+                friend.GetInfo(new(friend.ProfileID, IsOnline: true, Room: frame % 2 == 0 ? "Yard" : ""));
+        });
+        Scenes.Active<Dialog>().First().Close();
+
         var longList = new RecyclingList<string>(() => new BenchRow().Root, BenchRow.Height);
         longList.Present(Enumerable.Range(0, 10_000).Select(row => $"Room {row}"));
         Ui.Window("search", longList).ShowOnce();
@@ -43,6 +65,7 @@ internal sealed class UiBenchmark : IBenchmark
             new("hud_changing_ms", driving.Milliseconds - empty.Milliseconds, "ms"),
             new("list_scrolling_ms", scrolling.Milliseconds - empty.Milliseconds, "ms"),
             new("long_list_ms", longScrolling.Milliseconds - empty.Milliseconds, "ms"),
+            new("friends_poll_ms", polling.Milliseconds - empty.Milliseconds, "ms"),
         ];
 
         (double Milliseconds, long Bytes) Measure(Action<int> change)

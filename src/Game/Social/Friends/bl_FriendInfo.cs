@@ -3,16 +3,15 @@ namespace Krvl.Game;
 /// <summary>One friend of the garage's list: the name, whether they are online, and their room with a way in.</summary>
 public sealed class bl_FriendInfo : Component
 {
-    private readonly bl_FriendList owner;
     private readonly Picture StatusImage = Ui.Icon(Icons.Signal, 18).Tinted(Theme.Muted);
     private readonly Label StatusText = Ui.Caption("friends_offline").OneLine();
     private readonly Button JoinButton;
 
-    public bl_FriendInfo(bl_FriendList owner, QuibFriendInfo friend)
+    /// <param name="join">Goes into a room by its name.</param>
+    public bl_FriendInfo(QuibFriendInfo friend, Action<string> join, Action<bl_FriendInfo> remove)
     {
-        this.owner = owner;
         (ProfileID, Name) = (friend.ProfileID, ColouredName.Plain(friend.DisplayName));
-        JoinButton = Ui.Primary("friends_join", () => owner.JoinRoom(roomName), Icons.Play)
+        JoinButton = Ui.Primary("friends_join", () => join(roomName), Icons.Play)
             .Set(it => it.IsDefault = false)
             .Named("friends_join_" + Name)
             .Hidden();
@@ -23,7 +22,7 @@ public sealed class bl_FriendInfo : Component
                 Ui.Avatar(friend.DisplayName, 36),
                 Ui.Column(name, Ui.Row(StatusImage, StatusText).Spaced(4)).Spaced(0).Growing(),
                 JoinButton,
-                Ui.IconButton(Icons.Trash, "friends_remove", () => owner.RemoveFriend(this))
+                Ui.IconButton(Icons.Trash, "friends_remove", () => remove(this))
             )
             .Named("friend_" + Name)
             .With(this);

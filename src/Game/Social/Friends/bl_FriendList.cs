@@ -146,7 +146,7 @@ public sealed class bl_FriendList : Component, IRoomListener
         foreach (var (index, friend) in result.Friends.Index())
         {
             if (!rows.TryGetValue(friend.ProfileID, out var row))
-                list.Items.Add((rows[friend.ProfileID] = row = new bl_FriendInfo(this, friend)).Root);
+                list.Items.Add((rows[friend.ProfileID] = row = new bl_FriendInfo(friend, JoinRoom, RemoveFriend)).Root);
             if (row.Root.Owner.SiblingIndex != index)
                 row.Root.Owner.SiblingIndex = index;
         }
