@@ -47,6 +47,14 @@ public sealed partial class ProgressWindowsTests : IDisposable
         world.Pass(1);
         Assert.True(ann.Sees("task_first_delivery"));
         Assert.False(ann.Sees("task_deliveries_50"));
+
+        // Started again, it keeps its reward collected and offers no second one.
+        ann.Click("achievement_reset", "task_first_delivery");
+        ann.Click("quib_yes");
+        world.Pass(1);
+        Assert.True(ann.Sees("quib_achievement_not_complete"));
+        Assert.False(ann.Sees("task_collect"));
+        Assert.Equal((money, gold), ann.Balances());
         ann.Tap(Key.Escape);
 
         Open(nameof(DailyBonusPrefabs.DailyBonusWindow));

@@ -65,8 +65,7 @@ public sealed class MatchmakingPreview : Component, IMatchmakingPreview
             case PreviewKind.Team:
                 foreach (var team in match.Players.GroupBy(player => player.Team ?? ""))
                     Root_.Add(
-                        Ui.Column([Ui.Section(Phrase.Literal(team.Key)), .. team.Select(Player)])
-                            .Named($"team_{team.Key}")
+                        Ui.Column([Ui.Section(TeamName(team.Key)), .. team.Select(Player)]).Named($"team_{team.Key}")
                     );
                 break;
             default:
@@ -77,6 +76,11 @@ public sealed class MatchmakingPreview : Component, IMatchmakingPreview
     }
 
     public void StartMatch() => Root.Hide();
+
+    private static Phrase TeamName(string team) =>
+        "queue_team_" + team.ToLowerInvariant() is var key && Translations.Current.Has(key)
+            ? key
+            : Phrase.Literal(team);
 
     private Widget Player(QuibMatchmakingPlayer? player)
     {

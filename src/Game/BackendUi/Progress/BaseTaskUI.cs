@@ -88,6 +88,7 @@ public abstract class BaseTaskUI : Component
         CompleteBtn.Shown = task is { IsComplete: true, IsAvailable: true, Rewarded: true };
         stepsRow.Shown = StepsSlider.Shown || StepsLabel.Text.Length > 0;
         DrawReward(task.Reward);
+        OnDisplayed(task);
     }
 
     /// <summary>Each task's id and progress, for the log: "28 1/1 collected, 8 0/2".</summary>
@@ -105,6 +106,12 @@ public abstract class BaseTaskUI : Component
     }
 
     protected virtual void OnInit() => TaskIcons = QuibScriptable.Get<TasksIcons>();
+
+    /// <summary>After the row has drawn a task, for what a kind of row adds.</summary>
+    protected virtual void OnDisplayed(QuibTask task) { }
+
+    /// <summary>Puts a button of a kind of row at the row's end.</summary>
+    protected void AddAction(Widget action) => Root.Add(action);
 
     /// <summary>Asks the server for the reward; the row shows what it answers.</summary>
     protected abstract void GetRewards(Action<QuibTask?> answered);
@@ -178,8 +185,35 @@ public sealed class DailyTasksUI : BaseTaskUI, IScrollableItem<QuibTask>
 public sealed class AchievementUI : BaseTaskUI, IScrollableItem<QuibTask>
 {
     private IAchievements Achievements = null!;
+    private readonly Button reset;
+
+    public AchievementUI()
+    {
+        reset = Ui.IconButton(Icons.Undo, "quib_achievement_reset", AskToReset).Named("achievement_reset");
+        AddAction(reset);
+    }
+
+    /// <summary>Starts the achievement again from nothing; a reward that was collected stays collected.</summary>
+    public void ResetAchievement() =>
+        Achievements.ResetAchievement(
+            Task!.ID,
+            WhileAlive<ResetAchievementResult>(reply =>
+            {
+                if (reply is { IsSuccess: true, Achievement: { } achievement })
+                    Display(achievement);
+            })
+        );
+
+    protected override void OnDisplayed(QuibTask task) =>
+        reset.Shown = task is { IsAvailable: true, CurrentStep: > 0 } && !(task.IsComplete && !task.Rewarded);
 
     protected override Phrase LockText => Phrase.Of("quib_achievement_locked", Task?.LockLevel ?? 0);
+
+    private void AskToReset() =>
+        new PopupViewer().ShowYesNoPopup(
+            new("quib_achievement_reset", "quib_achievement_reset_question", ResetAchievement)
+        );
+
     protected override Phrase NotCompleteText => "quib_achievement_not_complete";
     protected override Phrase CompleteText => "quib_achievement_complete";
 
