@@ -72,6 +72,7 @@ public sealed class WorkshopEditorTests : IDisposable
         Assert.Equal(2, ann.Ask(() => WornHat()));
         Assert.Equal(0, ann.Ask(() => Stored.Hat.Value));
         Assert.False(ann.Find<Button>("hat_buy").Interactable);
+        ann.AssertTextFits();
 
         world.Administer(admin => admin.GrantItem(ann.Id, ItemIds.HardHat));
         ann.LogInAgain();

@@ -73,6 +73,18 @@ public sealed class EditorTests : IDisposable
     }
 
     [Fact]
+    public void Every_dialog_of_the_editor_fits_its_texts_in_every_language()
+    {
+        var ann = Player().OpenEditor().Place(MapPalette.Cabin, EditorSteps.Middle);
+        foreach (var dialog in new[] { "editor_new", "editor_save", "editor_open", "editor_help", "editor_test" })
+        {
+            ann.Click(dialog);
+            ann.AssertTextFits();
+            ann.Tap(Key.Escape);
+        }
+    }
+
+    [Fact]
     public void Trees_are_drawn_one_view_a_kind_and_one_being_dragged_alone_until_it_stands()
     {
         var ann = Player().OpenEditor();
