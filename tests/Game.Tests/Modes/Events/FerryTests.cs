@@ -17,6 +17,10 @@ public sealed class FerryTests
             () => ann.Ask(() => Deck().Owner.Position) == bob.Ask(() => Deck().Owner.Position),
             what: "one ferry"
         );
+        // The whole map names it where it is, so that a player can find it.
+        ann.Tap(Key.M);
+        Assert.True(ann.Sees("landmark_ferry"));
+        ann.Tap(Key.M);
 
         Board(ann, new(-5, 1.5f, -2));
         Board(bob, new(5, 1.5f, 2));

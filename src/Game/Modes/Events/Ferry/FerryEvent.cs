@@ -52,7 +52,8 @@ public static class FerryEvent
         var deck = Deck.Build()
             .With(
                 new Body { Kinematic = true },
-                new MovingDeck(cycle.PoseAt, new(Length / 2 + FlapLength, 4, Width / 2))
+                new MovingDeck(cycle.PoseAt, new(Length / 2 + FlapLength, 4, Width / 2)),
+                new Landmark("landmark_ferry")
             )
             .Holding(
                 FlapAt(-Length / 2, 180),

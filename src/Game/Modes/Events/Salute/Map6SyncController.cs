@@ -18,7 +18,10 @@ public sealed class Map6SyncController(IReadOnlyList<Vector3> launchSites) : Com
     public static SceneObject Build(IReadOnlyList<Vector3> launchSites)
     {
         var controller = new Map6SyncController(launchSites);
-        return new SceneObject("Salute").With(controller.view, controller);
+        var middle = launchSites.Aggregate(Vector3.Zero, (sum, site) => sum + site) / launchSites.Count;
+        return new SceneObject("Salute")
+            .With(controller.view, controller)
+            .Holding(new SceneObject("Salute landmark").At(middle).With(new Landmark("landmark_salute")));
     }
 
     /// <summary>The room clock of the last salute, as the room has it.</summary>

@@ -13,6 +13,7 @@ internal sealed class FullChart : ChartView
 
     private readonly List<(Label Name, Vector3 Position)> yards = [];
     private readonly List<Label> players = [];
+    private readonly Dictionary<Landmark, Label> landmarks = [];
     private readonly List<Rect> written = [];
 
     public FullChart(ChartFrame frame, IReadOnlyList<Site> sites)
@@ -46,6 +47,18 @@ internal sealed class FullChart : ChartView
         NamePlayers();
         foreach (var (name, position) in yards)
             Write(name, OffsetOf(position), -NameGap);
+        NameLandmarks();
+    }
+
+    /// <summary>The landmarks come with the map's events, which may be put up after the chart.</summary>
+    private void NameLandmarks()
+    {
+        foreach (var landmark in Scenes.Active<Landmark>())
+        {
+            if (!landmarks.TryGetValue(landmark, out var name))
+                landmarks[landmark] = name = AddName(landmark.Name);
+            Write(name, OffsetOf(landmark.Owner.Position), 0);
+        }
     }
 
     private Label AddName(Phrase name) => Add(Ui.Badge(name).Styled(Theme.Glass).At(Dock.Centre));
