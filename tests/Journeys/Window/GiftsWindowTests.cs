@@ -1,0 +1,129 @@
+using Krvl.Contracts;
+using Krvl.Game;
+using static Krvl.Journeys.WindowGuide;
+
+namespace Krvl.Journeys;
+
+/// <summary>
+/// A new player in the real program, in a real window, takes the day's prize and doubles it, redeems a promo code, is
+/// paid the ladder's first advert and drives a test drive and ends it, on the server that the window runs. A game
+/// without a window, on the same server, goes ahead to show where the buttons are. After each step the balances that
+/// the game shows are the server's.
+/// </summary>
+public sealed class GiftsWindowTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly VirtualScreen screen = new();
+    private readonly WindowAccount account;
+
+    public GiftsWindowTests() => account = new(screen);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        screen.Dispose();
+    }
+
+    [LinuxFact]
+    public void A_new_player_takes_the_days_prize_a_promo_code_an_advert_and_a_test_drive()
+    {
+        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
+        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
+        using var ann = new RealProgram(screen);
+        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
+        var player = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", skipTutorial: true);
+        var guide = new WindowGuide(world, screen, player);
+        ann.WaitForScene(SceneNames.Garage, () =>
+            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
+        );
+        ann.WaitForLine("shown: Garage");
+        Patiently(() => screen.Press("Escape"));
+        Patiently(() => screen.Press("Escape"));
+
+        // The day's prize, and once more for an advert.
+        var (money, gold) = account.ServerBalances();
+        var first = DailyPrizes.CheckInDay(1).Payout;
+        Patiently(guide.Clicking("quib_hub"));
+        Patiently(guide.Clicking(nameof(RewardPrefabs.CheckInWindow)));
+        var take = guide.Clicking("prize_take");
+        ann.WaitUntil(
+            () => account.ServerBalances() == (money + first.Money, gold + first.Gold),
+            "the day's prize",
+            take
+        );
+        ann.WaitUntil(account.ShownIsServers, "the balances after the prize");
+        WatchAdvert(ann, guide, "prize_double", () =>
+            account.ServerBalances() == (money + 2 * first.Money, gold + 2 * first.Gold)
+        );
+        ann.WaitUntil(account.ShownIsServers, "the balances after the doubling");
+        Patiently(() => screen.Press("Escape"));
+        guide.Player.Tap(Key.Escape);
+
+        // A promo code of the operator's, typed and sent with Enter.
+        account.Admin("promo", "create", "SPRING", "--money", "700", "--gold", "5", "--uses", "10");
+        (money, gold) = account.ServerBalances();
+        Patiently(guide.At(nameof(RewardPrefabs.PromoCodeForm)));
+        Patiently(() => screen.Work("type", "spring"));
+        Patiently(() => screen.Press("Return"));
+        ann.WaitUntil(() => account.ServerBalances() == (money + 700, gold + 5), "the promo code");
+        ann.WaitUntil(account.ShownIsServers, "the balances after the code");
+        Patiently(() => screen.Press("Escape"));
+
+        // The first step of the advert ladder.
+        (money, gold) = account.ServerBalances();
+        Patiently(guide.Clicking(nameof(RewardPrefabs.GiftsWindow)));
+        var paid = AdvertLadder.Steps[0];
+        WatchAdvert(ann, guide, "gifts_step_1", () =>
+            account.ServerBalances() == (money + paid.Money, gold + paid.Gold)
+        );
+        ann.WaitUntil(account.ShownIsServers, "the balances after the ladder");
+        Patiently(() => screen.Press("Escape"));
+        Patiently(() => screen.Press("Escape"));
+        guide.Player.Tap(Key.Escape);
+        guide.Player.Tap(Key.Escape);
+
+        // A test drive of a car that is not owned, driven and ended.
+        Patiently(guide.Clicking("garage_cars"));
+        Patiently(guide.Clicking("Ferret"));
+        Patiently(guide.Clicking("test_drive"));
+        WatchAdvert(ann, guide, "test_drive_watch", () => account.Setting("account", "WatchedVideoTest") == "1");
+        var start = guide.Clicking("test_drive_start");
+        ann.WaitForScene(MapNames.ProvingGround, start);
+        guide.Player.WaitForScene(MapNames.ProvingGround);
+        Patiently(() => screen.Work("keydown", "w"));
+        Thread.Sleep(1_500);
+        screen.Work("keyup", "w");
+        guide.Player.WaitForCar().Tap(Key.Escape);
+        var toGarage = guide.Clicking("menu_garage");
+        ann.WaitUntil(
+            () => ann.Output.Count(line => line == $"scene: {SceneNames.Garage}") == 2,
+            "the garage after the test drive",
+            () =>
+            {
+                Patiently(() => screen.Press("Escape"));
+                toGarage();
+            }
+        );
+        Assert.Equal("0", account.Setting("account", "WatchedVideoTest"));
+        Assert.Equal((money + paid.Money, gold + paid.Gold), account.ServerBalances());
+        ann.WaitUntil(account.ShownIsServers, "the balances after the test drive");
+        ann.AssertNoErrors();
+    }
+
+    /// <summary>
+    /// Presses the button that asks for an advert, and collects it once the card has run. The guide watches its own
+    /// card to its end too, so that its screen goes on as the window's does.
+    /// </summary>
+    private static void WatchAdvert(RealProgram ann, WindowGuide guide, string button, Func<bool> paid)
+    {
+        var ask = guide.Clicking(button);
+        var collect = guide.At("advert_collect");
+        Thread.Sleep(AdvertOffers.Length + TimeSpan.FromSeconds(1));
+        guide.Player.Click("advert_collect");
+        guide.Player.World.Pass(1);
+        Patiently(ask);
+        // Before its end the card's other button stands where this one will.
+        Thread.Sleep(AdvertOffers.Length + TimeSpan.FromSeconds(1));
+        ann.WaitUntil(paid, $"the advert of {button}", collect);
+    }
+}
