@@ -23,6 +23,8 @@ public sealed class CasesAndPassTests : IDisposable
             ann.Click("case_open_dollar");
             ann.WaitToSee(nameof(CaseOpening));
             Assert.False(ann.Sees(nameof(CasesWindow)));
+            if (opened == 1)
+                AssertTheCaseIsHeard();
             ann.Tap(Key.Space);
             ann.ClickWhenShown("case_collect");
             ann.WaitToSee(nameof(CasesWindow));
@@ -150,6 +152,15 @@ public sealed class CasesAndPassTests : IDisposable
     [InlineData(100_000, 10)]
     public void The_ladder_fills_by_levels_and_shares_of_a_level(int experience, float progress) =>
         Assert.Equal(progress, PassTrack.Progress(experience), 3);
+
+    /// <summary>The case rattles as it shakes, and a chime on its lowest note greets the prize.</summary>
+    private void AssertTheCaseIsHeard()
+    {
+        var rattle = ann.Listen(0.6).Max(Math.Abs);
+        var chime = ann.Hears(523, seconds: 1.2);
+        Assert.True(rattle > 0.1, $"The rattle peaks at {rattle}.");
+        Assert.True(chime > 0.02, $"The chime's note is {chime}.");
+    }
 
     private void Grant(string currency, int amount)
     {
