@@ -165,6 +165,20 @@ public sealed class GiftsWindowTests : IDisposable
         world.Pass(2);
         Assert.True(ann.Sees("gifts_season_refused"));
         Assert.False(ann.Sees(nameof(LoadingPopup)));
+        ann.Click("ok");
+
+        // Once the season has ended, its experience earns the item, once.
+        var ended = world.Time.GetUtcNow().AddDays(-1);
+        world.Administer(async admin =>
+        {
+            await admin.SetSeason(new("Season35", 35, ended));
+            await admin.GrantCurrency(ann.Id, Currencies.SeasonExperience, SeasonPass.EndExperience);
+        });
+        ann.Click("gifts_season_take");
+        ann.WaitToSee(nameof(RewardPopup));
+        Assert.Contains(ann.OnServer.Items, item => item.ItemId == SeasonPass.EndItem);
+        ann.Tap(Key.Escape);
+        Assert.False(ann.Sees("gifts_season_take"));
     }
 
     [Fact]
