@@ -116,10 +116,16 @@ public sealed class GiftsWindowTests : IDisposable
         Open();
         ann.Click("gifts_follow");
         Assert.False(ann.Sees("gifts_follow_Discord"));
+
+        // A request that fails is not taken for an answer: the page may be followed again.
+        world.StopServer();
+        ann.Click("gifts_follow_VK");
+        world.Until(() => !ann.Ask(() => Stored.Subscribed("VK").Value), what: "the failed request forgotten");
+        world.StartServer();
         ann.Click("gifts_follow_VK");
         world.Pass(2);
         Assert.Equal((money + 1_000, gold + 10), ann.Balances());
-        Assert.Equal([page], ann.Desktop.Opened);
+        Assert.Equal([page, page], ann.Desktop.Opened);
         Assert.True(ann.Sees("gifts_followed") && !ann.Sees("gifts_follow_VK"));
 
         // This device forgetting that it asked does not pay the page twice.
@@ -130,7 +136,7 @@ public sealed class GiftsWindowTests : IDisposable
         ann.Click("gifts_follow_VK");
         world.Pass(2);
         Assert.Equal((money + 1_000, gold + 10), ann.Balances());
-        Assert.Equal([page, page], ann.Desktop.Opened);
+        Assert.Equal([page, page, page], ann.Desktop.Opened);
     }
 
     [Fact]
