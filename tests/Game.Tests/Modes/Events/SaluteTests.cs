@@ -48,5 +48,18 @@ public sealed class SaluteTests
         return player.WaitForCar();
     }
 
+    [Fact]
+    public void The_march_and_the_shells_sound_clean_and_the_march_loops_without_a_seam()
+    {
+        foreach (var clip in new[] { SaluteMusic.March, FireworkSounds.Climb, FireworkSounds.Burst })
+        {
+            var samples = clip.Samples.ToArray();
+            Assert.True(samples.All(sample => float.IsFinite(sample) && MathF.Abs(sample) <= 1), "It clips.");
+            Assert.True(samples.Max(MathF.Abs) > 0.3f, "It is all but silent.");
+        }
+        var loop = SaluteMusic.March.Samples.ToArray();
+        Assert.InRange(MathF.Abs(loop[0] - loop[^1]), 0, loop.Zip(loop.Skip(1), (a, b) => MathF.Abs(a - b)).Max());
+    }
+
     private static int Shows(TestPlayer player) => player.Ask(() => Scenes.Active<SaluteShow>().Count());
 }

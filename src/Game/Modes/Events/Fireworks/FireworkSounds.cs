@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>What a shell sounds like: the hiss of its climb, and the thump and crackle of its burst.</summary>
-internal static class FireworkSounds
+public static class FireworkSounds
 {
     /// <summary>A whistling hiss that climbs in pitch as the shell rises.</summary>
     public static readonly SoundClip Climb = (

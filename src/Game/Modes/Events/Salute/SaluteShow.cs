@@ -1,6 +1,6 @@
 namespace Krvl.Game;
 
-/// <summary>One salute: shells from every launch site in turn, until its own time is up.</summary>
+/// <summary>One salute: shells from every launch site in turn to a march from the lake, until its own time is up.</summary>
 public sealed class SaluteShow(IReadOnlyList<Vector3> sites) : Component
 {
     /// <summary>Seconds that one salute fires for.</summary>
@@ -10,7 +10,19 @@ public sealed class SaluteShow(IReadOnlyList<Vector3> sites) : Component
     private const float Spacing = 0.9f;
 
     public static SceneObject Over(IReadOnlyList<Vector3> sites) =>
-        new SceneObject("Salute show").With(new SaluteShow(sites));
+        new SceneObject("Salute show")
+            .At(sites.Aggregate(Vector3.Zero, (sum, site) => sum + site) / sites.Count)
+            .With(
+                new SaluteShow(sites),
+                new SoundSource
+                {
+                    Clip = SaluteMusic.March,
+                    Loops = true,
+                    PlaysWhenActivated = true,
+                    NearDistance = 60,
+                    FarDistance = 700,
+                }
+            );
 
     protected override void OnStarted()
     {
