@@ -227,6 +227,25 @@ public sealed class GiftsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_prize_taken_on_another_device_is_not_shown_as_due_after_login()
+    {
+        ann.Click("quib_hub");
+        ann.Click(nameof(RewardPrefabs.CheckInWindow));
+        ann.Click("prize_take");
+        ann.WaitToSee("prize_taken");
+        // What a second device knows of it: nothing.
+        ann.Do(() => Stored.NextDailyReward.Value = null);
+        ann.LogInAgain();
+        Assert.Equal(Clock24HoursOn(), ann.Ask(() => Stored.NextDailyReward.Value!.Value), TimeSpan.FromMinutes(1));
+        ann.Click("quib_hub");
+        ann.Click(nameof(RewardPrefabs.CheckInWindow));
+        world.Pass(1);
+        Assert.False(ann.Sees("prize_ready"));
+
+        DateTime Clock24HoursOn() => ann.Ask(() => Clock.Now) + DailyPrizes.CheckInSpacing;
+    }
+
+    [Fact]
     public void The_days_tasks_are_changed_after_an_advert_once_a_day()
     {
         ann.Click("quib_hub");
