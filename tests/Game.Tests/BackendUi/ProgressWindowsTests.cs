@@ -139,6 +139,52 @@ public sealed partial class ProgressWindowsTests : IDisposable
     public void The_countdown_shows_whole_days_before_the_time_of_day(int milliseconds, string shown) =>
         Assert.Equal(shown, ann.Ask(() => TimestampTimer.Format(milliseconds).ToString()));
 
+    [Fact]
+    public void A_duel_a_free_for_all_and_a_team_match_each_get_their_preview_with_teams_in_order_of_appearance()
+    {
+        string Preview(MatchQueue queue) =>
+            ann.Ask(() => new MatchmakingFactory().PreviewFor(new QuibMatchmakingQueue(queue))!.Name);
+        Assert.Equal(
+            ["DuelPreview", "SinglePreview", "TeamPreview"],
+            [Preview(new("Duel", 2)), Preview(new("Four", 4)), Preview(new("Teams", 3) { Teams = ["A", "B"] })]
+        );
+
+        var bob = world.PlayerInGarage("Bob");
+        ann.LeaveToGarage();
+        ann.Do(() =>
+            UIView
+                .ShowWindow(QuibScriptable.Get<MatchmakingPrefabs>().TeamPreview!)
+                .Get<IMatchmakingPreview>()!
+                .Draw(
+                    new("match", "ticket", "Teams", [new(ann.Id, "", "A"), new(bob.Id, "", "B"), new(ann.Id, "", "A")])
+                )
+        );
+        world.Pass(1);
+        // Team A first, as its first player came first; screen heights count from the bottom.
+        Assert.True(ann.Reach(ann.Find<Widget>("team_A")).Y > ann.Reach(ann.Find<Widget>("team_B")).Y);
+        ann.AssertTextFits();
+    }
+
+    [Fact]
+    public void A_countdown_of_a_second_and_a_half_shows_each_second_and_then_says_that_it_has_run_out()
+    {
+        var ended = 0;
+        var timer = ann.Ask(() =>
+        {
+            var made = new TimestampTimer();
+            made.OnTimerEnd += () => ended++;
+            Scenes.Spawn(Ui.Screen(made.Root));
+            made.StartTimer(1_500);
+            return made;
+        });
+        world.Pass(0.2);
+        Assert.Equal(("00:00:01", 0), (ann.Ask(() => timer.Root.PlainText), ended));
+        world.Pass(1);
+        Assert.Equal(("00:00:00", 0), (ann.Ask(() => timer.Root.PlainText), ended));
+        world.Pass(1);
+        Assert.Equal((0, 1), (ann.Ask(() => timer.CurrentTime), ended));
+    }
+
     /// <summary>Each is known by its title in the player's language, and its description follows its kind.</summary>
     [Fact]
     public void Every_task_and_achievement_has_words_of_the_game_s_own() =>
