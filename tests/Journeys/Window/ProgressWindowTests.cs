@@ -78,9 +78,106 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
             Note(board);
             Assert.Matches(@"^tournament: .+, [12] on the board, (\d+ Days )?\d\d:\d\d:\d\d left$", board);
             AssertBalancesAreTheServers();
+            Close();
+
+            BuyOpenWearAndSpin();
             game.AssertNoErrors();
         }
     }
+
+    /// <summary>
+    /// In the shop a pack and a loot box, then the box opened, the pack's hat put on and the wheel spun: each step waits
+    /// for the window's word, and the server's balances and items are what the step should have left.
+    /// </summary>
+    private void BuyOpenWearAndSpin()
+    {
+        var account = new WindowAccount(screen);
+        foreach (var player in new[] { Account("BackendId"), guide.Id })
+        {
+            account.Admin("grant", "currency", player, Currencies.Money, "10000");
+            account.Admin("grant", "currency", player, Currencies.Gold, "100");
+        }
+        OpenWindow(nameof(ShopPrefabs.ItemsShop));
+        game.WaitUntil(account.ShownIsServers, "the granted balances");
+        var (money, gold) = account.ServerBalances();
+
+        Click("quib_shop_packs");
+        Buy(nameof(PackUI), ItemIds.RookiePack, Currencies.Gold);
+        game.WaitUntil(() => account.Items().Contains(ItemIds.TrafficCone), "the pack's contents");
+        Assert.DoesNotContain(ItemIds.RookiePack, account.Items());
+        Assert.Equal((money + 10_000, gold - 45), account.ServerBalances());
+        game.WaitUntil(account.ShownIsServers, "the balances after the pack");
+
+        Click("quib_shop_lootboxes");
+        Buy(nameof(LootBoxUI), ItemIds.WoodenCrate, Currencies.Money);
+        game.WaitUntil(() => account.Items().Contains(ItemIds.WoodenCrate), "the loot box");
+        Assert.Equal((money + 10_000 - 5_000, gold - 45), account.ServerBalances());
+        game.WaitUntil(account.ShownIsServers, "the balances after the loot box");
+        Close();
+
+        OpenWindow(nameof(LootboxPrefabs.LootBoxes));
+        Click("quib_lootbox_open");
+        WaitForWindow(nameof(LootBoxResult), 1);
+        game.WaitUntil(() => !account.Items().Contains(ItemIds.WoodenCrate), "the opened box");
+        Assert.Equal((money + 10_000 - 5_000 + 500, gold - 45), account.ServerBalances());
+        game.WaitUntil(account.ShownIsServers, "the balances after the box");
+        Click("quib_collect", nameof(LootBoxResult));
+        Close();
+
+        OpenWindow(nameof(InventoryPrefabs.Inventory));
+        Click("category_Hats");
+        var asked = Windows(nameof(YesNoPopup));
+        Click($"{nameof(InventorySlot)}_{ItemIds.TrafficCone}");
+        WaitForWindow(nameof(YesNoPopup), asked + 1);
+        Click("quib_yes");
+        WaitForLine($"inventory: {ItemIds.TrafficCone} put on");
+        Close();
+
+        (money, gold) = account.ServerBalances();
+        OpenWindow(nameof(RoulettePrefabs.RouletteWindow));
+        WaitForLine($"roulette: {DailyPrizes.Roulette.Positions.Count} prizes");
+        Click("quib_roulette_spin");
+        var stop = WaitForLine("roulette: stopped on ");
+        Note(stop);
+        var won = DailyPrizes.Roulette.Positions.Single(position =>
+            stop.EndsWith($" for {position.ID}", StringComparison.Ordinal)
+        );
+        Assert.StartsWith($"roulette: stopped on {won.ID} ", stop, StringComparison.Ordinal);
+        var paid = won.Prize!.BundledVirtualCurrencies ?? [];
+        Assert.Equal(
+            (
+                money + (int)paid.GetValueOrDefault(Currencies.Money),
+                gold + (int)paid.GetValueOrDefault(Currencies.Gold)
+            ),
+            account.ServerBalances()
+        );
+        Assert.All(won.Prize.BundledItems.Concat(won.Prize.Lootboxes), id => Assert.Contains(id, account.Items()));
+        game.WaitUntil(account.ShownIsServers, "the balances after the spin");
+    }
+
+    /// <summary>Opens a window from the hub, and waits until it says that it is shown.</summary>
+    private void OpenWindow(string tile)
+    {
+        var before = Windows(tile);
+        if (!guide.Sees(tile))
+            Click("quib_hub");
+        Click(tile);
+        WaitForWindow(tile, before + 1);
+    }
+
+    /// <summary>Presses an offer's price button once, and takes the message that says it was bought.</summary>
+    private void Buy(string row, string offer, string currency)
+    {
+        var told = Windows(nameof(SimplePopup));
+        Click($"{nameof(PurchaseButton)}_{currency}", $"{row}_{offer}");
+        WaitForWindow(nameof(SimplePopup), told + 1);
+        Click("ok", nameof(SimplePopup));
+    }
+
+    private int Windows(string name) => game.Output.Count(line => line == $"window: {name}");
+
+    private void WaitForWindow(string name, int times) =>
+        game.WaitUntil(() => Windows(name) >= times, $"the window {name}");
 
     /// <summary>Enter answers the consent question, chooses this computer and takes the suggested name.</summary>
     private void ReachGarage()
