@@ -7,7 +7,7 @@ namespace Krvl.Game;
 public sealed class IconsPanel : Component
 {
     private const float TileWidth = 148;
-    private const float HubWidth = 760;
+    private const float HubWidth = 920;
 
     private readonly Widget tiles = Ui.CardGrid(TileWidth).Named("hub_tiles");
     private readonly Label accountState = Ui.Name();
