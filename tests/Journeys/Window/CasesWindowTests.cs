@@ -30,79 +30,68 @@ public sealed class CasesWindowTests : IDisposable
         File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
         using var ann = new RealProgram(screen);
         var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
-        var guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", skipTutorial: true);
+        var guide = new WindowGuide(
+            world,
+            screen,
+            world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", skipTutorial: true)
+        );
         ann.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
+            WindowGuide.Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
         );
         ann.WaitForLine("shown: Garage");
-        Patiently(() => screen.Press("Escape"));
-        Patiently(() => screen.Press("Escape"));
+        WindowGuide.Patiently(() => screen.Press("Escape"));
+        WindowGuide.Patiently(() => screen.Press("Escape"));
 
         // It runs on for the guide too, whose clock is years ahead.
         var ends = world.Time.GetUtcNow().AddDays(20).ToString("yyyy-MM-ddTHH:mmZ", CultureInfo.InvariantCulture);
-        Admin("season", "Season34", "34", ends);
-        foreach (var player in new[] { Account("BackendId"), guide.Id })
+        account.Admin("season", "Season34", "34", ends);
+        foreach (var player in new[] { account.Account("BackendId"), guide.Player.Id })
         {
-            Admin("grant", "currency", player, Currencies.Money, $"{DropTables.DollarCase.Price}");
-            Admin("grant", "currency", player, Currencies.SeasonExperience, $"{SeasonPass.Opening(0)}");
-            Admin("grant", "item", player, SeasonPass.ProItem);
+            account.Admin("grant", "currency", player, Currencies.Money, $"{DropTables.DollarCase.Price}");
+            account.Admin("grant", "currency", player, Currencies.SeasonExperience, $"{SeasonPass.Opening(0)}");
+            account.Admin("grant", "item", player, SeasonPass.ProItem);
         }
 
         // The case: its window reads the granted money, and the opening shows the prize.
-        var (money, gold) = ServerBalances();
+        var (money, gold) = account.ServerBalances();
         ann.WaitUntil(
-            () => Account("VM") == $"{money}",
+            () => account.Account("VM") == $"{money}",
             "the granted money",
-            Clicking(guide, "quib_hub") + Clicking(guide, nameof(RewardPrefabs.CasesWindow))
+            guide.Clicking("quib_hub") + guide.Clicking(nameof(RewardPrefabs.CasesWindow))
         );
-        var open = At(guide, "case_open_dollar");
-        guide.Click("case_open_dollar");
-        var collect = At(guide, "case_collect");
-        guide.Click("case_collect");
-        ann.WaitUntil(() => Account("VM") != $"{money}", "the case's opening", open);
-        Patiently(() => screen.Press("space"));
+        var open = guide.At("case_open_dollar");
+        guide.Player.Click("case_open_dollar");
+        var collect = guide.At("case_collect");
+        guide.Player.Click("case_collect");
+        ann.WaitUntil(() => account.Account("VM") != $"{money}", "the case's opening", open);
+        WindowGuide.Patiently(() => screen.Press("space"));
         ann.WaitUntil(
-            () => Show().Contains($"{StatisticNames.DollarCases} 1", StringComparison.Ordinal),
+            () => account.Show().Contains($"{StatisticNames.DollarCases} 1", StringComparison.Ordinal),
             "the count of cases"
         );
-        Patiently(collect);
-        ann.WaitUntil(ShownIsServers, "the balances after the case");
-        Patiently(() => screen.Press("Escape"));
-        guide.Tap(Key.Escape);
+        WindowGuide.Patiently(collect);
+        ann.WaitUntil(account.ShownIsServers, "the balances after the case");
+        guide.Press("Escape", Key.Escape);
 
         // The pass: the first level's prize on the free track, then on the pro track.
-        (money, gold) = ServerBalances();
+        (money, gold) = account.ServerBalances();
         ann.WaitUntil(
-            () => Setting("settings", "Season34Def") == "0",
+            () => account.Setting("settings", "Season34Def") == "0",
             "the free prize",
-            Clicking(guide, nameof(RewardPrefabs.BattlePassWindow)) + At(guide, "pass_take_free_1")
+            guide.Clicking(nameof(RewardPrefabs.BattlePassWindow)) + guide.At("pass_take_free_1")
         );
         var free = SeasonPass.Levels[0].Free.Payout;
-        Assert.Equal((money + free.Money, gold + free.Gold), ServerBalances());
-        ann.WaitUntil(ShownIsServers, "the balances after the free prize");
-        Patiently(() => screen.Press("Escape"));
-        ann.WaitUntil(() => Setting("settings", "Season34Pro") == "0", "the pro prize", At(guide, "pass_take_pro_1"));
+        Assert.Equal((money + free.Money, gold + free.Gold), account.ServerBalances());
+        ann.WaitUntil(account.ShownIsServers, "the balances after the free prize");
+        WindowGuide.Patiently(() => screen.Press("Escape"));
+        ann.WaitUntil(
+            () => account.Setting("settings", "Season34Pro") == "0",
+            "the pro prize",
+            guide.At("pass_take_pro_1")
+        );
         var pro = SeasonPass.Levels[0].Pro.Payout;
-        Assert.Equal((money + free.Money + pro.Money, gold + free.Gold + pro.Gold), ServerBalances());
-        ann.WaitUntil(ShownIsServers, "the balances after the pro prize");
+        Assert.Equal((money + free.Money + pro.Money, gold + free.Gold + pro.Gold), account.ServerBalances());
+        ann.WaitUntil(account.ShownIsServers, "the balances after the pro prize");
         ann.AssertNoErrors();
     }
-
-    private bool ShownIsServers() => account.ShownIsServers();
-
-    private (int Money, int Gold) ServerBalances() => account.ServerBalances();
-
-    private string Show() => account.Show();
-
-    private string Admin(params string[] arguments) => account.Admin(arguments);
-
-    private Action Clicking(TestPlayer guide, string what) => new WindowGuide(world, screen, guide).Clicking(what);
-
-    private Action At(TestPlayer guide, string what) => new WindowGuide(world, screen, guide).At(what);
-
-    private static void Patiently(Action step) => WindowGuide.Patiently(step);
-
-    private string Account(string key) => account.Account(key);
-
-    private string Setting(string store, string key) => account.Setting(store, key);
 }
