@@ -37,6 +37,7 @@ public sealed class AdminCommand
             },
             Season(),
             Event(),
+            Clock(),
         };
 
     private Command Find()
@@ -250,6 +251,37 @@ public sealed class AdminCommand
                 return AdminReports.Events(await admin.Flags(), await admin.EventSeasons());
             }
         );
+    }
+
+    /// <summary>Works on the data folder alone, since a server started with --test-clock reads it there.</summary>
+    private Command Clock()
+    {
+        var forward = new Option<TimeSpan?>("--forward")
+        {
+            Description = "Moves the test clock on, such as 1.02:30 for a day, two hours and a half.",
+            HelpName = "TIME",
+        };
+        var reset = new Option<bool>("--reset") { Description = "Puts the test clock back to the real time." };
+        var command = new Command("clock", "Shows or moves the clock of a server started with --test-clock.")
+        {
+            forward,
+            reset,
+        };
+        command.SetAction(given =>
+        {
+            var folder = storage(given).DataFolder;
+            if (given.GetValue(reset))
+                TestClock.Reset(folder);
+            if (given.GetValue(forward) is { } time)
+                TestClock.MoveOn(folder, time);
+            var ahead = TestClock.Ahead(folder);
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"The test clock is {ahead:c} ahead: {TimeProvider.System.GetUtcNow() + ahead:u}"
+                )
+            );
+        });
+        return command;
     }
 
     private string Id(ParseResult given) => given.GetRequiredValue(player).ToUpper(CultureInfo.InvariantCulture);

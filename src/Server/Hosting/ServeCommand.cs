@@ -41,6 +41,11 @@ public sealed class ServeCommand
         HelpName = "N",
         DefaultValueFactory = _ => new ServerOptions("").LoginsPerMinute,
     };
+    private readonly Option<bool> testClock = new("--test-clock")
+    {
+        Description =
+            "Lets \"admin clock\" move this server's clock on, for testing. Never on a server that players use.",
+    };
     private readonly RoomsCommand rooms = new();
 
     public async Task<int> Run(string[] arguments)
@@ -52,6 +57,7 @@ public sealed class ServeCommand
             listen,
             publicAddress,
             logins,
+            testClock,
             AdminCommand.Create(Storage),
         };
         rooms.AddTo(command);
@@ -99,6 +105,8 @@ public sealed class ServeCommand
             Rooms = rooms.OptionsFrom(arguments),
             Logger = logs.CreateLogger("server"),
         };
+        if (arguments.GetValue(testClock))
+            options = options with { Time = new TestClock(options.DataFolder) };
         await using var server = await GameServer.StartAsync(options);
         Console.WriteLine($"Listening on {server.Url}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -58,6 +58,20 @@ public sealed class CommandLineTests() : BackendTest(null)
     }
 
     [Fact]
+    public void The_test_clock_only_moves_on_until_it_is_put_back()
+    {
+        Assert.StartsWith("The test clock is 1.02:00:00 ahead", Operate("clock", "--forward", "1.02:00"));
+        Operate("clock", "--forward", "00:30");
+        var ahead = new TestClock(Options.DataFolder).GetUtcNow() - TimeProvider.System.GetUtcNow();
+        Assert.InRange(ahead, TimeSpan.FromHours(26.5) - TimeSpan.FromSeconds(5), TimeSpan.FromHours(26.5));
+        Assert.Equal(
+            (1, "serve: The test clock only moves on; --reset puts it back."),
+            Run(Options, "admin", "clock", "--forward", "-01:00")
+        );
+        Assert.StartsWith("The test clock is 00:00:00 ahead", Operate("clock", "--reset"));
+    }
+
+    [Fact]
     public void A_mistake_gets_one_clear_line()
     {
         Assert.Equal((1, "serve: There is no such player."), Run(Options, "admin", "grant", "vip", "nobody", "3"));
