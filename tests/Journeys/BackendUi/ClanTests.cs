@@ -122,6 +122,32 @@ public sealed class ClanTests : IDisposable
         ann.WaitToSee("clan_create_open");
     }
 
+    [Fact]
+    public void A_colour_that_the_server_refuses_is_not_drawn_and_the_tag_keeps_its_own()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        ann.Click("garage_clan");
+        ann.ClickWhenShown("clan_create_open");
+        ann.Type("clan_create_name_label", "Mud Haulers");
+        ann.Type("clan_create_tag_label", "MUD");
+        ann.Type("clan_create_description_label", "We haul");
+        ann.Click("clan_create");
+        ann.ClickWhenShown("ok");
+        ann.WaitToSee("clan_remove");
+        var tag = ann.Ask(() => Stored.ClanTag.Value);
+
+        // A changed client asks for a colour before level 3; the server refuses, and nothing changes colour.
+        ann.Do(() => Scenes.Find<ClanInfoTab>()!.EditColor("00FF00"));
+        ann.WaitToSee("quib_error");
+        ann.Click("ok");
+        Assert.Equal(
+            ClanLook.ColourOf(new() { JSON = new() { Color = ClanLevels.DefaultColour } }),
+            ann.Ask(() => ann.Find<Label>("clan_name").Colour)
+        );
+        Assert.Equal(tag, ann.Ask(() => Stored.ClanTag.Value));
+        Assert.Contains(ClanLevels.DefaultColour, tag);
+    }
+
     private static int Level(TestPlayer player) => player.Ask(() => Scenes.Find<ClanInfoTab>()!.CurrentLevel);
 
     private static (string, Colour) Tag(string markup)

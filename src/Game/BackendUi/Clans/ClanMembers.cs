@@ -1,126 +1,100 @@
 namespace Krvl.Game;
 
-/// <summary>The clan window's members: each with their role; the leader may send one away or hand the clan over.</summary>
-public sealed class ClanMembers : Component, ISetClan
+/// <summary>
+/// A page of the clan windows that lists what the server sends, each row made from its template. It asks again each
+/// time it is shown, and a reply to an earlier asking, or to a hidden page, is dropped.
+/// </summary>
+public abstract class ClanListPage<T> : Component
 {
-    private readonly IClan QuibClan = QuibModule.Get<QuibClan>();
-    private readonly ClanPrefabs templates = QuibScriptable.Get<ClanPrefabs>();
-    private readonly ListView Scroller = Ui.List("clan_members_empty").Named("clan_member_list");
+    private readonly ListView Scroller;
+    private readonly Func<WindowTemplate?> template;
     private int loads;
 
-    public ClanMembers() => Root = Ui.Column(Scroller).Growing().Named(nameof(ClanMembers)).With(this);
+    protected ClanListPage(string name, Phrase whenEmpty, Func<ClanPrefabs, WindowTemplate?> template)
+    {
+        var templates = QuibScriptable.Get<ClanPrefabs>();
+        this.template = () => template(templates);
+        Scroller = Ui.List(whenEmpty).Named(name);
+        Root = Ui.Column(Scroller).Growing().Named(GetType().Name).With(this);
+    }
 
     public Widget Root { get; }
 
-    public string ClanID { get; private set; } = "";
+    protected IClan QuibClan { get; } = QuibModule.Get<QuibClan>();
 
-    public void SetClanID(string clanID) => ClanID = clanID;
+    /// <summary>Whether there is anything to ask for yet.</summary>
+    protected virtual bool IsReady => true;
+
+    /// <summary>Asks the server, and hands its answer on: the items, or null when it failed.</summary>
+    protected abstract void Load(Action<IEnumerable<T>?> answer);
 
     protected override void OnActivated()
     {
         Scroller.ShowLoading();
-        if (ClanID.Length == 0)
+        if (!IsReady)
             return;
         var load = ++loads;
-        QuibClan.GetClanMemberships(
-            ClanID,
-            WhileAlive<GetClanMembershipsResult>(result =>
+        Load(
+            WhileAlive<IEnumerable<T>?>(items =>
             {
                 if (load != loads)
                     return;
-                if (!result.IsSuccess)
-                {
+                if (items is null)
                     Scroller.ShowFailure();
-                    return;
-                }
-                Scroller.ShowItems(
-                    result.Profiles.Select(member => ClanRows.Make<ClanUser>(templates.ClanUser!, member))
-                );
+                else
+                    Scroller.ShowItems(items.Select(item => ClanRows.Make(template()!, item)));
             })
         );
     }
+}
+
+/// <summary>The clan window's members: each with their role; the leader may send one away or hand the clan over.</summary>
+public sealed class ClanMembers()
+    : ClanListPage<ClanUser>("clan_member_list", "clan_members_empty", templates => templates.ClanUser),
+        ISetClan
+{
+    public string ClanID { get; private set; } = "";
+
+    protected override bool IsReady => ClanID.Length > 0;
+
+    public void SetClanID(string clanID) => ClanID = clanID;
+
+    protected override void Load(Action<IEnumerable<ClanUser>?> answer) =>
+        QuibClan.GetClanMemberships(ClanID, result => answer(result.IsSuccess ? result.Profiles : null));
 }
 
 /// <summary>The clan window's join requests, which the leader accepts or declines.</summary>
-public sealed class ClanUserRequests : Component, ISetClan
+public sealed class ClanUserRequests()
+    : ClanListPage<ClanRequestUser>("clan_request_list", "clan_requests_empty", templates =>
+        templates.ClanRequestedUser
+    ),
+        ISetClan
 {
-    private readonly IClan QuibClan = QuibModule.Get<QuibClan>();
-    private readonly ClanPrefabs templates = QuibScriptable.Get<ClanPrefabs>();
-    private readonly ListView Scroller = Ui.List("clan_requests_empty").Named("clan_request_list");
-    private int loads;
-
-    public ClanUserRequests() => Root = Ui.Column(Scroller).Growing().Named(nameof(ClanUserRequests)).With(this);
-
-    public Widget Root { get; }
-
     public string ClanID { get; private set; } = "";
+
+    protected override bool IsReady => ClanID.Length > 0;
 
     public void SetClanID(string clanID) => ClanID = clanID;
 
-    protected override void OnActivated()
-    {
-        Scroller.ShowLoading();
-        if (ClanID.Length == 0)
-            return;
-        var load = ++loads;
-        QuibClan.GetClanUsersJoinRequests(
-            ClanID,
-            WhileAlive<GetClanRequestedUsersResult>(result =>
-            {
-                if (load != loads)
-                    return;
-                if (!result.IsSuccess)
-                {
-                    Scroller.ShowFailure();
-                    return;
-                }
-                Scroller.ShowItems(
-                    result.Profiles.Select(request =>
-                        ClanRows.Make<ClanRequestUser>(templates.ClanRequestedUser!, request)
-                    )
-                );
-            })
-        );
-    }
+    protected override void Load(Action<IEnumerable<ClanRequestUser>?> answer) =>
+        QuibClan.GetClanUsersJoinRequests(ClanID, result => answer(result.IsSuccess ? result.Profiles : null));
 }
 
 /// <summary>The no-clan window's invitations: the clans that asked the player in.</summary>
-public sealed class UserInvitations : Component
+public sealed class UserInvitations()
+    : ClanListPage<InvitationInfo>("clan_invitation_list", "clan_invitations_empty", templates =>
+        templates.ClanInviteResult
+    )
 {
-    private readonly IClan QuibClan = QuibModule.Get<QuibClan>();
-    private readonly ClanPrefabs templates = QuibScriptable.Get<ClanPrefabs>();
-    private readonly ListView Scroller = Ui.List("clan_invitations_empty").Named("clan_invitation_list");
-    private int loads;
-
-    public UserInvitations() => Root = Ui.Column(Scroller).Growing().Named(nameof(UserInvitations)).With(this);
-
-    public Widget Root { get; }
-
     public List<InvitationInfo> Invitations { get; private set; } = [];
 
-    protected override void OnActivated()
-    {
-        Scroller.ShowLoading();
-        var load = ++loads;
-        QuibClan.GetUserInvitations(
-            WhileAlive<GetUserInvatitaionsResult>(result =>
-            {
-                if (load != loads)
-                    return;
-                if (!result.IsSuccess)
-                {
-                    Scroller.ShowFailure();
-                    return;
-                }
+    protected override void Load(Action<IEnumerable<InvitationInfo>?> answer) =>
+        QuibClan.GetUserInvitations(result =>
+        {
+            if (result.IsSuccess)
                 Invitations = result.Invites;
-                Scroller.ShowItems(
-                    Invitations.Select(invitation =>
-                        ClanRows.Make<InvitationInfo>(templates.ClanInviteResult!, invitation)
-                    )
-                );
-            })
-        );
-    }
+            answer(result.IsSuccess ? Invitations : null);
+        });
 }
 
 /// <summary>Rows of the clan lists, each made from its template and given its record.</summary>
