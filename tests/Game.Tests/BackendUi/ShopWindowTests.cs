@@ -100,6 +100,14 @@ public sealed class ShopWindowTests : IDisposable
         Open(nameof(InventoryPrefabs.Inventory));
         ann.AssertTextFits();
         Assert.False(ann.Sees($"{nameof(InventorySlot)}_Mule_skin1"));
+        // The category tabs share the list's width between them.
+        var (row, tabs) = ann.Ask(() =>
+        {
+            var categories = WidgetSearch.Require<Widget>("inventory_categories");
+            var toggles = categories.Owner.AllBelow<Toggle>().ToList();
+            return (categories.Frame.Width, toggles.Sum(tab => tab.Frame.Width) + (toggles.Count - 1) * categories.Gap);
+        });
+        Assert.Equal(row, tabs, 1.0);
         Assert.Equal("2", ann.Read("2", near: $"{nameof(InventorySlot)}_{ItemIds.Rocket}"));
 
         ann.Click($"{nameof(InventorySlot)}_{ItemIds.HardHat}");

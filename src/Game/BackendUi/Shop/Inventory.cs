@@ -23,7 +23,7 @@ public sealed class Inventory : Component
         Equipment = new Equipments();
         Root = Ui.Window(
                 "quib_inventory",
-                Ui.Strip(CategoryScroller).Set(it => it.MinHeight = Theme.ControlHeight),
+                CategoryScroller,
                 Ui.Row(ItemsScroller.Growing(2).At(Dock.Fill), Equipment.Root.Growing().At(Dock.Fill))
                     .Spaced(Theme.WideGap)
                     .Growing()
@@ -66,7 +66,7 @@ public sealed class Inventory : Component
     private void OnCategoriesGetted(GetCategoriesResult reply)
     {
         CurrentCategories = [ItemsShop.All, .. reply.Categories];
-        CategoryTabs.Fill(CategoryScroller, CategoryGroup, CurrentCategories, OnCategorySelected);
+        CategoryTabs.Fill(CategoryScroller, CategoryGroup, CurrentCategories, OnCategorySelected, shareWidth: true);
     }
 
     private void OnItemUnequiped(EquipInventoryItemResult _) => Ask();

@@ -3,7 +3,14 @@ namespace Krvl.Game;
 /// <summary>A row of categories, "All" first, of which one is chosen; the first is chosen as the row is filled.</summary>
 public static class CategoryTabs
 {
-    public static void Fill(Widget row, ToggleGroup group, string[] categories, Action<string> selected)
+    /// <param name="shareWidth">Whether the tabs share the row's width equally, rather than each taking its own.</param>
+    public static void Fill(
+        Widget row,
+        ToggleGroup group,
+        string[] categories,
+        Action<string> selected,
+        bool shareWidth = false
+    )
     {
         row.Clear();
         List<Toggle> tabs = [];
@@ -19,6 +26,8 @@ public static class CategoryTabs
                 if (isOn)
                     selected(category);
             };
+            if (shareWidth)
+                tab.Set(it => (it.MinWidth, it.Growth) = (0, 1));
             tabs.Add(row.Add(tab));
         }
         if (tabs.Count > 0)
