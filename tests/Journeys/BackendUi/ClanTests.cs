@@ -21,7 +21,10 @@ public sealed class ClanTests : IDisposable
         ann.LogInAgain();
 
         ann.Click("garage_clan");
-        ann.ClickWhenShown("clan_create_open");
+        ann.WaitToSee("clan_create_open");
+        ann.AssertTextFits();
+        ann.Click("clan_create_open");
+        ann.AssertTextFits();
         ann.Type("clan_create_name_label", "Mud Haulers");
         ann.Type("clan_create_tag_label", "mud<");
         ann.Type("clan_create_description_label", "We haul <b>logs</b>");
@@ -50,6 +53,7 @@ public sealed class ClanTests : IDisposable
         bob.Click("garage_clan");
         bob.ClickWhenShown("clan_tab_invitations");
         bob.WaitToSee("[MUD] Mud Haulers");
+        bob.AssertTextFits();
         bob.Click("clan_accept_invitation");
         bob.ClickWhenShown("ok");
         bob.WaitToSee("clan_leave");
@@ -65,6 +69,7 @@ public sealed class ClanTests : IDisposable
         var gold = ann.OnServer.Balances[Currencies.Gold];
         ann.Click("garage_clan");
         ann.WaitToSee("clan_upgrade");
+        ann.AssertTextFits();
         Assert.False(ann.Sees("clan_colour"));
         ann.Click("clan_upgrade");
         world.Until(() => Level(ann) == 2 && !ann.Sees("Loading"), what: "level 2");
@@ -110,6 +115,7 @@ public sealed class ClanTests : IDisposable
         ann.Click("garage_clan");
         ann.ClickWhenShown("clan_tab_members");
         ann.WaitToSee("clan_transfer");
+        ann.AssertTextFits();
         ann.Click("clan_transfer");
         ann.Click("quib_yes");
         ann.ClickWhenShown("ok");
@@ -126,7 +132,8 @@ public sealed class ClanTests : IDisposable
     public void A_colour_that_the_server_refuses_is_not_drawn_and_the_tag_keeps_its_own()
     {
         var ann = world.PlayerInGarage("Ann");
-        ann.Click("garage_clan");
+        ann.Click("quib_hub");
+        ann.Click(nameof(ClanPrefabs.ClanWindow));
         ann.ClickWhenShown("clan_create_open");
         ann.Type("clan_create_name_label", "Mud Haulers");
         ann.Type("clan_create_tag_label", "MUD");
