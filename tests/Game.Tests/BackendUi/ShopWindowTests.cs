@@ -51,6 +51,7 @@ public sealed class ShopWindowTests : IDisposable
         world.Pass(0.5);
         Assert.False(ann.Sees("shop_items"));
         Assert.Equal([ItemsShop.All, "Packs"], Shop(shop => shop.CurrentCategories));
+        Assert.True(ann.Sees("Mule, skin 3"));
         ann.Click($"{nameof(PurchaseButton)}_{Currencies.Gold}", near: $"{nameof(PackUI)}_{ItemIds.RookiePack}");
         ann.WaitToSee("quib_purchase");
         world.Pass(1);

@@ -6,6 +6,8 @@ public static class ItemNames
     /// <summary>The game's own name of an item; one that the game does not know keeps the catalogue's.</summary>
     public static Phrase Of(string id, string catalogueName = "")
     {
+        if (PrizeLabels.SkinOf(id) is var (car, skin))
+            return Phrase.Of("item_skin", car, skin);
         var key = Translations.Current.Has("item_" + id) ? "item_" + id : KeyOf(id);
         return key is not null && Translations.Current.Has(key) ? key
             : catalogueName.Length > 0 ? Phrase.Literal(catalogueName)
