@@ -106,7 +106,7 @@ public sealed class IconsPanel : Component
     private static void Open(WindowTemplate template)
     {
         if (template == QuibScriptable.Get<ClanPrefabs>().ClanWindow)
-            ClanWindow.ShowClan();
+            QuibPanels.ShowClan();
         else
             UIView.ShowWindow(template);
     }

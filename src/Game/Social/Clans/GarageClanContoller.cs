@@ -7,17 +7,7 @@ namespace Krvl.Game;
 public sealed class GarageClanContoller : Component
 {
     /// <summary>Asks the server first, since the clan may have changed since the game started.</summary>
-    public void ShowWindow()
-    {
-        QuibScriptable.Get<ClanPrefabs>();
-        ClanWindow.ShowClan(result =>
-        {
-            if (!result.IsSuccess)
-                return;
-            Stored.ClanId.Value = result.ClanID;
-            GameManager.instance.clanID = result.ClanID;
-        });
-    }
+    public void ShowWindow() => QuibPanels.ShowClan();
 
     /// <summary>Opens the clan window on the clan that the game read at its start.</summary>
     public void ShowWindowClan() => ShowWindowClan(GameManager.instance.clanID);

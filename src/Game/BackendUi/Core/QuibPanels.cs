@@ -1,0 +1,21 @@
+namespace Krvl.Game;
+
+/// <summary>
+/// What the game's own buttons open of the backend's windows: the garage's Clan button and the hub's clan tile open the
+/// player's clan, or the way to one. The chat and the daily tasks are the hub's tiles alone.
+/// </summary>
+public static class QuibPanels
+{
+    /// <summary>
+    /// Keeps the clan that the server names, none included, for the tag that the player wears into a room, and opens
+    /// its window, or the no-clan window. A failure is logged and opens nothing.
+    /// </summary>
+    public static void ShowClan() =>
+        ClanWindow.ShowClan(result =>
+        {
+            if (!result.IsSuccess)
+                return;
+            Stored.ClanId.Value = result.ClanID;
+            GameManager.instance.clanID = result.ClanID;
+        });
+}
