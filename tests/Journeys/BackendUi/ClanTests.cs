@@ -40,6 +40,8 @@ public sealed class ClanTests : IDisposable
         ann.WaitToSee("clan_remove");
         Assert.Equal(("[MUD]", "Mud Haulers"), (ann.Read("clan_tag"), ann.Read("clan_name")));
         Assert.Equal("1 / 10", ann.Read("clan_members"));
+        // What the player wrote is shown as it stands, never read as markup.
+        Assert.Equal("We haul <logs</", ann.Read("clan_description"));
         ann.AssertTextFits();
 
         // In a room Ann invites Bob from the player list; back in the garage he accepts.
