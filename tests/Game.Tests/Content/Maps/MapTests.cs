@@ -106,4 +106,33 @@ public sealed class MapTests
             return hit;
         }
     }
+
+    /// <summary>
+    /// Beyond the map a river runs under the backdrop's facets, some 4 % of their distance from the middle across:
+    /// were its bed narrower than a few of them, their corners would stand on its banks and it would end at the edge.
+    /// </summary>
+    [Fact]
+    public void Every_river_flows_on_to_the_horizon_wider_than_the_land_beyond_is_coarse()
+    {
+        foreach (var map in MapCatalogue.All.Where(map => map.Filling == Filling.Water))
+        {
+            var land = new NaturalLand(map);
+            foreach (var river in map.Waters.OfType<River>())
+            {
+                var course = river.Course.Points;
+                foreach (var (from, to) in course.Zip(course.Skip(1)))
+                {
+                    var outward = MathF.Max(MathF.Abs(from.X), MathF.Abs(from.Y));
+                    if (MapGrid.Margin(from) > -100 || outward > 1700)
+                        continue;
+                    var across = Vector2.Normalize(to - from).RightOf() * 0.04f * outward;
+                    foreach (var point in new[] { from - across, from, from + across })
+                        Assert.True(
+                            land.HeightAt(point) < WaterBody.Level,
+                            $"{map.Scene}: the river is dry at {point}"
+                        );
+                }
+            }
+        }
+    }
 }

@@ -21,6 +21,9 @@ internal sealed class Backdrop(Survey survey)
     /// <summary>The painter's, so that its patches run on over the map's edge.</summary>
     private readonly Noise ground = new(survey.Map.Seed + 3);
 
+    /// <summary>Metres between the knots of the backdrop about so far from the middle.</summary>
+    public static float FacetSize(float outward) => outward * (MathF.Pow(Horizon / MapGrid.Half, 1f / (Rings - 1)) - 1);
+
     public Mesh[] Build() => [.. Enumerable.Range(0, Sectors).AsParallel().AsOrdered().Select(Sector)];
 
     private Mesh Sector(int sector)
@@ -119,7 +122,7 @@ internal sealed class Backdrop(Survey survey)
     }
 
     /// <summary>
-    /// The country as <see cref="GroundPainter"/> lays it, in each layer's mean colour, so that the terrain's square edge
+    /// The country as <see cref="GroundPainter"/> lays it and the terrain blends it, so that the terrain's square edge
     /// does not show against the land beyond it. A facet is far wider than the painter's cells, so it takes the mean of
     /// a few of them, each by its own steepness: rock shows on the steep bits of a slope that is gentle on the whole.
     /// The woods here are the planted trees, not a colour.
@@ -145,14 +148,39 @@ internal sealed class Backdrop(Survey survey)
                     height(point + new Vector2(0, Step)) - height(point - new Vector2(0, Step))
                 ).Length() / (2 * Step);
             var (level, mottle) = (height(point), ground.Swell(point, 13, 3));
-            var rough = MathF.Max(
-                survey.ForestAt(point, level) + mottle * 0.4f,
-                0.6f * Scalar.Ease(0.1f, 0.5f, ground.Swell(point, 37) + mottle * 0.6f)
+            if (level <= WaterBody.Level && survey.Map.Filling == Filling.Ice)
+                return palette.Accent.Colour;
+            var forest = survey.ForestAt(point, level) * Scalar.Ease(1.05f, 0.75f, slope);
+            // The painter's coats, one over another, as shares of the open ground.
+            Span<float> cover = [1, 0, 0, 0];
+            Coat(
+                cover,
+                1,
+                MathF.Max(
+                    forest + mottle * 0.4f,
+                    0.6f * Scalar.Ease(0.1f, 0.5f, ground.Swell(point, 37) + mottle * 0.6f)
+                )
             );
-            var paint = Colour.Mix(Mean(palette.Open), Mean(palette.Rough), Math.Clamp(rough, 0, 1));
-            paint = Colour.Mix(paint, Mean(palette.Road), 0.55f * Scalar.Ease(0.42f, 0.7f, slope + mottle * 0.3f));
-            paint = Colour.Mix(paint, Mean(palette.Rock), 0.88f * Scalar.Ease(0.62f, 0.82f, slope + mottle * 0.22f));
-            return level <= WaterBody.Level && survey.Map.Filling == Filling.Ice ? palette.Accent.Colour : paint;
+            Coat(cover, 2, 0.55f * Scalar.Ease(0.42f, 0.7f, slope + mottle * 0.3f));
+            Coat(cover, 3, 0.88f * Scalar.Ease(0.62f, 0.82f, slope + mottle * 0.22f));
+            // The terrain weighs each layer by the cube of its share, so that the strongest one shows nearly alone.
+            TerrainLayer[] layers = [palette.Open, palette.Rough, palette.Road, palette.Rock];
+            var (paint, total) = (Vector3.Zero, 0f);
+            for (var layer = 0; layer < layers.Length; layer++)
+            {
+                var (weight, colour) = (cover[layer] * cover[layer] * cover[layer], Mean(layers[layer]));
+                (paint, total) = (paint + new Vector3(colour.R, colour.G, colour.B) * weight, total + weight);
+            }
+            paint /= total;
+            return new(paint.X, paint.Y, paint.Z);
+        }
+
+        static void Coat(Span<float> cover, int layer, float share)
+        {
+            share = Math.Clamp(share, 0, 1);
+            for (var each = 0; each < cover.Length; each++)
+                cover[each] *= 1 - share;
+            cover[layer] += share;
         }
 
         static Colour Mean(TerrainLayer layer) => Colour.Mix(layer.Colour, layer.Variation, 0.5f);

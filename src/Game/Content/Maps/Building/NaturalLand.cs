@@ -1,7 +1,7 @@
 namespace Krvl.Game;
 
 /// <summary>The height of the untouched land at any point, on the map or out to the horizon.</summary>
-internal sealed class NaturalLand(MapDefinition map)
+public sealed class NaturalLand(MapDefinition map)
 {
     /// <summary>Away from the water the land stays at least this far above it.</summary>
     private const float DryHeight = 2;
@@ -94,7 +94,7 @@ internal sealed class NaturalLand(MapDefinition map)
         var (height, beyond) = (land, MathF.Max(0, 120 - MapGrid.Margin(point)));
         foreach (var water in map.Waters)
         {
-            var shore = water.ShoreDistance(point, noise);
+            var shore = water.ShoreDistance(point, noise) - Widening(water, point);
             var depth = map.Filling == Filling.Ice ? 0 : water.Depth;
             var bank = shore < 0 ? depth * 1.3f * shore / (7 - shore) : DryHeight * shore / (6 + shore);
             // Valleys widen toward the horizon, or rivers would leave the map through slots.
@@ -104,5 +104,18 @@ internal sealed class NaturalLand(MapDefinition map)
             );
         }
         return height;
+    }
+
+    /// <summary>
+    /// Metres by which a river's banks draw apart beyond the map, so that it stays wider than a few of the backdrop's
+    /// facets there and flows on to the horizon instead of running dry between its knots.
+    /// </summary>
+    private static float Widening(WaterBody water, Vector2 point)
+    {
+        var beyond = -MapGrid.Margin(point);
+        if (water is not River river || beyond <= 0)
+            return 0;
+        var wanted = 3 * Backdrop.FacetSize(Outward(point));
+        return Scalar.Ease(0, 80, beyond) * MathF.Max(0, wanted - river.Width) / 2;
     }
 }
