@@ -42,7 +42,7 @@ public sealed class FriendsWindowTests : IDisposable
         helper.Do(() => QuibModule.Get<QuibFriends>().SendFriendsRequest(guideId));
 
         // Ann: the friends panel, Bob's id, Add friend.
-        Both(guide, annScreen, "friends_open");
+        annScreen.ClickAsShown(guide, "friends_open");
         annScreen.Click(guide.Reach(guide.Find<Widget>("friends_add_id")));
         // What is typed before the field has taken the focus is lost.
         Thread.Sleep(1000);
@@ -51,9 +51,9 @@ public sealed class FriendsWindowTests : IDisposable
         guide.Tap(Key.Escape);
 
         // Bob: the hub, the friends window, its requests, Accept; then back to the garage and into a room.
-        Both(guide, bobScreen, "quib_hub");
-        Both(guide, bobScreen, "FriendsWindow");
-        Both(guide, bobScreen, "quib_friends_requests");
+        bobScreen.ClickAsShown(guide, "quib_hub");
+        bobScreen.ClickAsShown(guide, "FriendsWindow");
+        bobScreen.ClickAsShown(guide, "quib_friends_requests");
         guide.WaitToSee("quib_friends_accept");
         // Bob's list of requests has come by the time the guide's has.
         Thread.Sleep(1000);
@@ -89,15 +89,5 @@ public sealed class FriendsWindowTests : IDisposable
         world.Until(() => helper.Ask(() => Rooms.Current?.Players.Count) == 3, seconds: 60, what: "three in the room");
         ann.AssertNoErrors();
         bob.AssertNoErrors();
-    }
-
-    /// <summary>Clicks the widget in the window where the guide's game shows it, and then in the guide's game.</summary>
-    private static void Both(TestPlayer guide, VirtualScreen screen, string what)
-    {
-        guide.WaitToSee(what);
-        screen.Click(guide.Reach(guide.Find<Widget>(what)));
-        Thread.Sleep(1200);
-        guide.Click(what);
-        guide.Step(2);
     }
 }

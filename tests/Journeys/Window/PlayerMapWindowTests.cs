@@ -37,12 +37,12 @@ public sealed class PlayerMapWindowTests : IDisposable
         bob.ReachGarage();
 
         // Ann: Player maps, Play, the map, Download, and Play in a new room, each where the guide finds it.
-        Both(guide, annScreen, "mode_card");
-        Both(guide, annScreen, "mode_1");
-        Both(guide, annScreen, "play");
+        annScreen.ClickAsShown(guide, "mode_card");
+        annScreen.ClickAsShown(guide, "mode_1");
+        annScreen.ClickAsShown(guide, "play");
         guide.World.Until(() => guide.Ask(() => Scenes.Find<LoadListMaps>() is { IsLoading: false }));
-        Both(guide, annScreen, Map);
-        Both(guide, annScreen, "maps_download");
+        annScreen.ClickAsShown(guide, Map);
+        annScreen.ClickAsShown(guide, "maps_download");
         ann.WaitUntil(() => ann.Output.Contains("Completed"), "Ann's download");
         guide.WaitToSee("maps_play");
         annScreen.Click(guide.Reach(guide.Find<Widget>("maps_play")));
@@ -58,13 +58,13 @@ public sealed class PlayerMapWindowTests : IDisposable
 
         // Bob: the room list, Ann's room, and the offer, where the scout, who lacks the map too, finds them.
         scout.World.Until(() => scout.Ask(() => Rooms.State) == RoomsState.Browsing, what: "the scout's lobby");
-        Both(scout, bobScreen, "rooms_t");
+        bobScreen.ClickAsShown(scout, "rooms_t");
         scout.WaitToSee(room);
-        Both(scout, bobScreen, room);
-        Both(scout, bobScreen, "maps_download");
+        bobScreen.ClickAsShown(scout, room);
+        bobScreen.ClickAsShown(scout, "maps_download");
         bob.WaitUntil(() => bob.Output.Contains("Completed"), "Bob's download");
         scout.WaitToSee("maps_join");
-        Both(scout, bobScreen, "maps_join");
+        bobScreen.ClickAsShown(scout, "maps_join");
         bob.WaitForScene(ModsScene.Name);
         scout.WaitForCar();
 
@@ -119,14 +119,4 @@ public sealed class PlayerMapWindowTests : IDisposable
                 .Order()
                 .ToArray()
         );
-
-    /// <summary>Clicks the widget in the window where the guide's game shows it, and then in the guide's game.</summary>
-    private static void Both(TestPlayer guide, VirtualScreen screen, string what)
-    {
-        guide.WaitToSee(what);
-        screen.Click(guide.Reach(guide.Find<Widget>(what)));
-        Thread.Sleep(1200);
-        guide.Click(what);
-        guide.Step(2);
-    }
 }

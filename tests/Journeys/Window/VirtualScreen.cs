@@ -32,6 +32,19 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Clicks at a point in pixels from the bottom left, as the game counts.</summary>
     public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
 
+    /// <summary>
+    /// Clicks the widget here where a guide's game shows it, then in the guide's game, so that the guide goes through the
+    /// same screens and goes on showing where the buttons are.
+    /// </summary>
+    public void ClickAsShown(TestPlayer guide, string what)
+    {
+        guide.WaitToSee(what);
+        Click(guide.Reach(guide.Find<Widget>(what)));
+        Thread.Sleep(1200);
+        guide.Click(what);
+        guide.Step(2);
+    }
+
     public void Press(string key) => Work("key", key);
 
     public void Type(string text) => Work("type", text);
