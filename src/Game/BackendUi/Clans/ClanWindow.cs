@@ -1,12 +1,18 @@
 namespace Krvl.Game;
 
 /// <summary>
-/// A player's own clan: its general page, its members and who asks to join. It reopens on the page chosen last, and
+/// A player's own clan: its general page, its members, who asks to join, and its chat. It reopens on the page chosen last, and
 /// each page loads the clan again whenever it is shown.
 /// </summary>
 public sealed class ClanWindow : Component
 {
-    private static readonly ClanTabType[] Pages = [ClanTabType.GENERAL, ClanTabType.MEMBERS, ClanTabType.INVITATIONS];
+    private static readonly ClanTabType[] Pages =
+    [
+        ClanTabType.GENERAL,
+        ClanTabType.MEMBERS,
+        ClanTabType.INVITATIONS,
+        ClanTabType.CHAT,
+    ];
 
     private readonly TabbedPanel tabs;
 
@@ -15,10 +21,12 @@ public sealed class ClanWindow : Component
         GeneralInfo = new ClanInfoTab();
         Members = new ClanMembers();
         Invatations = new ClanUserRequests();
+        Chat = new ClanChatView();
         tabs = Ui.Tabs(
             new("clan_tab_general", GeneralInfo.Root, Icons.Shield),
             new("clan_tab_members", Members.Root, Icons.Players),
-            new("clan_tab_requests", Invatations.Root, Icons.Mail)
+            new("clan_tab_requests", Invatations.Root, Icons.Mail),
+            new("clan_tab_chat", Chat.Root, Icons.Chat)
         );
         Root = Ui.Window("quib_clan", tabs).Named(nameof(ClanWindow)).With(this);
     }
@@ -28,6 +36,7 @@ public sealed class ClanWindow : Component
     public ClanInfoTab GeneralInfo { get; }
     public ClanMembers Members { get; }
     public ClanUserRequests Invatations { get; }
+    public ClanChatView Chat { get; }
 
     public string ClanID { get; private set; } = "";
 
@@ -72,7 +81,7 @@ public sealed class ClanWindow : Component
     public void DisplayClan(string clanID)
     {
         ClanID = clanID;
-        foreach (var page in new ISetClan[] { GeneralInfo, Invatations, Members })
+        foreach (var page in new ISetClan[] { GeneralInfo, Invatations, Members, Chat })
             page.SetClanID(clanID);
         DisplayTab(ActiveTab);
     }
@@ -83,7 +92,7 @@ public sealed class ClanWindow : Component
         if (index < 0)
             return;
         tabs.Bar.Index = index;
-        var page = new[] { GeneralInfo.Root, Members.Root, Invatations.Root }[index];
+        var page = new[] { GeneralInfo.Root, Members.Root, Invatations.Root, Chat.Root }[index];
         page.Hide();
         page.Show();
     }
