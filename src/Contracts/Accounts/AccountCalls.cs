@@ -27,6 +27,7 @@ public sealed record FetchProfile(string? PlayerId = null) : ICall<PublicProfile
 /// <summary>Names are unique, whatever their letter case and colour, and hold no markup.</summary>
 public sealed record SetDisplayName(string Name) : ICall<PublicProfile>;
 
+/// <summary>One of <see cref="Avatars.Names"/>, or empty for none.</summary>
 public sealed record SetAvatar(string Url) : ICall<PublicProfile>;
 
 /// <summary>Complains to the operators about another player.</summary>

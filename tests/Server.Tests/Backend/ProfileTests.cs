@@ -56,7 +56,7 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
         var (ann, bob) = (Player("Ann"), Player("Bob"));
         ann.Profile.OnAvatarImageUpdated += ann.Note<QuibUpdateAvatarUrlResult>("avatar");
         ann.Profile.OnAcountInfoGetted += ann.Note<QuibGetAccountInfoResult>("account");
-        ann.Ok<QuibUpdateAvatarUrlResult>(done => ann.Profile.UpdateAvatarUrl("https://example.org/ann.png", done));
+        ann.Ok<QuibUpdateAvatarUrlResult>(done => ann.Profile.UpdateAvatarUrl("winch", done));
         Assert.Equal(["callback", "avatar"], ann.Heard);
         ann.Ok<QuibGetAccountInfoResult>(ann.Profile.GetAccountInfo);
         Assert.Equal(["account", "callback"], ann.Heard);
@@ -94,10 +94,36 @@ public abstract class ProfileTests(Postgres? postgres) : BackendTest(postgres)
             )
         );
         Assert.Equal(
-            ("Ann", "https://example.org/ann.png", 2, false),
+            ("Ann", "winch", 2, false),
             (seen.DisplayName, seen.AvatarURL, seen.LevelData.CurrentLevel, seen.ClanData.ExistInClan)
         );
         Assert.Equal(1, bob.Profile.CacheLevelInfo.CurrentLevel);
+    }
+
+    [Fact]
+    public void An_avatar_is_one_of_the_games_own_pictures_and_never_an_address()
+    {
+        var ann = Player("Ann");
+        ann.Ok<QuibUpdateAvatarUrlResult>(done => ann.Profile.UpdateAvatarUrl("crown", done));
+        string[] refused =
+        [
+            "https://example.org/ann.png",
+            "http://127.0.0.1/",
+            "file:///etc/passwd",
+            "Crown",
+            "crown ",
+        ];
+        Assert.All(refused, each =>
+            Assert.Equal(
+                Malformed,
+                ann.Fails<QuibUpdateAvatarUrlResult>(done => ann.Profile.UpdateAvatarUrl(each, done))
+            )
+        );
+        Assert.Equal("crown", ann.Profile.AvatarUrl);
+        Assert.Equal("crown", Player("Bob").Send(new FetchProfile(ann.Id)).AvatarUrl);
+
+        ann.Ok<QuibUpdateAvatarUrlResult>(done => ann.Profile.UpdateAvatarUrl("", done));
+        Assert.Equal("", ann.Ok<QuibGetAccountInfoResult>(ann.Profile.GetAccountInfo).AvatarUrl);
     }
 
     [Fact]

@@ -227,7 +227,7 @@ public sealed class ProfilePrefabs : QuibScriptable
 {
     public WindowTemplate ProfileIcon { get; init; } = new(nameof(ProfileIcon), () => new ProfileIcon().Root);
 
-    public WindowTemplate? AccountForm { get; init; }
+    public WindowTemplate? AccountForm { get; init; } = new(nameof(AccountForm), () => new AccountForm().Root);
 
     public override string ResourcePath => "Scriptable/ProfilePrefabs";
 }

@@ -10,13 +10,10 @@ public sealed class ProfileIcon : Component
 
     public ProfileIcon()
     {
-        Root = Ui.CardButton(
-                () => new SetupGPG().Root.ShowOnce(),
-                Ui.Row(avatar, Ui.Column(name, level).Spaced(0).Growing()).Spaced(12)
-            )
+        Root = Ui.CardButton(ShowAccountInfo, Ui.Row(avatar, Ui.Column(name, level).Spaced(0).Growing()).Spaced(12))
             .Padded(new(8, 6, 16, 6))
             .Named(nameof(ProfileIcon))
-            .Explained("account_title")
+            .Explained("account_form_title")
             .With(this);
         Root.MinWidth = 220;
     }
@@ -26,18 +23,30 @@ public sealed class ProfileIcon : Component
     protected override void OnActivated()
     {
         profile.OnDisplayNameUpdated += OnRenamed;
+        profile.OnAvatarImageUpdated += OnAvatarChanged;
+        GameManager.instance.Identity.Changed += Present;
         Present();
+        profile.GetAccountInfo(_ => Present());
     }
 
-    protected override void OnDeactivated() => profile.OnDisplayNameUpdated -= OnRenamed;
+    protected override void OnDeactivated()
+    {
+        profile.OnDisplayNameUpdated -= OnRenamed;
+        profile.OnAvatarImageUpdated -= OnAvatarChanged;
+        GameManager.instance.Identity.Changed -= Present;
+    }
+
+    public static void ShowAccountInfo() => UIView.ShowWindow(QuibScriptable.Get<ProfilePrefabs>().AccountForm!);
 
     private void OnRenamed(QuibUpdateDisplayNameResult _) => Present();
+
+    private void OnAvatarChanged(QuibUpdateAvatarUrlResult _) => Present();
 
     private void Present()
     {
         // The name as the backend holds it, with its colour in braces; the stored shown form is rich text.
         var held = Stored.OriginalName.Value is { Length: > 0 } original ? original : profile.PlayerID;
-        avatar.Present(ColouredName.Plain(held));
+        avatar.Present(ColouredName.Plain(held), profile.AvatarUrl);
         ChatMessageRow.NameOf(held, name);
         level.Phrase = Phrase.Of("quib_level", Math.Max(profile.CacheLevelInfo.CurrentLevel, 1));
     }

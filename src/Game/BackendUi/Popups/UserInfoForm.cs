@@ -3,7 +3,7 @@ namespace Krvl.Game;
 /// <summary>Another player's card: name, level and clan, from the server's profile of them.</summary>
 public sealed class UserInfoForm : Component
 {
-    private readonly Avatar avatar = Ui.Avatar(size: 64);
+    private readonly Avatar avatar = Ui.Avatar(size: 64).Named("user_avatar");
     private readonly Label name = Ui.Name().Set(it => it.FontSize = Theme.HeadingText);
     private readonly Label level = Ui.Caption();
     private readonly Label id = Ui.Caption();
@@ -36,7 +36,7 @@ public sealed class UserInfoForm : Component
         clanActions.Present(profile);
 
         var held = ColouredName.Plain(profile.DisplayName).Length > 0 ? profile.DisplayName : profile.ProfileID;
-        avatar.Present(ColouredName.Plain(held));
+        avatar.Present(ColouredName.Plain(held), profile.AvatarURL);
         ChatMessageRow.NameOf(held, name);
         level.Phrase = Phrase.Of("quib_level", profile.LevelData.CurrentLevel);
         id.Text = $"ID {profile.ProfileID}";

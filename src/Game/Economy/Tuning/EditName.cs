@@ -123,18 +123,20 @@ public sealed class EditName : Component, IWorkshopEditor
                     Ui.Toast("name_changed", Icons.Edit, Theme.Money);
                 }
                 else
-                    Ui.ErrorToast(
-                        outcome switch
-                        {
-                            RenameOutcome.AlreadyRenamedToday => "AlreadyChangedNameToday",
-                            RenameOutcome.NameRefused => "poprobuite_drugoie_imya",
-                            _ => "ne_hvataiet_deneg",
-                        }
-                    );
+                    Ui.ErrorToast(Refusal(outcome));
                 Preview();
             })
         );
     }
+
+    /// <summary>Why a paid rename did not happen, in the player's words.</summary>
+    public static Phrase Refusal(RenameOutcome outcome) =>
+        outcome switch
+        {
+            RenameOutcome.AlreadyRenamedToday => "AlreadyChangedNameToday",
+            RenameOutcome.NameRefused => "poprobuite_drugoie_imya",
+            _ => "ne_hvataiet_deneg",
+        };
 
     /// <summary>Colours the name, for nothing.</summary>
     public void Names()

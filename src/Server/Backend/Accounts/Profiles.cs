@@ -37,7 +37,10 @@ public sealed class Profiles(Database db, Caller caller)
     public async Task<PublicProfile> SetAvatar(SetAvatar request)
     {
         var player = await Find(caller.Id);
-        player.AvatarUrl = Valid.Url(request.Url, "avatar");
+        // The game draws the pictures it offers, so nobody's computer is sent to an address that a player typed.
+        player.AvatarUrl = Avatars.IsKnown(request.Url ?? "")
+            ? request.Url ?? ""
+            : throw Refusal.Malformed("An avatar is one of the game's own pictures.");
         return player.ToProfile();
     }
 

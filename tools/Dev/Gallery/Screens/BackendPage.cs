@@ -14,7 +14,31 @@ internal sealed class BackendPage : IGalleryPage
             new("backend-long-list", LongList),
             new("backend-prize", Prize),
             new("backend-promo", Promo),
+            new("backend-account", Account),
         ];
+
+    /// <summary>The account form as it opens, with an avatar chosen, with the name editor open, and another player's card.</summary>
+    private static void Account(Studio studio)
+    {
+        var world = studio.World;
+        var mira = world.PlayerInGarage("Mira");
+        var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        ann.Click("quib_hub");
+        ann.Click(nameof(ProfileIcon));
+        ann.WaitToSee(nameof(AccountForm));
+        studio.Snap();
+        ann.Click("avatar_truck");
+        world.Until(() => ann.Find<Avatar>("account_avatar").Choice == "truck", what: "the truck is Ann's avatar");
+        studio.Snap("chosen");
+        ann.Click("account_form_rename");
+        studio.Snap("rename");
+        mira.Do(() => QuibModule.Get<QuibProfile>().UpdateAvatarUrl("flame"));
+        world.Pass(2);
+        ann.Do(() => new PopupViewer().ShowUserInfo(mira.Id));
+        ann.WaitToSee(nameof(UserInfoForm));
+        world.Until(() => ann.Find<Avatar>("user_avatar").Choice == "flame", what: "Mira's flame");
+        studio.Snap("player");
+    }
 
     /// <summary>The check-in calendar ready, taken, doubled, and waiting for the next day.</summary>
     private static void Prize(Studio studio)
