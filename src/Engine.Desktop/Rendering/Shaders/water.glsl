@@ -25,7 +25,11 @@ out vec4 pixel;
 float depthUnder(vec3 point)
 {
     vec2 across = (point.xz - corner.xz) / extent.y;
-    return point.y - corner.y - textureLod(heights, samplePlace(across), 0.0).r * extent.z;
+    float under = point.y - corner.y - textureLod(heights, samplePlace(across), 0.0).r * extent.z;
+    // Beyond the terrain its edge would be drawn out in straight streaks of dry bed. The land there stands in front
+    // of the water wherever it rises above it, so the water only takes a middling depth.
+    vec2 outside = max(-across, across - 1.0) * extent.y;
+    return mix(under, max(under, 4.0), saturate(max(outside.x, outside.y) / 40.0));
 }
 
 #ifdef MIRRORS
