@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
-using Krvl.Server;
 using Xunit.Abstractions;
 using static Krvl.Journeys.VirtualScreen;
 
@@ -29,7 +27,7 @@ public sealed class FireworkWindowTests(ITestOutputHelper output) : IDisposable
     {
         using var ann = RealProgram.Plain(screen);
         var server = ann.OwnServer();
-        Administer("event", FlagNames.Fireworks, "on", "--no-season");
+        Operator.Administer(screen, "event", FlagNames.Fireworks, "on", "--no-season");
         var bob = world.NewDevice("Bob", server: server).ReachNamePanel().EnterName("Bob", true);
         var pace = new KeyboardDriver(
             screen,
@@ -52,7 +50,7 @@ public sealed class FireworkWindowTests(ITestOutputHelper output) : IDisposable
 
         // The operator hands her a rocket while she drives; the list reads her fireworks afresh as it opens.
         var annId = bob.Ask(() => Rooms.Current!.Players.Single(player => !player.IsMe).Id);
-        Administer("grant", "item", annId, ItemIds.Rocket);
+        Operator.Administer(screen, "grant", "item", annId, ItemIds.Rocket);
         Patiently(() => screen.Press("i"));
         pace.KeepPaceUntil(() => ann.Output.Contains(Owned(1)), "the rocket in Ann's list");
         screen.Press("1");
@@ -72,17 +70,4 @@ public sealed class FireworkWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     private static string Owned(int kinds) => $"fireworks: {kinds} of {FireworkKind.All.Count} kinds owned";
-
-    /// <summary>With the operator's tool, on the server that the window runs.</summary>
-    private void Administer(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "admin", .. arguments])
-        {
-            Environment = { ["XDG_DATA_HOME"] = screen.Home.Path },
-            RedirectStandardOutput = true,
-        };
-        using var admin = Process.Start(start)!;
-        admin.WaitForExit();
-        Assert.Equal(0, admin.ExitCode);
-    }
 }

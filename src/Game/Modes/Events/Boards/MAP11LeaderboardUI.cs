@@ -70,11 +70,12 @@ public sealed class MAP11LeaderboardUI(IReadOnlyList<MAP11LeaderboardUI.Leaderbo
         Backend.Send(
             new FetchStatistics(block.statisticName),
             WhileAlive<List<PlayerStatistic>>(own =>
-                block.yourStats.Text = Translations.Text(
-                    "event_board_score",
-                    own.FirstOrDefault(each => each.StatisticName == block.statisticName)?.Value ?? 0
-                )
-            ),
+            {
+                var score = own.FirstOrDefault(each => each.StatisticName == block.statisticName)?.Value ?? 0;
+                block.yourStats.Text = Translations.Text("event_board_score", score);
+                var places = block.topPlayers.Count(line => line.Text.Length > 0 && char.IsAsciiDigit(line.Text[0]));
+                Log.Info($"board {block.statisticName}: {places} places, {block.yourStats.Text}");
+            }),
             error => Log.Warning($"Failed to fetch player statistics for {block.statisticName}: {error.Message}")
         );
 

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Krvl.Contracts;
+using Krvl.Game;
+using Krvl.Online;
+using Krvl.Server;
+
+namespace Krvl.Journeys;
+
+/// <summary>What the operator and the community do on the server that a window runs, beside the journey itself.</summary>
+internal static class Operator
+{
+    /// <summary>With the operator's tool, on the server that the windows on that screen run.</summary>
+    public static void Administer(VirtualScreen screen, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "admin", .. arguments])
+        {
+            Environment = { ["XDG_DATA_HOME"] = screen.Home.Path },
+            RedirectStandardOutput = true,
+        };
+        using var admin = Process.Start(start)!;
+        admin.WaitForExit();
+        Assert.Equal(0, admin.ExitCode);
+    }
+
+    /// <summary>A load of timber that a player delivered elsewhere, as the statistics and the goal record it.</summary>
+    public static void DeliverTimber(TestPlayer player, int amount)
+    {
+        player.Do(() =>
+            Backend.Send(
+                new ReportStatistics(new StatisticUpdate(StatisticNames.AllTime(StatisticNames.TimberDeliveries), 1)),
+                _ => { }
+            )
+        );
+        var done = false;
+        player.Do(() =>
+            Backend.Send(EventFunctions.UpdateGlobalStats, new GoalDelivery(GoalCargo.Forest, amount), _ => done = true)
+        );
+        player.World.Until(() => done);
+    }
+}
