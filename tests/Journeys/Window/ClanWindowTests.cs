@@ -24,7 +24,7 @@ public sealed class ClanWindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void Ann_founds_a_clan_Bob_asks_in_and_she_takes_him_he_leaves_and_she_removes_it()
+    public void Ann_founds_a_clan_Bob_asks_in_she_takes_him_and_hands_it_over_leaves_and_he_removes_it()
     {
         using var ann = RealProgram.Plain(annScreen);
         var server = ann.OwnServer();
@@ -83,26 +83,44 @@ public sealed class ClanWindowTests : IDisposable
         annScreen.Click(guide.Reach(guide.Find<Widget>("clan_accept_request")));
         Await(guide, () => Members(guide, mud) == 2, "Bob in MUD");
         guide.Click("clan_accept_request");
-        guide.Tap(Key.Escape);
-        Patiently(() => annScreen.Press("Escape"));
 
-        // Bob leaves from his clan page, where the scout, a member of the guide's clan, shows Leave.
-        Both(scout, bobScreen, "garage_clan");
-        Both(scout, bobScreen, "clan_tab_general");
-        scout.WaitToSee("clan_leave");
-        Patiently(() => bobScreen.Click(scout.Reach(scout.Find<Widget>("clan_leave"))));
-        Patiently(() => bobScreen.Press("Return"));
-        Await(guide, () => Members(guide, mud) == 1, "Bob out of MUD");
-        Patiently(() => bobScreen.Press("Return"));
+        // Ann hands MUD over to Bob from her members, where the guide's shows the scout with the crown.
+        var founder = Leader(guide, mud);
+        Both(guide, annScreen, "clan_tab_members");
+        guide.WaitToSee("clan_transfer");
+        Opening(ann, "YesNoPopup", () => annScreen.Click(guide.Reach(guide.Find<Widget>("clan_transfer"))));
+        Patiently(() => annScreen.Press("Return"));
+        Await(guide, () => Leader(guide, mud) is { Length: > 0 } leader && leader != founder, "Bob leads MUD");
+        ann.WaitUntil(
+            () => ann.Output.Any(line => line.Contains("New Leader: ", StringComparison.Ordinal)),
+            "Ann told"
+        );
+        Patiently(() => annScreen.Press("Return"));
+        guide.Click("clan_transfer");
+        guide.ClickWhenShown("quib_yes");
+        guide.ClickWhenShown("ok");
 
-        // Ann removes MUD, whose page the guide's shows.
+        // Ann, now a member, leaves from her clan page, where the guide, now a member too, shows Leave.
         Both(guide, annScreen, "garage_clan");
         Both(guide, annScreen, "clan_tab_general");
-        guide.WaitToSee("clan_remove");
-        Patiently(() => annScreen.Click(guide.Reach(guide.Find<Widget>("clan_remove"))));
+        guide.WaitToSee("clan_leave");
+        Opening(ann, "YesNoPopup", () =>
+            Patiently(() => annScreen.Click(guide.Reach(guide.Find<Widget>("clan_leave"))))
+        );
         Patiently(() => annScreen.Press("Return"));
+        Await(guide, () => Members(guide, mud) == 1, "Ann out of MUD");
+        Patiently(() => annScreen.Press("Return"));
+
+        // Bob, MUD's leader, removes it, where the scout, who leads the guide's clan now, shows Remove.
+        Both(scout, bobScreen, "garage_clan");
+        Both(scout, bobScreen, "clan_tab_general");
+        scout.WaitToSee("clan_remove");
+        Opening(bob, "YesNoPopup", () =>
+            Patiently(() => bobScreen.Click(scout.Reach(scout.Find<Widget>("clan_remove"))))
+        );
+        Patiently(() => bobScreen.Press("Return"));
         Await(guide, () => Find(guide, "MUD") is null, "MUD removed");
-        Patiently(() => annScreen.Press("Return"));
+        Patiently(() => bobScreen.Press("Return"));
 
         ann.AssertNoErrors();
         bob.AssertNoErrors();
@@ -116,6 +134,17 @@ public sealed class ClanWindowTests : IDisposable
         helper.Click(what);
         helper.Step(2);
     }
+
+    /// <summary>Does what opens the window in the program, and waits until the program has shown it, so that a key reaches it.</summary>
+    private static void Opening(RealProgram program, string window, Action act)
+    {
+        var before = Shown(program, window);
+        act();
+        program.WaitUntil(() => Shown(program, window) > before, $"the {window}");
+    }
+
+    private static int Shown(RealProgram program, string window) =>
+        program.Output.Count(line => line.Contains($"window: {window}", StringComparison.Ordinal));
 
     /// <summary>Types into the field in the window, where the helper's game shows it.</summary>
     private static void Fill(TestPlayer helper, VirtualScreen screen, string field, string text)
@@ -165,6 +194,13 @@ public sealed class ClanWindowTests : IDisposable
             helper,
             done => QuibModule.Get<QuibClan>().SearchClanByName(tag, done),
             clans => clans.Clans.Keys.FirstOrDefault()
+        );
+
+    private static string? Leader(TestPlayer helper, string clan) =>
+        Asked<GetClanInfoResult, string?>(
+            helper,
+            done => QuibModule.Get<QuibClan>().GetClanInfo(clan, done),
+            info => info.Info.AdminID
         );
 
     private static int Members(TestPlayer helper, string clan) =>
