@@ -1,5 +1,6 @@
 using Krvl.Contracts;
 using Krvl.Game;
+using Krvl.Online;
 using Xunit.Abstractions;
 using static Krvl.Journeys.VirtualScreen;
 
@@ -26,6 +27,8 @@ public sealed class SurvivalWindowTests(ITestOutputHelper output) : IDisposable
     {
         using var ann = RealProgram.Plain(screen);
         var server = ann.OwnServer();
+        // First, so that the games without a window, which stand still meanwhile, keep their link to the rooms.
+        ann.ReachGarage();
         TestPlayer[] others =
         [
             .. new[] { "Bob", "Cat" }.Select(name =>
@@ -47,12 +50,11 @@ public sealed class SurvivalWindowTests(ITestOutputHelper output) : IDisposable
         var survival = bob.Reach(bob.Find<Widget>($"mode_{SurvivalMode.Mode.Choice!.Number}"));
         bob.Click($"mode_{SurvivalMode.Mode.Choice!.Number}");
 
-        ann.ReachGarage();
-
         foreach (var player in others)
         {
             if (player != bob)
                 player.ChooseMode(SurvivalMode.Mode.Choice!.Number);
+            pace.KeepPaceUntil(() => player.Ask(() => Rooms.State) == RoomsState.Browsing, $"{player.Name}'s lobby");
             player.Click("play");
             pace.KeepPaceUntil(() => player.Sees("lobby_leave"), $"{player.Name} in the lobby");
         }
