@@ -1,3 +1,4 @@
+using System.Globalization;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
@@ -61,11 +62,16 @@ public sealed class RaceTests : IDisposable
         var places = racers.Select(racer => racer.Read("race_place")).ToArray();
         Assert.Equal(3, places.Distinct().Count());
         var paid = racers.Select((racer, i) => racer.Ask(() => Stored.Money.Value) - money[i]).ToArray();
-        Assert.Equal(racers.Select(racer => MatchPayouts.ForRace(PlaceOf(racer), 3)).Order(), paid.Order());
+        // Each is paid for the place that the rooms server gave it, as its panel says ("Place 2 of 3"): two games that
+        // came in together may each have seen their own finish first.
+        var shown = places.Select(place =>
+            int.Parse(
+                string.Concat(place.SkipWhile(c => !char.IsDigit(c)).TakeWhile(char.IsDigit)),
+                CultureInfo.InvariantCulture
+            )
+        );
+        Assert.Equal(shown.Select(place => MatchPayouts.ForRace(place, 3)), paid);
         Assert.True(places.Select((_, i) => paid[i] > 0).All(each => each));
         ann.AssertTextFits();
     }
-
-    private static int PlaceOf(TestPlayer racer) =>
-        racer.Ask(() => SquidGame.instance!.Finishers.ToList().FindIndex(player => player.IsMe)) + 1;
 }
