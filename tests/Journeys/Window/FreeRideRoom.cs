@@ -1,4 +1,5 @@
 using Krvl.Game;
+using Krvl.Online;
 
 namespace Krvl.Journeys;
 
@@ -18,13 +19,15 @@ internal static class FreeRideRoom
     )
     {
         var play = host.Reach(host.Find<Widget>("play"));
-        host.CreateRoom(map);
         var car = new KeyboardDriver(
             screen,
             host,
             () => Scenes.Active<CarNetwork>().Single(car => !car.PV.IsOurs).Owner.Require<OffroadCarController>(),
             note
         );
+        // In real time: the rooms are served by the window's own program, which answers at its own pace.
+        car.KeepPaceUntil(() => host.Ask(() => Rooms.State) == RoomsState.Browsing, "the host's lobby");
+        host.CreateRoom(map);
         window.ReachGarage();
         window.WaitForScene(map, () =>
         {
