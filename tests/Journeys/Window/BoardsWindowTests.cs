@@ -10,7 +10,7 @@ namespace Krvl.Journeys;
 /// a room on the ice field by Play: its timber board heads the ten best under everybody's total, and tells the window's
 /// player their own score, as the game without a window in the room shows too.
 /// </summary>
-[Collection(nameof(MatchWindows))]
+[Collection(nameof(CommunityWindows))]
 public sealed class BoardsWindowTests(ITestOutputHelper output) : IDisposable
 {
     /// <summary>Metres from the middle board at which its rows can be read on the screen.</summary>

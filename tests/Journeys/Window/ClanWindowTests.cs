@@ -9,7 +9,7 @@ namespace Krvl.Journeys;
 /// server keep a clan of their own through the same screens, to show where the buttons are, and ask the server whether
 /// each step in the windows took.
 /// </summary>
-[Collection(nameof(MatchWindows))]
+[Collection(nameof(CommunityWindows))]
 public sealed class ClanWindowTests : IDisposable
 {
     private readonly TestWorld world = new();

@@ -10,7 +10,7 @@ namespace Krvl.Journeys;
 /// the road to the ferry and onto its deck, beside Bob's, which stands there already; the two cross the river together,
 /// each standing still on the deck as Bob's game sees them, his own and the copy of the window's that its game streams.
 /// </summary>
-[Collection(nameof(MatchWindows))]
+[Collection(nameof(CommunityWindows))]
 public sealed class FerryWindowTests(ITestOutputHelper output) : IDisposable
 {
     /// <summary>Seconds at the landing that the driver needs to drive on and stand.</summary>

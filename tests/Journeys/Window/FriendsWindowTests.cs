@@ -10,7 +10,7 @@ namespace Krvl.Journeys;
 /// panel, he accepts in the friends window, goes into a room, and she follows him there from the panel. A guide without
 /// a window, with a friend of its own, goes through the same screens to show where the buttons are.
 /// </summary>
-[Collection(nameof(MatchWindows))]
+[Collection(nameof(CommunityWindows))]
 public sealed class FriendsWindowTests : IDisposable
 {
     private const string LoggedIn = "User with ID ";
