@@ -11,6 +11,7 @@ public static class AdvertOffers
     public const int CargoGold = 20;
     public const int DailyPrizeDouble = 30;
     public const int TestDrive = 40;
+    public const int CoinDouble = 180;
     public const int FirstGift = 60;
     public const int SecondGift = 70;
     public const int ThirdGift = 80;
@@ -39,6 +40,7 @@ public static class AdvertOffers
         CargoGold,
         DailyPrizeDouble,
         TestDrive,
+        CoinDouble,
         FirstGift,
         SecondGift,
         ThirdGift,

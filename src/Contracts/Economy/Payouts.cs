@@ -55,3 +55,8 @@ public sealed record ClaimReply(int messageValue, Payout paid = default, bool is
 {
     public static ClaimReply Refused { get; } = new((int)ClaimOutcome.Refused);
 }
+
+/// <summary>Asks for a find's pay. The server counts a snowman's find itself, as it pays it.</summary>
+/// <param name="snowman">Whether the find was a snowman rather than a coin.</param>
+/// <param name="doubling">Whether this is the last find's second pay, after an advert that the server issued for it.</param>
+public sealed record CoinFind(bool snowman = false, bool doubling = false);

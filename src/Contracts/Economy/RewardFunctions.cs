@@ -28,8 +28,14 @@ public static class RewardFunctions
         Recorded: true
     );
 
-    /// <summary>The money of a coin picked up on a map; the code is the amount, 0 when nothing was paid.</summary>
-    public static readonly Function<MessageReply> ClaimCoin = new(ScriptFunctions.ClaimCoin, FunctionForm.Script);
+    /// <summary>
+    /// The money of a coin or a snowman found on a map, or of its doubling after an advert; the code is the amount, 0
+    /// when nothing was paid.
+    /// </summary>
+    public static readonly Function<CoinFind, MessageReply> ClaimCoin = new(
+        ScriptFunctions.ClaimCoin,
+        FunctionForm.Script
+    );
 
     public static readonly Function<Claim, ClaimReply> ClaimAdvertMoney = new(
         ScriptFunctions.ClaimAdvertMoney,

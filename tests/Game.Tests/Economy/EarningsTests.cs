@@ -130,7 +130,7 @@ public sealed class EarningsTests : IDisposable
             With(RewardFunctions.ClaimAdvertMoney, 1_000, 0, 0),
             With(RewardFunctions.ClaimAdvertMoney, 15_000, 0, 0),
             Without(RewardFunctions.ClaimGiftGold, 0, 0),
-            Without(RewardFunctions.ClaimCoin, 0, 0),
+            (RewardFunctions.ClaimCoin.Name, _ => Backend.Send(RewardFunctions.ClaimCoin, new CoinFind()), 0, 0, 0),
         ];
         foreach (var (function, send, amount, money, gold) in claims)
         {

@@ -66,7 +66,7 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
             Assert.Equal(AgainstRules, ann.Refusal(EventFunctions.GetGlobalStats));
             Assert.Equal(AgainstRules, Refused(ann, new GoalDelivery(GoalCargo.Forest, 10)));
             Assert.Equal(AgainstRules, ann.Refusal(EventFunctions.GetSnowmenData));
-            Assert.Equal(0, ann.Call(RewardFunctions.ClaimCoin).Value);
+            Assert.Equal(0, Claim(ann, new()));
         }
         void AllRefused()
         {
@@ -95,16 +95,59 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
         var (paid, money) = (0, eve.Money);
         for (var claim = 0; claim < 3 * Payouts.CoinsPerHour; claim++)
         {
-            paid += eve.Call(RewardFunctions.ClaimCoin).Value;
+            paid += Claim(eve, new(snowman: true));
             Pass(TimeSpan.FromSeconds(80));
         }
-        // 80 s apart, the claims span two clock hours, each paying its share.
+        // 80 s apart, the claims span two clock hours, each paying its share, and each paid snowman is counted.
         Assert.Equal(2 * Payouts.CoinsPerHour * Payouts.Coin, paid);
         Assert.Equal(2 * Payouts.CoinsPerHour * Payouts.Coin, eve.Money - money);
+        Assert.Equal(2 * Payouts.CoinsPerHour, eve.Call(EventFunctions.GetSnowmenData).snowmenHits);
+        // Nobody counts a snowman but the server that pays it.
+        Assert.Equal(
+            Forbidden,
+            eve.Refused(new ReportStatistics(new StatisticUpdate(StatisticNames.SnowmenHit, 100))).Code
+        );
+    }
 
+    [Fact]
+    public async Task A_find_is_paid_again_only_once_and_only_after_an_advert_that_the_server_issued_for_it()
+    {
         await Open(FlagNames.SnowmanEvent);
-        eve.Report(StatisticNames.SnowmenHit, 3);
-        Assert.Equal(3, eve.Call(EventFunctions.GetSnowmenData).snowmenHits);
+        var ann = Player("Ann");
+        var doubling = new CoinFind(doubling: true);
+        void Watch()
+        {
+            ann.Call(RewardFunctions.IssueAdvert, new AdvertRequest(AdvertOffers.CoinDouble));
+            Pass(AdvertOffers.Length);
+        }
+
+        // Nothing found yet: there is nothing to pay again.
+        Assert.Equal(0, Claim(ann, doubling));
+        Assert.Equal(Payouts.Coin, Claim(ann, new(snowman: true)));
+        // No advert, an advert for another offer, or one cut short, pays no doubling.
+        Assert.Equal(0, Claim(ann, doubling));
+        ann.Call(RewardFunctions.IssueAdvert, new AdvertRequest(AdvertOffers.ShopMoney));
+        Pass(AdvertOffers.Length);
+        Assert.Equal(0, Claim(ann, doubling));
+        ann.Call(RewardFunctions.IssueAdvert, new AdvertRequest(AdvertOffers.CoinDouble));
+        Assert.Equal(0, Claim(ann, doubling));
+        Pass(AdvertOffers.Length);
+        Assert.Equal(Payouts.Coin, Claim(ann, doubling));
+        // Another advert watched to its end, but the find was paid again already.
+        Watch();
+        Assert.Equal(0, Claim(ann, doubling));
+        Assert.Equal(2, ann.Call(EventFunctions.GetSnowmenData).snowmenHits);
+
+        // A coin's doubling counts no snowman; a doubling long after its find pays nothing.
+        Pass(TimeSpan.FromMinutes(1));
+        Assert.Equal(Payouts.Coin, Claim(ann, new()));
+        Watch();
+        Assert.Equal(Payouts.Coin, Claim(ann, doubling));
+        Assert.Equal(Payouts.Coin, Claim(ann, new()));
+        Pass(TimeSpan.FromMinutes(6));
+        Watch();
+        Assert.Equal(0, Claim(ann, doubling));
+        Assert.Equal(2, ann.Call(EventFunctions.GetSnowmenData).snowmenHits);
     }
 
     [Fact]
@@ -142,6 +185,8 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
         await Admin.SetFlag(flag, "on");
         await Admin.SetEventSeason(flag, new(Now - Hour, Now + 24 * Hour));
     }
+
+    private static int Claim(TestClient player, CoinFind find) => player.Call(RewardFunctions.ClaimCoin, find).Value;
 
     private static GlobalStatsReply Share(TestClient player, string cargo, int amount) =>
         player.Call(EventFunctions.UpdateGlobalStats, new GoalDelivery(cargo, amount));

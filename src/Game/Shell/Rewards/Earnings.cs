@@ -106,21 +106,18 @@ public sealed class Earnings(GameManager game)
             Credit(reply, settled: null)
         );
 
-    /// <summary>Claims a find's pay.</summary>
+    /// <summary>Claims a find's pay. The server counts a snowman as it pays it.</summary>
     /// <param name="snowman">Whether the find was a snowman, which its doubling then counts once more.</param>
     public void AddVMCoins(bool snowman = false)
     {
         LastFindWasSnowman = snowman;
-        ClaimCoin(money => CoinPaid?.Invoke(money, false));
+        ClaimCoin(new(snowman), money => CoinPaid?.Invoke(money, false));
     }
 
-    /// <summary>Claims the last find a second time, after an advert.</summary>
-    public void AddVMCoinsX2() =>
-        ClaimCoin(money =>
+    /// <summary>Claims the last find a second time, after the advert that the server issued for it.</summary>
+    public void AddVMCoinsX2() => ClaimCoin(new(LastFindWasSnowman, doubling: true), money =>
         {
             CoinPaid?.Invoke(2 * money, true);
-            if (LastFindWasSnowman)
-                game.Statistics.UpdateSnowmanStats();
             AnalyticsManager.instance.ReportEvent("WatchingAdsForCollectingCoin");
         });
 
@@ -178,7 +175,7 @@ public sealed class Earnings(GameManager game)
         settled?.Invoke(paid);
     }
 
-    private void ClaimCoin(Action<int> paid) => Backend.Send(RewardFunctions.ClaimCoin, reply =>
+    private void ClaimCoin(CoinFind find, Action<int> paid) => Backend.Send(RewardFunctions.ClaimCoin, find, reply =>
         {
             if (reply.Value == 0)
                 return;

@@ -31,12 +31,6 @@ public sealed class PlayerStatistics(GameManager game)
         CountForTasks(distance);
     }
 
-    public void UpdateSnowmanStats()
-    {
-        if (game.Flags.snowmanEventStatus)
-            UpadateStata_(StatisticNames.SnowmenHit);
-    }
-
     public void AddClanStatisticPoint()
     {
         if (game.clanID.Length > 0)

@@ -15,12 +15,15 @@ public sealed class PlayEarnings(
     TitleData title,
     MatchPay matches,
     EventCalendar calendar,
+    Adverts adverts,
+    Statistics statistics,
     TimeProvider time
 )
 {
     private const string LastPayKey = "LastDeliveryPay";
     private const string ReceiptsKey = "ClaimReceipts";
     private const string CoinHourKey = "CoinsThisHour";
+    private const string LastFindKey = "LastFind";
     private const int MostMoneyPerSecond = 200;
 
     /// <summary>About ninety loads of the largest truck.</summary>
@@ -37,6 +40,9 @@ public sealed class PlayEarnings(
     private static readonly TimeSpan LeastCost = TimeSpan.FromSeconds(45);
     private static readonly TimeSpan MostSaved = TimeSpan.FromMinutes(20);
     private static readonly TimeSpan CoinCost = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long after a find its doubling may be claimed: the card's stay, an advert and some slack.</summary>
+    private static readonly TimeSpan DoublingWithin = TimeSpan.FromMinutes(5);
 
     [ServerFunction(ScriptFunctions.ClaimEarnings, ScriptFunctions.ClaimCargoEarnings)]
     public async Task<ClaimReply> ClaimPay(Claim claim)
@@ -58,32 +64,67 @@ public sealed class PlayEarnings(
     }
 
     /// <summary>
-    /// Answers with the money paid. A find may be claimed twice in a row, the second time for an advert. Nothing proves
-    /// a find, so finds are spaced and an hour's are capped.
+    /// Answers with the money paid. Nothing proves a find, so finds are spaced and an hour's are capped. A snowman's find
+    /// is counted here, where it is paid. The last find may be paid once more, and its snowman counted again, against an
+    /// advert that was issued for it.
     /// </summary>
     [ServerFunction(ScriptFunctions.ClaimCoin)]
-    public async Task<MessageReply> ClaimCoin()
+    public async Task<MessageReply> ClaimCoin(CoinFind find)
     {
-        if (
-            !await calendar.IsRunning(FlagNames.SnowmanEvent)
-            || !await rations.TryTake("Coins", CoinCost, mostSaved: 2 * CoinCost)
-            || !await TryCountCoinThisHour()
-        )
+        if (!await calendar.IsRunning(FlagNames.SnowmanEvent))
             return Payroll.Refused;
-        await payroll.Pay(Payouts.ForCoin(Payouts.Coin), "Found a coin");
+        var store = values.Hidden(caller.Id);
+        var now = time.GetUtcNow().UtcDateTime;
+        Find? last = null;
+        if (find.doubling)
+        {
+            last = await store.Load<Find?>(LastFindKey);
+            if (last is not { Doubled: false } || now - last.At > DoublingWithin)
+                return Payroll.Refused;
+            // The hour's count is looked at first, so that an advert is not spent on a doubling that can't be paid.
+            if (
+                await CoinsThisHour() >= Payouts.CoinsPerHour
+                || !await adverts.TryTake(AdvertOffers.CoinDouble)
+                || !await TryCountCoinThisHour()
+            )
+                return Payroll.Refused;
+        }
+        else if (!await rations.TryTake("Coins", CoinCost, mostSaved: 2 * CoinCost) || !await TryCountCoinThisHour())
+            return Payroll.Refused;
+
+        var snowman = last?.Snowman ?? find.snowman;
+        await store.Save(LastFindKey, new Find(last?.At ?? now, snowman, Doubled: find.doubling));
+        await payroll.Pay(Payouts.ForCoin(Payouts.Coin), find.doubling ? "Found a coin, doubled" : "Found a coin");
+        if (snowman)
+        {
+            await statistics.Add(caller.Id, StatisticNames.SnowmenHit, 1);
+            await statistics.Add(caller.Id, StatisticNames.AllTime(StatisticNames.SnowmenHit), 1);
+        }
         return new(Payouts.Coin);
     }
 
+    /// <param name="Doubled">Whether an advert has paid it once more already.</param>
+    private sealed record Find(DateTime At, bool Snowman, bool Doubled);
+
+    private async Task<int> CoinsThisHour() => (await CoinHourNow()).Coins;
+
     private async Task<bool> TryCountCoinThisHour()
     {
-        var store = values.Hidden(caller.Id);
-        var now = time.GetUtcNow().UtcDateTime;
-        var hour = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, DateTimeKind.Utc);
-        var counted = await store.Load<CoinHour?>(CoinHourKey) is { } last && last.Hour == hour ? last : new(hour, 0);
+        var counted = await CoinHourNow();
         if (counted.Coins >= Payouts.CoinsPerHour)
             return false;
-        await store.Save(CoinHourKey, counted with { Coins = counted.Coins + 1 });
+        await values.Hidden(caller.Id).Save(CoinHourKey, counted with { Coins = counted.Coins + 1 });
         return true;
+    }
+
+    /// <summary>The claims paid in this hour of the clock.</summary>
+    private async Task<CoinHour> CoinHourNow()
+    {
+        var now = time.GetUtcNow().UtcDateTime;
+        var hour = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, DateTimeKind.Utc);
+        return await values.Hidden(caller.Id).Load<CoinHour?>(CoinHourKey) is { } last && last.Hour == hour
+            ? last
+            : new(hour, 0);
     }
 
     private sealed record CoinHour(DateTime Hour, int Coins);

@@ -111,10 +111,8 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
         coinSpawned = false;
         snowman.IfAlive()?.DestroySnowman();
         Tell($"{caller.Player.DisplayName} <color=green>{Translations.Text("event_snowman_found")}</color>");
-        if (!caller.Player.IsMe)
-            return;
-        GameManager.instance.Earnings.AddVMCoins(snowman: true);
-        GameManager.instance.Statistics.UpdateSnowmanStats();
+        if (caller.Player.IsMe)
+            GameManager.instance.Earnings.AddVMCoins(snowman: true);
     }
 
     [RemoteCall]
