@@ -28,7 +28,13 @@ public sealed class AdminCommand
             Unban(),
             Pardon(),
             Flag(),
-            new Command("grant", "Gives a player something.") { GrantCurrency(), GrantItem(), GrantVip() },
+            new Command("grant", "Gives a player something.")
+            {
+                GrantCurrency(),
+                GrantItem(),
+                GrantVip(),
+                GrantClanPoints(),
+            },
             new Command("promo", "Promo codes that players redeem in the shop.")
             {
                 PromoCreate(),
@@ -148,6 +154,19 @@ public sealed class AdminCommand
         var days = new Argument<int>("days");
         return Change(new("vip", "Adds VIP time.") { player, days }, (admin, given) =>
             admin.GrantVip(Id(given), given.GetValue(days))
+        );
+    }
+
+    private Command GrantClanPoints()
+    {
+        var clan = new Argument<string>("clan") { Description = "The clan's tag, or its id." };
+        var points = new Argument<int>("points") { Description = "Added to the clan's points, as its members' are." };
+        return Report(
+            new("clan-points", "Gives a clan points, for an event's prize.") { clan, points },
+            async (admin, given) =>
+                FormattableString.Invariant(
+                    $"The clan has {await admin.GrantClanPoints(given.GetRequiredValue(clan), given.GetValue(points))} points."
+                )
         );
     }
 

@@ -160,6 +160,25 @@ public sealed class Administration(IServiceProvider services)
             )
         );
 
+    /// <summary>
+    /// Adds to the clan's points and to its month's, which its level and the boards of clans read, and tells the clan's
+    /// points after.
+    /// </summary>
+    /// <param name="clan">The clan's tag, whatever its case, or its id.</param>
+    public Task<int> GrantClanPoints(string clan, int points) =>
+        Use(
+            async (IServiceProvider request) =>
+            {
+                var clans = request.GetRequiredService<Clans>();
+                var found = await clans.Named(clan) ?? await clans.Find(clan);
+                var statistics = request.GetRequiredService<Statistics>();
+                Valid.Number(points, "number of points", least: 1);
+                await statistics.Add(found.Id, QuibConstants.ClanStatisticKey, points);
+                await statistics.Add(found.Id, QuibConstants.MonthlyClanStatisticKey, points);
+                return await statistics.Value(found.Id, QuibConstants.ClanStatisticKey);
+            }
+        );
+
     private Task For<TFeature>(string playerId, Func<TFeature, Player, Task> work)
         where TFeature : notnull =>
         Use<IServiceProvider>(async request =>

@@ -58,6 +58,24 @@ public sealed class CommandLineTests() : BackendTest(null)
     }
 
     [Fact]
+    public void An_event_s_clan_points_are_granted_by_the_clan_s_tag_or_id_and_count_towards_its_level()
+    {
+        var ann = Player("Ann", gold: ClanLevels.Of(2).Price + ClanLevels.Of(3).Price);
+        var clan = ann.Found("MUD");
+        Assert.Equal("The clan has 100 points.", Operate("grant", "clan-points", "mud", "100"));
+        Assert.Equal($"The clan has {ClanLevels.Of(3).Points} points.", Operate("grant", "clan-points", clan, "50"));
+        Assert.Equal(2, ann.Call(ClanFunctions.UpdateClanLevel, new ClanChoice(clan)));
+        Assert.Equal(3, ann.Call(ClanFunctions.UpdateClanLevel, new ClanChoice(clan)));
+        Assert.Equal(
+            ClanLevels.Of(3).Points,
+            ann.Ok<GetClanLeaderboardResult>(ann.Boards.GetClansLeaderboard).Leaderboards.Single().StatValue
+        );
+
+        Assert.Equal((1, "serve: There is no such clan."), Run(Options, "admin", "grant", "clan-points", "ICE", "5"));
+        Assert.StartsWith("serve: ", Run(Options, "admin", "grant", "clan-points", "MUD", "-5").Output);
+    }
+
+    [Fact]
     public void The_test_clock_only_moves_on_until_it_is_put_back()
     {
         Assert.StartsWith("The test clock is 1.02:00:00 ahead", Operate("clock", "--forward", "1.02:00"));
