@@ -48,6 +48,9 @@ public static class FlagNames
     /// <summary>Not a switch: the events' seasons, read by <see cref="EventSeasons"/>.</summary>
     public const string Seasons = "EventSeasons";
 
+    /// <summary>Not a switch: the finds of coins and snowmen that a player is paid in one hour of the clock.</summary>
+    public const string CoinsPerHour = "CoinsPerHour";
+
     /// <summary>Not a switch: the chats that anybody may read and write, joined by ','.</summary>
     public const string OpenChats = "OpenChats";
 
@@ -77,6 +80,7 @@ public static class FlagNames
         Salute,
         Fireworks,
         Seasons,
+        CoinsPerHour,
     ];
 
     public static bool IsKnown(string name) => Seeded.Contains(name) || name is Version or RussianVersion;

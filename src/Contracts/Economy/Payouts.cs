@@ -14,7 +14,10 @@ public static class Payouts
     public const int GoldForWatching = 2;
     public const int Coin = 1_000;
 
-    /// <summary>The coin claims that a player is paid in one hour of the clock, an advert's doubling among them.</summary>
+    /// <summary>
+    /// The coin claims that a player is paid in one hour of the clock, an advert's doubling among them, unless the
+    /// operator sets another number (<see cref="FlagNames.CoinsPerHour"/>).
+    /// </summary>
     public const int CoinsPerHour = 30;
 
     public const int VipGold = 2;

@@ -107,6 +107,13 @@ public abstract class EventTests(Postgres? postgres) : BackendTest(postgres)
             Forbidden,
             eve.Refused(new ReportStatistics(new StatisticUpdate(StatisticNames.SnowmenHit, 100))).Code
         );
+
+        // The operator may set another cap, which holds from the next claim on.
+        await Admin.SetFlag(FlagNames.CoinsPerHour, "1");
+        Pass(Now.Date.AddHours(Now.Hour + 1).AddMinutes(1) - Now);
+        Assert.Equal(Payouts.Coin, Claim(eve, new()));
+        Pass(TimeSpan.FromSeconds(40));
+        Assert.Equal(0, Claim(eve, new()));
     }
 
     [Fact]

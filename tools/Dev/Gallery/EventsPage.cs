@@ -13,7 +13,37 @@ internal sealed class EventsPage : IGalleryPage
             new("events-boards", Boards),
             new("events-salute", Salute),
             new("events-snowman", Snowman),
+            new("events-snowman-spots", SnowmanSpots),
+            new("events-firework-kinds", FireworkKinds),
         ];
+
+    /// <summary>Where the master's snowmen stand on the winter forest, each spot marked, seen from high above.</summary>
+    private static void SnowmanSpots(Studio studio)
+    {
+        var tour = new MapTour(studio, WinterForest.Map);
+        var spawner = Scenes.Spawn(SnowmanSpawner.Build(tour.Map)).Require<SnowmanSpawner>();
+        spawner.CreateTransforms();
+        studio.World.Pass(0.5);
+        var middle = spawner.Spots.Aggregate(Vector3.Zero, (sum, spot) => sum + spot) / spawner.Spots.Count;
+        tour.Aim(middle + new Vector3(0, 620, -260), middle);
+        studio.Snap("above", settle: 0.05);
+    }
+
+    /// <summary>Each kind of firework alone over a truck at night, one after another, as the shop's pictures want.</summary>
+    private static void FireworkKinds(Studio studio)
+    {
+        var (tour, truck) = TruckAtNight(studio);
+        for (var kind = 0; kind < FireworkKind.All.Count; kind++)
+        {
+            var show = Scenes.Spawn(FireworkShow.Over(truck.Position, FireworkKind.All[kind]));
+            // A moment after the third shell bursts, when its stars have spread.
+            studio.World.Pass(FireworkShow.ShellSpacing * 2 + 2.9);
+            tour.Aim(truck.Position + new Vector3(-22, 6, -40), truck.Position + Vectors.Up * 12);
+            studio.Snap(FireworkKind.All[kind].ItemId, settle: 0.05);
+            show.Destroy();
+            studio.World.Pass(0.5);
+        }
+    }
 
     private static void Snowman(Studio studio)
     {
@@ -102,12 +132,7 @@ internal sealed class EventsPage : IGalleryPage
 
     private static void Firework(Studio studio)
     {
-        var tour = new MapTour(studio, LakesideTown.Map);
-        var truck = Scenes.Spawn(
-            CarBuilder.Build(Fleet.Named("Mule")!).At(tour.Map.OnGround(tour.Map.Spawns[0].Plan()) + Vectors.Up)
-        );
-        studio.World.Pass(1);
-        tour.Camera.Atmosphere = Daylight.At(22.5f);
+        var (tour, truck) = TruckAtNight(studio);
         Scenes.Spawn(FireworkShow.Over(truck.Position, FireworkKind.All[0]));
         Scenes.Spawn(FireworkShow.Over(truck.Position + new Vector3(8, 0, 4), FireworkKind.All[1]));
         studio.World.Pass(2.9);
@@ -125,6 +150,18 @@ internal sealed class EventsPage : IGalleryPage
         var behind = truck.Forward.Plan().AtHeight(0);
         tour.Aim(truck.Position - behind * 9 + Vectors.Up * 4, truck.Position + behind * 4 + Vectors.Up * 1.5f);
         studio.Snap("driver", settle: 0.05);
+    }
+
+    /// <summary>A truck standing in the lakeside town's camp late at night, where fireworks show best.</summary>
+    private static (MapTour Tour, SceneObject Truck) TruckAtNight(Studio studio)
+    {
+        var tour = new MapTour(studio, LakesideTown.Map);
+        var truck = Scenes.Spawn(
+            CarBuilder.Build(Fleet.Named("Mule")!).At(tour.Map.OnGround(tour.Map.Spawns[0].Plan()) + Vectors.Up)
+        );
+        studio.World.Pass(1);
+        tour.Camera.Atmosphere = Daylight.At(22.5f);
+        return (tour, truck);
     }
 
     private static void Ferry(Studio studio)

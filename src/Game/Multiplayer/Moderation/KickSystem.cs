@@ -8,10 +8,11 @@ public sealed class KickSystem : Component
     private readonly Dictionary<RoomView, Widget> pw = [];
     private readonly ListView list = Ui.List();
     private readonly DayClockRow clock = new();
+    private readonly Widget salute = SaluteRow();
 
     public KickSystem()
     {
-        Root = Ui.Window(Bindings.Moderation.Name, list, clock.Root).With(this);
+        Root = Ui.Window(Bindings.Moderation.Name, list, clock.Root, salute).With(this);
         Opener = Hud.Button(Bindings.Moderation, Icons.Shield).Calling(Open);
     }
 
@@ -37,9 +38,22 @@ public sealed class KickSystem : Component
         foreach (var car in cars.Except(pw.Keys).OrderBy(car => car.Player.Actor).ToList())
             pw[car] = list.Items.Add(new But(new(car)).Root);
         clock.Refresh();
+        salute.Shown = Map6SyncController.Instance is not null;
     }
 
     protected override void OnActivated() => Every(SecondsBetweenRefreshes, GetList);
+
+    /// <summary>On a map with a salute, the moderator may fire one at once for the room.</summary>
+    private static Widget SaluteRow() =>
+        Ui.Row(
+                Ui.Icon(Icons.Firework).Tinted(Theme.Accent),
+                Ui.Text("moderator_salute_note").Growing(),
+                Ui.Button("moderator_salute", icon: Icons.Firework)
+                    .Named("moderator_salute")
+                    .Calling(() => Map6SyncController.Instance?.AdminStartFireworks())
+            )
+            .Spaced(12)
+            .Hidden();
 
     private void Open()
     {

@@ -52,7 +52,7 @@ public sealed class ModeratorCalls : Component
     }
 
     /// <summary>The room vouches for the right as of the sender's connecting; the backend knows if it still holds.</summary>
-    private static void WhenConfirmed(RoomPlayer sender, Action act)
+    internal static void WhenConfirmed(RoomPlayer sender, Action act)
     {
         if (!sender.IsModerator || Rooms.Current is not { } room)
             return;

@@ -18,12 +18,25 @@ public sealed class CameraPicture : Component
 
     private bool isUnderWater;
 
+    /// <summary>
+    /// The least draw distance that the scene wants, whatever the setting, as for a show that is watched from afar.
+    /// </summary>
+    public float LeastFar
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplySettings();
+        }
+    }
+
     private Camera Camera => Owner.Require<Camera>();
 
     public void ApplySettings()
     {
         var far = (int)Stored.DrawDistance.ValueOr(0);
-        Camera.Far = far != 0 ? far : UsualDrawDistance;
+        Camera.Far = Math.Max(far != 0 ? far : UsualDrawDistance, LeastFar);
 
         var look = Stored.ColourCorrection.ValueOr(0) switch
         {

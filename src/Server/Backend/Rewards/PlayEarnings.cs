@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Krvl.Server;
 
 /// <summary>
@@ -83,7 +85,7 @@ public sealed class PlayEarnings(
                 return Payroll.Refused;
             // The hour's count is looked at first, so that an advert is not spent on a doubling that can't be paid.
             if (
-                await CoinsThisHour() >= Payouts.CoinsPerHour
+                await CoinsThisHour() >= await CoinCap()
                 || !await adverts.TryTake(AdvertOffers.CoinDouble)
                 || !await TryCountCoinThisHour()
             )
@@ -111,11 +113,16 @@ public sealed class PlayEarnings(
     private async Task<bool> TryCountCoinThisHour()
     {
         var counted = await CoinHourNow();
-        if (counted.Coins >= Payouts.CoinsPerHour)
+        if (counted.Coins >= await CoinCap())
             return false;
         await values.Hidden(caller.Id).Save(CoinHourKey, counted with { Coins = counted.Coins + 1 });
         return true;
     }
+
+    private async Task<int> CoinCap() =>
+        int.TryParse(await title.Get(FlagNames.CoinsPerHour), CultureInfo.InvariantCulture, out var cap) && cap >= 0
+            ? cap
+            : Payouts.CoinsPerHour;
 
     /// <summary>The claims paid in this hour of the clock.</summary>
     private async Task<CoinHour> CoinHourNow()

@@ -40,6 +40,29 @@ public sealed class SaluteTests
         );
     }
 
+    [Fact]
+    public async Task A_moderator_fires_a_salute_at_once_through_the_master_and_nobody_else_can()
+    {
+        using var world = new TestWorld();
+        await world.Server.Admin.SetFlag(FlagNames.Salute, "on");
+        await world.Server.Admin.SetEventSeason(FlagNames.Salute, null);
+        var ann = world.PlayerOn(MapNames.LakesideTown);
+        var bob = world.PlayerInGarage("Bob").Join(ann);
+        var mod = world.ModeratorInGarage("Mod").Join(ann);
+        var beat = ann.Ask(() => Scenes.Find<Map6SyncController>()!.lastRunTime);
+
+        bob.Do(() => Scenes.Find<Map6SyncController>()!.AdminStartFireworks());
+        world.Pass(2);
+        Assert.Equal(0, Shows(ann));
+
+        mod.Tap(Bindings.Moderation.Keys[0]);
+        mod.Click("moderator_salute");
+        world.Until(() => new[] { ann, bob, mod }.All(each => Shows(each) == 1), seconds: 5, what: "the salute");
+        mod.AssertTextFits();
+        // The beat goes on from the moderator's salute.
+        Assert.True(ann.Ask(() => Scenes.Find<Map6SyncController>()!.lastRunTime) > beat);
+    }
+
     private static TestPlayer Guest(TestWorld world, string name)
     {
         var player = world.NewDevice(name).StartEmpty().ConnectAsGuest();

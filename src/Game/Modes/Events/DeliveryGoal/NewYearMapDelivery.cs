@@ -74,7 +74,9 @@ public sealed class NewYearMapDelivery(IReadOnlyList<GoalStage> stages) : Compon
             {
                 Take(reply.statistics);
                 view.CallOthers(nameof(GoalMoved));
-            })
+            }),
+            // The delivery stays in this game's totals; the next read shows what the server counted.
+            error => Log.Warning($"Error updating global stats: {error.Message}")
         );
     }
 
@@ -96,8 +98,11 @@ public sealed class NewYearMapDelivery(IReadOnlyList<GoalStage> stages) : Compon
         );
 
     /// <summary>Replaces this game's totals with the server's, deliveries made meanwhile included.</summary>
-    private void Take(Dictionary<string, int> statistics)
+    private void Take(Dictionary<string, int>? statistics)
     {
+        // A reply without the totals changes nothing.
+        if (statistics is null)
+            return;
         foreach (var type in (TypeGruz[])[TypeGruz.Forest, TypeGruz.Gas, TypeGruz.Raznoe])
         {
             if (statistics.TryGetValue(GoalCargo.Types[type.ToString()].Goal, out var total))

@@ -10,6 +10,9 @@ public sealed class Map6SyncController(IReadOnlyList<Vector3> launchSites) : Com
     /// <summary>Seconds between salutes.</summary>
     public const float interval = 60;
 
+    /// <summary>Metres that the camera sees at least on this map, so that the salute shows from the town and the shore.</summary>
+    public const float SeenFrom = 600;
+
     private readonly RoomView view = new(SceneView.Salute);
 
     /// <summary>Where its shells go up from.</summary>
@@ -30,9 +33,13 @@ public sealed class Map6SyncController(IReadOnlyList<Vector3> launchSites) : Com
 
     protected override void OnStarted()
     {
+        // The camera of the map is set up by then.
+        After(1, () => Camera.Main?.Owner.Get<CameraPicture>()?.LeastFar = SeenFrom);
         if (Rooms.IsMaster && Rooms.Current is { } room && !room.Has(RoomKeys.LastSalute))
             room.Set(RoomKeys.LastSalute, Rooms.Time);
     }
+
+    protected override void OnDestroyed() => Camera.Main?.Owner.Get<CameraPicture>()?.LeastFar = 0;
 
     protected override void OnFrame()
     {
@@ -45,6 +52,29 @@ public sealed class Map6SyncController(IReadOnlyList<Vector3> launchSites) : Com
             room.Set(RoomKeys.LastSalute, Rooms.Time);
             view.CallAll(nameof(RunScriptOnClients));
         }
+    }
+
+    public static Map6SyncController? Instance => Scenes.Find<Map6SyncController>();
+
+    /// <summary>
+    /// A moderator's salute, at once: the master starts it once the backend has confirmed the sender's right, and the
+    /// beat goes on from it.
+    /// </summary>
+    public void AdminStartFireworks() => view.CallAll(nameof(SaluteAsked));
+
+    [RemoteCall]
+    private void SaluteAsked(Caller caller)
+    {
+        if (!Rooms.IsMaster)
+            return;
+        ModeratorCalls.WhenConfirmed(caller.Player, () =>
+        {
+            if (!Rooms.IsMaster || Rooms.Current is not { } room)
+                return;
+            Log.Info($"{caller.Player} starts the salute.");
+            room.Set(RoomKeys.LastSalute, Rooms.Time);
+            view.CallAll(nameof(RunScriptOnClients));
+        });
     }
 
     [RemoteCall]

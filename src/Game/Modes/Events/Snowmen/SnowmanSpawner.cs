@@ -26,6 +26,40 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
 
     public IReadOnlyList<Vector3> Spots => posCoins;
 
+    /// <summary>
+    /// Puts a tall marker at each spot, named for the hunt, so that a map's maker sees from above where the snowmen
+    /// stand. The game's own rooms never show them.
+    /// </summary>
+    public IReadOnlyList<SceneObject> CreateTransforms() =>
+        [
+            .. posCoins.Select(spot =>
+                Owner.Add(
+                    new SceneObject("CoinTransform")
+                        .At(spot)
+                        .With(
+                            new MeshView(
+                                (
+                                    Solid.Cylinder(9, 0.4f, 24).At(0, 0.2f, 0).Painted(Theme.Accent)
+                                    + Solid.Cylinder(1.2f, 30, 8).At(0, 15, 0).Painted(Theme.Accent)
+                                ).ToMesh()
+                            )
+                        )
+                        .Holding(
+                            new SceneObject("Glow")
+                                .At(new(0, 31, 0))
+                                .With(
+                                    new Flare
+                                    {
+                                        Colour = Theme.Accent,
+                                        Size = 40,
+                                        Brightness = 1,
+                                    }
+                                )
+                        )
+                )
+            ),
+        ];
+
     public static SceneObject Build(BuiltMap map)
     {
         var yards = map.Sites.Where(site => !site.IsBehindGate).ToList();
@@ -101,8 +135,10 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
         if (collider.Body?.Owner.Above<CarNetwork>() is not { } car || hit.IsDown)
             return;
         hit.DestroySnowman();
-        if (car.PV.IsOurs)
-            view.CallAll(nameof(CheckSnowmanCollectedPlayer));
+        if (!car.PV.IsOurs)
+            return;
+        Log.Info("find: a snowman");
+        view.CallAll(nameof(CheckSnowmanCollectedPlayer));
     }
 
     [RemoteCall]
@@ -142,8 +178,10 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
                 return;
             // Each game takes the coin away where it sees a car reach it; only the car's own game reports.
             coin.Shown = false;
-            if (car.PV.IsOurs)
-                spawner.view.CallAll(nameof(CheckCollectedPlayer));
+            if (!car.PV.IsOurs)
+                return;
+            Log.Info("find: a coin");
+            spawner.view.CallAll(nameof(CheckCollectedPlayer));
         };
         return coin;
     }

@@ -62,6 +62,7 @@ public sealed class SnowmenEventUI : Component
     {
         currentHits = hits;
         currentStatText.Text = hits.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Log.Info($"snowmen: {hits} knocked over");
         content.ShowItems(
             SnowmenEventRewardsData.rewards.Select(reward =>
                 new SnowmenEventRewardItemUI(reward, hits, hits >= reward.requiredHits).Root
