@@ -81,6 +81,13 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
             );
     }
 
+    /// <summary>The friends of the list that was read last, or null before the first read.</summary>
+    public IReadOnlyList<QuibFriendInfo>? CachedFriends =>
+        cached
+            ?.Where(entry => HasTag(entry, QuibConstants.FriendAcceptTag))
+            .Select(entry => new QuibFriendInfo(entry))
+            .ToList();
+
     /// <summary>Whether the cached list has the player, if only as a request. Without a list it starts a read and says no.</summary>
     public bool IsFriend(string playerId)
     {
@@ -93,8 +100,16 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
 
     private Request<List<FriendEntry>> Entries() => api.GetFriendsList().Map(list => list.Entries);
 
-    private void ListTagged(string tag, Action<GetFriendsResult>? callback) =>
+    /// <summary>Each read of the friends keeps the list for <see cref="IsFriend"/> and <see cref="CachedFriends"/>.</summary>
+    private void ListTagged(string tag, Action<GetFriendsResult>? callback)
+    {
+        var asker = Client.Backend.PlayerId;
         Entries()
+            .OnReply(entries =>
+            {
+                if (Client.Backend.PlayerId == asker)
+                    cached = entries;
+            })
             .Answer(callback, entries =>
                 new()
                 {
@@ -104,6 +119,7 @@ public sealed class QuibFriends(QuibClient client) : QuibModule(client), IFriend
                     ],
                 }
             );
+    }
 
     private static bool HasTag(FriendEntry? entry, string tag) => entry?.Tags?.Contains(tag) ?? false;
 }

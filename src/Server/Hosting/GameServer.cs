@@ -62,7 +62,7 @@ public sealed class GameServer : IAsyncDisposable
             .WebHost.UseKestrel((context, kestrel) => kestrel.Configure(context.Configuration.GetSection("Kestrel")))
             .UseUrls(options.Address);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
-        builder.Services.AddBackend(options);
+        builder.Services.AddBackend(options).AddHostedService<PeriodEnds>();
         builder.Services.AddSingleton(_ => new RoomsService(
             options.Rooms,
             options.Address,

@@ -10,7 +10,7 @@ public sealed class LeaderListJourneyTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Last_weeks_winner_collects_on_opening_the_records_and_only_the_board_asked_for_last_is_shown()
+    public void Last_weeks_winner_is_paid_as_the_week_ends_told_on_opening_the_boards_and_only_the_board_asked_for_last_is_shown()
     {
         var (ann, bob) = (world.PlayerInGarage("Ann"), world.PlayerInGarage("Bob"));
         world.Administer(admin =>
@@ -26,16 +26,20 @@ public sealed class LeaderListJourneyTests : IDisposable
                 await statistics.Add(bob.Id, StatisticNames.AllTime(StatisticNames.Distance), 1234);
             })
         );
-        // From Wednesday morning into next week.
-        world.Time.Advance(TimeSpan.FromDays(5));
         var gold = ann.Ask(() => GameManager.instance.OM);
+        // From Wednesday morning into next week, when the server pays without being asked.
+        world.Time.Advance(TimeSpan.FromDays(5));
+        world.Until(
+            () => ann.OnServer.Balances[Currencies.Gold] == gold + BoardPrizes.AllDeliveries[0].Gold,
+            what: "Ann's prize paid"
+        );
 
         ann.Click("quib_hub");
         ann.Click("LeaderboardsWindow");
-        ann.Click("leaders_tab");
         ann.WaitToSee(nameof(RewardPopup));
-        Assert.Equal(gold + BoardPrizes.AllDeliveries[0].Gold, ann.Ask(() => GameManager.instance.OM));
+        world.Until(() => ann.Ask(() => GameManager.instance.OM) == gold + BoardPrizes.AllDeliveries[0].Gold);
         ann.Click("quib_collect");
+        ann.Click("leaders_tab");
 
         // All time, where last week counts: deliveries are asked for, and at once distance, which alone is shown.
         ann.Click("leaders_all_time");

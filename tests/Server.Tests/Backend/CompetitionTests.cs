@@ -63,28 +63,40 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
     }
 
     [Fact]
-    public async Task Last_weeks_best_are_paid_their_places_once_and_a_player_banned_since_is_passed_over()
+    public async Task A_weeks_best_are_paid_at_its_end_unasked_once_passing_over_the_banned_and_blocks_stay()
     {
         var (ann, bob, cat) = (Player("Ann"), Player("Bob"), Player("Cat"));
         ann.Report("AllGruz", 9);
         bob.Report("AllGruz", 5);
         bob.Report("ForestGruz", 5);
         cat.Report("AllGruz", 7);
+        await Admin.Use<Statistics>(statistics => statistics.Add(cat.Id, StatisticNames.ChatBlocks, 1));
         Assert.Empty(ann.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid);
+        await Admin.Ban(ann.Id, "Lying", TimeSpan.FromDays(30));
 
-        Pass(RestOfWeek);
-        await Admin.Ban(ann.Id, "Lying", TimeSpan.FromDays(1));
-        var (money, gold) = (bob.Money, bob.Gold);
+        // Nobody asks: the server pays at the week's end by itself.
+        var (money, gold, catGold) = (bob.Money, bob.Gold, cat.Gold);
+        var paidGold = BoardPrizes.AllDeliveries[1].Gold + BoardPrizes.OneCargo[0].Gold;
+        Time.Advance(RestOfWeek);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (bob.Gold == gold && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(50);
+        Assert.Equal((money, gold + paidGold), (bob.Money, bob.Gold));
+        Assert.Equal(catGold + BoardPrizes.AllDeliveries[0].Gold, cat.Gold);
+
+        // Each is told once what was paid, and a later look pays nothing again.
         Assert.Equal(
             [new("AllGruz", 1, BoardPrizes.AllDeliveries[1]), new("ForestGruz", 0, BoardPrizes.OneCargo[0])],
             bob.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid
         );
-        Assert.Equal(
-            (money, gold + BoardPrizes.AllDeliveries[1].Gold + BoardPrizes.OneCargo[0].Gold),
-            (bob.Money, bob.Gold)
-        );
         Assert.Empty(bob.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid);
+        Pass(PeriodEnds.LookEvery * 3);
+        Assert.Equal((money, gold + paidGold), (bob.Money, bob.Gold));
         Assert.Equal(BoardPrizes.AllDeliveries[0], cat.Call(LeaderboardFunctions.ClaimBoardPrizes).Paid.Single().Prize);
+        Assert.Equal(
+            1,
+            await Admin.Use((Statistics statistics) => statistics.Value(cat.Id, StatisticNames.ChatBlocks))
+        );
     }
 
     [Fact]
@@ -139,7 +151,8 @@ public abstract class CompetitionTests(Postgres? postgres) : BackendTest(postgre
         ann.NoteBalances();
         var finish = ann.Ok<FinishTournamentResult>(ann.Tournament.FinishTournament);
         Assert.Equal((1, "Silver"), (finish.Position, finish.NewTournamentID));
-        Assert.Equal(["callback", "VM 11000", "OM 15"], ann.Heard);
+        // Her gold holds the first place of the week's deliveries too, which the server paid as the week ended.
+        Assert.Equal(["callback", "VM 11000", $"OM {15 + BoardPrizes.AllDeliveries[0].Gold}"], ann.Heard);
         Assert.Equal(AgainstRules, ann.Fails<FinishTournamentResult>(ann.Tournament.FinishTournament));
         Assert.Equal("Silver", ann.Ok<JoinTournamentResult>(ann.Tournament.FindAndJoinTournament).JoinedTournamentID);
 

@@ -66,10 +66,14 @@ public abstract class BackendTest : IDisposable
         return player;
     }
 
-    /// <summary>Moves the clock, and lets every client deal with what came due.</summary>
+    /// <summary>
+    /// Moves the clock, and lets the server and every client deal with what came due: the server pays an ended week's
+    /// prizes here at once, rather than at its next look, which would come at any moment of the test.
+    /// </summary>
     protected void Pass(TimeSpan time)
     {
         Time.Advance(time);
+        Admin.Use<WeeklyPrizes>(prizes => prizes.PayEndedWeeks()).Wait();
         clients.ForEach(client => client.Settle());
     }
 

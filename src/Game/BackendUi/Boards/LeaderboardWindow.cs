@@ -43,6 +43,31 @@ public sealed class LeaderboardWindow : Component
     public LeaderboardTabType ActiveTab => (LeaderboardTabType)Math.Max(tabs.Bar.Index, 0);
 
     public void DisplayTab(LeaderboardTabType tab) => tabs.Bar.Index = (int)tab;
+
+    protected override void OnActivated() => ShowPaidPrizes();
+
+    /// <summary>Tells what the server paid for last week's places, which it did as the week ended.</summary>
+    private void ShowPaidPrizes() =>
+        Backend.Send(
+            LeaderboardFunctions.ClaimBoardPrizes,
+            WhileAlive<BoardPrizesPaid>(reply =>
+            {
+                if (reply.Paid.Count == 0)
+                    return;
+                var (money, gold) = (reply.Paid.Sum(each => each.Prize.Money), reply.Paid.Sum(each => each.Prize.Gold));
+                Log.Info($"board prizes: {money} money and {gold} gold for {reply.Paid.Count} places");
+                QuibModule.Get<QuibCurrency>().ChangeRequest(Currencies.Money, Currencies.Gold);
+                // A currency that was not paid has no chip.
+                var paid = new Dictionary<string, uint>
+                {
+                    [Currencies.Money] = (uint)money,
+                    [Currencies.Gold] = (uint)gold,
+                };
+                new PopupViewer().ShowRewardPopup(
+                    new() { BundledVirtualCurrencies = paid.Where(each => each.Value > 0).ToDictionary() }
+                );
+            })
+        );
 }
 
 /// <summary>A board of players, best first, with the viewer's own row at the end when it is not among them.</summary>
@@ -100,14 +125,30 @@ public class PlayerLeaderboard : Component
 public sealed class FriendsLeaderboard() : PlayerLeaderboard("quib_board_friends_empty", Icons.Cargo)
 {
     protected override void GetPlayersLeaderboard() =>
-        Leaderboard.GetFriendsLeadearboard(WhileAlive<GetLeaderboardResult>(OnGetLeaderboard));
+        Leaderboard.GetFriendsLeadearboard(
+            WhileAlive<GetLeaderboardResult>(reply =>
+            {
+                OnGetLeaderboard(reply);
+                if (reply.IsSuccess)
+                    Log.Info(
+                        $"board friends: {string.Join(", ", WithOwn(reply).Select(entry => ColouredName.Plain(entry.DisplayName)))}"
+                    );
+            })
+        );
 }
 
-/// <summary>The clans by rating, with the viewer's own clan at the end when it is not among them.</summary>
+/// <summary>
+/// The clans by rating of all time or of this month, with the viewer's own clan at the end when it is not among them;
+/// a viewer without a clan has no row of their own. An answer to the period that is no longer asked for is dropped.
+/// </summary>
 public sealed class ClanLeaderboard : Component
 {
     private readonly LeaderboardPrefabs Prefabs = QuibScriptable.Get<LeaderboardPrefabs>();
     private readonly ILeaderboard Leaderboard = QuibModule.Get<QuibLeaderboard>();
+    private readonly Segments period;
+
+    /// <summary>Counts the boards asked for, so that only the answer to the last one is shown.</summary>
+    private int asked;
 
     public ClanLeaderboard()
     {
@@ -117,12 +158,17 @@ public sealed class ClanLeaderboard : Component
             whenEmpty: "quib_board_clans_empty"
         );
         Scroller.Chosen += entry => new PopupViewer().ShowClanInfo(entry.ClanId);
-        Root = Ui.Column(Scroller).Growing().With(this);
+        period = Ui.Choice(["leaders_all_time", "leaders_month"], changed: _ => GetClansLeaderboard())
+            .Named("clan_board_period");
+        Root = Ui.Column(Ui.Row(Ui.Spacer(), period), Scroller).Spaced(Theme.Gap).Growing().With(this);
     }
 
     public Widget Root { get; }
 
     public RecyclingList<ClanLeaderboardEntry> Scroller { get; }
+
+    /// <summary>Whether the board is this month's rather than all time's.</summary>
+    public bool Monthly => period.Index == 1;
 
     public static IEnumerable<ClanLeaderboardEntry> WithOwn(GetClanLeaderboardResult reply) =>
         reply.ProfileResult is { ClanId.Length: > 0 } own
@@ -130,17 +176,24 @@ public sealed class ClanLeaderboard : Component
             ? [.. reply.Leaderboards, own]
             : reply.Leaderboards;
 
-    protected override void OnActivated()
+    protected override void OnActivated() => GetClansLeaderboard();
+
+    private void GetClansLeaderboard()
     {
         Scroller.ShowLoading();
-        Leaderboard.GetClansLeaderboard(
-            WhileAlive<GetClanLeaderboardResult>(reply =>
-            {
-                if (reply.IsSuccess)
-                    Scroller.Present(WithOwn(reply));
-                else
-                    Scroller.ShowFailure();
-            })
-        );
+        var ticket = ++asked;
+        var answer = WhileAlive<GetClanLeaderboardResult>(reply =>
+        {
+            if (ticket != asked)
+                return;
+            if (reply.IsSuccess)
+                Scroller.Present(WithOwn(reply));
+            else
+                Scroller.ShowFailure();
+        });
+        if (Monthly)
+            Leaderboard.GetClansMonthlyLeaderboard(answer);
+        else
+            Leaderboard.GetClansLeaderboard(answer);
     }
 }

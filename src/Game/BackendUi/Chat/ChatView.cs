@@ -107,6 +107,10 @@ public sealed class ChatView : Component
         }
         list.ShowItems(result.List.TakeLast(RowsKept).Select(Row));
         list.Scroll.Position = 0;
+        if (result.List.Count > 0)
+            Log.Info(
+                $"chat: {result.List.Count} messages, the newest from {ColouredName.Plain(result.List[^1].SenderName)}"
+            );
     }
 
     private void OnNewMessageAdded(MessageBody message)
@@ -115,6 +119,7 @@ public sealed class ChatView : Component
             list.Items.Owner.Children[0].Destroy();
         list.Items.Add(Row(message));
         list.ShowItems();
+        Log.Info($"chat: a message from {ColouredName.Plain(message.SenderName)}");
     }
 
     private Widget Row(MessageBody message)

@@ -2,10 +2,14 @@ namespace Krvl.Game;
 
 /// <summary>
 /// What the game's own buttons open of the backend's windows: the garage's Clan button and the hub's clan tile open the
-/// player's clan, or the way to one. The chat and the daily tasks are the hub's tiles alone.
+/// player's clan, or the way to one, and the hub's chat tile the chats that every player shares. The daily tasks are
+/// the hub's tile alone.
 /// </summary>
 public static class QuibPanels
 {
+    /// <summary>The one chat window, on the chat that it had open.</summary>
+    public static void ShowChat() => UIView.ShowWindow(QuibScriptable.Get<ChatPrefabs>().ChatWindow);
+
     /// <summary>
     /// Keeps the clan that the server names, none included, for the tag that the player wears into a room, and opens
     /// its window, or the no-clan window. A failure is logged and opens nothing.

@@ -45,9 +45,13 @@ public sealed class FriendsWindow : Component
     public CountBadge RequestCount { get; } = Ui.Counter();
     public CountBadge UnreadCount { get; } = Ui.Counter();
 
-    /// <summary>The tabs' counts come with the window, before their sections are opened.</summary>
+    /// <summary>
+    /// The window opens on the tab that was chosen last, never on a private chat that was left open; the tabs' counts
+    /// come with it, before their sections are opened.
+    /// </summary>
     protected override void OnActivated()
     {
+        DisaplyView(CurrentTab);
         QuibModule
             .Get<QuibFriends>()
             .GetRequestedFriends(

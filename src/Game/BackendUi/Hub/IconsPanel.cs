@@ -102,11 +102,16 @@ public sealed class IconsPanel : Component
         }
     }
 
-    /// <summary>The clan tile asks the server first, and opens the clan window or the no-clan window.</summary>
+    /// <summary>
+    /// The clan tile asks the server first, and opens the clan window or the no-clan window; the chat tile opens the
+    /// chat as the game's own buttons do.
+    /// </summary>
     private static void Open(WindowTemplate template)
     {
         if (template == QuibScriptable.Get<ClanPrefabs>().ClanWindow)
             QuibPanels.ShowClan();
+        else if (template == QuibScriptable.Get<ChatPrefabs>().ChatWindow)
+            QuibPanels.ShowChat();
         else
             UIView.ShowWindow(template);
     }

@@ -4,8 +4,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// The game's own boards: a statistic's best 20 this week or of all time, the player's own place beneath, and on the
-/// delivery boards of the week the prize of each place, which the server pays once the week is over. An answer that
-/// comes after another board was asked for is dropped.
+/// delivery boards of the week the prize of each place, which the server pays as the week ends; opening the boards
+/// tells what it paid. An answer that comes after another board was asked for is dropped.
 /// </summary>
 public sealed class LeaderList : Component
 {
@@ -123,7 +123,6 @@ public sealed class LeaderList : Component
     {
         zap = "";
         leader_get(zap1);
-        ClaimPrizes();
     }
 
     private void Clear()
@@ -168,23 +167,6 @@ public sealed class LeaderList : Component
             prize: null
         );
     }
-
-    /// <summary>Collects what last week's places earned; the server pays each once.</summary>
-    private void ClaimPrizes() =>
-        Backend.Send(
-            LeaderboardFunctions.ClaimBoardPrizes,
-            WhileAlive<BoardPrizesPaid>(reply =>
-            {
-                if (reply.Paid.Count == 0)
-                    return;
-                var paid = new Payout(
-                    reply.Paid.Sum(each => each.Prize.Money),
-                    reply.Paid.Sum(each => each.Prize.Gold)
-                );
-                GameManager.instance.Wallet.Add(paid);
-                new PopupViewer().ShowRewardPopup(PrizeObject.MoneyAndGold((uint)paid.Money, (uint)paid.Gold));
-            })
-        );
 }
 
 /// <summary>One place of a board: the place, the name, the value, and the prize that the place earns.</summary>

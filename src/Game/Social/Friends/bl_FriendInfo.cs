@@ -4,7 +4,7 @@ namespace Krvl.Game;
 public sealed class bl_FriendInfo : Component
 {
     private readonly Picture StatusImage = Ui.Icon(Icons.Signal, 18).Tinted(Theme.Muted);
-    private readonly Label StatusText = Ui.Caption("friends_offline").OneLine();
+    private readonly Label StatusText = Ui.Caption("friends_looking").OneLine();
     private readonly Button JoinButton;
 
     /// <param name="join">Goes into a room by its name.</param>
@@ -40,13 +40,16 @@ public sealed class bl_FriendInfo : Component
     /// <summary>The room that the friend is in, or empty.</summary>
     public string roomName { get; private set; } = "";
 
+    /// <summary>Whether the rooms service has said where the friend is.</summary>
+    public bool IsKnown { get; private set; }
+
     /// <summary>Changes the row only when the friend has moved, so that a lookup of many friends repaints little.</summary>
     public void GetInfo(Whereabouts whereabouts)
     {
         var now = (whereabouts.IsOnline, whereabouts.IsOnline ? whereabouts.Room : "");
-        if (now == (IsOnline, roomName))
+        if (IsKnown && now == (IsOnline, roomName))
             return;
-        (IsOnline, roomName) = now;
+        (IsOnline, roomName, IsKnown) = (now.IsOnline, now.Item2, true);
         StatusImage.Tinted(IsOnline ? Theme.Money : Theme.Muted);
         StatusText.Phrase =
             roomName.Length > 0 ? Phrase.Of("friends_in_room", roomName)

@@ -117,12 +117,28 @@ public sealed class bl_FriendList : Component, IRoomListener
         RoomBrowser.Enter(manager, listing.Name, listing.HasPassword);
     }
 
-    /// <summary>Reads the friends from the server, and then where they are.</summary>
+    /// <summary>
+    /// Reads the friends from the server, and then where they are. The friends that the game knows already are listed
+    /// at once, not yet online or offline, while the server is asked.
+    /// </summary>
     public void GetFriendsList()
     {
-        if (rows.Count == 0)
+        if (rows.Count == 0 && friends is QuibFriends { CachedFriends: { Count: > 0 } known })
+            InstanceFriendList(known);
+        else if (rows.Count == 0)
             list.ShowLoading();
         friends.GetFriends(WhileAlive<GetFriendsResult>(Present));
+    }
+
+    /// <summary>A row for each of these friends, whose whereabouts are not known yet.</summary>
+    public void InstanceFriendList(IEnumerable<QuibFriendInfo> known)
+    {
+        foreach (var friend in known)
+        {
+            if (!rows.ContainsKey(friend.ProfileID))
+                list.Items.Add((rows[friend.ProfileID] = new bl_FriendInfo(friend, JoinRoom, RemoveFriend)).Root);
+        }
+        list.ShowItems();
     }
 
     /// <summary>The list is read again each time, so that an accepted request shows without reopening.</summary>

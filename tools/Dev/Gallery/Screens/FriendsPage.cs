@@ -103,7 +103,10 @@ internal sealed class FriendsPage : IGalleryPage
         studio.Snap();
     }
 
-    /// <summary>The friends board, where a friend who has not delivered yet is listed too, and the week's deliveries with their prizes.</summary>
+    /// <summary>
+    /// The friends board, where a friend who has not delivered yet is listed too, the week's deliveries with their prizes,
+    /// what the server paid once the week was over, and the clans of the month.
+    /// </summary>
     private static void Board(Studio studio)
     {
         var world = studio.World;
@@ -128,6 +131,25 @@ internal sealed class FriendsPage : IGalleryPage
         ann.Click("leaders_deliveries");
         world.Pass(1.5);
         studio.Snap("records");
+
+        // The week ends: the server pays Ann's second place by itself, and the boards tell her when she opens them.
+        ann.Do(UIView.HideAll);
+        world.Pass(0.5);
+        var gold = ann.OnServer.Balances[Currencies.Gold];
+        // From Wednesday morning into Monday.
+        world.Time.Advance(TimeSpan.FromDays(5));
+        world.Until(() => ann.OnServer.Balances[Currencies.Gold] > gold, what: "the week's prizes");
+        ann.Click("quib_hub");
+        ann.Click(nameof(LeaderboardPrefabs.LeaderboardsWindow));
+        world.Pass(1);
+        ann.WaitToSee(nameof(Krvl.Game.RewardPopup));
+        world.Pass(1);
+        studio.Snap("prize-paid");
+        ann.Click("quib_collect");
+        ann.Click("quib_board_clans");
+        ann.Click("leaders_month");
+        world.Pass(1.5);
+        studio.Snap("clans-month");
     }
 
     /// <summary>A new player in the garage, whose request the other has accepted.</summary>

@@ -1,0 +1,40 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Krvl.Server;
+
+/// <summary>
+/// Looks every little while whether a week has ended, and pays its boards' prizes. Each node of a server looks; the
+/// payment is one transaction that marks the week paid, so that whichever node comes first pays it, once.
+/// </summary>
+public sealed class PeriodEnds(IServiceProvider services, TimeProvider time, ILogger logger) : BackgroundService
+{
+    /// <summary>How soon after a week's end its prizes are paid, at the latest.</summary>
+    public static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(10);
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        using var timer = new PeriodicTimer(LookEvery, time);
+        do await Look(stoppingToken);
+        while (await timer.WaitForNextTickAsync(stoppingToken));
+    }
+
+    private async Task Look(CancellationToken stoppingToken)
+    {
+        try
+        {
+            await using var scope = services.CreateAsyncScope();
+            var request = scope.ServiceProvider;
+            var paid = await request
+                .GetRequiredService<Transactions>()
+                .Run(() => request.GetRequiredService<WeeklyPrizes>().PayEndedWeeks());
+            if (paid > 0)
+                logger.LogInformation("The prizes of the week that ended were paid to {Places} places", paid);
+        }
+        catch (Exception failure) when (!stoppingToken.IsCancellationRequested)
+        {
+            logger.LogWarning(failure, "The boards' prizes were not paid, and will be tried again");
+        }
+    }
+}
