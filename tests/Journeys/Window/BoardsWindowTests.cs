@@ -11,19 +11,10 @@ namespace Krvl.Journeys;
 /// player their own score, as the game without a window in the room shows too.
 /// </summary>
 [Collection(nameof(CommunityWindows))]
-public sealed class BoardsWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class BoardsWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     /// <summary>Metres from the middle board at which its rows can be read on the screen.</summary>
     private const float Reading = 13;
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
 
     [LinuxFact]
     public void The_ice_fields_boards_show_the_top_ten_under_the_total_and_the_players_own_score()
@@ -42,7 +33,7 @@ public sealed class BoardsWindowTests(ITestOutputHelper output) : IDisposable
                 Operator.DeliverTimber(driver, loads[i]);
             }
         }
-        var bob = world.NewDevice("Bob", server: server).ReachNamePanel().EnterName("Bob", true);
+        var bob = Guest(server, "Bob");
         Operator.DeliverTimber(bob, 30);
         var car = FreeRideRoom.JoinByPlay(ann, screen, bob, MapNames.IceField, output.WriteLine);
         var board = $"board {StatisticNames.GoalTimber}: ";

@@ -9,37 +9,15 @@ namespace Krvl.Journeys;
 /// its tracks, on the server that the window runs. A game without a window, on the same server and in the same state,
 /// goes ahead to show where the buttons are. After each step the balances that the game shows are the server's.
 /// </summary>
-public sealed class CasesWindowTests : IDisposable
+public sealed class CasesWindowTests : OneWindowJourney
 {
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
-    private readonly WindowAccount account;
-
-    public CasesWindowTests() => account = new(screen);
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
-
     [LinuxFact]
     public void A_new_player_opens_a_case_and_takes_a_pass_level_on_both_tracks()
     {
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        using var ann = new RealProgram(screen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
-        var guide = new WindowGuide(
-            world,
-            screen,
-            world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", skipTutorial: true)
-        );
-        ann.WaitForScene(SceneNames.Garage, () =>
-            WindowGuide.Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        ann.WaitForLine("shown: Garage");
-        WindowGuide.Patiently(() => screen.Press("Escape"));
+        using var ann = RealProgram.Plain(screen);
+        var server = ann.OwnServer();
+        var guide = new WindowGuide(world, screen, Guest(server, "Guide"));
+        ann.ReachGarage();
         WindowGuide.Patiently(() => screen.Press("Escape"));
 
         // It runs on for the guide too, whose clock is years ahead.

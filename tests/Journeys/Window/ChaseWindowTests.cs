@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
@@ -11,32 +10,16 @@ namespace Krvl.Journeys;
 /// the window's player joins Bob's lobby by Play, Bob starts, and each is out in turn when their time as "it" is spent.
 /// </summary>
 [Collection(nameof(MatchWindows))]
-public sealed class ChaseWindowTests : IDisposable
+public sealed class ChaseWindowTests : OneWindowJourney
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(9);
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen annScreen = new();
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private double stepped;
-
-    public void Dispose()
-    {
-        world.Dispose();
-        annScreen.Dispose();
-    }
-
     [LinuxFact]
     public void A_player_in_a_window_joins_a_chase_by_play_and_everybody_is_paid_by_the_outs_before()
     {
-        using var ann = RealProgram.Plain(annScreen, mode: 2);
+        using var ann = RealProgram.Plain(screen, mode: 2);
         var server = ann.OwnServer();
-        TestPlayer[] others =
-        [
-            .. new[] { "Bob", "Cat" }.Select(name =>
-                world.NewDevice(name, server: server).ReachNamePanel().EnterName(name, true)
-            ),
-        ];
+        // First, so that the games without a window, which stand still meanwhile, keep their link to the rooms.
+        ann.ReachGarage();
+        var others = Guests(server, "Bob", "Cat");
         var (bob, cat) = (others[0], others[1]);
         var money = others.Select(player => player.Ask(() => Stored.Money.Value)).ToArray();
 
@@ -45,13 +28,12 @@ public sealed class ChaseWindowTests : IDisposable
         bob.Click("play");
         Live(() => bob.Sees("lobby_leave"), "Bob in the chase's lobby");
 
-        ann.ReachGarage();
         var play = cat.Reach(cat.Find<Widget>("play"));
         Live(
             () => bob.Room.Players.Count == 2,
             "Ann in Bob's room",
             seconds: 60,
-            each: () => Patiently(() => annScreen.Click(play)),
+            each: () => Patiently(() => screen.Click(play)),
             every: 3
         );
         cat.ChooseMode(2);
@@ -72,30 +54,5 @@ public sealed class ChaseWindowTests : IDisposable
         );
         ann.WaitForLine($"scene: {SceneNames.Garage}");
         ann.AssertNoErrors();
-    }
-
-    /// <summary>Steps the games without a window in real time until the condition holds.</summary>
-    private void Live(Func<bool> condition, string what, double seconds = 60, Action? each = null, double every = 0)
-    {
-        var next = 0.0;
-        var until = clock.Elapsed.TotalSeconds + seconds;
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < until && clock.Elapsed < Patience, $"Waited in vain for {what}");
-            var behind = clock.Elapsed.TotalSeconds - stepped;
-            if (behind < world.Frame)
-            {
-                Thread.Sleep(5);
-                continue;
-            }
-            var frames = Math.Min((int)(behind / world.Frame), 6);
-            world.Step(frames);
-            stepped = Math.Max(stepped + frames * world.Frame, clock.Elapsed.TotalSeconds - 0.5);
-            if (clock.Elapsed.TotalSeconds >= next)
-            {
-                each?.Invoke();
-                next = clock.Elapsed.TotalSeconds + every;
-            }
-        }
     }
 }

@@ -10,27 +10,16 @@ namespace Krvl.Journeys;
 /// each step in the windows took.
 /// </summary>
 [Collection(nameof(CommunityWindows))]
-public sealed class ClanWindowTests : IDisposable
+public sealed class ClanWindowTests : TwoWindowJourney
 {
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen annScreen = new();
-    private readonly VirtualScreen bobScreen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        annScreen.Dispose();
-        bobScreen.Dispose();
-    }
-
     [LinuxFact]
     public void Ann_founds_a_clan_Bob_asks_in_she_takes_him_and_hands_it_over_leaves_and_he_removes_it()
     {
         using var ann = RealProgram.Plain(annScreen);
         var server = ann.OwnServer();
-        using var bob = RealProgram.Plain(bobScreen, ["--server-data", annScreen.Home.Locate("KRVL-server")]);
-        var guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", true);
-        var scout = world.NewDevice("Scout", server: server).ReachNamePanel().EnterName("Scout", true);
+        using var bob = StartBob();
+        var guide = Guest(server, "Guide");
+        var scout = Guest(server, "Scout");
         ann.ReachGarage();
         bob.ReachGarage();
 

@@ -11,19 +11,10 @@ namespace Krvl.Journeys;
 /// goes up in the window and in the game without a window that made the room.
 /// </summary>
 [Collection(nameof(CommunityWindows))]
-public sealed class DeliveryGoalWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class DeliveryGoalWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     /// <summary>Timber that others have delivered elsewhere: one load short of the tree.</summary>
     private static readonly int[] Earlier = [120, 120, 120, 39];
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
 
     [LinuxFact]
     public void A_load_of_timber_delivered_in_the_window_puts_up_the_tree_in_both_games()
@@ -31,7 +22,7 @@ public sealed class DeliveryGoalWindowTests(ITestOutputHelper output) : IDisposa
         using var ann = RealProgram.Plain(screen);
         var server = ann.OwnServer();
         Operator.Administer(screen, "event", FlagNames.DeliveryGoal, "on", "--no-season");
-        var bob = world.NewDevice("Bob", server: server).ReachNamePanel().EnterName("Bob", true);
+        var bob = Guest(server, "Bob");
         foreach (var amount in Earlier)
             Operator.DeliverTimber(bob, amount);
         var car = FreeRideRoom.JoinByPlay(ann, screen, bob, MapNames.WinterForest, output.WriteLine);

@@ -11,19 +11,10 @@ namespace Krvl.Journeys;
 /// each standing still on the deck as Bob's game sees them, his own and the copy of the window's that its game streams.
 /// </summary>
 [Collection(nameof(CommunityWindows))]
-public sealed class FerryWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class FerryWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     /// <summary>Seconds at the landing that the driver needs to drive on and stand.</summary>
     private const float Boarding = 40;
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
 
     [LinuxFact]
     public void A_truck_driven_onto_the_ferry_in_the_window_crosses_beside_another_standing_still_on_its_deck()
@@ -31,7 +22,7 @@ public sealed class FerryWindowTests(ITestOutputHelper output) : IDisposable
         using var ann = RealProgram.Plain(screen);
         var server = ann.OwnServer();
         Operator.Administer(screen, "event", FlagNames.Ferry, "on", "--no-season");
-        var bob = world.NewDevice("Bob", server: server).ReachNamePanel().EnterName("Bob", true);
+        var bob = Guest(server, "Bob");
         var car = FreeRideRoom.JoinByPlay(ann, screen, bob, MapNames.Marshes, output.WriteLine);
         bob.Do(() =>
         {

@@ -11,30 +11,16 @@ namespace Krvl.Journeys;
 /// the same room sees the show rise from that truck; the rocket's one use is spent, and the list is empty afterwards.
 /// </summary>
 [Collection(nameof(CommunityWindows))]
-public sealed class FireworkWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class FireworkWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
-
     [LinuxFact]
     public void A_rocket_launched_in_the_window_bursts_over_its_truck_in_the_other_game_and_is_spent()
     {
         using var ann = RealProgram.Plain(screen);
         var server = ann.OwnServer();
         Operator.Administer(screen, "event", FlagNames.Fireworks, "on", "--no-season");
-        var bob = world.NewDevice("Bob", server: server).ReachNamePanel().EnterName("Bob", true);
-        var pace = new KeyboardDriver(
-            screen,
-            bob,
-            () => throw new InvalidOperationException("Nobody drives."),
-            output.WriteLine
-        );
+        var bob = Guest(server, "Bob");
+        var pace = KeyboardDriver.Pacing(screen, bob, output.WriteLine);
         var play = bob.Reach(bob.Find<Widget>("play"));
         ann.ReachGarage();
         ann.WaitForScene(RiverValley.Map.Scene, () =>

@@ -28,7 +28,7 @@ internal static class FreeRideRoom
         // In real time: the rooms are served by the window's own program, which answers at its own pace.
         car.KeepPaceUntil(() => host.Ask(() => Rooms.State) == RoomsState.Browsing, "the host's lobby");
         host.CreateRoom(map);
-        window.ReachGarage();
+        window.ReachGarage(() => car.KeepPace(0.5));
         window.WaitForScene(map, () =>
         {
             screen.Press("Escape");

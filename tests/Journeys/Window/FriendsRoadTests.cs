@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Krvl.Game;
 using Krvl.Online;
 using Xunit.Abstractions;
@@ -12,7 +11,7 @@ namespace Krvl.Journeys;
 /// Two real programs in two real windows, on the server that the first one runs, and a game without a window in the
 /// same room: it shows where the buttons are, and watches the cars as any other player would.
 /// </summary>
-public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
+public sealed class FriendsRoadTests(ITestOutputHelper output) : TwoWindowJourney
 {
     /// <summary>Metres from a mud hole's middle to its firm edge.</summary>
     private const float MudRadius = 10;
@@ -20,25 +19,15 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     /// <summary>Seconds that a player takes to answer what comes up on screen.</summary>
     private const double Reaction = 0.4;
 
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen annScreen = new();
-    private readonly VirtualScreen bobScreen = new();
     private TestPlayer watcher = null!;
-
-    public void Dispose()
-    {
-        world.Dispose();
-        annScreen.Dispose();
-        bobScreen.Dispose();
-    }
 
     [LinuxFact]
     public void Two_friends_meet_in_a_quick_match_one_tows_the_other_out_of_the_mud_and_she_delivers_a_load()
     {
         using var ann = RealProgram.Plain(annScreen);
         var server = ann.OwnServer();
-        using var bob = RealProgram.Plain(bobScreen, ["--server-data", annScreen.Home.Locate("KRVL-server")]);
-        watcher = world.NewDevice("Watcher", server: server).ReachNamePanel().EnterName("Watcher", true);
+        using var bob = StartBob();
+        watcher = Guest(server, "Watcher");
 
         var play = watcher.Reach(watcher.Find<Widget>("play"));
         foreach (var (game, screen) in new[] { (ann, annScreen), (bob, bobScreen) })
@@ -169,7 +158,5 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : IDisposable
     private int Money() => int.Parse(Setting(annScreen, "account", "VM"), CultureInfo.InvariantCulture);
 
     private static string Setting(VirtualScreen screen, string store, string key) =>
-        screen.Home.Locate($"KRVL/{store}.json") is var file && File.Exists(file)
-            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
-            : "";
+        new WindowAccount(screen).Setting(store, key);
 }

@@ -13,29 +13,18 @@ namespace Krvl.Journeys;
 /// friend of its own, goes through the same screens to show where the buttons are.
 /// </summary>
 [Collection(nameof(CommunityWindows))]
-public sealed class FriendsWindowTests : IDisposable
+public sealed class FriendsWindowTests : TwoWindowJourney
 {
     private const string LoggedIn = "User with ID ";
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen annScreen = new();
-    private readonly VirtualScreen bobScreen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        annScreen.Dispose();
-        bobScreen.Dispose();
-    }
 
     [LinuxFact]
     public void Ann_asks_Bob_by_his_id_he_accepts_she_follows_him_into_his_room_and_back_in_the_garage_they_write_and_see_each_other_on_the_board()
     {
         using var ann = RealProgram.Plain(annScreen);
         var server = ann.OwnServer();
-        using var bob = RealProgram.Plain(bobScreen, ["--server-data", annScreen.Home.Locate("KRVL-server")]);
-        var guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", true);
-        var helper = world.NewDevice("Helper", server: server).ReachNamePanel().EnterName("Helper", true);
+        using var bob = StartBob();
+        var guide = Guest(server, "Guide");
+        var helper = Guest(server, "Helper");
         ann.ReachGarage();
         bob.ReachGarage();
         var bobId = bob.WaitForLine(LoggedIn)[LoggedIn.Length..].Split(' ')[0];

@@ -10,34 +10,16 @@ namespace Krvl.Journeys;
 /// without a window, on the same server, goes ahead to show where the buttons are. After each step the balances that
 /// the game shows are the server's.
 /// </summary>
-public sealed class GiftsWindowTests : IDisposable
+public sealed class GiftsWindowTests : OneWindowJourney
 {
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
-    private readonly WindowAccount account;
-
-    public GiftsWindowTests() => account = new(screen);
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
-
     [LinuxFact]
     public void A_new_player_takes_the_days_prize_a_promo_code_an_advert_and_a_test_drive()
     {
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        using var ann = new RealProgram(screen);
-        var server = new Uri(ann.WaitForLine("server: running at ")["server: running at ".Length..]);
-        var player = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", skipTutorial: true);
+        using var ann = RealProgram.Plain(screen);
+        var server = ann.OwnServer();
+        var player = Guest(server, "Guide");
         var guide = new WindowGuide(world, screen, player);
-        ann.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        ann.WaitForLine("shown: Garage");
-        Patiently(() => screen.Press("Escape"));
+        ann.ReachGarage();
         Patiently(() => screen.Press("Escape"));
 
         // The day's prize, and once more for an advert.

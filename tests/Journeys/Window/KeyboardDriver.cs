@@ -48,6 +48,10 @@ internal sealed class KeyboardDriver(
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double stepped;
 
+    /// <summary>A driver of no car, which only keeps the watcher's game at the real pace.</summary>
+    public static KeyboardDriver Pacing(VirtualScreen screen, TestPlayer watcher, Action<string> note) =>
+        new(screen, watcher, () => throw new InvalidOperationException("Nobody drives."), note);
+
     public VirtualScreen Screen => screen;
     public OffroadCarController Car => watcher.Ask(car);
     public Vector3 Position => watcher.Ask(() => car().Owner.Position);

@@ -1,7 +1,5 @@
-using System.Diagnostics;
-using System.Text.Json.Nodes;
+using Krvl.Contracts;
 using Krvl.Game;
-using Krvl.Server;
 using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
@@ -10,27 +8,16 @@ namespace Krvl.Journeys;
 /// The real program in a real window, worked with a real mouse and keyboard. A game without a window goes ahead of it to
 /// show where the buttons are, and each step is repeated until the log or the stored settings show its outcome.
 /// </summary>
-public sealed class MainRoadTests : IDisposable
+public sealed class MainRoadTests : OneWindowJourney
 {
-    private readonly TestWorld world = new();
-    private readonly Lazy<VirtualScreen> display = new(() => new());
     private readonly TestPlayer guide;
 
     public MainRoadTests() => guide = world.NewDevice("Guide").Start();
 
-    private VirtualScreen Screen => display.Value;
-
-    public void Dispose()
-    {
-        if (display.IsValueCreated)
-            Screen.Dispose();
-        world.Dispose();
-    }
-
     [LinuxFact]
     public void A_new_player_signs_up_drives_and_buys_a_truck_after_a_restart()
     {
-        using (var game = RealProgram.Plain(Screen))
+        using (var game = RealProgram.Plain(screen))
         {
             DeclineAdverts(game);
             SignUp(game);
@@ -42,7 +29,7 @@ public sealed class MainRoadTests : IDisposable
         }
 
         Grant(Account("BackendId"), money: 20_000);
-        using var again = new RealProgram(Screen);
+        using var again = new RealProgram(screen);
         again.WaitForScene(SceneNames.Garage);
         Assert.DoesNotContain($"scene: {SceneNames.Consent}", again.Output);
         Assert.Equal(("Ann", "21000"), (Account("PlayerNam"), Account("VM")));
@@ -50,7 +37,7 @@ public sealed class MainRoadTests : IDisposable
         again.AssertNoErrors();
     }
 
-    private Action Escaping => () => Patiently(() => Screen.Press("Escape"));
+    private Action Escaping => () => Patiently(() => screen.Press("Escape"));
 
     private void DeclineAdverts(RealProgram game)
     {
@@ -70,15 +57,15 @@ public sealed class MainRoadTests : IDisposable
                 return;
             clickField();
             // In one go, so that no Enter can accept the suggested name.
-            Screen.Work("key", "ctrl+a", "A", "n", "n", "Return");
+            screen.Work("key", "ctrl+a", "A", "n", "n", "Return");
         });
         guide.EnterName("Guide");
     }
 
     private void DriveAndLeave(RealProgram game, int visitOfGarage)
     {
-        Patiently(() => Screen.Work("keydown", "w"));
-        Screen.Work("keyup", "w");
+        Patiently(() => screen.Work("keydown", "w"));
+        screen.Work("keyup", "w");
         guide.WaitForCar().Hold(Key.W, 1);
         // In the tutorial the first Esc only closes the lesson.
         guide.Tap(Key.Escape);
@@ -106,20 +93,8 @@ public sealed class MainRoadTests : IDisposable
     }
 
     /// <summary>With the operator's tool, on the server that the game has left behind.</summary>
-    private void Grant(string playerId, int money)
-    {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [typeof(GameServer).Assembly.Location, "admin", "grant", "currency", playerId, "VM", $"{money}"]
-        )
-        {
-            Environment = { ["XDG_DATA_HOME"] = Screen.Home.Path },
-            RedirectStandardOutput = true,
-        };
-        using var admin = Process.Start(start)!;
-        admin.WaitForExit();
-        Assert.Equal(0, admin.ExitCode);
-    }
+    private void Grant(string playerId, int money) =>
+        account.Admin("grant", "currency", playerId, Currencies.Money, $"{money}");
 
     /// <summary>The guide clicks now; the real mouse clicks at the same place whenever the result is called.</summary>
     private Action Clicking(string what, string? near = null)
@@ -128,13 +103,10 @@ public sealed class MainRoadTests : IDisposable
         world.Pass(0.5);
         var place = guide.Reach(guide.Find<Widget>(what, near));
         guide.ClickAt(place);
-        return () => Patiently(() => Screen.Click(place));
+        return () => Patiently(() => screen.Click(place));
     }
 
-    private string Account(string key) => Setting("account", key);
+    private string Account(string key) => account.Account(key);
 
-    private string Setting(string store, string key) =>
-        Screen.Home.Locate($"KRVL/{store}.json") is var file && File.Exists(file)
-            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
-            : "";
+    private string Setting(string store, string key) => account.Setting(store, key);
 }

@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
-using Krvl.Server;
 
 namespace Krvl.Journeys;
 
@@ -10,17 +8,8 @@ namespace Krvl.Journeys;
 internal static class Operator
 {
     /// <summary>With the operator's tool, on the server that the windows on that screen run.</summary>
-    public static void Administer(VirtualScreen screen, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "admin", .. arguments])
-        {
-            Environment = { ["XDG_DATA_HOME"] = screen.Home.Path },
-            RedirectStandardOutput = true,
-        };
-        using var admin = Process.Start(start)!;
-        admin.WaitForExit();
-        Assert.Equal(0, admin.ExitCode);
-    }
+    public static void Administer(VirtualScreen screen, params string[] arguments) =>
+        new WindowAccount(screen).Admin(arguments);
 
     /// <summary>A load of timber that a player delivered elsewhere, as the statistics and the goal record it.</summary>
     public static void DeliverTimber(TestPlayer player, int amount)

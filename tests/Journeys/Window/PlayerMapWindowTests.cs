@@ -10,29 +10,18 @@ namespace Krvl.Journeys;
 /// show where the buttons are, and the last of them joins the room to watch.
 /// </summary>
 [Collection(nameof(MatchWindows))]
-public sealed class PlayerMapWindowTests : IDisposable
+public sealed class PlayerMapWindowTests : TwoWindowJourney
 {
     private const string Map = "Mud Bowl";
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen annScreen = new();
-    private readonly VirtualScreen bobScreen = new();
-
-    public void Dispose()
-    {
-        world.Dispose();
-        annScreen.Dispose();
-        bobScreen.Dispose();
-    }
 
     [LinuxFact]
     public void Two_friends_meet_on_a_map_that_one_downloads_from_the_catalogue_and_the_other_on_his_way_in()
     {
         using var ann = RealProgram.Plain(annScreen);
         var server = ann.OwnServer();
-        using var bob = RealProgram.Plain(bobScreen, ["--server-data", annScreen.Home.Locate("KRVL-server")]);
-        var guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", true);
-        var scout = world.NewDevice("Scout", server: server).ReachNamePanel().EnterName("Scout", true);
+        using var bob = StartBob();
+        var guide = Guest(server, "Guide");
+        var scout = Guest(server, "Scout");
         ann.ReachGarage();
         bob.ReachGarage();
 

@@ -1,11 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
-using Krvl.Server;
 using Xunit.Abstractions;
+using static Krvl.Journeys.VirtualScreen;
 
 namespace Krvl.Journeys;
 
@@ -15,29 +14,18 @@ namespace Krvl.Journeys;
 /// the road. Each step waits for the window's own word that it has happened, and the balances that the window stores
 /// are checked against the server's after each.
 /// </summary>
-public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class ProgressWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen screen = new();
     private TestPlayer guide = null!;
     private RealProgram game = null!;
-
-    public void Dispose()
-    {
-        world.Dispose();
-        screen.Dispose();
-    }
 
     [LinuxFact]
     public void A_new_driver_delivers_a_load_and_collects_a_task_an_achievement_and_the_bonus_then_queues_and_joins_a_tournament()
     {
-        Directory.CreateDirectory(screen.Home.Locate("KRVL"));
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), """{ "Grap": 0, "Screen": 2 }""");
-        using (game = new RealProgram(screen))
+        using (game = RealProgram.Plain(screen))
         {
-            var server = new Uri(game.WaitForLine("server: running at ")["server: running at ".Length..]);
-            guide = world.NewDevice("Guide", server: server).ReachNamePanel().EnterName("Guide", true);
-            ReachGarage();
+            guide = Guest(game.OwnServer(), "Guide");
+            game.ReachGarage();
             DeliverALoad();
             BackToTheGarage();
 
@@ -179,17 +167,6 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
     private void WaitForWindow(string name, int times) =>
         game.WaitUntil(() => Windows(name) >= times, $"the window {name}");
 
-    /// <summary>Enter answers the consent question, chooses this computer and takes the suggested name.</summary>
-    private void ReachGarage()
-    {
-        game.WaitForScene(SceneNames.Garage, () =>
-            Patiently(() => screen.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        game.WaitForLine("shown: Garage");
-        // The offer of the tutorial waits for later.
-        Patiently(() => screen.Press("Escape"));
-    }
-
     /// <summary>The window drives to the load nearest to it and hands it in; the guide, in the same room, then does the same.</summary>
     private void DeliverALoad()
     {
@@ -301,23 +278,7 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>What the window stores of the balances is what the server holds, read with the operator's tool.</summary>
-    private void AssertBalancesAreTheServers()
-    {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [typeof(GameServer).Assembly.Location, "admin", "show", Account("BackendId")]
-        )
-        {
-            Environment = { ["XDG_DATA_HOME"] = screen.Home.Path },
-            RedirectStandardOutput = true,
-        };
-        using var admin = Process.Start(start)!;
-        var shown = admin.StandardOutput.ReadToEnd();
-        admin.WaitForExit();
-        var balances = shown.Split('\n').Single(line => line.StartsWith("Balances: ", StringComparison.Ordinal));
-        Assert.Contains($"{Money()} VM", balances, StringComparison.Ordinal);
-        Assert.Contains($"{Account("OM")} OM", balances, StringComparison.Ordinal);
-    }
+    private void AssertBalancesAreTheServers() => Assert.True(account.ShownIsServers(), account.Show());
 
     private OffroadCarController OwnCar()
     {
@@ -329,17 +290,7 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : IDisposable
 
     private void Note(string line) => output.WriteLine(line);
 
-    /// <summary>Gives the window time for a frame or two afterwards.</summary>
-    private static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
-    }
-
     private int Money() => int.TryParse(Account("VM"), CultureInfo.InvariantCulture, out var money) ? money : 0;
 
-    private string Account(string key) =>
-        screen.Home.Locate("KRVL/account.json") is var file && File.Exists(file)
-            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
-            : "";
+    private string Account(string key) => account.Account(key);
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json.Nodes;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Online;
@@ -13,32 +11,14 @@ namespace Krvl.Journeys;
 /// driver waits on the grid.
 /// </summary>
 [Collection(nameof(MatchWindows))]
-public sealed class RaceWindowTests : IDisposable
+public sealed class RaceWindowTests : OneWindowJourney
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(9);
-
-    private readonly TestWorld world = new();
-    private readonly VirtualScreen annScreen = new();
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private double stepped;
-
-    public void Dispose()
-    {
-        world.Dispose();
-        annScreen.Dispose();
-    }
-
     [LinuxFact]
     public void A_player_in_a_window_and_two_others_meet_in_the_lobby_start_together_and_the_racers_are_paid_by_the_server()
     {
-        using var ann = RealProgram.Plain(annScreen, mode: 3);
+        using var ann = RealProgram.Plain(screen, mode: 3);
         var server = ann.OwnServer();
-        TestPlayer[] others =
-        [
-            .. new[] { "Bob", "Cat" }.Select(name =>
-                world.NewDevice(name, server: server).ReachNamePanel().EnterName(name, true)
-            ),
-        ];
+        var others = Guests(server, "Bob", "Cat");
         var bob = others[0];
 
         ann.ReachGarage();
@@ -46,7 +26,7 @@ public sealed class RaceWindowTests : IDisposable
         ann.WaitUntil(
             () => ann.Output.Any(line => line.Contains("On Joined Room")),
             "Ann's room",
-            () => Patiently(() => annScreen.Click(play))
+            () => Patiently(() => screen.Click(play))
         );
 
         foreach (var player in others)
@@ -88,30 +68,5 @@ public sealed class RaceWindowTests : IDisposable
         ann.AssertNoErrors();
     }
 
-    /// <summary>Steps the games without a window in real time until the condition holds.</summary>
-    private void Live(Func<bool> condition, string what, double seconds = 60, Action? each = null)
-    {
-        var until = clock.Elapsed.TotalSeconds + seconds;
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < until && clock.Elapsed < Patience, $"Waited in vain for {what}");
-            var behind = clock.Elapsed.TotalSeconds - stepped;
-            if (behind < world.Frame)
-            {
-                Thread.Sleep(5);
-                continue;
-            }
-            var frames = Math.Min((int)(behind / world.Frame), 6);
-            world.Step(frames);
-            stepped = Math.Max(stepped + frames * world.Frame, clock.Elapsed.TotalSeconds - 0.5);
-            each?.Invoke();
-        }
-    }
-
-    private string AnnsId() => Setting("BackendId");
-
-    private string Setting(string key) =>
-        annScreen.Home.Locate("KRVL/account.json") is var file && File.Exists(file)
-            ? JsonNode.Parse(File.ReadAllText(file))![key]?.ToString() ?? ""
-            : "";
+    private string AnnsId() => new WindowAccount(screen).Account("BackendId");
 }

@@ -5,7 +5,7 @@ using Krvl.Game;
 namespace Krvl.Journeys;
 
 /// <summary>The game's own program, as a player starts it.</summary>
-internal sealed class RealProgram : IDisposable
+public sealed class RealProgram : IDisposable
 {
     /// <summary>Only a guard against hanging; it says nothing about speed.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
@@ -62,16 +62,20 @@ internal sealed class RealProgram : IDisposable
 
     /// <summary>
     /// Enter answers the consent question, chooses this computer and takes the suggested name. The garage's offer of
-    /// the tutorial, which may come up late on a busy machine, waits for later.
+    /// the tutorial, which may come up late on a busy machine, waits for later. Meanwhile, which may be long on such a
+    /// machine, <paramref name="meanwhile"/> is done again and again: games without a window that are not stepped lose
+    /// their link to the rooms.
     /// </summary>
-    public void ReachGarage()
+    public void ReachGarage(Action? meanwhile = null)
     {
         var keys = screen ?? throw new InvalidOperationException("It has no window.");
         // With no window manager, the keys go to the window under the mouse.
         WaitForScene(SceneNames.Garage, () =>
-            VirtualScreen.Patiently(() => keys.Work("mousemove", "900", "100", "key", "Return"))
-        );
-        WaitForLine("shown: Garage");
+        {
+            VirtualScreen.Patiently(() => keys.Work("mousemove", "900", "100", "key", "Return"));
+            meanwhile?.Invoke();
+        });
+        WaitUntil(() => output.Contains("shown: Garage"), "the garage's first picture", meanwhile);
         VirtualScreen.Patiently(() => keys.Press("Escape"));
     }
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Krvl.Journeys;
 
 /// <summary>An X display of its own, with a mouse and a keyboard that a test can work.</summary>
-internal sealed class VirtualScreen : IDisposable
+public sealed class VirtualScreen : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;

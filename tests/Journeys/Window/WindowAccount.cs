@@ -10,7 +10,7 @@ namespace Krvl.Journeys;
 /// The account of the player in a real window: what the server that the window runs holds for it, asked through the
 /// operator's tool, and what the game keeps in its files and shows.
 /// </summary>
-internal sealed class WindowAccount(VirtualScreen screen)
+public sealed class WindowAccount(VirtualScreen screen)
 {
     /// <summary>Whether the balances that the game shows, which it keeps in its account file, are the server's.</summary>
     public bool ShownIsServers() => ServerBalances() == (Number(Account("VM")), Number(Account("OM")));
@@ -89,9 +89,5 @@ internal sealed class WindowGuide(TestWorld world, VirtualScreen screen, TestPla
         world.Pass(0.5);
     }
 
-    public static void Patiently(Action step)
-    {
-        step();
-        Thread.Sleep(700);
-    }
+    public static void Patiently(Action step) => VirtualScreen.Patiently(step);
 }
