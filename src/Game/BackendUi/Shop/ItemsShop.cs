@@ -103,14 +103,7 @@ public sealed class ItemsShop : Component
     {
         if (tab < 0 || tab >= Tabs.Length)
             return;
-        ShowSection(
-            Tabs[tab] switch
-            {
-                ItemType.PACKS => new PacksSection(Items),
-                ItemType.LOOT_BOXES => new LootBoxSection(Items),
-                _ => new ItemsSection(Items),
-            }
-        );
+        ShowSection(ShopSections.For(Tabs[tab], Items));
     }
 
     /// <summary>Shows a section and asks for its categories; whatever was still coming for another is dropped.</summary>

@@ -14,72 +14,70 @@ public interface IShopSection
     void GetItemsByCategory(string category, Action<List<QuibBaseItem>> callback);
 }
 
-/// <summary>
-/// What every section shares. Only what has a price is offered, in the backend's order; a failed reply is an empty
-/// list.
-/// </summary>
-public abstract class ShopSection(IQuibItems items) : IShopSection
+/// <summary>The shop's kinds of offer, each read through the items module's own pair of calls for it.</summary>
+public static class ShopSections
 {
-    protected IQuibItems Items { get; } = items;
+    public static IShopSection For(ItemType type, IQuibItems items) =>
+        type switch
+        {
+            ItemType.PACKS => new ShopSection<GetPacksResult>(
+                items,
+                type,
+                prefabs => prefabs.ShopPack,
+                items.GetPacks,
+                items.GetPacksByCategory,
+                reply => reply.Packs
+            ),
+            ItemType.LOOT_BOXES => new ShopSection<GetLootboxesResult>(
+                items,
+                type,
+                prefabs => prefabs.ShopLootBox,
+                items.GetLootboxes,
+                items.GetLootboxesByCategory,
+                reply => reply.Lootboxes
+            ),
+            _ => new ShopSection<GetItemsResult>(
+                items,
+                ItemType.ITEMS,
+                prefabs => prefabs.ShopItem,
+                items.GetItems,
+                items.GetItemsByCategory,
+                reply => reply.Items
+            ),
+        };
+}
 
-    protected ShopPrefabs Prefabs { get; } = QuibScriptable.Get<ShopPrefabs>();
+/// <summary>
+/// A kind of offer that the module answers with <typeparamref name="TReply"/>. Only what has a price is offered, in the
+/// backend's order; a failed reply is an empty list.
+/// </summary>
+public sealed class ShopSection<TReply>(
+    IQuibItems items,
+    ItemType type,
+    Func<ShopPrefabs, WindowTemplate?> row,
+    Action<Action<TReply>> all,
+    Action<string, Action<TReply>> inCategory,
+    Func<TReply, IEnumerable<QuibBaseItem>> offers
+) : IShopSection
+    where TReply : QuibResult
+{
+    private readonly ShopPrefabs prefabs = QuibScriptable.Get<ShopPrefabs>();
 
-    public abstract WindowTemplate uiPrefab { get; }
+    public WindowTemplate uiPrefab => row(prefabs)!;
 
-    public abstract ItemType Type { get; }
+    public ItemType Type => type;
 
     public void GetCategories(Action<string[]> callback) =>
-        Items.GetCategories(Type, reply => callback(reply.IsSuccess ? reply.Categories : []));
+        items.GetCategories(Type, reply => callback(reply.IsSuccess ? reply.Categories : []));
 
-    public abstract void GetItems(Action<List<QuibBaseItem>> callback);
+    public void GetItems(Action<List<QuibBaseItem>> callback) => all(Offers(callback));
 
-    public abstract void GetItemsByCategory(string category, Action<List<QuibBaseItem>> callback);
+    public void GetItemsByCategory(string category, Action<List<QuibBaseItem>> callback) =>
+        inCategory(category, Offers(callback));
 
-    protected static Action<TReply> Offers<TReply>(
-        Action<List<QuibBaseItem>> callback,
-        Func<TReply, IEnumerable<QuibBaseItem>> offers
-    )
-        where TReply : QuibResult => reply => callback(reply.IsSuccess ? [.. offers(reply).Where(IsForSale)] : []);
+    private Action<TReply> Offers(Action<List<QuibBaseItem>> callback) =>
+        reply => callback(reply.IsSuccess ? [.. offers(reply).Where(IsForSale)] : []);
 
     private static bool IsForSale(QuibBaseItem offer) =>
         offer.Prices.Count > 0 && offer.Category != ItemCatalogue.CarCategory;
-}
-
-public sealed class ItemsSection(IQuibItems items) : ShopSection(items)
-{
-    public override WindowTemplate uiPrefab => Prefabs.ShopItem!;
-
-    public override ItemType Type => ItemType.ITEMS;
-
-    public override void GetItems(Action<List<QuibBaseItem>> callback) =>
-        Items.GetItems(Offers<GetItemsResult>(callback, reply => reply.Items));
-
-    public override void GetItemsByCategory(string category, Action<List<QuibBaseItem>> callback) =>
-        Items.GetItemsByCategory(category, Offers<GetItemsResult>(callback, reply => reply.Items));
-}
-
-public sealed class PacksSection(IQuibItems items) : ShopSection(items)
-{
-    public override WindowTemplate uiPrefab => Prefabs.ShopPack!;
-
-    public override ItemType Type => ItemType.PACKS;
-
-    public override void GetItems(Action<List<QuibBaseItem>> callback) =>
-        Items.GetPacks(Offers<GetPacksResult>(callback, reply => reply.Packs));
-
-    public override void GetItemsByCategory(string category, Action<List<QuibBaseItem>> callback) =>
-        Items.GetPacksByCategory(category, Offers<GetPacksResult>(callback, reply => reply.Packs));
-}
-
-public sealed class LootBoxSection(IQuibItems items) : ShopSection(items)
-{
-    public override WindowTemplate uiPrefab => Prefabs.ShopLootBox!;
-
-    public override ItemType Type => ItemType.LOOT_BOXES;
-
-    public override void GetItems(Action<List<QuibBaseItem>> callback) =>
-        Items.GetLootboxes(Offers<GetLootboxesResult>(callback, reply => reply.Lootboxes));
-
-    public override void GetItemsByCategory(string category, Action<List<QuibBaseItem>> callback) =>
-        Items.GetLootboxesByCategory(category, Offers<GetLootboxesResult>(callback, reply => reply.Lootboxes));
 }
