@@ -23,6 +23,15 @@ public sealed class Terrain(Vector3 size, float[,] heights, IReadOnlyList<Terrai
     /// <summary>Raised after the splat or the layers have changed. The whole ground is then blended anew, so it is costly.</summary>
     public event Action? Repainted;
 
+    /// <summary>
+    /// How many times the error on screen that the quality level allows its shape may show. Land that is only ever seen
+    /// from afar may be rougher, and costs fewer triangles.
+    /// </summary>
+    public float Roughness { get; init; } = 1;
+
+    /// <summary>Whether it shades what lies behind it from the sun. An inlay never does.</summary>
+    public bool CastsShadow { get; init; } = true;
+
     public Vector3 Size => size;
     public Vector3 Corner => Owner.Position;
     public IReadOnlyList<TerrainLayer> Layers => layers;

@@ -110,6 +110,16 @@ internal sealed class GpuTerrain : IDisposable
         var hollow = Math.Clamp((around - At(0, 0)) * steepness * 2, -0.5f, 1);
         return new Colour(normal.X / 2 + 0.5f, normal.Z / 2 + 0.5f, hollow / 2 + 0.5f).ToRgba();
 
-        float At(int dx, int dz) => terrain.Sample(x + dx, z + dz);
+        // Beyond the edge the land runs on as it slopes there, so that the edge has no ridge or hollow of its own and
+        // meets a neighbouring terrain unseen.
+        float At(int dx, int dz)
+        {
+            var last = terrain.Resolution - 1;
+            var (edgeX, edgeZ) = (Math.Clamp(x + dx, 0, last), Math.Clamp(z + dz, 0, last));
+            var (mirrorX, mirrorZ) = (2 * edgeX - x - dx, 2 * edgeZ - z - dz);
+            return (edgeX, edgeZ) == (x + dx, z + dz)
+                ? terrain.Sample(edgeX, edgeZ)
+                : 2 * terrain.Sample(edgeX, edgeZ) - terrain.Sample(mirrorX, mirrorZ);
+        }
     }
 }

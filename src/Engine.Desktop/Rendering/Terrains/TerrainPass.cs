@@ -45,7 +45,13 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
                     && framing.Shows(terrain)
                     && Matters(terrain, framing, view)
                 )
-                    Draw(toolkit.Terrains[terrain], shader ??= Begin(framing, view, inlays), framing, view);
+                    Draw(
+                        toolkit.Terrains[terrain],
+                        terrain.Roughness,
+                        shader ??= Begin(framing, view, inlays),
+                        framing,
+                        view
+                    );
             }
         }
     }
@@ -61,7 +67,8 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     {
         var bounds = new Bounds(terrain.Corner, terrain.Corner + terrain.Size);
         var isInReach = !view.IsShadow && (view.IsFlat || bounds.DistanceTo(view.Eye) < framing.Camera.Far);
-        return (terrain.Size.X > LargestInlay || isInReach) && view.Frustum.Touches(bounds);
+        var isShown = !view.IsShadow || terrain.CastsShadow;
+        return (terrain.Size.X > LargestInlay || isInReach) && isShown && view.Frustum.Touches(bounds);
     }
 
     private ShaderProgram Begin(Framing framing, in Viewpoint view, bool forInlays)
@@ -96,12 +103,17 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         }
     }
 
-    private void Draw(GpuTerrain terrain, ShaderProgram shader, Framing framing, in Viewpoint view)
+    /// <param name="roughness">The terrain's <see cref="Terrain.Roughness"/>.</param>
+    private void Draw(GpuTerrain terrain, float roughness, ShaderProgram shader, Framing framing, in Viewpoint view)
     {
         var shadowSlack = ShadowTolerance + view.Pixel * 4;
         terrain.CatchUp();
         patches.Clear();
-        terrain.Patches.Choose(patches, view, view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels);
+        terrain.Patches.Choose(
+            patches,
+            view,
+            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels * roughness
+        );
         if (patches.Count == 0)
             return;
         // The rough shape is lowered for the sun, or it would shade the true one where it stands proud of it.

@@ -29,6 +29,7 @@ public sealed class BuiltMap
 
     internal MapGrid Heights { get; init; } = null!;
     internal SplatWeights Splat { get; init; } = null!;
+    internal IReadOnlyList<OuterTile> Outskirts { get; init; } = [];
     internal IReadOnlyList<Mesh> Backdrop { get; init; } = [];
     internal IReadOnlyList<MeshPart> RoadDressing { get; init; } = [];
 

@@ -21,6 +21,7 @@ public static class MapScenery
             .With(new CurrentMap(map))
             .Holding(
                 Land(map),
+                Group("Outskirts", map.Outskirts.Select(tile => Outskirt(tile, map.Definition.Palette))),
                 Group("Wallows", map.Wallows.Select(wallow => WallowTile.Build(map, wallow))),
                 Group(
                     "Backdrop",
@@ -63,6 +64,33 @@ public static class MapScenery
             .OnLayer(Layer.Terrain)
             .With(terrain, new GroundCollider(terrain) { GripAt = GripOn(map.Definition) })
             .With(map.Definition.MudIsPainted ? [new TerrainTextureDetector(terrain)] : []);
+    }
+
+    /// <summary>
+    /// Ground beyond the walls, drawn as the map's own is. Nothing reaches it, so nothing collides with it, and like the
+    /// backdrop it casts no shadow.
+    /// </summary>
+    private static SceneObject Outskirt(OuterTile tile, Palette palette)
+    {
+        var resolution = tile.Heights.GetLength(0);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var height in tile.Heights)
+            (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+        var span = MathF.Max(highest - lowest, 1);
+        var samples = new float[resolution, resolution];
+        for (var z = 0; z < resolution; z++)
+        for (var x = 0; x < resolution; x++)
+            samples[z, x] = (tile.Heights[z, x] - lowest) / span;
+        return new SceneObject("Outskirt")
+            .At(tile.Corner.AtHeight(lowest))
+            .OnLayer(Layer.Terrain)
+            .With(
+                new Terrain(new(tile.Size, span, tile.Size), samples, palette.Layers, tile.Splat)
+                {
+                    Roughness = 3,
+                    CastsShadow = false,
+                }
+            );
     }
 
     private static Func<Vector3, float>? GripOn(MapDefinition map)

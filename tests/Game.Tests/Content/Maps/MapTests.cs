@@ -59,6 +59,55 @@ public sealed class MapTests
         Assert.Equal(first.Sites, second.Sites);
     }
 
+    /// <summary>
+    /// Beyond the map's edge the land goes on as terrain: it is all covered, it meets the map's ground at the same
+    /// heights, and it wears the same country there, so that no square shows from the air.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void The_ground_runs_on_over_the_map_s_edge(string scene)
+    {
+        using var sandbox = new Sandbox();
+        Scenes.Spawn(new SceneObject("Game").With(new GlobalUpdate()));
+        Scenes.Spawn(MapScenery.Build(MapCatalogue.Built(MapCatalogue.Find(scene)!)));
+        var terrains = Scenes.Active<Terrain>().ToArray();
+        var map = terrains.Single(terrain => terrain.Corner.Plan() == new Vector2(-MapGrid.Half));
+        var beyond = terrains.Where(terrain => terrain.Size.X > 64 && terrain != map).ToArray();
+
+        for (var x = -1000f; x <= 1000; x += 37)
+        for (var z = -1000f; z <= 1000; z += 37)
+            Assert.True(
+                MapGrid.Margin(new(x, z)) >= 0 || beyond.Count(terrain => terrain.Covers(new(x, 0, z))) == 1,
+                $"{scene}: no ground beyond the edge at ({x}, {z})"
+            );
+
+        var (inside, outside) = (new float[map.Layers.Count], new float[map.Layers.Count]);
+        foreach (var side in Enumerable.Range(0, 4))
+            for (var along = -MapGrid.Half + 8; along < MapGrid.Half; along += 8)
+            {
+                var (edge, outward) = side switch
+                {
+                    0 => (new Vector2(along, MapGrid.Half), Vector2.UnitY),
+                    1 => (new Vector2(along, -MapGrid.Half), -Vector2.UnitY),
+                    2 => (new Vector2(MapGrid.Half, along), Vector2.UnitX),
+                    _ => (new Vector2(-MapGrid.Half, along), -Vector2.UnitX),
+                };
+                var outer = beyond.First(terrain => terrain.Covers((edge + outward).AtHeight(0)));
+                Assert.Equal(map.HeightAt(edge.AtHeight(0)), outer.HeightAt(edge.AtHeight(0)), 0.05f);
+                Add(inside, map, edge - outward * 3);
+                Add(outside, outer, edge + outward * 3);
+            }
+        var shares = inside.Zip(outside, (near, far) => (Near: near / inside.Sum(), Far: far / outside.Sum()));
+        Assert.All(shares, share => Assert.InRange(share.Far, share.Near - 0.08f, share.Near + 0.08f));
+
+        static void Add(float[] sums, Terrain terrain, Vector2 at)
+        {
+            var cell = (at - terrain.Corner.Plan()) / terrain.Size.X * terrain.SplatResolution;
+            for (var layer = 0; layer < sums.Length; layer++)
+                sums[layer] += terrain.Weight((int)cell.X, (int)cell.Y, layer);
+        }
+    }
+
     [Fact]
     public void Whatever_grows_taller_than_a_truck_bed_stops_a_truck_instead_of_standing_up_through_it()
     {

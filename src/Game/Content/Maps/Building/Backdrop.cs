@@ -1,28 +1,31 @@
 namespace Krvl.Game;
 
-/// <summary>The land from a map's sides out to the horizon: coarse meshes that nobody can reach.</summary>
+/// <summary>The land from the map's <see cref="Outskirts"/> out to the horizon: coarse meshes that nobody can reach.</summary>
 internal sealed class Backdrop(Survey survey)
 {
     public const float Horizon = 3400;
 
     private const int Sectors = 8;
     private const int Columns = 28;
-    private const int Rings = 52;
+    private const int Rings = 34;
+
+    /// <summary>Metres from the middle to the first ring, which lies under the outskirts' outer side.</summary>
+    private const float Start = Outskirts.Reach;
 
     /// <summary>Haze pales the ranges, so their rock starts darker and bluer than it is nearby.</summary>
     private static readonly Colour Afar = new(0.62f, 0.66f, 0.76f);
 
-    /// <summary>Metres beyond the map over which the land turns from the ground as it is painted to the far ranges' colours.</summary>
+    /// <summary>Metres beyond the outskirts over which the land turns from the ground as it is painted to the far ranges' colours.</summary>
     private const float Fade = 420;
 
     private readonly Palette palette = survey.Map.Palette;
     private readonly Noise noise = new(survey.Map.Seed + 5);
 
-    /// <summary>The painter's, so that its patches run on over the map's edge.</summary>
-    private readonly Noise ground = new(survey.Map.Seed + 3);
+    /// <summary>The painter's, so that its patches run on over the outskirts' edge.</summary>
+    private readonly CountryPaint country = new(survey.Map);
 
     /// <summary>Metres between the knots of the backdrop about so far from the middle.</summary>
-    public static float FacetSize(float outward) => outward * (MathF.Pow(Horizon / MapGrid.Half, 1f / (Rings - 1)) - 1);
+    public static float FacetSize(float outward) => outward * (MathF.Pow(Horizon / Start, 1f / (Rings - 1)) - 1);
 
     public Mesh[] Build() => [.. Enumerable.Range(0, Sectors).AsParallel().AsOrdered().Select(Sector)];
 
@@ -61,13 +64,10 @@ internal sealed class Backdrop(Survey survey)
 
     private Vector3 Knot(int ring, int column)
     {
-        // The first ring is tucked under the terrain, so that no crack opens between the two.
+        // The first ring is tucked under the outskirts, so that no crack opens between the two.
         const float tuck = 6;
         var shake = ring < 2 ? Vector2.Zero : new Vector2(noise.Cell(ring, column), noise.Cell(column, -ring)) * 0.5f;
-        var reach =
-            ring == 0
-                ? MapGrid.Half - tuck
-                : MapGrid.Half * MathF.Pow(Horizon / MapGrid.Half, (ring - 1 + shake.X) / (Rings - 1));
+        var reach = ring == 0 ? Start - tuck : Start * MathF.Pow(Horizon / Start, (ring - 1 + shake.X) / (Rings - 1));
         var at = OnSquare((column + shake.Y) / (Sectors * Columns)) * reach;
         return at.AtHeight(survey.Natural.HeightAt(at) - (ring == 0 ? 2 * tuck : 0));
     }
@@ -86,7 +86,7 @@ internal sealed class Backdrop(Survey survey)
     }
 
     /// <summary>
-    /// By the map the land is shaded smoothly, as the terrain is, so that its edge does not show as a line where
+    /// By the outskirts the land is shaded smoothly, as the terrain is, so that their edge does not show as a line where
     /// facets begin; farther out each facet keeps its own normal, which gives the ranges their cut look.
     /// </summary>
     private Vector3 Shading(Vector3 at, Vector3 facet)
@@ -99,8 +99,11 @@ internal sealed class Backdrop(Survey survey)
             2 * Step,
             height(plan - new Vector2(0, Step)) - height(plan + new Vector2(0, Step))
         ).Unit();
-        return Vector3.Lerp(smooth, facet, Scalar.Ease(0, Fade, -MapGrid.Margin(plan))).Unit();
+        return Vector3.Lerp(smooth, facet, Scalar.Ease(0, Fade, Beyond(plan))).Unit();
     }
+
+    /// <summary>Metres beyond the outskirts' outer side.</summary>
+    private static float Beyond(Vector2 at) => -MapGrid.Margin(at) - Outskirts.TileSize;
 
     /// <summary>
     /// Rise over run of the land about a point, judged over twice the span of the facets there. A facet's own tilt
@@ -116,7 +119,7 @@ internal sealed class Backdrop(Survey survey)
 
     private Colour ColourAt(Vector2 at, float height, float span)
     {
-        var beyond = Scalar.Ease(0, Fade, -MapGrid.Margin(at) + 60 * noise.Swell(at, 110));
+        var beyond = Scalar.Ease(0, Fade, Beyond(at) + 60 * noise.Swell(at, 110));
         var ranges = Ranges(at, height, SlopeAround(at, span));
         return beyond >= 1 ? ranges : Colour.Mix(Country(at, span), ranges, beyond);
     }
@@ -147,40 +150,19 @@ internal sealed class Backdrop(Survey survey)
                     height(point + new Vector2(Step, 0)) - height(point - new Vector2(Step, 0)),
                     height(point + new Vector2(0, Step)) - height(point - new Vector2(0, Step))
                 ).Length() / (2 * Step);
-            var (level, mottle) = (height(point), ground.Swell(point, 13, 3));
-            if (level <= WaterBody.Level && survey.Map.Filling == Filling.Ice)
-                return palette.Accent.Colour;
+            var level = height(point);
             var forest = survey.ForestAt(point, level) * Scalar.Ease(1.05f, 0.75f, slope);
-            // The painter's coats, one over another, as shares of the open ground.
-            Span<float> cover = [1, 0, 0, 0];
-            Coat(
-                cover,
-                1,
-                MathF.Max(
-                    forest + mottle * 0.4f,
-                    0.6f * Scalar.Ease(0.1f, 0.5f, ground.Swell(point, 37) + mottle * 0.6f)
-                )
-            );
-            Coat(cover, 2, 0.55f * Scalar.Ease(0.42f, 0.7f, slope + mottle * 0.3f));
-            Coat(cover, 3, 0.88f * Scalar.Ease(0.62f, 0.82f, slope + mottle * 0.22f));
+            Span<float> cover = stackalloc float[CountryPaint.LayerCount];
+            country.Paint(cover, point, level, slope, forest, survey.Natural.ShoreDistance);
             // The terrain weighs each layer by the cube of its share, so that the strongest one shows nearly alone.
-            TerrainLayer[] layers = [palette.Open, palette.Rough, palette.Road, palette.Rock];
             var (paint, total) = (Vector3.Zero, 0f);
-            for (var layer = 0; layer < layers.Length; layer++)
+            for (var layer = 0; layer < cover.Length; layer++)
             {
-                var (weight, colour) = (cover[layer] * cover[layer] * cover[layer], Mean(layers[layer]));
+                var (weight, colour) = (cover[layer] * cover[layer] * cover[layer], Mean(palette.Layers[layer]));
                 (paint, total) = (paint + new Vector3(colour.R, colour.G, colour.B) * weight, total + weight);
             }
             paint /= total;
             return new(paint.X, paint.Y, paint.Z);
-        }
-
-        static void Coat(Span<float> cover, int layer, float share)
-        {
-            share = Math.Clamp(share, 0, 1);
-            for (var each = 0; each < cover.Length; each++)
-                cover[each] *= 1 - share;
-            cover[layer] += share;
         }
 
         static Colour Mean(TerrainLayer layer) => Colour.Mix(layer.Colour, layer.Variation, 0.5f);

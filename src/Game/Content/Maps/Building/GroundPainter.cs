@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Krvl.Game;
 
 /// <summary>Paints a map's splat, coat over coat: the country by slope and shore, then zones, yards, roads and mud.</summary>
@@ -6,19 +8,11 @@ internal sealed class GroundPainter(Survey survey)
     /// <summary>Cells along a side, each a metre across.</summary>
     public const int Resolution = (int)MapGrid.Size;
 
-    private const int LayerCount = (int)Ground.Accent + 1;
-
-    /// <summary>
-    /// No coat but mud hides the ground under it altogether. Where mud is read from the splat, it is wherever the first
-    /// three layers are missing.
-    /// </summary>
-    private const float ThickestCoat = 0.88f;
-
-    /// <summary>Draws the snow on ice out into streaks.</summary>
-    private static readonly Vector2 WindBlown = new(0.35f, 1);
+    private const int LayerCount = CountryPaint.LayerCount;
 
     private readonly float[,,] splat = new float[Resolution, Resolution, LayerCount];
     private readonly Noise noise = new(survey.Map.Seed + 3);
+    private readonly CountryPaint country = new(survey.Map);
 
     private delegate void Brush(int x, int z, Vector2 point);
 
@@ -43,32 +37,15 @@ internal sealed class GroundPainter(Survey survey)
         return splat;
     }
 
-    private void PaintCountry(int x, int z, Vector2 at)
-    {
-        var (height, mottle) = (survey.Heights.At(at), noise.Swell(at, 13, 3));
-        splat[z, x, (int)Ground.Open] = 1;
-        Coat(
-            x,
-            z,
-            Ground.Rough,
-            MathF.Max(
-                survey.Forest.At(at) + mottle * 0.4f,
-                0.6f * Scalar.Ease(0.1f, 0.5f, noise.Swell(at, 37) + mottle * 0.6f)
-            )
+    private void PaintCountry(int x, int z, Vector2 at) =>
+        country.Paint(
+            Cell(x, z),
+            at,
+            survey.Heights.At(at),
+            survey.Slope.At(at),
+            survey.Forest.At(at),
+            survey.Shore.At
         );
-        Coat(x, z, Ground.Road, 0.55f * Scalar.Ease(0.42f, 0.7f, survey.Slope.At(at) + mottle * 0.3f));
-        Coat(x, z, Ground.Rock, Scalar.Ease(0.62f, 0.82f, survey.Slope.At(at) + mottle * 0.22f));
-        if (height > 2)
-            return;
-        Coat(x, z, Ground.Shore, Scalar.Ease(1.05f, 0.6f, height + mottle * 0.7f));
-        if (survey.Map.Filling == Filling.Ice)
-            Coat(
-                x,
-                z,
-                Ground.Accent,
-                Scalar.Ease(0, -4, survey.Shore.At(at)) * Scalar.Ease(0.55f, -0.05f, noise.Swell(at * WindBlown, 14, 3))
-            );
-    }
 
     private void PaintZone(Zone zone)
     {
@@ -154,15 +131,9 @@ internal sealed class GroundPainter(Survey survey)
             )
         );
 
-    private void Coat(int x, int z, Ground surface, float cover)
-    {
-        if (cover <= 0)
-            return;
-        cover = MathF.Min(cover, 1) * (surface is Ground.Rock or Ground.Shore or Ground.Accent ? ThickestCoat : 1);
-        for (var layer = 0; layer < LayerCount; layer++)
-            splat[z, x, layer] *= 1 - cover;
-        splat[z, x, (int)surface] += cover;
-    }
+    private void Coat(int x, int z, Ground surface, float cover) => CountryPaint.Coat(Cell(x, z), surface, cover);
+
+    private Span<float> Cell(int x, int z) => MemoryMarshal.CreateSpan(ref splat[z, x, 0], LayerCount);
 
     private static Vector2 PointOf(int x, int z) => new Vector2(x + 0.5f, z + 0.5f) - new Vector2(MapGrid.Half);
 

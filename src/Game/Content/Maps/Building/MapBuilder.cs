@@ -9,6 +9,7 @@ public static class MapBuilder
         progress?.Report(0.4f);
 
         var backdrop = Task.Run(new Backdrop(survey).Build);
+        var outskirts = Task.Run(new Outskirts(survey).Build);
         var settlement = new Settlement(survey);
         var modelling = Task.Run(() =>
             Parallel.ForEach(settlement.Props.Select(each => each.Prop).Distinct(), prop => prop.Prepare())
@@ -36,6 +37,7 @@ public static class MapBuilder
             Plantings = plantings,
             Heights = survey.Heights,
             Splat = SplatWeights.Of(splat),
+            Outskirts = outskirts.Result,
             Backdrop = backdrop.Result,
             RoadDressing = [.. new RoadDressing(survey).Build(), .. settlement.Wires],
         };
