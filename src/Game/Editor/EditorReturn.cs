@@ -10,6 +10,9 @@ public sealed class EditorReturn
     public float CameraYaw { get; set; }
     public float CameraPitch { get; set; }
 
+    /// <summary>The name of the tool in hand when the editor was left.</summary>
+    public string? Tool { get; set; }
+
     /// <summary>The car and skin that the player chose for the test drive, from those they own.</summary>
     public int Car { get; set; }
 

@@ -2,7 +2,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// The scene "Editor", where players build community maps: ground to shape and paint, props to place, and from here a
-/// test drive and the upload. It opens on the map that a test drive left, or on new level ground.
+/// test drive and the upload. It opens on the map that a test drive left, with the tool that was in hand, or on new
+/// level ground.
 /// </summary>
 public sealed class EditorScene : SceneDefinition
 {
@@ -34,10 +35,12 @@ public sealed class EditorScene : SceneDefinition
             hands,
             brush,
             tools,
-            new PalettePage(place).Root,
+            new PalettePage(place, level).Root,
             new SelectionPage(selection).Root
         );
-        hands.Choose(tools[0]);
+        var back = EditorReturn.Current;
+        hands.Choose(back.Map is null ? tools[0] : tools.FirstOrDefault(tool => tool.Name == back.Tool) ?? tools[0]);
+        hands.ToolChanged += tool => back.Tool = tool.Name;
 
         yield return new SceneObject("Camera").With(
             new Camera { FieldOfView = FieldOfView, Far = Far },

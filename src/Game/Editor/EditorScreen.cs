@@ -4,7 +4,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// What lies over the world in the editor: the map's bar along the top, the tools down the left, the chosen tool's
-/// settings at the right and its hint along the bottom. Each tool's button shows its key.
+/// settings at the right and its hint along the bottom. Each tool's button shows its key, and each button of the bar that
+/// has one names it in its hint.
 /// </summary>
 public sealed class EditorScreen : Component
 {
@@ -29,6 +30,7 @@ public sealed class EditorScreen : Component
     private readonly Widget texturePage;
     private readonly Widget palette;
     private readonly Widget chosen;
+    private readonly Widget bar;
     private readonly Dictionary<EditorTool, Toggle> toolButtons = [];
     private readonly ToggleGroup textures = new();
 
@@ -48,8 +50,8 @@ public sealed class EditorScreen : Component
         NewMap = new NewMapDialog(editor);
         Cars = new CarPicker(editor);
         Help = EditorHelp.Build();
-        undo = Ui.IconButton(Icons.Undo, "editor_undo", editor.Level.Undo.Undo);
-        redo = Ui.IconButton(EditorIcons.Redo, "editor_redo", editor.Level.Undo.Redo);
+        undo = Ui.IconButton(Icons.Undo, "editor_undo", editor.Level.Undo.Undo).HintingKeys("Ctrl Z");
+        redo = Ui.IconButton(EditorIcons.Redo, "editor_redo", editor.Level.Undo.Redo).HintingKeys("Ctrl Y");
         size = Ui.Slider(
             BrushSettings.SmallestSize,
             BrushSettings.LargestSize,
@@ -66,8 +68,9 @@ public sealed class EditorScreen : Component
             Ui.Readout(strength.Named("editor_brush_strength"), value => Percent(value))
         );
         texturePage = Ui.Column(Ui.Section("editor_textures"), Ui.Grid(2, TextureChoices()));
+        bar = TopBar().At(Dock.Top);
         Root = Ui.Screen(
-                TopBar().At(Dock.Top),
+                bar,
                 ToolColumn(tools).Margined(BelowBar).At(Dock.Left),
                 Ui.Panel(toolName, hint, brushPage, texturePage, chosen, palette)
                     .Wide(SideWidth)
@@ -119,6 +122,7 @@ public sealed class EditorScreen : Component
     {
         editor.StateChanged += ShowState;
         ShowState();
+        Toasts.KeepBelow(bar);
         if (hands.Tool is { } tool)
             Present(tool);
     }
@@ -128,8 +132,8 @@ public sealed class EditorScreen : Component
                 Ui.Icon(EditorIcons.Paint).Tinted(Theme.Accent),
                 Ui.Column(title, unsaved).Spaced(0).Growing(),
                 Ui.IconButton(Icons.Plus, "editor_new", NewMap.Root.Show),
-                Ui.IconButton(Icons.Folder, "editor_open", Load.Open),
-                Ui.IconButton(EditorIcons.Save, "editor_save", SaveNow),
+                Ui.IconButton(Icons.Folder, "editor_open", Load.Open).HintingKeys("Ctrl O"),
+                Ui.IconButton(EditorIcons.Save, "editor_save", SaveNow).HintingKeys("Ctrl S"),
                 Ui.IconButton(Icons.Copy, "editor_save_as", Save.Open),
                 Ui.Divider().Wide(1).Tall(28),
                 undo,
@@ -138,7 +142,7 @@ public sealed class EditorScreen : Component
                 Ui.Primary("editor_test", TestDrive, Icons.Play),
                 Ui.Button("editor_upload", () => EditorUpload.Start(editor), Icons.Send),
                 Ui.Divider().Wide(1).Tall(28),
-                Ui.IconButton(Icons.Help, "editor_help", Help.Show),
+                Ui.IconButton(Icons.Help, "editor_help", Help.Show).ShowingKey(Key.F1),
                 Ui.IconButton(Icons.Exit, "editor_exit", editor.ReturnToGarage)
             )
             .Spaced(Theme.Gap)

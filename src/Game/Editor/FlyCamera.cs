@@ -71,13 +71,17 @@ public sealed class FlyCamera : Component
         var forward = Axis(Key.W, Key.S) + Axis(Key.Up, Key.Down) + input.Pad(PadAxis.LeftY);
         var sideways = Axis(Key.D, Key.A) + Axis(Key.Right, Key.Left) + input.Pad(PadAxis.LeftX);
         var upward = Axis(Key.E, Key.Q) + input.Pad(PadAxis.RightTrigger) - input.Pad(PadAxis.LeftTrigger);
-        var (steering, height) = (input.IsHeld(Key.Control), HeightAboveGround());
+        // With Ctrl the keys are commands (Ctrl S saves, Ctrl D duplicates) and the wheel sizes the brush: none flies.
+        if (input.IsHeld(Key.Control))
+            return;
+        var height = HeightAboveGround();
         var speed = (Speed + height * SpeedPerHeight) * (input.IsHeld(Key.Shift) ? FastFactor : 1);
-        var move = ahead * Math.Clamp(forward, -1, 1) + side * Math.Clamp(sideways, -1, 1);
-        if (!steering)
-            move += Vectors.Up * Math.Clamp(upward, -1, 1);
+        var move =
+            ahead * Math.Clamp(forward, -1, 1)
+            + side * Math.Clamp(sideways, -1, 1)
+            + Vectors.Up * Math.Clamp(upward, -1, 1);
         Owner.Position += move * speed * Clock.RealDelta;
-        if (!steering && !WidgetTree.Current.HasMouse && input.WheelNotches != 0)
+        if (!WidgetTree.Current.HasMouse && input.WheelNotches != 0)
             Owner.Position += Owner.Forward * input.WheelNotches * MathF.Max(height, 4) * NotchShare;
     }
 

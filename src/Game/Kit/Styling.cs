@@ -99,5 +99,8 @@ public static class Styling
 
         /// <summary>Says what the control is for when the mouse rests on it.</summary>
         public T Explained(Phrase hint) => control.With(new Tooltip(hint));
+
+        /// <summary>Shows on the control's hint the keys that do the same, as "Ctrl Z".</summary>
+        public T HintingKeys(string keys) => control.Set(it => it.Owner.Require<Tooltip>().Keys = keys);
     }
 }

@@ -12,6 +12,9 @@ public sealed class Tooltip(Phrase hint) : Component, IPressListener
 
     public Phrase Hint { get; set; } = hint;
 
+    /// <summary>The keys that do the same, shown on a cap after the hint; none when empty.</summary>
+    public string Keys { get; set; } = "";
+
     public void OnPointerEnter(Pointer pointer)
     {
         if (pointer.Id == InputEvent.Mouse)
@@ -27,12 +30,10 @@ public sealed class Tooltip(Phrase hint) : Component, IPressListener
     private IEnumerable<Wait> Appear()
     {
         yield return Wait.RealSeconds(DelaySeconds);
-        var label = Ui.Caption(Hint)
-            .Tinted(Theme.Ink)
-            .Styled(Theme.Card with { Radius = 6, Shadow = 6 })
-            .Padded(new(10, 6))
-            .EasingIn(rise: 0);
-        label.MaxWidth = 280;
+        var text = Ui.Caption(Hint).Tinted(Theme.Ink);
+        text.MaxWidth = 280;
+        Widget content = Keys.Length == 0 ? text : Ui.Row(text, KeyCap.Showing(Keys)).Spaced(Theme.Gap);
+        var label = content.Styled(Theme.Card with { Radius = 6, Shadow = 6 }).Padded(new(10, 6)).EasingIn(rise: 0);
         bubble = Owner
             .Require<Widget>()
             .Add(new Popover(Owner.Require<Widget>(), label) { Order = CanvasOrder.Tooltips, IgnoresPointer = true });

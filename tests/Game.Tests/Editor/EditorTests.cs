@@ -73,6 +73,25 @@ public sealed class EditorTests : IDisposable
     }
 
     [Fact]
+    public void With_Ctrl_held_the_letters_are_commands_and_the_camera_stays_where_it_is()
+    {
+        var ann = Player().OpenEditor().Place(MapPalette.SpawnPoint, EditorSteps.Middle).SaveAs("Still");
+        ann.Place(MapPalette.Boulder, EditorSteps.Middle + new Vector2(60, 0));
+        Vector3 Camera() => ann.Ask(() => Krvl.Engine.Camera.Main!.Owner.Position);
+        var before = Camera();
+
+        ann.KeyDown(Key.Control);
+        foreach (var key in new[] { Key.D, Key.A, Key.W, Key.E, Key.S })
+            ann.Hold(key, 0.4);
+        ann.KeyUp(Key.Control);
+        ann.Step(2);
+        Assert.Equal(before, Camera());
+        Assert.False(ann.Ask(() => ann.Editor.HasUnsavedChanges));
+        ann.Hold(Key.S, 0.4);
+        Assert.NotEqual(before, Camera());
+    }
+
+    [Fact]
     public void Every_dialog_of_the_editor_fits_its_texts_in_every_language()
     {
         var ann = Player().OpenEditor().Place(MapPalette.Cabin, EditorSteps.Middle);

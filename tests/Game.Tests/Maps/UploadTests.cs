@@ -52,6 +52,27 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
+    public void The_form_says_what_each_type_of_map_means_and_fits_its_texts_in_every_language()
+    {
+        var ann = world.PlayerInGarage("Ann");
+        File.WriteAllText(Path.Combine(ann.DataFolder, "Typed.txt"), MapSteps.SeedMap("mud-bowl"));
+        ann.Do(() =>
+        {
+            Stored.TestMapName.Value = "Typed.txt";
+            Scenes.Load(UploadScene.Name);
+        });
+        ann.WaitToSee("maps_upload_send");
+        var types = ann.Find<Dropdown>("maps_upload_type");
+        foreach (var (type, meaning) in new[] { "Roads, hills and mud", "A hard course", "A place to meet" }.Index())
+        {
+            ann.Do(() => types.Index = type);
+            ann.Step(2);
+            Assert.True(ann.Sees(meaning), $"Type {type} is not explained.");
+            ann.AssertTextFits();
+        }
+    }
+
+    [Fact]
     public void Three_maps_a_day_are_taken_and_the_server_refuses_the_next_whatever_the_game_has_counted()
     {
         var ann = world.PlayerInGarage("Ann");

@@ -25,8 +25,10 @@ public sealed class EditorJourneyTests
         )
             ann.Place(resource, EditorSteps.Middle + new Vector2(x, -20));
         Assert.Equal(4, ann.Ask(() => ann.Level.Props.Count));
+        Assert.True(ann.Sees("3 on the map"), "The palette counts the props besides the spawn point.");
         ann.Click("editor_undo");
         Assert.Equal(3, ann.Ask(() => ann.Level.Props.Count));
+        Assert.True(ann.Sees("2 on the map"));
         ann.Click("editor_redo");
         ann.SaveAs("First hills");
 
@@ -47,6 +49,7 @@ public sealed class EditorJourneyTests
         Assert.Equal("First hills", ann.Ask(() => ann.Editor.SelectedMap));
         Assert.Equal(4, ann.Ask(() => ann.Level.Props.Count));
         Assert.Equal(camera, ann.Ask(() => Camera.Main!.Owner.Position));
+        Assert.Equal("editor_tool_place", ann.Ask(() => Scenes.Active<EditorHands>().Single().Tool?.Name));
         Assert.False(ann.Ask(() => Rooms.IsConnected));
 
         // The upload leaves the test's offline mode behind, and opens on the map that was driven.

@@ -3,6 +3,9 @@ namespace Krvl.Game;
 /// <summary>The short help: every key and button of the editor on one page, opened by F1 or the help button.</summary>
 public static class EditorHelp
 {
+    /// <summary>Both columns start under the intro, whatever their lengths: a row would centre them.</summary>
+    private static readonly Dock AtTop = new(null, Align.Start);
+
     public static Dialog Build()
     {
         var ok = Ui.Primary("ok");
@@ -24,7 +27,8 @@ public static class EditorHelp
                             Hint(", / .", "editor_help_strength"),
                             Hint("G", "editor_help_grid")
                         )
-                        .Growing(),
+                        .Growing()
+                        .At(AtTop),
                     Ui.Column(
                             Ui.Section("editor_help_props"),
                             Ui.Caption("editor_help_place"),
@@ -37,9 +41,11 @@ public static class EditorHelp
                             Hint("Ctrl Y", "editor_redo"),
                             Hint("Ctrl S", "editor_save"),
                             Hint("Ctrl O", "editor_open"),
+                            Hint("F1", "editor_help_again"),
                             Ui.Caption("editor_help_steps")
                         )
                         .Growing()
+                        .At(AtTop)
                 )
                 .Spaced(Theme.Padding)
                 .Growing(),

@@ -15,11 +15,19 @@ public sealed class unload : Component
 
     private static readonly Phrase[] TypeNames = ["maps_type_0", "maps_type_1", "maps_type_2"];
 
+    /// <summary>What each type promises the players who find the map under it in the catalogue.</summary>
+    private static readonly Phrase[] TypeMeanings = ["maps_type_0_about", "maps_type_1_about", "maps_type_2_about"];
+
     private readonly CommunityMap? map;
     private readonly string file;
     private readonly TextField MapName = Ui.Field("maps_upload_name", MapListing.NameLength).Named("maps_upload_name");
-    private readonly Dropdown MapType = Ui.Dropdown(TypeNames);
-    private readonly TextField Opisanie = Ui.Field("maps_upload_description", MapListing.DescriptionLength, lines: 4)
+    private readonly Dropdown MapType = Ui.Dropdown(TypeNames).Named("maps_upload_type");
+    private readonly Label typeMeaning = Ui.Caption(TypeMeanings[0]).Muted();
+    private readonly TextField Opisanie = Ui.Field(
+            "maps_upload_description_example",
+            MapListing.DescriptionLength,
+            lines: 4
+        )
         .Named("maps_upload_description");
     private readonly Picture ScreenMap = Ui.Image(null, 1).Set(it => (it.Icon, it.Covers) = (Icons.Image, true));
     private readonly Label DevName_text = Ui.Caption().OneLine();
@@ -39,6 +47,7 @@ public sealed class unload : Component
         otmena = Ui.Button("cancel", Cancel).Hidden();
         gotovoBut = Ui.Primary("maps_upload_done", Back, Icons.Check).Named("maps_upload_done").Hidden();
         MapName.Text = name;
+        MapType.Changed += index => typeMeaning.Phrase = TypeMeanings[index];
         var form = Ui.Panel(
                 Ui.Heading("maps_upload_title"),
                 Ui.Row(
@@ -48,6 +57,7 @@ public sealed class unload : Component
                     .Spaced(Theme.WideGap),
                 Ui.FormRow("maps_upload_name", MapName),
                 Ui.FormRow("maps_upload_type", MapType),
+                typeMeaning,
                 Ui.Column(Ui.Caption("maps_upload_description"), Opisanie).Spaced(4),
                 Ui.Column(text, img.Hidden()).Spaced(4),
                 textStatus,
