@@ -24,6 +24,7 @@ public static class EditorTestMode
             Scenes = new Dictionary<string, Func<SceneDefinition>> { [Scene] = TestScene },
             ReturnsTo = SceneNames.Editor,
             LeaveText = "editor_back_to_editor",
+            BaseText = "editor_back_to_spawn",
             Cargo = null,
             Spawn = SpawnPlaces.First,
         };

@@ -59,6 +59,9 @@ public sealed record ModeDefinition(string Kind)
     /// <summary>What the menu's way out of a room says, which names where it goes.</summary>
     public Phrase LeaveText { get; init; } = "menu_garage";
 
+    /// <summary>What the menu's way back to the start of the map says, which names where the car is put.</summary>
+    public Phrase BaseText { get; init; } = "menu_base";
+
     /// <summary>Said once a room has been entered, before its map loads: the log and the analytics.</summary>
     public Action Joined { get; init; } = () => { };
 

@@ -42,6 +42,11 @@ public sealed class EditorJourneyTests
         var spawn = ann.SavedMap("First hills").Spawn!.Position;
         Assert.InRange(Vector3.Distance(ann.Car.Owner.Position, spawn), 0, 12);
         ann.Hold(Key.W, 2);
+        Assert.True(Vector3.Distance(ann.Car.Owner.Position, spawn) > 3, "The car has driven off.");
+        ann.Tap(Key.Escape);
+        ann.Click("editor_back_to_spawn");
+        ann.Step(2);
+        Assert.InRange(Vector3.Distance(ann.Car.Owner.Position, spawn), 0, 12);
 
         ann.Do(() => MultiplayerInGame.Instance!.Exit());
         ann.WaitForScene(SceneNames.Editor);

@@ -10,7 +10,10 @@ public sealed class PauseMenu : Component
         var help = new ControlsHelp(hud).Root;
         var (cameraTitle, detail) = (Ui.Text("menu_camera_distance").OneLine(), new InGameSettings());
         // The same key as on the notices that offer the base, so that it works wherever a way to base is shown.
-        BackToBase = Notice.Keyed(Ui.MenuItem(Icons.Home, "menu_base", Close), Bindings.BackToBase.Keys);
+        BackToBase = Notice.Keyed(
+            Ui.MenuItem(Icons.Home, ModeCatalogue.Current.BaseText, Close),
+            Bindings.BackToBase.Keys
+        );
         BaseLock = new(BackToBase);
         BackToBase.Clicked +=
             BaseLock.press
