@@ -31,7 +31,11 @@ public class LeaderboardUser : Component, IScrollableItem<PlayerLeaderboardEntry
     protected void Draw(int position, string name, int value, bool isOwn)
     {
         var plain = ColouredName.Plain(name);
-        Place.Draw(position);
+        // Who has nothing yet has no place to win a cup for, as a friend who has not delivered this week.
+        if (value > 0)
+            Place.Draw(position);
+        else
+            Place.Unranked();
         Avatar.Present(plain);
         ChatMessageRow.NameOf(name, DisplayName);
         Value.Text = MoneyChip.Format(value);
@@ -77,6 +81,13 @@ public sealed class PlaceDrawer
             Places[place].Show();
         else
             PlaceText.Text = (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>No cup and no number, but a dash.</summary>
+    public void Unranked()
+    {
+        Clear();
+        PlaceText.Text = "–";
     }
 
     public void Clear()
