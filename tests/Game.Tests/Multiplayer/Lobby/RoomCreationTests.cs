@@ -32,6 +32,19 @@ public sealed class RoomCreationTests : IDisposable
     }
 
     [Fact]
+    public void With_the_player_maps_chosen_the_form_makes_a_free_ride_room_on_its_map()
+    {
+        var ann = world.PlayerInGarage("Ann").ChooseMode(PlayerMapsMode.Number).OpenRooms();
+        ann.Click("room_create");
+        ann.Click("MAP3");
+        ann.Click("room_start");
+
+        var room = ann.WaitForCar().Ask(() => Rooms.Current!);
+        Assert.Equal(("MAP3", "FreeRide"), (ann.Scene, room.Properties["mods"]));
+        ann.Log.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_size_is_bounded_by_the_players_standing()
     {
         var ann = world.PlayerInGarage("Ann");

@@ -30,8 +30,15 @@ public sealed class RoomDraft
     public string Password { get; set; } = "";
     public MapDefinition Map { get; set; } = FreeRideMode.QuickMatchMap;
 
-    /// <summary>The mode chosen in the garage: free ride on the <see cref="Map"/>, or a match in its own arena.</summary>
-    public ModeDefinition Mode => ModeCatalogue.Chosen;
+    /// <summary>
+    /// The mode chosen in the garage: free ride on the <see cref="Map"/>, or a match in its own arena. A mode that plays
+    /// in a scene of its own rather than on a map, as the player maps do on a downloaded file, makes its rooms elsewhere,
+    /// so with it chosen the form makes a free-ride room.
+    /// </summary>
+    public ModeDefinition Mode =>
+        ModeCatalogue.Chosen is var chosen && (chosen.PlaysIn is null || chosen.Lobby is not null)
+            ? chosen
+            : FreeRideMode.Mode;
 
     /// <summary>One of the times of <see cref="RoomSky"/>.</summary>
     public int Day { get; set; } = RoomSky.AlwaysDay;
