@@ -4,8 +4,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// What lies over the world in the editor: the map's bar along the top, the tools down the left, the chosen tool's
-/// settings at the right and its hint along the bottom. Each tool's button shows its key, and each button of the bar that
-/// has one names it in its hint.
+/// settings and hint at the right, and the keys to fly and look along the bottom. Each tool's button shows its key, and
+/// each button of the bar that has one names it in its hint.
 /// </summary>
 public sealed class EditorScreen : Component
 {
@@ -76,6 +76,7 @@ public sealed class EditorScreen : Component
                     .Wide(SideWidth)
                     .Margined(BelowBar)
                     .At(Dock.Right),
+                EditorHelp.Strip().At(Dock.Bottom),
                 Save.Root,
                 Load.Root,
                 NewMap.Root,

@@ -55,6 +55,22 @@ public static class EditorHelp
         return dialog;
     }
 
+    /// <summary>
+    /// The few keys that a newcomer needs before anything else, along the bottom of the screen: how to fly and look, and
+    /// where the rest are.
+    /// </summary>
+    public static Widget Strip() =>
+        Ui.Row(
+                Hint("W A S D", "editor_strip_fly"),
+                Hint(new KeyCap([]) { Phrase = "editor_key_right_mouse" }, "editor_strip_look"),
+                Hint(new KeyCap([]) { Phrase = "editor_key_wheel" }, "editor_strip_wheel"),
+                Hint("F1", "editor_strip_help")
+            )
+            .Spaced(Theme.WideGap)
+            .Styled(Theme.Glass)
+            .Padded(new(Theme.WideGap, Theme.Gap))
+            .Named("editor_strip");
+
     private static Widget Hint(string keys, Phrase action) => Hint(KeyCap.Showing(keys), action);
 
     private static Widget Hint(KeyCap keys, Phrase action) => Ui.Row(keys, Ui.Caption(action));
