@@ -37,6 +37,7 @@ public sealed class LeaderListJourneyTests : IDisposable
         ann.Click("quib_hub");
         ann.Click("LeaderboardsWindow");
         ann.WaitToSee(nameof(RewardPopup));
+        Assert.Contains("For your places on last week's boards", ann.Read(nameof(RewardPopup)));
         world.Until(() => ann.Ask(() => GameManager.instance.OM) == gold + BoardPrizes.AllDeliveries[0].Gold);
         ann.Click("quib_collect");
         ann.Click("leaders_tab");

@@ -64,7 +64,8 @@ public sealed class LeaderboardWindow : Component
                     [Currencies.Gold] = (uint)gold,
                 };
                 new PopupViewer().ShowRewardPopup(
-                    new() { BundledVirtualCurrencies = paid.Where(each => each.Value > 0).ToDictionary() }
+                    new() { BundledVirtualCurrencies = paid.Where(each => each.Value > 0).ToDictionary() },
+                    "leaders_prize_paid"
                 );
             })
         );

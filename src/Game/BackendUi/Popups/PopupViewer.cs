@@ -19,8 +19,9 @@ public sealed class PopupViewer
 
     public void HideLoadingPopup() => UIView.HideWindow(Prefabs.LoadingPopup);
 
-    public void ShowRewardPopup(PrizeObject prize) =>
-        UIView.ShowWindow(Prefabs.RewardPopup).Get<RewardPopup>()!.Display(prize);
+    /// <inheritdoc cref="RewardPopup.Display"/>
+    public void ShowRewardPopup(PrizeObject prize, Phrase why = default) =>
+        UIView.ShowWindow(Prefabs.RewardPopup).Get<RewardPopup>()!.Display(prize, why);
 
     /// <summary>Another player's card, once the server has told who they are; nothing for oneself or an empty id.</summary>
     public void ShowUserInfo(string playerId)
