@@ -76,6 +76,34 @@ public sealed class CommandLineTests() : BackendTest(null)
     }
 
     [Fact]
+    public void A_server_on_the_test_clock_pays_the_weeks_prizes_when_the_operator_moves_it_past_the_weeks_end()
+    {
+        var (ann, bob) = (Player("Ann"), Player("Bob"));
+        ann.Report("AllGruz", 9);
+        bob.Report("AllGruz", 5);
+        var (gold, bobGold) = (ann.Gold, bob.Gold);
+        StopNodes();
+        // The program's clock stands a minute before the end of the virtual clock's week, Monday 00:00.
+        var end = new DateTimeOffset(2030, 6, 17, 0, 0, 0, TimeSpan.Zero);
+        Operate("clock", "--forward", (end - TimeSpan.FromMinutes(1) - DateTimeOffset.UtcNow).ToString("c"));
+        using var program = new ServerProcess(Options, "--test-clock", "--listen", "http://127.0.0.1:0");
+        string Balances(TestClient player) =>
+            Operate("show", player.Id)
+                .Split('\n')
+                .Single(line => line.StartsWith("Balances: ", StringComparison.Ordinal));
+        Assert.Contains($" {gold} OM", Balances(ann));
+
+        Operate("clock", "--forward", "00:02");
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            Balances(ann).Contains($" {gold} OM", StringComparison.Ordinal) && waited.Elapsed < PeriodEnds.LookEvery * 3
+        )
+            Thread.Sleep(500);
+        Assert.Contains($" {gold + BoardPrizes.AllDeliveries[0].Gold} OM", Balances(ann));
+        Assert.Contains($" {bobGold + BoardPrizes.AllDeliveries[1].Gold} OM", Balances(bob));
+    }
+
+    [Fact]
     public void The_test_clock_only_moves_on_until_it_is_put_back()
     {
         Assert.StartsWith("The test clock is 1.02:00:00 ahead", Operate("clock", "--forward", "1.02:00"));
