@@ -22,6 +22,7 @@ public sealed class LeaderList : Component
         (StatisticNames.PlayingTime, "leaders_time"),
         (StatisticNames.RaceBestTime, "leaders_race_time"),
         (StatisticNames.RaceWins, "leaders_race_wins"),
+        (StatisticNames.SnowmenHit, "leaders_snowmen"),
     ];
 
     private readonly ILeaderboard LeaderboardModule = QuibModule.Get<QuibLeaderboard>();
