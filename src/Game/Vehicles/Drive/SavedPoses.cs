@@ -12,8 +12,16 @@ internal sealed class SavedPoses
     private Vector3 newest;
     private float secondsOfThrottle;
 
+    /// <summary>Seconds of throttle since the car last made way, however long it stood before them.</summary>
+    private float secondsTrying;
+
     public float SecondsInPlace { get; private set; }
-    public bool IsStuck => secondsOfThrottle > 2 && SecondsInPlace > 8;
+
+    /// <summary>
+    /// The driver has pressed on for a while without getting anywhere. Time spent standing does not count: a truck that
+    /// waited at its spawn or by a ring is not stuck the moment it is driven off.
+    /// </summary>
+    public bool IsStuck => secondsOfThrottle > 2 && secondsTrying > 8;
 
     /// <summary>Where to go back to; nowhere until the car has left a trail of nearly full length.</summary>
     public Pose? Oldest => poses.Count >= Kept - 1 ? poses.Peek() : null;
@@ -21,13 +29,15 @@ internal sealed class SavedPoses
     public void Track(Pose pose, bool isThrottling)
     {
         secondsOfThrottle = isThrottling ? secondsOfThrottle + Clock.PhysicsStep : 0;
+        if (isThrottling)
+            secondsTrying += Clock.PhysicsStep;
         SecondsInPlace += Clock.PhysicsStep;
         if (Vector3.Distance(pose.Position, newest) <= Spacing)
             return;
         if (poses.Count == Kept)
             poses.Dequeue();
         poses.Enqueue(pose);
-        (newest, SecondsInPlace) = (pose.Position, 0);
+        (newest, SecondsInPlace, secondsTrying) = (pose.Position, 0, 0);
     }
 
     public void Clear()
@@ -40,5 +50,5 @@ internal sealed class SavedPoses
     /// A car that has just been put somewhere has not been stuck there. Until its next physics step it would still
     /// read as stuck where it was, and the HUD, which looks in every frame, would offer the way out again at once.
     /// </summary>
-    public void Arrived() => (SecondsInPlace, secondsOfThrottle) = (0, 0);
+    public void Arrived() => (SecondsInPlace, secondsOfThrottle, secondsTrying) = (0, 0, 0);
 }

@@ -88,6 +88,18 @@ public sealed class RecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_truck_that_waited_before_driving_off_is_taken_for_stuck_only_once_it_has_pressed_on_in_vain()
+    {
+        world.Pass(12);
+        ann.WallAhead();
+        ann.Hold(Key.W, seconds: 4);
+        Assert.False(ann.Sees("stuck"));
+
+        ann.Hold(Key.W, seconds: 6);
+        Assert.True(ann.Sees("stuck"));
+    }
+
+    [Fact]
     public void A_truck_that_stands_in_a_loading_ring_or_on_its_hand_brake_is_offered_the_load_alone()
     {
         ann.PutAt(SiteKind.LoadTimber);
