@@ -72,19 +72,8 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void A_truck_that_steps_back_while_towing_brings_the_car_along_and_still_finishes_the_tow()
     {
-        var ann = world.Newcomer();
-        ann.Click("tutorial_start");
-        ann.ClickWhenShown("continue");
-        ann.PutAt(SiteKind.LoadTimber);
-        ann.Click("load_cargo");
-        ann.Click("continue");
-        ann.PutAt(SiteKind.UnloadTimber);
-        ann.Click("ok");
-        ann.Click("continue");
-        ann.PutAt(DrivingSchool.Pump(ann.Map));
-        ann.Click("continue");
-        ann.WaitToSee("tutorial_hook");
-        ann.Click("continue");
+        var ann = SentForFuel();
+        SentToTheStrandedCar(ann);
 
         var hookHere = Goal(ann);
         ann.DriveTo(hookHere, () => Vector3.Distance(ann.Car.Owner.Position, hookHere) < 3.5f);
@@ -110,6 +99,16 @@ public sealed class TutorialTests : IDisposable
 
         ann.DriveTo(dropOff, () => ann.Sees("tutorial_done"));
         Assert.InRange(Vector3.Distance(towed.Position, dropOff), 0, 20);
+    }
+
+    [Fact]
+    public void The_arrow_leads_along_the_roads_from_the_sawmill_to_the_pump_and_on_to_the_stranded_car()
+    {
+        var ann = SentForFuel();
+
+        FollowArrow(ann, DrivingSchool.Pump(ann.Map).Position);
+        SentToTheStrandedCar(ann);
+        FollowArrow(ann, Goal(ann));
     }
 
     [Theory]
@@ -196,6 +195,49 @@ public sealed class TutorialTests : IDisposable
             covered.Count == 0,
             $"The card \"{key}\" covers the goal's marker at {string.Join(", ", covered)}."
         );
+    }
+
+    /// <summary>A newcomer who has delivered the timber, and read that the pump is next.</summary>
+    private TestPlayer SentForFuel()
+    {
+        var ann = world.Newcomer();
+        ann.Click("tutorial_start");
+        ann.ClickWhenShown("continue");
+        ann.PutAt(SiteKind.LoadTimber);
+        ann.Click("load_cargo");
+        ann.Click("continue");
+        ann.PutAt(SiteKind.UnloadTimber);
+        ann.Click("ok");
+        ann.Click("continue");
+        return ann;
+    }
+
+    /// <summary>Fills the tank and reads the card that sends the truck on to the stranded car.</summary>
+    private static void SentToTheStrandedCar(TestPlayer ann)
+    {
+        ann.PutAt(DrivingSchool.Pump(ann.Map));
+        ann.Click("continue");
+        ann.WaitToSee("tutorial_hook");
+        ann.Click("continue");
+    }
+
+    /// <summary>Moves the truck in short hops wherever the arrow over it points, and fails where that meets anything.</summary>
+    private static void FollowArrow(TestPlayer player, Vector3 place)
+    {
+        var arrow = player.Car.Owner.Below<LookAtArrow>()!.Owner.Children[0];
+        var found = new List<Collider>();
+        for (var step = 0; Vector3.Distance(player.Car.Owner.Position, place) > 8; step++)
+        {
+            var here = player.Car.Owner.Position;
+            Assert.True(step < 200, $"The arrow leads round in circles at {here:F0}");
+            Assert.True(player.Ask(() => arrow.Shown), $"No arrow leads on to {place:F0} from {here:F0}");
+            var heading = Bearing.YawOf(player.Ask(() => arrow.Forward).Plan());
+            var ground = player.Map.OnGround(here.Plan() + Bearing.Heading(heading) * 3);
+            player.Do(() => Physics.Within(ground + Vectors.Up * 1.2f, 0.9f, Layer.Default, found));
+            Assert.True(found.Count == 0, $"The arrow leads into {found.FirstOrDefault()?.Owner.Name} at {ground:F0}");
+            player.Do(() => player.Car.m_rigidbody.Teleport(ground + Vectors.Up * 0.3f, Rotations.Yaw(heading)));
+            player.World.Pass(0.1);
+        }
     }
 
     private static Vector3 Goal(TestPlayer player) =>

@@ -95,14 +95,29 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
     }
 
     /// <summary>
-    /// Where the arrow over the truck points: some way ahead along the roads to the <see cref="Destination"/>, so that
-    /// it leads round fences and in through a yard's gateway rather than across them; at the destination once it is near.
+    /// A place that the mode sends the driver to without a load to hand in, such as the driving school's pump. The
+    /// arrow leads there along the roads as it leads to a <see cref="Destination"/>.
+    /// </summary>
+    public SceneObject? Errand
+    {
+        get => field.IfAlive();
+        set
+        {
+            field = value;
+            Plot();
+        }
+    }
+
+    /// <summary>
+    /// Where the arrow over the truck points: some way ahead along the roads to the <see cref="Destination"/> or the
+    /// <see cref="Errand"/>, so that it leads round fences and in through a yard's gateway rather than across them; at
+    /// the place itself once it is near.
     /// </summary>
     public Vector3? WayAhead()
     {
-        if (Destination is not { } goal || control is not { } car)
+        if (Aim(Destination) is not { } end || control is not { } car)
             return null;
-        var (here, end) = (car.Owner.Position, goal.Site.Position);
+        var here = car.Owner.Position;
         if (way.Count < 2 || Vector3.Distance(here, end) < InSight)
             return end;
         var nearest = 0;
@@ -155,9 +170,15 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
 
     private void Plot() =>
         way =
-            target is ({ } goal, _) && Cargo is { Gruz: true } && control is { } car && CurrentMap.Find() is { } map
-                ? map.Roads.Route(car.Owner.Position, goal.Site.Position)
+            Aim(target?.Point) is { } end && control is { } car && CurrentMap.Find() is { } map
+                ? map.Roads.Route(car.Owner.Position, end)
                 : [];
+
+    /// <summary>Where the arrow leads: the point that takes the load, or else the errand while it is out.</summary>
+    private Vector3? Aim(PointPogruzki? goal) =>
+        Cargo is { Gruz: true } ? goal?.Site.Position
+        : Errand is { IsActive: true } errand ? errand.Position
+        : null;
 
     /// <summary>Leads elsewhere only when that is clearly nearer than the way to the point chosen.</summary>
     private void Reconsider()

@@ -64,6 +64,16 @@ internal sealed class TrainingCourse
     public SceneObject PointForHook { get; }
     public SceneObject PointForUnloadCar { get; }
 
+    /// <summary>Where a step sends the truck with no load to lead it, for the arrow over the truck to point the way.</summary>
+    public SceneObject? ErrandOf(TutorialStep step) =>
+        step switch
+        {
+            TutorialStep.Refuel => PointForRefill,
+            TutorialStep.Hook => PointForHook,
+            TutorialStep.Tow => PointForUnloadCar,
+            _ => null,
+        };
+
     /// <summary>Leaves only the timber and its loading point.</summary>
     public void Reset()
     {

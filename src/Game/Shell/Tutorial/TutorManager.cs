@@ -13,6 +13,7 @@ public sealed class TutorManager(BuiltMap map) : Component
     private readonly TaskPanel task = new();
     private Dialog[] _stepsTutor = [];
     private TrainingCourse course = null!;
+    private GruzManager cargo = null!;
     private UIManager hud = null!;
 
     /// <summary>The towed car, seen from the truck, while the truck is put back on its trail.</summary>
@@ -48,6 +49,7 @@ public sealed class TutorManager(BuiltMap map) : Component
             return;
         }
         hud.ruchnik.IsOn = false;
+        cargo.Errand = course.ErrandOf(currentStep);
         task.Present(Lesson.All[told], (int)currentStep);
     }
 
@@ -66,6 +68,7 @@ public sealed class TutorManager(BuiltMap map) : Component
             card.Hide();
         currentStep = TutorialStep.Introduction;
         course.Reset();
+        cargo.Errand = null;
         ActivateUICurrentStep();
     }
 
@@ -134,7 +137,7 @@ public sealed class TutorManager(BuiltMap map) : Component
     private IEnumerable<Wait> StartWithCar()
     {
         yield return Wait.Until(() => GruzManager.Instance?.control is not null);
-        var cargo = GruzManager.Instance!;
+        cargo = GruzManager.Instance!;
         course = new(map, cargo);
         JoinHud();
         Watch(cargo);
