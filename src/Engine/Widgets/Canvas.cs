@@ -20,6 +20,27 @@ public class Canvas : Widget
     /// <summary>The window's size in units.</summary>
     public static Vector2 Size => Display.Current.Size / PixelsPerUnit;
 
+    /// <summary>
+    /// The fewest units across and down that this canvas's layout still works in. In a window of fewer pixels than the
+    /// usual 1280 by 720 units, it keeps as many pixels to a unit as this allows, up to one, so that its text stays as
+    /// legible as it can; in a larger window it scales as every canvas does. Null keeps the enclosing canvas's scale.
+    /// </summary>
+    public Vector2? LeastSize { get; set; }
+
+    public override float UnitPixels
+    {
+        get
+        {
+            if (LeastSize is not { } least)
+                return base.UnitPixels;
+            var ratio = Vector2.Max(Display.Current.Size, Vector2.One) / least;
+            return MathF.Max(PixelsPerUnit, MathF.Min(1, MathF.Min(ratio.X, ratio.Y)));
+        }
+    }
+
+    /// <summary>The window's size in this canvas's units.</summary>
+    public Vector2 Extent => Display.Current.Size / UnitPixels;
+
     public WidgetSkin Skin { get; init; } = new();
 
     /// <summary>Higher lies on top. A canvas inside another never lies below it.</summary>

@@ -152,7 +152,10 @@ public class Widget : Component
     public bool IsInteractable => Interactable && (Parent?.IsInteractable ?? true);
 
     /// <summary>From the widget's own units to pixels from the top left of the window.</summary>
-    public Matrix3x2 ToWindow => ToParent * (Parent?.ToWindow ?? Matrix3x2.CreateScale(Canvas.PixelsPerUnit));
+    public Matrix3x2 ToWindow => ToParent * (Parent?.ToWindow ?? Matrix3x2.CreateScale(UnitPixels));
+
+    /// <summary>Pixels to one of the units that the widget is laid out in, as its canvas scales them.</summary>
+    public virtual float UnitPixels => Parent?.UnitPixels ?? Krvl.Engine.Canvas.PixelsPerUnit;
 
     /// <summary>In pixels from the top left of the window.</summary>
     public Rect WindowArea => Area.Transformed(ToWindow);

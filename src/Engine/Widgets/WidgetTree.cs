@@ -37,10 +37,9 @@ public sealed class WidgetTree : EngineSystem
     /// <summary>The widget that a pointer at these screen pixels would touch.</summary>
     public Widget? WidgetAt(Vector2 position)
     {
-        var point = Canvas.FlipY(position) / Canvas.PixelsPerUnit;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (Hit(canvases[i], point) is { } widget)
+            if (Hit(canvases[i], Canvas.FlipY(position) / canvases[i].UnitPixels) is { } widget)
                 return widget;
         }
         return null;
@@ -62,7 +61,7 @@ public sealed class WidgetTree : EngineSystem
                 index--;
             canvases.Insert(index, canvas);
             canvas.FindChildren();
-            canvas.Place(new(Vector2.Zero, Canvas.Size), Align.Stretch, Align.Stretch);
+            canvas.Place(new(Vector2.Zero, canvas.Extent), Align.Stretch, Align.Stretch);
         }
     }
 

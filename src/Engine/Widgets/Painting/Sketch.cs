@@ -118,7 +118,7 @@ public sealed class Sketch
     internal void AddCanvas(Canvas canvas)
     {
         Skin = canvas.Skin;
-        state = new(Matrix3x2.CreateScale(Canvas.PixelsPerUnit), new(Vector2.Zero, Display.Current.Size), 1, Skin.Ink);
+        state = new(Matrix3x2.CreateScale(canvas.UnitPixels), new(Vector2.Zero, Display.Current.Size), 1, Skin.Ink);
         AddTree(canvas);
     }
 

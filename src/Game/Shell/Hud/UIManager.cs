@@ -6,6 +6,12 @@ namespace Krvl.Game;
 /// </summary>
 public sealed class UIManager : TickBehaviour
 {
+    /// <summary>
+    /// The fewest units that the HUD is laid out in. A small window keeps more pixels to a unit than the other screens,
+    /// so that the HUD's text stays legible, and its corners come nearer one another.
+    /// </summary>
+    private static readonly Vector2 LeastSize = new(960, 540);
+
     private readonly Canvas canvas;
     private readonly LayoutEditorBar editorBar;
 
@@ -30,6 +36,7 @@ public sealed class UIManager : TickBehaviour
             .Padded(Theme.WideGap)
             .Named("HUD");
         canvas.IsNavigable = false;
+        canvas.LeastSize = LeastSize;
         canvas.With(this, Dashboard, new MobileControll(), new HudBrowser(canvas, Cam), Menu.BaseLock);
     }
 
@@ -56,6 +63,12 @@ public sealed class UIManager : TickBehaviour
     public Widget screen { get; }
 
     public Button Cam { get; }
+
+    /// <summary>The buttons at the top right, beside the minimap.</summary>
+    public Widget Tools { get; private set; } = null!;
+
+    /// <summary>The top right corner: the buttons and the minimap.</summary>
+    public Widget TopRight { get; private set; } = null!;
 
     /// <summary>The photo view's own camera button.</summary>
     public Button screenIzmenna { get; }
@@ -136,14 +149,22 @@ public sealed class UIManager : TickBehaviour
         var tools = Ui.Row(Regions.Tools, Cam, Hud.Button(Bindings.Menu, Icons.Menu).Calling(Menu.Root.Show))
             .At(Dock.TopRight);
         var cluster = Ui.Column(Regions.Winch, Regions.Switches).Spaced(12).Editable("switches");
+        var left = Ui.Column(Regions.Signals.Editable("signals"), controls.Steering)
+            .Spaced(Theme.WideGap)
+            .At(Dock.BottomLeft);
+        var right = Ui.Row(cluster.At(Dock.Bottom), controls.Pedals).Spaced(Theme.WideGap).At(Dock.BottomRight);
+        (Tools, TopRight) = (tools, Ui.Row(tools, Regions.Minimap).Spaced(12).At(Dock.TopRight));
         return Ui.Stack(
             Ui.Column(Regions.Chat, Regions.Status, Regions.Feed).At(Dock.TopLeft).Wide(HudRegions.SideWidth),
-            Ui.Row(tools, Regions.Minimap).Spaced(12).At(Dock.TopRight),
+            TopRight,
             Regions.Notices,
             Regions.Requests,
-            Ui.Column(Regions.Signals.Editable("signals"), controls.Steering).Spaced(Theme.WideGap).At(Dock.BottomLeft),
-            Dashboard.Instruments.Root.Editable("instruments").With(new DraggableButton()).At(Dock.Bottom),
-            Ui.Row(cluster.At(Dock.Bottom), controls.Pedals).Spaced(Theme.WideGap).At(Dock.BottomRight)
+            left,
+            Dashboard
+                .Instruments.Root.Editable("instruments")
+                .With(new DraggableButton(), new ClearOfCorners([left, right], Regions.Switches))
+                .At(Dock.Bottom),
+            right
         );
     }
 

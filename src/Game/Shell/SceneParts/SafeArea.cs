@@ -5,7 +5,8 @@ public sealed class SafeArea : Component
 {
     protected override void OnFrame()
     {
-        var ((left, top, right, bottom), scale) = (Display.Current.UnsafeEdges, Canvas.PixelsPerUnit);
-        Owner.Require<Widget>().Margin = new(left / scale, top / scale, right / scale, bottom / scale);
+        var widget = Owner.Require<Widget>();
+        var ((left, top, right, bottom), scale) = (Display.Current.UnsafeEdges, widget.UnitPixels);
+        widget.Margin = new(left / scale, top / scale, right / scale, bottom / scale);
     }
 }

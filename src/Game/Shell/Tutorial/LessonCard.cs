@@ -60,7 +60,7 @@ internal sealed class LessonCard : Component
     private Rect Band(Dock place)
     {
         var window = Display.Current.Size;
-        var (width, margin) = ((Root.Panel.Width ?? 0) * Canvas.PixelsPerUnit, Theme.Padding * Canvas.PixelsPerUnit);
+        var (width, margin) = ((Root.Panel.Width ?? 0) * Root.Panel.UnitPixels, Theme.Padding * Root.Panel.UnitPixels);
         var left =
             place == Dock.Left ? margin
             : place == Dock.Right ? window.X - margin - width

@@ -269,6 +269,30 @@ public sealed class HudTests : DrivingScene
         Assert.Same(first, Hud);
     }
 
+    /// <summary>
+    /// Down to 640 pixels across the HUD's smallest text stays legible and nothing of it lies over anything else; from
+    /// 1280 on it is scaled as every other screen is, so that it covers no more of the road.
+    /// </summary>
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheHudIsLegibleAndUncrowdedInEveryWindow(int width, int height)
+    {
+        Display.Current.Size = new(width, height);
+        Start();
+        Hud.nitroButton.Show();
+        Game.Pass(0.3);
+        Game.AssertTextFits();
+        var labels = WidgetSearch.Exposed().OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+        var smallest = labels.Min(label => label.FontSize * label.UnitPixels);
+        Assert.True(smallest >= 7, $"The HUD's smallest text is {smallest:0.0} pixels tall.");
+        if (width >= 1280)
+            Assert.All(labels, label => Assert.Equal(Canvas.PixelsPerUnit, label.UnitPixels));
+    }
+
     [Fact]
     public void TheHudAndItsMenusFitInEveryLanguage()
     {

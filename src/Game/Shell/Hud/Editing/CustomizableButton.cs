@@ -72,7 +72,7 @@ public sealed class CustomizableButton(Widget resizableArea, string buttonID) : 
             return;
         // A pointer that leaves the window must not take the control with it.
         var position = Vector2.Clamp(pointer.Position, Vector2.Zero, Display.Current.Size);
-        resizableArea.Offset = originalButtonPosition + (position - originalMousePosition) / Canvas.PixelsPerUnit;
+        resizableArea.Offset = originalButtonPosition + (position - originalMousePosition) / resizableArea.UnitPixels;
     }
 
     public void OnPointerUp(Pointer pointer) => StopMoving();

@@ -18,7 +18,7 @@ public sealed class DraggableButton : Component, IPressListener, IDragListener
         if (!isDragging)
             return;
         ChangeButtonColor(dragColor);
-        Control.Offset += pointer.Movement / Canvas.PixelsPerUnit;
+        Control.Offset += pointer.Movement / Control.UnitPixels;
     }
 
     public void OnPointerUp(Pointer pointer)

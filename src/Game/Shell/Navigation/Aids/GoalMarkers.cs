@@ -63,8 +63,8 @@ internal sealed class GoalMarkers : Widget
         var metres = goal.DistanceFrom(navigation.Origin);
         var turn = Scalar.TurnBetween(HudNavigation.ViewYaw, goal.BearingFrom(camera.Owner.Position));
         var seen = camera.ToScreen(goal.Owner.Position + Vectors.Up * Altitude);
-        var spot = (new Vector2(seen.X, seen.Y) - camera.ScreenSize / 2) / Canvas.PixelsPerUnit;
-        var limit = Canvas.Size / 2 - new Vector2(SideMargin, TopMargin);
+        var spot = (new Vector2(seen.X, seen.Y) - camera.ScreenSize / 2) / UnitPixels;
+        var limit = Display.Current.Size / UnitPixels / 2 - new Vector2(SideMargin, TopMargin);
 
         var isInView = seen.Z > 0 && MathF.Abs(spot.X) < limit.X && MathF.Abs(turn) < 90;
         var side =
@@ -82,17 +82,16 @@ internal sealed class GoalMarkers : Widget
     /// Moves a marker above the places' own badges and titles, which it would hide, or below one where the top of the
     /// window or the HUD leaves no room. It still shows the right direction.
     /// </summary>
-    private static Vector2 OffSigns(Vector2 offset, Camera camera, float highest)
+    private Vector2 OffSigns(Vector2 offset, Camera camera, float highest)
     {
         foreach (var sign in Scenes.Active<PointMarker>())
         {
             if (sign.ScreenArea.IsEmpty)
                 continue;
             var pixels = sign.ScreenArea;
-            var area = new Rect(
-                (pixels.Position - camera.ScreenSize / 2) / Canvas.PixelsPerUnit,
-                pixels.Size / Canvas.PixelsPerUnit
-            ).Inset(-Marker.Breadth / 2);
+            var area = new Rect((pixels.Position - camera.ScreenSize / 2) / UnitPixels, pixels.Size / UnitPixels).Inset(
+                -Marker.Breadth / 2
+            );
             // With y up, the area's Bottom is its upper edge on the screen.
             if (!area.Contains(offset))
                 continue;
@@ -103,7 +102,7 @@ internal sealed class GoalMarkers : Widget
     }
 
     /// <summary>Lowers a marker that the HUD would cover. It still shows the right direction.</summary>
-    private static Vector2 BelowPanels(Vector2 offset)
+    private Vector2 BelowPanels(Vector2 offset)
     {
         if (UIManager.Instance is not { gameplay.IsActive: true, Regions: var hud })
             return offset;
@@ -111,8 +110,8 @@ internal sealed class GoalMarkers : Widget
         {
             var pixels = panel.WindowArea;
             var area = new Rect(
-                pixels.Position / Canvas.PixelsPerUnit - Canvas.Size / 2,
-                pixels.Size / Canvas.PixelsPerUnit
+                (pixels.Position - Display.Current.Size / 2) / UnitPixels,
+                pixels.Size / UnitPixels
             ).Inset(-Marker.Breadth / 2);
             if (!pixels.IsEmpty && area.Contains(offset with { Y = -offset.Y }))
                 offset.Y = -area.Bottom;

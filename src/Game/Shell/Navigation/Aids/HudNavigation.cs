@@ -8,9 +8,10 @@ public sealed class HudNavigation : TickBehaviour
 {
     private readonly List<NavigationElement> goals = [];
     private readonly Widget canvas;
+    private readonly Widget compass;
 
     public HudNavigation() =>
-        canvas = Ui.Stack(new GoalMarkers(this), new CompassBar(this).At(Dock.Top).Margined(Theme.WideGap))
+        canvas = Ui.Stack(new GoalMarkers(this), compass = new CompassBar(this).At(Dock.Top).Margined(Theme.WideGap))
             .Untouchable()
             .Hidden();
 
@@ -52,7 +53,10 @@ public sealed class HudNavigation : TickBehaviour
     protected override void OnStarted()
     {
         if (UIManager.Instance is { } hud)
+        {
             hud.Regions.Markers.Add(canvas);
+            compass.With(new ClearOfCorners([hud.TopRight], hud.Tools));
+        }
         else
         {
             Log.Error("The navigation aids have no HUD to be drawn on, and stay off.");
