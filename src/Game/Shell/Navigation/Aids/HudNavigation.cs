@@ -55,7 +55,7 @@ public sealed class HudNavigation : TickBehaviour
         if (UIManager.Instance is { } hud)
         {
             hud.Regions.Markers.Add(canvas);
-            compass.With(new ClearOfCorners([hud.TopRight], hud.Tools));
+            compass.With(new ClearOfCorners([hud.TopRight], hud.Tools, under: true));
         }
         else
         {
