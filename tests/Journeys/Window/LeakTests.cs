@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Krvl.Engine.Desktop;
 using Krvl.Game;
 using Xunit.Abstractions;
@@ -14,7 +13,7 @@ public sealed class LeakTests(ITestOutputHelper output)
     /// <summary>The trip after which everything that is made once has been made, and the rest is compared with.</summary>
     private const int WarmTrip = 3;
 
-    private const long Megabyte = 1 << 20;
+    private const long Megabyte = Footprint.Megabyte;
 
     /// <summary>
     /// What the managed heap and the C library's may grow by over the trips after warming up. A map's scene holds some
@@ -57,6 +56,64 @@ public sealed class LeakTests(ITestOutputHelper output)
             }
         );
 
+    /// <summary>
+    /// Rounds of trips from the garage to every kind of place and back, with every event running. Two rounds make all
+    /// that is made once; the last is compared with the second.
+    /// </summary>
+    private const int Rounds = 4;
+
+    private const int WarmRound = 1;
+
+    [LinuxFact]
+    public void Trips_to_every_place_and_back_leave_nothing_behind() =>
+        RealWindow.Run(
+            (host, _) =>
+            {
+                using var world = new TestWorld();
+                world.RunEveryEvent();
+                var ann = world.PlayerInGarage("Ann");
+                ann.Do(() => SettingsAdd.setQuality((int)Quality.Low));
+                var seen = new List<WeakReference<Component>>();
+                var lastRound = 0;
+                var (gpuObjects, inGarage) = (new List<int>(), new List<Footprint>());
+                for (var round = 0; round < Rounds; round++)
+                {
+                    lastRound = seen.Count;
+                    foreach (var place in Places.All)
+                    {
+                        place.Enter(ann);
+                        ann.Hold(Key.W, 0.5);
+                        host.Draw(ann.App);
+                        seen.AddRange(
+                            ann.Ask(() =>
+                                Scenes.Active<Component>().Select(each => new WeakReference<Component>(each)).ToList()
+                            )
+                        );
+                        output.WriteLine($"round {round}, {place}: {Footprint.Now()}");
+                        place.Leave(ann);
+                    }
+                    gpuObjects.Add(Settle(ann, host));
+                    inGarage.Add(Footprint.Now());
+                    output.WriteLine($"round {round}: {gpuObjects[^1]} GPU objects; in the garage {inGarage[^1]}");
+                }
+
+                // What was destroyed must have gone by the time that the place was visited again; what outlives
+                // its scene is in use.
+                var held = seen[..lastRound]
+                    .Select(each => each.TryGetTarget(out var component) ? component : null)
+                    .OfType<Component>()
+                    .Where(component => !component.IsAlive)
+                    .Select(component => component.GetType().Name)
+                    .Distinct();
+                Assert.Empty(held);
+                Assert.InRange(gpuObjects[^1], 0, gpuObjects[WarmRound]);
+                var (warm, last) = (inGarage[WarmRound], inGarage[^1]);
+                Assert.InRange(last.Managed, 0, warm.Managed + ManagedSlack);
+                Assert.InRange(last.Native, 0, warm.Native + NativeSlack);
+                Assert.InRange(last.Resident, 0, warm.Resident + ResidentSlack);
+            }
+        );
+
     /// <summary>Notes a component of each scene; they must all be collected afterwards. Returns the memory held in the map.</summary>
     private static Footprint Trip(TestPlayer player, string map, DesktopHost host, List<WeakReference> gone)
     {
@@ -77,42 +134,4 @@ public sealed class LeakTests(ITestOutputHelper output)
         host.Draw(player.App);
         return host.Cost.GpuObjects;
     }
-
-    /// <summary>
-    /// The process's memory: the managed heap once all that can go has gone, what the C library has handed
-    /// out (the drivers' textures and buffers among it), and what is resident.
-    /// </summary>
-    private readonly record struct Footprint(long Managed, long Native, long Resident)
-    {
-        public static Footprint Now()
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var managed = GC.GetTotalMemory(forceFullCollection: true);
-            var heap = mallinfo2();
-            using var self = Process.GetCurrentProcess();
-            return new(managed, (long)(heap.InUse + heap.Mapped), self.WorkingSet64);
-        }
-
-        public override string ToString() =>
-            $"{Managed / Megabyte} MB managed, {Native / Megabyte} MB native, {Resident / Megabyte} MB resident";
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct HeapInfo
-    {
-        private readonly nuint arena;
-        private readonly nuint ordblks;
-        private readonly nuint smblks;
-        private readonly nuint hblks;
-        public readonly nuint Mapped;
-        private readonly nuint usmblks;
-        private readonly nuint fsmblks;
-        public readonly nuint InUse;
-        private readonly nuint fordblks;
-        private readonly nuint keepcost;
-    }
-
-    [DllImport("libc")]
-    private static extern HeapInfo mallinfo2();
 }
