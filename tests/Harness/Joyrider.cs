@@ -21,9 +21,13 @@ public sealed class Joyrider(TestPlayer player, int seed)
 
     private readonly Random luck = new(seed);
     private readonly HashSet<Key> held = [];
+    private readonly HashSet<string> visited = [];
 
     /// <summary>How many times the player has got onto a map.</summary>
     public int Drives { get; private set; }
+
+    /// <summary>The scenes that the player has been in.</summary>
+    public IReadOnlySet<string> Visited => visited;
 
     private bool wasDriving;
 
@@ -42,6 +46,7 @@ public sealed class Joyrider(TestPlayer player, int seed)
     private void Act(double seconds) =>
         player.Do(() =>
         {
+            visited.Add(Scenes.Current);
             var room = MultiplayerInGame.Instance;
             var isDriving = room?.Car is not null;
             Drives += isDriving && !wasDriving ? 1 : 0;

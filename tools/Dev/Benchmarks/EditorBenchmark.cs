@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Krvl.Contracts;
 using Krvl.Engine.Desktop;
 
@@ -19,7 +18,7 @@ internal sealed class EditorBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
-        yield return new("empty_ms", Median(() => Time(host.PresentEmpty)), "ms");
+        yield return new("empty_ms", Median(() => Timing.Milliseconds(host.PresentEmpty)), "ms");
         yield return new("idle_ms", Idle(host), "ms");
         yield return new("brush_ms", Brush(host, tool: Key.Digit1), "ms");
         yield return new("paint_ms", Brush(host, tool: Key.Digit5), "ms");
@@ -116,23 +115,12 @@ internal sealed class EditorBenchmark : IBenchmark
         });
 
     private static double Frame(TestWorld world, DesktopHost host, Application game) =>
-        Time(() =>
+        Timing.Milliseconds(() =>
         {
             world.Step();
             host.Draw(game);
             host.Present();
         });
 
-    private static double Time(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(Func<double> timeFrame)
-    {
-        double[] times = [.. Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => timeFrame())];
-        return times[WarmUpFrames..].Order().ElementAt(Frames / 2);
-    }
+    private static double Median(Func<double> timeFrame) => Timing.Median(timeFrame, WarmUpFrames, Frames);
 }

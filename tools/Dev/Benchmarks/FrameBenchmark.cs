@@ -5,7 +5,8 @@ namespace Krvl.Dev;
 
 /// <summary>
 /// Whole frames at 1280 by 720 while a convoy drives through the forest of the quick-match map, on the race's full
-/// grid, and while six cars and the ball dig the survival arena away.
+/// grid, and while six cars and the ball dig the survival arena away; then at low quality in every kind of place that a
+/// player can go, with every event running, each beside the bound that low quality must keep everywhere.
 /// </summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
@@ -16,6 +17,9 @@ internal sealed class FrameBenchmark : IBenchmark
     private const int WarmUpFrames = 30;
     private const int Frames = 90;
 
+    /// <summary>What a frame at low quality may cost at the most, anywhere, in frames that draw nothing.</summary>
+    private const int EmptyFramesAtMost = 24;
+
     /// <summary>As in the settings: the world is drawn as large as the quality allows.</summary>
     private const int FullResolution = 0;
 
@@ -24,7 +28,9 @@ internal sealed class FrameBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
-        yield return new("empty_ms", Median(() => Time(host.PresentEmpty)), "ms");
+        var empty = Median(() => Timing.Milliseconds(host.PresentEmpty));
+        yield return new("empty_ms", empty, "ms");
+        yield return new("low_bound_ms", empty * EmptyFramesAtMost, "ms");
         yield return new("cpu_ms", Simulate(), "ms");
 
         var (low, lowCost) = Drive(host, Quality.Low);
@@ -42,6 +48,32 @@ internal sealed class FrameBenchmark : IBenchmark
             "ms"
         );
         yield return new("survival_ms", Drive(host, Quality.Low, SurvivalMatch.SetOff).Milliseconds, "ms");
+        foreach (var (place, milliseconds) in Tour(host))
+            yield return new($"low_{place}_ms", milliseconds, "ms");
+    }
+
+    /// <summary>Low quality's usual frame in the garage, and then in every kind of place, entered from it in turn.</summary>
+    private static IEnumerable<(string Place, double Milliseconds)> Tour(DesktopHost host)
+    {
+        using var world = new TestWorld();
+        world.RunEveryEvent();
+        var player = world.PlayerInGarage("Driver");
+        var step = player.App.Service<StepTimer>();
+        host.Measure(player.App);
+        using (player.App.Enter())
+        {
+            SettingsAdd.setQuality((int)Quality.Low);
+            SettingsAdd.setScreen(FullResolution);
+        }
+        yield return ("garage", Usual());
+        foreach (var place in Places.All)
+        {
+            place.Enter(player);
+            yield return (place.Name, Usual());
+            place.Leave(player);
+        }
+
+        double Usual() => Median(() => Frame(world, host, player.App, step));
     }
 
     /// <summary>The usual frame's milliseconds, and the cost of the frame with the most draw calls.</summary>
@@ -63,16 +95,23 @@ internal sealed class FrameBenchmark : IBenchmark
         var costs = new List<FrameCost>();
         var milliseconds = Median(() =>
         {
-            world.Step();
-            var drawing = Time(() =>
-            {
-                host.Draw(game);
-                host.Present();
-            });
+            var frame = Frame(world, host, game, step);
             costs.Add(host.Cost);
-            return step.Milliseconds + drawing;
+            return frame;
         });
         return (milliseconds, costs.MaxBy(cost => cost.DrawCalls));
+    }
+
+    /// <summary>One game's share of a step of the world, and the drawing of its picture.</summary>
+    private static double Frame(TestWorld world, DesktopHost host, Application game, StepTimer step)
+    {
+        world.Step();
+        var drawing = Timing.Milliseconds(() =>
+        {
+            host.Draw(game);
+            host.Present();
+        });
+        return step.Milliseconds + drawing;
     }
 
     private static double Simulate()
@@ -86,18 +125,7 @@ internal sealed class FrameBenchmark : IBenchmark
         });
     }
 
-    private static double Time(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(Func<double> timeFrame)
-    {
-        double[] times = [.. Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => timeFrame())];
-        return times[WarmUpFrames..].Order().ElementAt(Frames / 2);
-    }
+    private static double Median(Func<double> timeFrame) => Timing.Median(timeFrame, WarmUpFrames, Frames);
 
     /// <summary>Times one game's share of a step of the world, leaving out the other game and the server.</summary>
     private sealed class StepTimer : EngineSystem

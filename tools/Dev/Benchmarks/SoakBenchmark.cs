@@ -1,12 +1,22 @@
 using System.Diagnostics;
+using Krvl.Engine.Desktop;
 
 namespace Krvl.Dev;
 
-/// <summary>Eight players at random for an hour of virtual time. An error in any log fails it.</summary>
+/// <summary>
+/// Eight players at random for an hour of virtual time, with every event running, in whatever modes and maps their
+/// clicks take them to; then one player's twenty trips from the garage to every kind of place and back, in a window,
+/// after which memory and the objects on the graphics card must be where they were after the second. An error in any
+/// log fails it.
+/// </summary>
 internal sealed class SoakBenchmark : IBenchmark
 {
     private const int Players = 8;
     private const int Minutes = 60;
+    private const int Rounds = 20;
+
+    /// <summary>The round after which everything that is made once has been made, and the rest is compared with.</summary>
+    private const int WarmRound = 1;
 
     public string Name => "soak";
 
@@ -14,8 +24,10 @@ internal sealed class SoakBenchmark : IBenchmark
     {
         var watch = Stopwatch.StartNew();
         int drives;
+        HashSet<string> scenes;
         using (var world = new TestWorld())
         {
+            world.RunEveryEvent();
             Joyrider[] riders =
             [
                 .. Enumerable
@@ -25,12 +37,48 @@ internal sealed class SoakBenchmark : IBenchmark
             world.Frame = 0.1f;
             Joyrider.Play(world, riders, Minutes * 60);
             drives = riders.Sum(rider => rider.Drives);
+            scenes = [.. riders.SelectMany(rider => rider.Visited)];
         }
+        Console.Error.WriteLine($"dev: the riders were in {string.Join(", ", scenes.Order())}");
+        var played = watch.Elapsed;
+        var (gpuObjects, warm, last) = Trips();
         return
         [
             new("played_min", Minutes, "min"),
             new("drives", drives, "joins"),
-            new("took_s", watch.Elapsed.TotalSeconds, "s"),
+            new("scenes", scenes.Count, "scenes"),
+            new("took_s", played.TotalSeconds, "s"),
+            new("trips", Rounds * Places.All.Count, "trips"),
+            new("trips_gpu_objects_growth", gpuObjects, "objects"),
+            new("trips_managed_growth_mb", (double)(last.Managed - warm.Managed) / Footprint.Megabyte, "MB"),
+            new("trips_native_growth_mb", (double)(last.Native - warm.Native) / Footprint.Megabyte, "MB"),
+            new("trips_took_s", (watch.Elapsed - played).TotalSeconds, "s"),
         ];
+    }
+
+    /// <returns>What the last round added to the GPU objects and to the memory of the round after warming up.</returns>
+    private static (int GpuObjects, Footprint Warm, Footprint Last) Trips()
+    {
+        using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
+        using var world = new TestWorld();
+        world.RunEveryEvent();
+        var player = world.PlayerInGarage("Traveller");
+        host.Measure(player.App);
+        var (gpuObjects, inGarage) = (new List<int>(), new List<Footprint>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            foreach (var place in Places.All)
+            {
+                place.Enter(player);
+                host.Draw(player.App);
+                place.Leave(player);
+            }
+            player.World.Pass(1);
+            host.Draw(player.App);
+            gpuObjects.Add(host.Cost.GpuObjects);
+            inGarage.Add(Footprint.Now());
+            Console.Error.WriteLine($"dev: round {round}: {gpuObjects[^1]} GPU objects, {inGarage[^1]}");
+        }
+        return (gpuObjects[^1] - gpuObjects[WarmRound], inGarage[WarmRound], inGarage[^1]);
     }
 }
