@@ -105,20 +105,22 @@ internal sealed class FriendsPage : IGalleryPage
 
     /// <summary>
     /// The friends board, where a friend who has not delivered yet is listed too, the week's deliveries with their prizes,
-    /// what the server paid once the week was over, and the clans of the month.
+    /// what the server paid once the week was over, and the clans of all time and of the month.
     /// </summary>
     private static void Board(Studio studio)
     {
         var world = studio.World;
         var ann = studio.Shoot(world.PlayerInGarage("Ann"));
+        var friends = new Dictionary<string, TestPlayer>();
         foreach (var (name, deliveries) in new[] { ("Mira", 12), ("Olek", 4), ("Tomás", 0) })
         {
-            var driver = Befriend(world, ann, name);
+            var driver = friends[name] = Befriend(world, ann, name);
             if (deliveries > 0)
                 driver.Do(() =>
                     QuibModule.Get<QuibLeaderboard>().AddStatisticPoint(StatisticNames.Deliveries, deliveries)
                 );
         }
+        var (mira, olek) = (friends["Mira"], friends["Olek"]);
         ann.Do(() => QuibModule.Get<QuibLeaderboard>().AddStatisticPoint(StatisticNames.Deliveries, 7));
         world.Pass(1);
         ann.Click("quib_hub");
@@ -146,7 +148,36 @@ internal sealed class FriendsPage : IGalleryPage
         world.Pass(1);
         studio.Snap("prize-paid");
         ann.Click("quib_collect");
+
+        // Three clans, Ann's among them, whose order this month is not their order of all time.
+        foreach (
+            var (founder, tag, allTime, month) in new[]
+            {
+                (ann, "MUD", 940, 120),
+                (olek, "ICE", 1310, 60),
+                (mira, "OAK", 610, 210),
+            }
+        )
+        {
+            world.Administer(admin => admin.GrantCurrency(founder.Id, Currencies.Gold, 1000));
+            var id = "";
+            founder.Do(() =>
+                QuibModule
+                    .Get<QuibClan>()
+                    .CreateClan(new() { ClanName = tag, FullName = tag }, result => id = result.ClanID)
+            );
+            world.Until(() => id.Length > 0, what: $"{tag} founded");
+            world.Administer(admin =>
+                admin.Use<Krvl.Server.Statistics>(async statistics =>
+                {
+                    await statistics.Add(id, StatisticNames.ClanRating, allTime);
+                    await statistics.Add(id, StatisticNames.ClanRatingMonthly, month);
+                })
+            );
+        }
         ann.Click("quib_board_clans");
+        world.Pass(1.5);
+        studio.Snap("clans");
         ann.Click("leaders_month");
         world.Pass(1.5);
         studio.Snap("clans-month");
