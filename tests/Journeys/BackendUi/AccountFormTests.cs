@@ -39,5 +39,18 @@ public sealed class AccountFormTests : IDisposable
         bob.Do(() => new PopupViewer().ShowUserInfo(ann.Id));
         bob.WaitToSee(nameof(UserInfoForm));
         world.Until(() => bob.Find<Avatar>("user_avatar").Choice == "winch", what: "Bob sees Ann's winch");
+
+        // Her row on the drivers' board wears it too.
+        world.Administer(admin =>
+            admin.Use<Server.Statistics>(statistics => statistics.Add(ann.Id, Contracts.StatisticNames.Experience, 40))
+        );
+        bob.Tap(Key.Escape);
+        bob.Click("quib_hub");
+        bob.Click("LeaderboardsWindow");
+        bob.WaitToSee("Ann Hauler");
+        world.Until(
+            () => bob.Ask(() => WidgetSearch.Exposed().OfType<Avatar>().Any(avatar => avatar.Choice == "winch")),
+            what: "Ann's winch on the board"
+        );
     }
 }

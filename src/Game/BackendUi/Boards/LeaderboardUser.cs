@@ -26,9 +26,16 @@ public class LeaderboardUser : Component, IScrollableItem<PlayerLeaderboardEntry
     }
 
     public void Display(PlayerLeaderboardEntry item) =>
-        Draw(item.Position, item.DisplayName, item.StatValue, item.BackendId == QuibModule.Get<QuibProfile>().PlayerID);
+        Draw(
+            item.Position,
+            item.DisplayName,
+            item.StatValue,
+            item.BackendId == QuibModule.Get<QuibProfile>().PlayerID,
+            item.AvatarUrl
+        );
 
-    protected void Draw(int position, string name, int value, bool isOwn)
+    /// <param name="avatar">The player's choice of the game's avatars; a clan, which has none, shows its initial.</param>
+    protected void Draw(int position, string name, int value, bool isOwn, string avatar = "")
     {
         var plain = ColouredName.Plain(name);
         // Who has nothing yet has no place to win a cup for, as a friend who has not delivered this week.
@@ -36,7 +43,7 @@ public class LeaderboardUser : Component, IScrollableItem<PlayerLeaderboardEntry
             Place.Draw(position);
         else
             Place.Unranked();
-        Avatar.Present(plain);
+        Avatar.Present(plain, avatar);
         ChatMessageRow.NameOf(name, DisplayName);
         Value.Text = MoneyChip.Format(value);
         (DisplayName.Bold, Value.Bold) = (isOwn, isOwn);

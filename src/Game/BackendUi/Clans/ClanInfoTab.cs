@@ -227,6 +227,9 @@ public sealed class ClanInfoTab : Component, ISetClan
                             DrawLevel();
                         })
                     );
+                // The leader's gold may have come from elsewhere meanwhile, such as an operator's prize.
+                if (IsLeader)
+                    GameManager.instance.Inventory.proverka_cars(WhileAlive(() => DrawLevel()));
             })
         );
     }
