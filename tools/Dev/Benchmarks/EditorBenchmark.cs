@@ -5,7 +5,8 @@ namespace Krvl.Dev;
 
 /// <summary>
 /// Whole frames of the map editor at 1280 by 720: an empty one for scale, one with the raise brush working on 512 m
-/// of ground, and one dragging a prop among 2,000.
+/// of ground, and one dragging a prop among 2,000. They are drawn at low quality, which the game takes on a machine
+/// without a graphics card, where a frame must cost no more than 24 empty ones.
 /// </summary>
 internal sealed class EditorBenchmark : IBenchmark
 {
@@ -99,7 +100,7 @@ internal sealed class EditorBenchmark : IBenchmark
         var player = world.NewDevice("Maker").StartEmpty();
         host.Measure(player.App);
         using (player.App.Enter())
-            SettingsAdd.setQuality((int)Quality.Medium);
+            SettingsAdd.setQuality((int)Quality.Low);
         player.OpenEditor();
         player.Do(() => ExampleGame_Editor.instance!.StartNew(size));
         player.Step(2);
