@@ -112,6 +112,24 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(-90)]
+    [InlineData(180)]
+    public void The_winchs_three_keys_hook_the_stranded_car_however_the_truck_stands_in_its_ring(float turn)
+    {
+        var ann = SentForFuel();
+        SentToTheStrandedCar(ann);
+        var hookHere = Goal(ann);
+        var towed = ann.Ask(() => Scenes.Tagged(WinchTags.ParkedCar).Single().Position);
+
+        ann.ParkAt(hookHere.Plan(), Bearing.YawOf((hookHere - towed).Plan()) + turn);
+        ann.HookWhatIsProposed();
+        // Only the stranded car on the cable moves the lesson on.
+        ann.WaitToSee("tutorial_tow");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Home_on_the_stuck_notice_takes_the_truck_back_to_base_and_starts_over(bool loaded)

@@ -19,17 +19,21 @@ public sealed class WinchScan
         fixture.Below<Lebedochka>()?.HookPoint(front: true).Position
         ?? fixture.Position + Vectors.Up * Lebedochka.StrapHeight;
 
-    /// <summary>Orders targets: ahead before behind, cars and lifts before trees, and then the near and straight ahead.</summary>
-    public static (bool IsBehind, bool IsTree, bool IsTooNear, float Detour) Rank(
+    /// <summary>
+    /// Orders targets: a broken-down car first, which is what a driver who stops beside one has come for, from
+    /// whichever side; then ahead before behind, cars and lifts before trees, and then the near and straight ahead.
+    /// </summary>
+    public static (bool IsNotStranded, bool IsBehind, bool IsTree, bool IsTooNear, float Detour) Rank(
         SceneObject hook,
-        Vector3 point,
-        bool isTree
+        SceneObject target,
+        Vector3 point
     )
     {
+        var isTree = target.Tag == WinchTags.Tree;
         var way = point - hook.Position;
         var ahead = Vector3.Dot(way.Unit(), hook.Forward);
         var isTooNear = isTree && way.Length() < Lebedochka.ShortestCable + UsefulPull;
-        return (ahead < 0, isTree, isTooNear, way.Length() * (2 - ahead));
+        return (target.Tag != WinchTags.ParkedCar, ahead < 0, isTree, isTooNear, way.Length() * (2 - ahead));
     }
 
     /// <summary>Whether a cable to the tree would run clear of the other trunks, rather than through one.</summary>
@@ -67,7 +71,7 @@ public sealed class WinchScan
             near.Where(each => each.Tag is WinchTags.ParkedCar || (each.Tag is WinchTags.Tree && IsInSight(hook, each)))
                 .Concat(carriages)
                 .Where(each => Vector3.Distance(PointOn(each), hook.Position) < winch.BreakingSpan)
-                .OrderBy(each => Rank(hook, PointOn(each), each.Tag == WinchTags.Tree))
+                .OrderBy(each => Rank(hook, each, PointOn(each)))
         );
     }
 }

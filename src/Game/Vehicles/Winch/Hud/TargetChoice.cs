@@ -68,17 +68,21 @@ public sealed class TargetChoice : Component
         lebedkaFront.Mark(own.HookPoint(front: true));
         lebedkaBack.Mark(own.HookPoint(front: false));
         Offer([lebedkaFront, lebedkaBack]);
-        Propose(Promise(front: true) >= Promise(front: false) ? lebedkaFront : lebedkaBack);
+        Propose(Promise(front: true).CompareTo(Promise(front: false)) >= 0 ? lebedkaFront : lebedkaBack);
 
-        // A stranded car counts for more than the trees, of which there are some at either end.
-        int Promise(bool front)
+        // A stranded car counts for more than the trees, of which there are some at either end, and from the end that
+        // is nearer to it, wherever the truck stopped facing.
+        (int Worth, float Nearness) Promise(bool front)
         {
             scan.getOverlapTrees(own, front);
             var hook = own.HookPoint(front);
             return scan
                 .Fixtures.Concat(scan.goCars.Select(car => car.Owner))
-                .Where(target => Vector3.Dot(target.Position - hook.Position, hook.Forward) > 0)
-                .Select(target => target.Tag == WinchTags.ParkedCar ? 2 : 1)
+                .Select(target =>
+                    target.Tag == WinchTags.ParkedCar ? (2, -Vector3.Distance(target.Position, hook.Position))
+                    : Vector3.Dot(target.Position - hook.Position, hook.Forward) > 0 ? (1, 0)
+                    : (0, 0f)
+                )
                 .DefaultIfEmpty()
                 .Max();
         }
@@ -134,10 +138,7 @@ public sealed class TargetChoice : Component
                 end is not null && Vector3.Distance(end.Position, hook.Position) < own.BreakingSpan ? end : null
             );
         }
-        Offer(
-            all.Where(marker => marker.Shown)
-                .OrderBy(marker => WinchScan.Rank(hook, marker.Point, marker.lookAt!.Tag == WinchTags.Tree))
-        );
+        Offer(all.Where(marker => marker.Shown).OrderBy(marker => WinchScan.Rank(hook, marker.lookAt!, marker.Point)));
         Propose(Array.Find(offered, marker => marker.lookAt == proposed));
     }
 
