@@ -188,7 +188,13 @@ public sealed class ClanWindowTests : TwoWindowJourney
         pace.KeepPace(3);
         var chosen = Convert.FromHexString(colour);
         Assert.True(IsPurple(chosen[0], chosen[1], chosen[2]), $"#{colour} is no purple");
-        var drawn = new[] { LookingAround(annScreen), LookingAround(bobScreen) };
+        // Bob, who came last, sees Ann's truck ahead; he drives on past her, and then she sees his.
+        var bobSees = LookingAround(bobScreen);
+        bobScreen.Work("keydown", "w");
+        pace.KeepPace(2);
+        bobScreen.Work("keyup", "w");
+        pace.KeepPace(3);
+        var drawn = new[] { LookingAround(annScreen), bobSees };
         Assert.True(drawn.All(pixels => pixels > 20), $"MUD's tags in #{colour}: {string.Join(", ", drawn)} pixels");
 
         // Both go back to the garage, where Ann opens MUD's page again.
@@ -268,14 +274,22 @@ public sealed class ClanWindowTests : TwoWindowJourney
     }
 
     /// <summary>
-    /// How many pixels of the world's part of the window, between the HUD's top row and its controls, are purple, as a
-    /// tag's letters are drawn in it, shaded and smoothed.
+    /// How many pixels of the world's part of the window are purple, as a tag's letters are drawn in it, shaded and
+    /// smoothed: between the HUD's top row and its controls, right of the chat's lines, which name players with their
+    /// tags too, and left of the minimap.
     /// </summary>
     private static int Drawn(VirtualScreen screen)
     {
         var picture = ImageFiles.Decode(File.ReadAllBytes(Photograph("tags", screen)))!;
-        var world = picture.Pixels.Slice(130 * picture.Width, 430 * picture.Width).ToArray();
-        return world.Count(pixel => IsPurple((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16)));
+        var pixels = picture.Pixels;
+        var count = 0;
+        for (var y = 130; y < 560; y++)
+        for (var x = 360; x < 1090; x++)
+        {
+            var pixel = pixels[y * picture.Width + x];
+            count += IsPurple((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16)) ? 1 : 0;
+        }
+        return count;
     }
 
     private static bool IsPurple(int red, int green, int blue) =>
