@@ -7,7 +7,9 @@ namespace Krvl.Online;
 
 /// <summary>
 /// The connection to the backend, and the login that it holds. Requests reach the server in the order in which they were
-/// sent, and each ends in exactly one of its two callbacks, on the client's thread. Nothing is retried.
+/// sent, and each ends in exactly one of its two callbacks, on the client's thread. A request that the server refuses
+/// because the login has ended is sent once more after a quiet login with <see cref="LoginAgain"/>; the refusal comes
+/// before the server does anything, so nothing is done twice. Nothing else is retried.
 /// <code>backend.Send(new FetchInventory(), inventory => ..., error => ...);
 /// backend.Send(RewardFunctions.ClaimCoin, coin => ..., error => ...);</code>
 /// </summary>
@@ -16,6 +18,10 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     private Task lastRequest = Task.CompletedTask;
     private string? ticket;
 
+    // Touched only by the request under way, since one waits for the other.
+    private (string Ended, string Fresh)? renewal;
+    private string? lostTicket;
+
     /// <summary>How long a request may take, its wait behind earlier ones included. Real time, even on a virtual clock.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -23,6 +29,18 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     public string? PlayerId { get; private set; }
 
     public bool IsLoggedIn => ticket is not null;
+
+    /// <summary>
+    /// How to log in again, the same way as the login that the client holds, when its ticket has ended. Null when
+    /// there is no such way, as with a one-time code.
+    /// </summary>
+    public ICall<LoginReply>? LoginAgain { get; set; }
+
+    /// <summary>
+    /// On the client's thread, once, when the login has ended and logging in again failed or was not possible: the
+    /// client is then logged out, and the error says why.
+    /// </summary>
+    public event Action<BackendError>? LoginLost;
 
     internal Uri Address => http.BaseAddress!;
     internal PendingRequests Requests => requests;
@@ -65,7 +83,7 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
     {
         if (IsLoggedIn)
             Send(new LogOut());
-        (ticket, PlayerId) = (null, null);
+        (ticket, PlayerId, LoginAgain) = (null, null, null);
     }
 
     private void Call<TResult>(
@@ -118,26 +136,85 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
 
     private void Enqueue<TReply>(string path, object? body, Action<TReply>? onReply, Action<BackendError>? onError)
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, path) { Headers = { Authorization = Authorization } };
-        if (body is not null)
-        {
-            request.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(body, WireJson.Options));
-            request.Content.Headers.ContentType = new("application/json");
-        }
-
+        var content = body is null ? null : JsonSerializer.SerializeToUtf8Bytes(body, WireJson.Options);
+        var (carried, loginAgain) = (ticket, LoginAgain);
         var deadline = CancellationTokenSource.CreateLinkedTokenSource(requests.Closing);
         deadline.CancelAfter(Timeout);
         var earlier = lastRequest;
         lastRequest = requests.Run(async () =>
         {
-            using (request)
             using (deadline)
             {
                 await earlier.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-                var (reply, error) = await Exchange<TReply>(request, deadline.Token);
+                var (reply, error) = await Attempt<TReply>(path, content, carried, loginAgain, deadline.Token);
                 return error is null ? () => Deliver(reply!, onReply) : () => onError?.Invoke(error);
             }
         });
+    }
+
+    /// <summary>Sends the request, and once more after a fresh login if its ticket has ended.</summary>
+    private async Task<(TReply? Reply, BackendError? Error)> Attempt<TReply>(
+        string path,
+        byte[]? content,
+        string? carried,
+        ICall<LoginReply>? loginAgain,
+        CancellationToken deadline
+    )
+    {
+        // A request that waited behind the fresh login goes with its ticket.
+        if (carried is not null && renewal is var (ended, fresh) && carried == ended)
+            carried = fresh;
+        if (carried is not null && carried == lostTicket)
+            return (default, Ended);
+        var (reply, error) = await Exchange<TReply>(Message(path, content, carried), deadline);
+        if (error?.Code != BackendErrorCode.NotSignedIn || carried is null)
+            return (reply, error);
+        return await Renew(carried, loginAgain, deadline) is { } renewed
+            ? await Exchange<TReply>(Message(path, content, renewed), deadline)
+            : (default, error);
+    }
+
+    /// <summary>Logs in again for a ticket that has ended; null, and the login lost, when that fails.</summary>
+    private async Task<string?> Renew(string ended, ICall<LoginReply>? loginAgain, CancellationToken deadline)
+    {
+        var failure = Ended;
+        if (loginAgain is not null)
+        {
+            var body = JsonSerializer.SerializeToUtf8Bytes(loginAgain, loginAgain.GetType(), WireJson.Options);
+            var path = BackendPaths.Calls + loginAgain.GetType().Name;
+            var (login, error) = await Exchange<LoginReply>(Message(path, body, null), deadline);
+            if (login is not null)
+            {
+                renewal = (ended, login.Ticket);
+                Interlocked.CompareExchange(ref ticket, login.Ticket, ended);
+                return login.Ticket;
+            }
+            failure = error!;
+        }
+        lostTicket = ended;
+        // Unless the player has logged out or in meanwhile.
+        if (Interlocked.CompareExchange(ref ticket, null, ended) == ended)
+            requests.Post(() =>
+            {
+                (PlayerId, LoginAgain) = (null, null);
+                LoginLost?.Invoke(failure);
+            });
+        return null;
+    }
+
+    private static BackendError Ended => new(BackendErrorCode.NotSignedIn, "The login has ended. Log in again.");
+
+    private static HttpRequestMessage Message(string path, byte[]? content, string? withTicket)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, path);
+        if (withTicket is not null)
+            request.Headers.Authorization = new("Bearer", withTicket);
+        if (content is not null)
+        {
+            request.Content = new ByteArrayContent(content);
+            request.Content.Headers.ContentType = new("application/json");
+        }
+        return request;
     }
 
     private async Task<(TReply? Reply, BackendError? Error)> Exchange<TReply>(
@@ -145,6 +222,7 @@ public sealed class BackendClient(HttpClient http, PendingRequests requests)
         CancellationToken deadline
     )
     {
+        using var _ = request;
         try
         {
             using var response = await http.SendAsync(request, deadline);

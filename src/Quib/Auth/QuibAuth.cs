@@ -108,7 +108,11 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
                                 Result = login,
                                 Credential = config.AutoLogin ? credential : null,
                             },
-                        before: Announce
+                        before: done =>
+                        {
+                            Client.Backend.LoginAgain = AgainWith(credential);
+                            Announce(done);
+                        }
                     ),
             error =>
                 callback?.Invoke(
@@ -133,6 +137,16 @@ public sealed class QuibAuth(QuibClient client) : QuibModule(client), IAuth
             ? profile.ReadLevel(Client.Backend.PlayerId ?? "").Then(_ => catalogue)
             : catalogue;
     }
+
+    /// <summary>The same login, for when its ticket ends; never one that makes an account, nor a one-time code.</summary>
+    private static ICall<LoginReply>? AgainWith(BaseCredential credential) =>
+        credential switch
+        {
+            DeviceIDCredential device => new LogIn(LoginProviders.Device, device.DeviceID),
+            CustomIDCredential custom => new LogIn(LoginProviders.Device, custom.CustomID),
+            PasswordCredential mail => new LogInWithMail(mail.Mail, mail.Password),
+            _ => null,
+        };
 
     private void Announce(QuibLoginResult login)
     {

@@ -127,11 +127,43 @@ public abstract class LoginTests(Postgres? postgres) : BackendTest(postgres)
     }
 
     [Fact]
-    public void A_ticket_runs_out()
+    public void A_ticket_that_runs_out_is_renewed_quietly_and_the_refused_purchase_is_made_once()
+    {
+        var ann = Player("Ann", money: 30_000);
+        List<BackendError> lost = [];
+        ann.Quib.Backend.LoginLost += lost.Add;
+        var ended = ann.Wire.Ticket;
+        Pass(Tickets.Lifetime);
+
+        var balances = new List<int>();
+        ann.Ok<QuibPurchaseItemResult>(done =>
+        {
+            ann.Items.PurchaseItem("Ferret_skin1", "VM", 12_000, done);
+            ann.Quib.Backend.Send(new FetchInventory(), reply => balances.Add(reply.Balances[Currencies.Money]));
+        });
+        var purchase = ann.Wire.Sent.First();
+        Assert.Equal([purchase, "LogIn", purchase, "FetchInventory"], ann.Wire.Sent.Take(4));
+        Assert.NotEqual(ended, ann.Wire.Ticket);
+        Assert.Equal([19_000], balances);
+        Assert.Equal((19_000, 1), (ann.Money, ann.Owned.Count(item => item == "Ferret_skin1")));
+        Assert.Empty(lost);
+        Assert.Equal(NotSignedIn, RawHttp.Post(Server.Url, "call/FetchInventory", "", ended).Code);
+    }
+
+    [Fact]
+    public async Task A_ticket_that_runs_out_and_cannot_be_renewed_logs_out_once_with_the_reason()
     {
         var ann = Player("Ann");
+        List<BackendError> lost = [];
+        ann.Quib.Backend.LoginLost += lost.Add;
         Pass(Tickets.Lifetime);
+        await Admin.Ban(ann.Id, "cheating");
+
         Assert.Equal(NotSignedIn, ann.Refused(new FetchInventory()).Code);
+        Assert.Equal(["FetchInventory", "LogIn"], ann.Wire.Sent);
+        Assert.Equal(NotSignedIn, ann.Refused(new FetchPlayerData()).Code);
+        Assert.Equal([Banned], lost.Select(error => error.Code));
+        Assert.False(ann.Quib.Backend.IsLoggedIn);
     }
 
     [Fact]

@@ -37,6 +37,14 @@ public static class AccountSwitch
                 Restart();
             });
 
+    /// <summary>The login ended and could not be renewed: back to the launcher, which logs in as at the start.</summary>
+    public static void LoginEnded(BackendError error)
+    {
+        Log.Warning($"The login ended and could not be renewed: {error.Message}");
+        Restart();
+        Ui.ErrorToast("quib_login_ended");
+    }
+
     private static void Restart()
     {
         Stored.Car.Value = Stored.Skin.Value = 0;

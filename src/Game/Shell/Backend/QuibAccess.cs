@@ -33,6 +33,7 @@ public static class QuibAccess
             )
         );
         Shared<GameManager>.Value?.Follow(client);
+        client.Backend.LoginLost += AccountSwitch.LoginEnded;
         return client;
     }
 }
