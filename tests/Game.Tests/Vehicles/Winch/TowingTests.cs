@@ -211,6 +211,30 @@ public sealed class TowingTests : IDisposable
         Assert.False(IsAnythingHooked);
     }
 
+    /// <summary>Wound in to the shortest cable and let go by either end, the towed car is free to drive off, in both games.</summary>
+    [Theory]
+    [InlineData("Ann")]
+    [InlineData("Bob")]
+    public void A_car_wound_in_to_its_tower_drives_off_once_let_go(string releaser)
+    {
+        ann.HookTo(bob);
+        ann.KeyDown(Key.F);
+        world.Pass(14);
+        ann.KeyUp(Key.F);
+        Assert.True(WinchOf(ann, ann).IsWoundIn);
+        var wound = PositionOf(bob, bob);
+
+        (releaser == "Ann" ? ann : bob).PressInTurn(Key.Q);
+        Assert.False(IsAnythingHooked);
+        bob.PressInTurn(Key.Digit1);
+        bob.KeyDown(Key.W);
+        world.Pass(5);
+        Assert.InRange(PositionOf(bob, bob).Z - wound.Z, 8, 100);
+        Assert.InRange(Vector3.Distance(PositionOf(bob, bob), PositionOf(bob, ann)), 0, 2);
+    }
+
+    private static Vector3 PositionOf(TestPlayer driver, TestPlayer game) => WinchOf(driver, game).Owner.Position;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

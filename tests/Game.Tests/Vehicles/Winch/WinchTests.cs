@@ -79,16 +79,7 @@ public sealed class WinchTests : IDisposable
     [Fact]
     public void The_cable_sags_when_slack_and_snaps_beyond_four_times_its_level()
     {
-        var ann = OnProvingGround(TestDriveMode.Mode);
-        var field = new Vector2(120, -20);
-        ann.ParkAt(field);
-        var wreck = ann.Ask(() =>
-            Scenes.Spawn(
-                CarBuilder
-                    .BuildParked(Fleet.All[1])
-                    .At((field + new Vector2(0, 20)).AtHeight(ProvingGround.Level), Rotations.Yaw(180))
-            )
-        );
+        var (ann, wreck) = WithWreck(new(0, 20), yaw: 180);
         SceneObject? hooked = null;
         ann.Do(() => LebedkaManager.Instance!.Hooked += target => hooked = target);
         world.Pass(1);
@@ -96,9 +87,9 @@ public sealed class WinchTests : IDisposable
         Assert.Same(wreck, hooked);
         Assert.Equal(0, Sag(), 0.02f);
 
-        ann.ParkAt(field + new Vector2(0, 2));
+        ann.ParkAt(Field + new Vector2(0, 2));
         Assert.Equal(0.4f, Sag(), 0.05f);
-        ann.ParkAt(field + new Vector2(0, 9));
+        ann.ParkAt(Field + new Vector2(0, 9));
         Assert.InRange(Rope().Min(point => point.Y) - ProvingGround.Level, 0, 0.1f);
 
         foreach (var (span, holds) in new[] { (59f, true), (61f, false) })
@@ -115,6 +106,28 @@ public sealed class WinchTests : IDisposable
 
         IReadOnlyList<Vector3> Rope() => ann.Ask(() => Scenes.Find<WinchRope>()!.Points);
         float Sag() => (Rope()[0].Y + Rope()[^1].Y) / 2 - Rope()[Rope().Count / 2].Y;
+    }
+
+    /// <summary>Whether it stood behind the truck or off to one side, a wreck on the cable trails behind, never alongside.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_towed_wreck_follows_its_tower_instead_of_sticking_beside_it(float aside)
+    {
+        var (ann, wreck) = WithWreck(new(aside, -9), yaw: 0);
+        world.Pass(1);
+        ann.HookWhatIsProposed();
+        Assert.True(ann.Winch.IsBusy);
+        var start = ann.Ask(() => wreck.Position);
+        ann.PressInTurn(Key.Digit1);
+        ann.KeyDown(Key.W);
+        for (var second = 0; second < 8; second++)
+        {
+            world.Pass(1);
+            var (tower, towed) = (ann.Car.Owner.Position, ann.Ask(() => wreck.Position));
+            Assert.InRange(Vector3.Dot(tower - towed, ann.Car.Owner.Forward), 4, ann.Winch.CableLength + 8);
+        }
+        Assert.InRange(Vector3.Distance(start, ann.Ask(() => wreck.Position)), 30, 80);
     }
 
     [Fact]
@@ -196,6 +209,24 @@ public sealed class WinchTests : IDisposable
 
     private static bool MotorRuns(TestPlayer player) =>
         player.Ask(() => LebedkaManager.Instance!.Owner.Require<SoundSource>().IsPlaying);
+
+    /// <summary>Open ground on the proving ground.</summary>
+    private static readonly Vector2 Field = new(120, -20);
+
+    /// <summary>Ann parked on the <see cref="Field"/>, and a wreck standing so far from her.</summary>
+    private (TestPlayer Ann, SceneObject Wreck) WithWreck(Vector2 offset, float yaw)
+    {
+        var ann = OnProvingGround(TestDriveMode.Mode);
+        ann.ParkAt(Field);
+        var wreck = ann.Ask(() =>
+            Scenes.Spawn(
+                CarBuilder
+                    .BuildParked(Fleet.All[1])
+                    .At((Field + offset).AtHeight(ProvingGround.Level), Rotations.Yaw(yaw))
+            )
+        );
+        return (ann, wreck);
+    }
 
     private TestPlayer OnProvingGround(ModeDefinition mode) => world.PlayerInGarage("Ann").OnProvingGround(mode);
 }
