@@ -10,12 +10,14 @@ internal static class FreeRideRoom
     /// The host makes a room on the map, and the window's player joins it by the garage's Play, which takes the room
     /// that has space. Returns a driver of the window's car, steered by where the host sees it.
     /// </summary>
+    /// <param name="adjust">Works the host's form before the room is made, as for a room at night.</param>
     public static KeyboardDriver JoinByPlay(
         RealProgram window,
         VirtualScreen screen,
         TestPlayer host,
         string map,
-        Action<string> note
+        Action<string> note,
+        Action? adjust = null
     )
     {
         var play = host.Reach(host.Find<Widget>("play"));
@@ -27,7 +29,7 @@ internal static class FreeRideRoom
         );
         // In real time: the rooms are served by the window's own program, which answers at its own pace.
         car.KeepPaceUntil(() => host.Ask(() => Rooms.State) == RoomsState.Browsing, "the host's lobby");
-        host.CreateRoom(map);
+        host.CreateRoom(map, adjust);
         window.ReachGarage(() => car.KeepPace(0.5));
         window.WaitForScene(map, () =>
         {

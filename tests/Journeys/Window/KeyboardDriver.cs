@@ -104,6 +104,22 @@ internal sealed class KeyboardDriver(
         note($"Arrived at {Position:F0} after {waited.Elapsed.TotalSeconds:F0} s");
     }
 
+    /// <summary>Turns the car at a crawl until it faces the place, and stops.</summary>
+    public void TurnToward(Vector3 place)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed.TotalSeconds < 30)
+        {
+            var (here, heading) = watcher.Ask(() => (car().Owner.Position.Plan(), car().Owner.Forward.Plan()));
+            var off = Scalar.TurnBetween(Bearing.YawOf(heading), Bearing.YawOf(place.Plan() - here));
+            if (MathF.Abs(off) < Sharp / 2)
+                break;
+            Hold(Speed < Careful / 2 ? "w" : null, off > 0 ? "d" : "a");
+            KeepPace(Beat);
+        }
+        Stop();
+    }
+
     /// <summary>Holds keys for that many seconds of real time, and lets them go.</summary>
     public void Hold(double seconds, params string[] keys)
     {
@@ -130,6 +146,17 @@ internal sealed class KeyboardDriver(
     {
         for (var waited = Stopwatch.StartNew(); !condition(); KeepPace(Beat))
             Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}");
+    }
+
+    /// <summary>
+    /// Asks something slow, such as the operator's tool, while the watcher's game keeps pace: a game that is not stepped
+    /// for a few seconds loses its room.
+    /// </summary>
+    public T Meanwhile<T>(Func<T> slow)
+    {
+        var asked = Task.Run(slow);
+        KeepPaceUntil(() => asked.IsCompleted, "an answer");
+        return asked.GetAwaiter().GetResult();
     }
 
     /// <summary>Steps the watcher's game up to the real time, while the keys stay as they are.</summary>

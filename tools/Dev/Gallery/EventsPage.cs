@@ -15,7 +15,19 @@ internal sealed class EventsPage : IGalleryPage
             new("events-snowman", Snowman),
             new("events-snowman-spots", SnowmanSpots),
             new("events-firework-kinds", FireworkKinds),
+            new("events-moderator-salute", ModeratorSalute),
         ];
+
+    /// <summary>The moderator's panel on the lakeside town, with its salute at once.</summary>
+    private static void ModeratorSalute(Studio studio)
+    {
+        var ann = studio.Shoot(studio.World.ModeratorInGarage("Ann"));
+        ann.Do(() => GameManager.instance.Flags.SetEvent(FlagNames.Salute, on: true));
+        ann.CreateRoom(LakesideTown.Map.Scene);
+        ann.Tap(Bindings.Moderation.Keys[0]);
+        studio.World.Pass(1.5);
+        studio.Snap("panel");
+    }
 
     /// <summary>Where the master's snowmen stand on the winter forest, each spot marked, seen from high above.</summary>
     private static void SnowmanSpots(Studio studio)
@@ -63,7 +75,7 @@ internal sealed class EventsPage : IGalleryPage
         Scenes.Spawn(SaluteShow.Over(salute.Require<Map6SyncController>().Sites));
         studio.World.Pass(6.5);
         tour.Camera.Atmosphere = Daylight.At(21.5f);
-        tour.Aim(new(90, 12, 90), new(90, 40, 200));
+        tour.Aim(new(90, 12, 110), new(90, 32, 245));
         studio.Snap("night", settle: 0.05);
     }
 

@@ -14,6 +14,9 @@ public sealed class Earnings(GameManager game)
     /// <summary>Raised with the money to show for a coin, and whether an advert doubled it.</summary>
     public event Action<int, bool>? CoinPaid;
 
+    /// <summary>Raised when the server paid nothing for a find, as past the hour's finds.</summary>
+    public event Action? CoinRefused;
+
     /// <summary>Whether the last find claimed was a snowman rather than a coin.</summary>
     public bool LastFindWasSnowman { get; private set; }
 
@@ -178,7 +181,11 @@ public sealed class Earnings(GameManager game)
     private void ClaimCoin(CoinFind find, Action<int> paid) => Backend.Send(RewardFunctions.ClaimCoin, find, reply =>
         {
             if (reply.Value == 0)
+            {
+                Log.Info("find: not paid");
+                CoinRefused?.Invoke();
                 return;
+            }
             game.Wallet.Add(Payouts.ForCoin(reply.Value));
             paid(reply.Value);
         });

@@ -55,6 +55,16 @@ public sealed class SnowmanTests
         world.Until(() => Money(ann) == annMoney + Payouts.Coin, what: "Ann paid for her coin");
         Assert.True(ann.Sees("CoinRewardText") && !ann.Sees("snowmanFirst"), "A coin is no snowman.");
         world.Until(() => bob.Ask(() => Scenes.Named("Coin")!.Position) != coin, what: "the coin gone for Bob too");
+
+        // Past the hour's finds, a find pays nothing, and the card says why.
+        await world.Server.Admin.SetFlag(FlagNames.CoinsPerHour, "1");
+        world.Pass(CoinRewardPanel.Stays);
+        var next = ann.Ask(() => Scenes.Named("Coin")!.Position);
+        ann.Do(() => ann.Car.m_rigidbody.Teleport(next - Vectors.Up * 0.8f, Quaternion.Identity));
+        ann.WaitToSee("snowmen_find_unpaid_note");
+        Assert.False(ann.Sees("x2CoinReward"));
+        Assert.Equal(annMoney + Payouts.Coin, Money(ann));
+        ann.AssertTextFits();
     }
 
     private static SnowmanSpawner Spawner() => Scenes.Active<SnowmanSpawner>().Single();

@@ -34,7 +34,8 @@ public sealed class SaluteShow(IReadOnlyList<Vector3> sites) : Component
             {
                 Shells = 1,
                 Colours = [kind.Colours[fired % kind.Colours.Length]],
-                Height = kind.Height + 40 + fired % 3 * 8,
+                // Low enough to burst within the follow camera's view from the shore.
+                Height = kind.Height + 25 + fired % 3 * 6,
             };
             Scenes.Spawn(FireworkShow.Over(sites[fired % sites.Count], single));
             fired++;

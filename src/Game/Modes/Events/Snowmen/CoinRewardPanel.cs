@@ -12,6 +12,7 @@ public sealed class CoinRewardPanel : Component
     private readonly Label CoinRewardText = Ui.Heading().OneLine().Tinted(Theme.Money).Named(nameof(CoinRewardText));
     private readonly Label snowmanFirst = Ui.Caption("snowmen_counted").Named(nameof(snowmanFirst));
     private readonly Label snowmanSecondAds = Ui.Caption("snowmen_counted_again").Named(nameof(snowmanSecondAds));
+    private readonly Label unpaid = Ui.Caption("snowmen_find_unpaid_note").Named("snowmen_find_unpaid_note").Hidden();
     private readonly Button x2CoinReward;
     private Routine? hiding;
 
@@ -33,7 +34,7 @@ public sealed class CoinRewardPanel : Component
         CoinRewardPanelRoot = Ui.Column(
                 Ui.Row(
                         Ui.Emblem(Icons.Money, Theme.Money),
-                        Ui.Column(CoinRewardText, snowmanFirst, snowmanSecondAds).Spaced(2).Growing(),
+                        Ui.Column(CoinRewardText, snowmanFirst, snowmanSecondAds, unpaid).Spaced(2).Growing(),
                         Ui.SmallClose(Hide)
                     )
                     .Spaced(Theme.WideGap),
@@ -63,6 +64,23 @@ public sealed class CoinRewardPanel : Component
         snowmanFirst.Shown = snowman;
         snowmanSecondAds.Shown = snowman && ads;
         x2CoinReward.Shown = !ads && AdsManager.instance.canShowRewarded;
+        unpaid.Hide();
+        Open();
+    }
+
+    /// <summary>Tells that the server paid nothing for the find, since finds are paid only so often.</summary>
+    public void CoinRefusedPanel()
+    {
+        CoinRewardText.Text = Translations.Text("snowmen_find_unpaid");
+        snowmanFirst.Hide();
+        snowmanSecondAds.Hide();
+        x2CoinReward.Hide();
+        unpaid.Show();
+        Open();
+    }
+
+    private void Open()
+    {
         CoinRewardPanelRoot.Show();
         hiding?.Stop();
         hiding = After(Stays, Hide);

@@ -78,6 +78,7 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
     {
         earnings = GameManager.instance.Earnings;
         earnings.CoinPaid += ShowPay;
+        earnings.CoinRefused += rewardPanel.CoinRefusedPanel;
         if (UIManager.Instance?.Regions is not { } hud)
             return;
         hud.Notices.Add(rewardPanel.CoinRewardPanelRoot);
@@ -88,6 +89,7 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
     protected override void OnDestroyed()
     {
         earnings?.CoinPaid -= ShowPay;
+        earnings?.CoinRefused -= rewardPanel.CoinRefusedPanel;
         rewardPanel.CoinRewardPanelRoot.Owner.Destroy();
         hunt.Opener.Owner.Destroy();
     }
