@@ -70,12 +70,6 @@ public sealed class ClanWindowTests : TwoWindowJourney
         var server = ann.OwnServer();
         using var bob = StartBob();
         var (guide, scout) = (Guest(server, "Guide"), Guest(server, "Scout"));
-        var pace = new KeyboardDriver(
-            annScreen,
-            guide,
-            () => throw new InvalidOperationException("Nobody drives."),
-            _ => { }
-        );
         ann.ReachGarage();
         bob.ReachGarage();
         var bobId = bob.WaitForLine(LoggedIn)[LoggedIn.Length..].Split(' ')[0];
@@ -126,15 +120,16 @@ public sealed class ClanWindowTests : TwoWindowJourney
         // Ann goes into a room with the garage's Play; the guide joins her room, and Bob's Play takes it, as it has space.
         guide.LogInAgain();
         var play = guide.Reach(guide.Find<Widget>("play"));
-        EnterByPlay(ann, annScreen, play, pace, times: 1);
-        pace.KeepPaceUntil(
+        EnterByPlay(ann, annScreen, play, times: 1);
+        Live(
             () => guide.Ask(() => Rooms.State == RoomsState.Browsing && Rooms.Lobby.Rooms.Count == 1),
-            "Ann's room in the guide's lobby"
+            "Ann's room in the guide's lobby",
+            seconds: 120
         );
         guide.OpenRooms().ClickWhenShown(guide.Ask(() => Rooms.Lobby.Rooms[0].Name));
-        Watching(() => pace.KeepPaceUntil(() => guide.CarsInSight.Count == 2, "Ann's truck in the guide's game"));
-        EnterByPlay(bob, bobScreen, play, pace, times: 1);
-        pace.KeepPaceUntil(() => guide.CarsInSight.Count == 3, "Bob's truck in the guide's game");
+        Watching(() => Live(() => guide.CarsInSight.Count == 2, "Ann's truck in the guide's game", seconds: 120));
+        EnterByPlay(bob, bobScreen, play, times: 1);
+        Live(() => guide.CarsInSight.Count == 3, "Bob's truck in the guide's game", seconds: 120);
 
         // Ann invites Bob from the room's list of players, where the guide, who leads a clan too, shows the way.
         var bobName = guide.Ask(() => Rooms.Current!.Players.Single(player => player.Id == bobId).PlainName);
@@ -144,10 +139,10 @@ public sealed class ClanWindowTests : TwoWindowJourney
         var actions = guide.Reach(guide.Find<Widget>("players_actions", near: bobName));
         Patiently(() => annScreen.Click(actions));
         guide.ClickAt(actions);
-        pace.KeepPaceUntil(() => guide.Sees("clan_invite"), "the invitation in the guide's game");
-        pace.KeepPace(2);
+        Live(() => guide.Sees("clan_invite"), "the invitation in the guide's game", seconds: 120);
+        Pace(2);
         Patiently(() => annScreen.Click(guide.Reach(guide.Find<Widget>("clan_invite"))));
-        pace.KeepPace(2);
+        Pace(2);
         guide.Tap(Key.Escape);
         guide.Tap(Key.Tab);
         Patiently(() => annScreen.Press("Escape"));
@@ -164,7 +159,7 @@ public sealed class ClanWindowTests : TwoWindowJourney
             {
                 Patiently(() => bobScreen.Press("Escape"));
                 Patiently(() => bobScreen.Click(toGarage));
-                pace.KeepPace(0.5);
+                Pace(0.5);
             }
         );
         bob.WaitUntil(() => bob.Output.Count(line => line == $"shown: {SceneNames.Garage}") == 2, "Bob's garage shown");
@@ -173,27 +168,27 @@ public sealed class ClanWindowTests : TwoWindowJourney
         Both(scout, bobScreen, "garage_clan");
         Both(scout, bobScreen, "clan_tab_invitations");
         scout.WaitToSee("clan_accept_invitation");
-        pace.KeepPace(1);
+        Pace(1);
         Patiently(() => bobScreen.Click(scout.Reach(scout.Find<Widget>("clan_accept_invitation"))));
-        pace.KeepPaceUntil(() => Members(guide, mud) == 2, "Bob in MUD");
+        Live(() => Members(guide, mud) == 2, "Bob in MUD", seconds: 120);
         scout.Click("clan_accept_invitation");
         scout.ClickWhenShown("ok");
         scout.Tap(Key.Escape);
         Patiently(() => bobScreen.Press("Return"));
         Patiently(() => bobScreen.Press("Escape"));
-        EnterByPlay(bob, bobScreen, play, pace, times: 2);
-        pace.KeepPaceUntil(() => guide.CarsInSight.Count == 3, "Bob's truck again in the guide's game");
+        EnterByPlay(bob, bobScreen, play, times: 2);
+        Live(() => guide.CarsInSight.Count == 3, "Bob's truck again in the guide's game", seconds: 120);
 
         // Each window draws MUD's tag in its colour over the other's truck.
-        pace.KeepPace(3);
+        Pace(3);
         var chosen = Convert.FromHexString(colour);
         Assert.True(IsPurple(chosen[0], chosen[1], chosen[2]), $"#{colour} is no purple");
         // Bob, who came last, sees Ann's truck ahead; he drives on past her, and then she sees his.
         var bobSees = LookingAround(bobScreen);
         bobScreen.Work("keydown", "w");
-        pace.KeepPace(2);
+        Pace(2);
         bobScreen.Work("keyup", "w");
-        pace.KeepPace(3);
+        Pace(3);
         var drawn = new[] { LookingAround(annScreen), bobSees };
         Assert.True(drawn.All(pixels => pixels > 20), $"MUD's tags in #{colour}: {string.Join(", ", drawn)} pixels");
 
@@ -206,14 +201,14 @@ public sealed class ClanWindowTests : TwoWindowJourney
                 {
                     Patiently(() => screen.Press("Escape"));
                     Patiently(() => screen.Click(toGarage));
-                    pace.KeepPace(0.5);
+                    Pace(0.5);
                 }
             );
-        // The rooms may have sent the guide back already, having heard nothing from a game stepped slowly meanwhile.
+        // The rooms may have sent the guide back already, having heard nothing from a game stepped slowly meanwhile,
+        // with a word about it over the garage; the guide starts afresh either way.
         if (guide.Ask(() => MultiplayerInGame.Instance is not null))
             guide.LeaveToGarage();
-        else
-            guide.ArriveInGarage();
+        guide.LogInAgain();
         Patiently(() => annScreen.Press("Escape"));
         Patiently(() => bobScreen.Press("Escape"));
         Both(guide, annScreen, "garage_clan");
@@ -224,13 +219,7 @@ public sealed class ClanWindowTests : TwoWindowJourney
     }
 
     /// <summary>Presses Play in the window until it is in the room, for the time that it says so.</summary>
-    private static void EnterByPlay(
-        RealProgram program,
-        VirtualScreen screen,
-        Vector2 play,
-        KeyboardDriver pace,
-        int times
-    ) =>
+    private void EnterByPlay(RealProgram program, VirtualScreen screen, Vector2 play, int times) =>
         program.WaitUntil(
             () => program.Output.Count(line => line == $"scene: {RiverValley.Map.Scene}") == times,
             "the room",
@@ -238,9 +227,16 @@ public sealed class ClanWindowTests : TwoWindowJourney
             {
                 Patiently(() => screen.Press("Escape"));
                 Patiently(() => screen.Click(play));
-                pace.KeepPace(0.5);
+                Pace(0.5);
             }
         );
+
+    /// <summary>Steps the games without a window in real time for so many seconds.</summary>
+    private void Pace(double seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Live(() => clock.Elapsed.TotalSeconds >= seconds, "a pause", seconds + 10);
+    }
 
     /// <summary>Where the room's menu has the item, as the guide's game shows it; the guide's menu is closed again.</summary>
     private static Vector2 MenuItem(TestPlayer guide, string item)
