@@ -1,3 +1,4 @@
+using System.Globalization;
 using Krvl.Contracts;
 using Krvl.Game;
 using Krvl.Quib;
@@ -23,7 +24,11 @@ public sealed class FirstStartTests : IDisposable
         ann.WaitToSee("launcher_name_title");
         ann.AssertTextFits();
         Assert.True(ann.Game.FirstTutorial);
+        AssertDriversName(ann.Read("name"));
         ann.EnterName("Annie");
+        // No plate has been bought yet: the truck wears the blank plate, and nothing stands beside the name.
+        Assert.Equal("", ann.Ask(() => Stored.PlateText.Value));
+        Assert.False(ann.Sees("MyNumber"));
 
         var id = ann.Id;
         Assert.Equal("Annie", ann.Ask(() => Stored.OriginalName.Value));
@@ -51,18 +56,44 @@ public sealed class FirstStartTests : IDisposable
         world.PlayerInGarage("Ann");
         var bob = world.NewDevice("Bob").ReachNamePanel();
 
-        foreach (var (name, complaint) in new[] { ("Bo", "launcher_name_short"), ("ann", "poprobuite_drugoie_imya") })
+        // What the word filter leaves too short is refused too, rather than the account id taken in its place.
+        foreach (
+            var (name, complaint) in new[]
+            {
+                ("Bo", "launcher_name_short"),
+                ("shit", "poprobuite_drugoie_imya"),
+                ("ann", "poprobuite_drugoie_imya"),
+            }
+        )
         {
             bob.Type("name", name);
             bob.Click("continue");
             bob.WaitToSee(complaint);
+            bob.World.Pass(5);
+            Assert.False(bob.Sees(complaint));
+            Assert.True(bob.Sees("launcher_name_title"));
         }
+        Assert.True(bob.Game.isBlockChat);
 
         bob.StartLauncher().WaitToSee("launcher_name_title");
-        Assert.StartsWith("Player_", bob.Read("name"), StringComparison.Ordinal);
-        bob.EnterName("shit");
-        Assert.Equal(bob.Id, bob.Ask(() => Stored.PlayerName.Value));
-        Assert.True(bob.Game.isBlockChat);
+        var suggested = bob.Read("name");
+        AssertDriversName(suggested);
+        bob.Click("continue");
+        bob.ArriveInGarage();
+        Assert.Equal(suggested, bob.Ask(() => Stored.PlayerName.Value));
+    }
+
+    /// <summary>A name offered to a newcomer is one of the drivers' nicknames and a number, never the account's id.</summary>
+    private static void AssertDriversName(string suggested)
+    {
+        var nickname = Assert.Single(DriverName.Nicknames, each =>
+            suggested.StartsWith(each, StringComparison.Ordinal)
+        );
+        Assert.InRange(
+            int.Parse(suggested[nickname.Length..], CultureInfo.InvariantCulture),
+            DriverName.LeastNumber,
+            DriverName.NumberLimit - 1
+        );
     }
 
     [Fact]

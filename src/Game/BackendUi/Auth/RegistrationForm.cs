@@ -6,7 +6,7 @@ public sealed class RegistrationForm : Component
     private readonly TextField MailInput = Ui.Field("quib_mail", 254);
     private readonly TextField PasswordInput = Secret("quib_password");
     private readonly TextField PasswordRepeatInput = Secret("quib_password_repeat");
-    private readonly TextField DisplayNameInput = Ui.Field("quib_display_name", NamePanel.LongestName);
+    private readonly TextField DisplayNameInput = Ui.Field("quib_display_name", PlayerName.LongestLength);
     private readonly IAuth Auth = QuibModule.Get<QuibAuth>();
     private readonly AuthPrefabs AuthUIData = QuibScriptable.Get<AuthPrefabs>();
 

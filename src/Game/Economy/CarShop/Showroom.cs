@@ -61,11 +61,10 @@ public sealed class Showroom(CameraRotator camera) : Component
         model.Owner.LocalPosition = model.Owner.LocalPosition.WithY(-rises.Average());
     }
 
-    /// <summary>The plate as it is published, in rich text; an empty one keeps the blank plate.</summary>
+    /// <summary>The plate as it is published, in rich text; an empty one puts the blank plate back.</summary>
     public void PreviewPlate(string shown)
     {
-        if (shown.Length == 0)
-            return;
+        shown = shown.Length > 0 ? shown : Bodywork.BlankPlate;
         foreach (var plate in currentCar?.Points(MountKind.Plate) ?? [])
         foreach (var letters in plate.Children.Select(child => child.Get<WorldText>()).OfType<WorldText>())
             LightSystem.WritePlate(letters, shown);

@@ -7,10 +7,10 @@ namespace Krvl.Game;
 public sealed class EditName : Component, IWorkshopEditor
 {
     private const int ShortestName = 4;
-    private const int LongestName = 20;
     private const int LongName = 8;
 
-    private readonly TextField NameInput = Ui.Field("name_placeholder", maxLength: LongestName).Named("name_input");
+    private readonly TextField NameInput = Ui.Field("name_placeholder", maxLength: PlayerName.LongestLength)
+        .Named("name_input");
     private readonly Label preview = Ui.Strong().OneLine().Centred().Named("name_preview");
     private readonly Label price = Ui.Strong().OneLine().Centred();
     private readonly Button rename;

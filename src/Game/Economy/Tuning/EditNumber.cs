@@ -61,7 +61,9 @@ public sealed class EditNumber : Component, IWorkshopEditor
 
     /// <summary>A plate as it is shown and published: in the VIP's colour when there is one.</summary>
     public static string Shown(string plate, string colour) =>
-        GameManager.instance.VIP && colour.Length == ColourDigits ? $"<color=#{colour}>{plate}</color>" : plate;
+        plate.Length > 0 && GameManager.instance.VIP && colour.Length == ColourDigits
+            ? $"<color=#{colour}>{plate}</color>"
+            : plate;
 
     public void Open(int car, int skin)
     {

@@ -5,6 +5,9 @@ public static class PlayerName
 {
     public const int ShortestLength = 3;
 
+    /// <summary>The most that the name fields take.</summary>
+    public const int LongestLength = 20;
+
     /// <summary>A name shorter than this is spared the second round of cleaning.</summary>
     private const int LongName = 8;
 

@@ -6,7 +6,6 @@ namespace Krvl.Game;
 internal static class AccountData
 {
     private const int ColourDigits = 6;
-    private const string BlankPlate = "MyNumber";
 
     private static GameManager Game => GameManager.instance;
 
@@ -62,8 +61,9 @@ internal static class AccountData
     private static void StorePlate(string? plate)
     {
         var colour = Stored.PlateColour.Value;
-        var isColoured = plate is not null && Game.VIP && colour.Length == ColourDigits;
-        Stored.PlateNumber.Value = plate ?? BlankPlate;
+        var isColoured = plate is { Length: > 0 } && Game.VIP && colour.Length == ColourDigits;
+        // A plate never bought stays empty: the truck wears the game's blank plate, and nothing shows beside the name.
+        Stored.PlateNumber.Value = plate ?? "";
         Stored.PlateText.Value = isColoured ? $"<color=#{colour}>{plate}</color>" : Stored.PlateNumber.Value;
     }
 

@@ -43,7 +43,7 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
         AnalyticsManager.instance.ReportEvent("New Player");
         game.FirstTutorial = true;
         game.vers();
-        screen.AskName(login.PlayerId, GetPlayerItems);
+        screen.AskName(DriverName.Suggested(), GetPlayerItems);
     }
 
     private void GetPlayername()
@@ -57,7 +57,7 @@ internal sealed class AccountLoading(LauncherScreen screen, LoginReply login)
     {
         if (account.DisplayName.Length == 0)
         {
-            screen.AskName($"Player_{Chance.Between(0, 1_000_000)}", GetPlayerItems);
+            screen.AskName(DriverName.Suggested(), GetPlayerItems);
             return;
         }
         game.Identity.StoreName(account.DisplayName);

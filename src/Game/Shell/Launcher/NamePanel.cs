@@ -3,11 +3,10 @@ namespace Krvl.Game;
 /// <summary>Asks a player who has no name for one.</summary>
 internal sealed class NamePanel : Component
 {
-    public const int LongestName = 20;
     private const float HintSeconds = 1;
     private const float RefusalSeconds = 4;
 
-    private readonly TextField NameInput = Ui.Field(maxLength: LongestName).Named("name");
+    private readonly TextField NameInput = Ui.Field(maxLength: PlayerName.LongestLength).Named("name");
     private readonly Label complaint = Ui.Caption().Tinted(Theme.Danger).Tall(Theme.WideGap + 2);
     private readonly Action named;
 
@@ -40,10 +39,15 @@ internal sealed class NamePanel : Component
             Complain("launcher_name_short", HintSeconds);
             return;
         }
-        var game = GameManager.instance;
         var filtered = FilterInputField.Instance.Filter(typed).Trim();
+        if (filtered.Length < PlayerName.ShortestLength)
+        {
+            // Too little is left of it once the filter has cut: the player chooses again rather than go by an id.
+            Complain("poprobuite_drugoie_imya", RefusalSeconds);
+            return;
+        }
         Root.Interactable = false;
-        game.Identity.SetName(filtered.Length < PlayerName.ShortestLength ? game.playerID : filtered, named, OnRefused);
+        GameManager.instance.Identity.SetName(filtered, named, OnRefused);
     }
 
     private void OnRefused(BackendError error)

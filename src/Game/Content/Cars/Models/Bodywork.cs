@@ -7,7 +7,9 @@ public sealed class Bodywork
     public const float DetailReach = 45;
 
     private const float LampReach = 160;
-    private const string BlankPlate = "KRVL";
+
+    /// <summary>What a plate reads until its owner buys one.</summary>
+    public const string BlankPlate = "KRVL";
 
     private readonly List<(Mount Mount, SceneObject Point)> mounts = [];
     private readonly List<(Material Finish, MeshView View)> views = [];
