@@ -27,22 +27,22 @@ public sealed class Canopy(IEnumerable<Planting> plantings) : Component
     }
 
     /// <summary>
-    /// The greatest distance up to <paramref name="distance"/> at which a point on the ray is out of every crown,
-    /// leaving out those that hold its origin.
+    /// How far, up to <paramref name="distance"/>, the ray runs before it enters the leaves of a tree, leaving out
+    /// those that hold its origin: from nearer than that, nothing of the canopy stands between the point and the origin.
     /// </summary>
     public float ClearReach(Vector3 origin, Vector3 direction, float distance)
     {
         const float Step = 0.25f;
-        for (var reach = distance; reach > 0; reach -= Step)
+        for (var reach = Step; reach < distance + Step; reach += Step)
         {
-            var point = origin + direction * reach;
-            var isFree = true;
+            var point = origin + direction * MathF.Min(reach, distance);
             foreach (var crown in Near(point))
-                isFree &= !crown.Holds(point) || crown.Holds(origin);
-            if (isFree)
-                return reach;
+            {
+                if (crown.Holds(point) && !crown.Holds(origin))
+                    return reach - Step;
+            }
         }
-        return 0;
+        return distance;
     }
 
     private List<Crown> Near(Vector3 point)

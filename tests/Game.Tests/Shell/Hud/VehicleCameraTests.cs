@@ -109,6 +109,41 @@ public sealed class VehicleCameraTests : DrivingScene
         post.Owner.Destroy();
     }
 
+    [Theory]
+    [InlineData(0.45f)]
+    [InlineData(0.7f)]
+    public void ACrownBetweenItAndTheTruckPullsItInFrontOfTheLeaves(float shareOfTheWay)
+    {
+        Start();
+        Hud.distCam.Value = 12;
+        Game.Pass(4);
+        var (eye, aim) = (Eye.Position, Aim);
+        var across = Vector3.Lerp(aim, eye, shareOfTheWay);
+        var nearest = Vector3.Lerp(aim, eye, 4 / Vector3.Distance(aim, eye));
+        // A tree beside the way, whose leaves leave the closest view of the truck open.
+        var canopy = Enumerable
+            .Range(5, 20)
+            .Select(tenths => new Placement(across.WithY(0), Quaternion.Identity, tenths / 10f, Colour.White))
+            .Select(oak => new Canopy([new(Trees.Oak, [oak])]))
+            .First(canopy => canopy.Holds(across) && !canopy.Holds(eye) && LeavesOn(canopy, aim, nearest) is null);
+        Scenes.Spawn(new SceneObject("Oak").With(canopy));
+        Game.Pass(2);
+
+        var leaves = LeavesOn(canopy, Eye.Position, Aim);
+        Assert.True(leaves is null, $"The leaves at {leaves} hide the truck from {Eye.Position}.");
+        Assert.InRange(Vector3.Distance(Eye.Position, Aim), 3, Vector3.Distance(across, aim));
+    }
+
+    private static Vector3 Aim => rotateonmouse.Main!.target!.Position + 2 * Vectors.Up;
+
+    private static Vector3? LeavesOn(Canopy canopy, Vector3 from, Vector3 to) =>
+        Enumerable
+            .Range(0, 50)
+            .Select(step => Vector3.Lerp(from, to, step / 50f))
+            .Where(canopy.Holds)
+            .Select(point => (Vector3?)point)
+            .FirstOrDefault();
+
     [Fact]
     public void TheCameraKeyStepsThroughCabinAndPhotoView()
     {
