@@ -157,6 +157,45 @@ public sealed class ClanTests : IDisposable
         Assert.Contains(ClanLevels.DefaultColour, tag);
     }
 
+    [Fact]
+    public void A_players_card_opened_on_someone_else_drops_the_clan_of_the_player_it_showed_before()
+    {
+        var (ann, bob) = (world.PlayerInGarage("Ann"), world.PlayerInGarage("Bob"));
+        var founded = false;
+        ann.Do(() =>
+            QuibModule
+                .Get<QuibClan>()
+                .CreateClan(
+                    new()
+                    {
+                        ClanName = "MUD",
+                        FullName = "Mud Haulers",
+                        ClanDescription = "We haul",
+                    },
+                    result => founded = result.IsSuccess
+                )
+        );
+        world.Until(() => founded, what: "Ann's clan");
+        var annId = ann.Id;
+        var card = bob.Ask(() =>
+        {
+            var actions = new ClanActions();
+            Scenes.Spawn(Ui.Screen(actions.Root));
+            return actions;
+        });
+        bob.Do(() => card.Present(annId));
+        bob.WaitToSee("clan_view");
+
+        // Bob turns to his own card before Ann's profile is back: her clan must not come up on it.
+        bob.Do(() =>
+        {
+            card.Present(annId);
+            card.Present(QuibModule.Get<QuibProfile>().PlayerID);
+        });
+        world.Pass(2);
+        Assert.False(bob.Sees("clan_view"));
+    }
+
     private static int Level(TestPlayer player) => player.Ask(() => Scenes.Find<ClanInfoTab>()!.CurrentLevel);
 
     private static (string, Colour) Tag(string markup)

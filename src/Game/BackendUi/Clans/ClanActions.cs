@@ -58,7 +58,7 @@ public sealed class ClanActions : Component
     /// <summary>Shows the card of a room's player, once the server has told who they are.</summary>
     public void Present(string playerId)
     {
-        ++presents;
+        var present = ++presents;
         (ViewClanBtn.Shown, InviteToClanBtn.Shown) = (false, false);
         if (playerId.Length == 0 || playerId == QuibModule.Get<QuibProfile>().PlayerID)
             return;
@@ -73,6 +73,9 @@ public sealed class ClanActions : Component
                 },
                 WhileAlive<QuibGetProfileResult>(profile =>
                 {
+                    // The card may have been opened on someone else meanwhile; their clan is not this one's.
+                    if (present != presents)
+                        return;
                     if (profile.IsSuccess && profile.ProfileID == playerId)
                         Present(profile);
                     else if (!profile.IsSuccess)
