@@ -23,6 +23,11 @@ public sealed class ClanTests : IDisposable
         ann.Click("garage_clan");
         ann.WaitToSee("clan_create_open");
         ann.AssertTextFits();
+        // A founding left half-way is not what the window reopens on.
+        ann.Click("clan_create_open");
+        ann.Tap(Key.Escape);
+        ann.Click("garage_clan");
+        ann.WaitToSee("clan_create_open");
         ann.Click("clan_create_open");
         ann.AssertTextFits();
         ann.Type("clan_create_name_label", "Mud Haulers");

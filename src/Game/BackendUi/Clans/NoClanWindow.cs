@@ -57,6 +57,9 @@ public sealed class NoClanWindow : Component
             tabs.Bar.Index = index;
     }
 
+    /// <summary>Reopened, the window shows the page last chosen with its tabs, never a founding left half-way.</summary>
+    protected override void OnActivated() => DisplayTab(ActiveTab);
+
     public void ShowCreateClan()
     {
         GeneralInfo.Hide();
