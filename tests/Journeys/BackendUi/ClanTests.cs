@@ -66,6 +66,11 @@ public sealed class ClanTests : IDisposable
         bob.WaitToSee("clan_leave");
         Assert.Equal("2 / 10", bob.Read("clan_members"));
         Assert.False(bob.Sees("clan_upgrade"));
+        // Among the members Bob may ask Ann, and only Ann, to be friends; once asked, the offer goes.
+        bob.Click("clan_tab_members");
+        bob.ClickWhenShown("clan_add_friend");
+        world.Until(() => !bob.Sees("clan_add_friend"), what: "the offer of friendship gone");
+        bob.Click("clan_tab_general");
         bob.Tap(Key.Escape);
 
         // The members earn points; the leader raises the clan twice with gold and gives it a colour.

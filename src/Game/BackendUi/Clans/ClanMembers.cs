@@ -25,6 +25,13 @@ public abstract class ClanListPage<T> : Component
     /// <summary>Whether there is anything to ask for yet.</summary>
     protected virtual bool IsReady => true;
 
+    /// <summary>The players listed, once the friends list has been asked for afresh, so that their rows know whom to offer friendship.</summary>
+    protected static IEnumerable<T> WithFriends(IEnumerable<T> players)
+    {
+        QuibModule.Get<QuibFriends>().GetFriendsList();
+        return players;
+    }
+
     /// <summary>Asks the server, and hands its answer on: the items, or null when it failed.</summary>
     protected abstract void Load(Action<IEnumerable<T>?> answer);
 
@@ -60,7 +67,7 @@ public sealed class ClanMembers()
     public void SetClanID(string clanID) => ClanID = clanID;
 
     protected override void Load(Action<IEnumerable<ClanUser>?> answer) =>
-        QuibClan.GetClanMemberships(ClanID, result => answer(result.IsSuccess ? result.Profiles : null));
+        QuibClan.GetClanMemberships(ClanID, result => answer(result.IsSuccess ? WithFriends(result.Profiles) : null));
 }
 
 /// <summary>The clan window's join requests, which the leader accepts or declines.</summary>
@@ -77,7 +84,9 @@ public sealed class ClanUserRequests()
     public void SetClanID(string clanID) => ClanID = clanID;
 
     protected override void Load(Action<IEnumerable<ClanRequestUser>?> answer) =>
-        QuibClan.GetClanUsersJoinRequests(ClanID, result => answer(result.IsSuccess ? result.Profiles : null));
+        QuibClan.GetClanUsersJoinRequests(ClanID, result =>
+            answer(result.IsSuccess ? WithFriends(result.Profiles) : null)
+        );
 }
 
 /// <summary>The no-clan window's invitations: the clans that asked the player in.</summary>

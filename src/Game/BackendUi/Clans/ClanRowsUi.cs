@@ -10,6 +10,7 @@ public sealed class ClanUserUI : Component, IScrollableItem<ClanUser>
     private readonly Label ClanRole = Ui.Caption().OneLine();
     private readonly Button TransferLeadeshipBtn;
     private readonly Button RemoveBtn;
+    private readonly ClanFriendButton AddFriendBtn = new();
     private readonly QuibProfile profile = QuibModule.Get<QuibProfile>();
     private ClanUser member = new();
 
@@ -21,6 +22,7 @@ public sealed class ClanUserUI : Component, IScrollableItem<ClanUser>
         Root = Ui.ListRow(
                 picture,
                 Ui.Column(DisplayName, ClanRole).Spaced(0).Growing(),
+                AddFriendBtn.Button,
                 TransferLeadeshipBtn,
                 RemoveBtn
             )
@@ -46,8 +48,13 @@ public sealed class ClanUserUI : Component, IScrollableItem<ClanUser>
         var isLeader = item.ClanAdminID == profile.PlayerID;
         RemoveBtn.Shown = isLeader && !item.IsAdmin;
         TransferLeadeshipBtn.Shown = isLeader && item.ProfileId != profile.PlayerID;
+        AddFriendBtn.For(item.ProfileId);
         Root.Owner.Name = $"{nameof(ClanUserUI)} {name}";
     }
+
+    protected override void OnActivated() => AddFriendBtn.Watch(true);
+
+    protected override void OnDeactivated() => AddFriendBtn.Watch(false);
 
     public void OnRemove()
     {
@@ -105,6 +112,7 @@ public sealed class ClanRequestedUser : Component, IScrollableItem<ClanRequestUs
     private readonly Label Expires = Ui.Caption().OneLine();
     private readonly Button AcceptBtn;
     private readonly Button DeclineBtn;
+    private readonly ClanFriendButton AddFriendBtn = new();
     private ClanRequestUser request = new();
 
     public ClanRequestedUser()
@@ -114,7 +122,13 @@ public sealed class ClanRequestedUser : Component, IScrollableItem<ClanRequestUs
         DeclineBtn = Ui.IconButton(Icons.Close, "clan_decline", OnDecline).Named("clan_decline_request");
         var picture = Ui.CardButton(() => new PopupViewer().ShowUserInfo(request.ProfileId), Avatar)
             .Styled(Theme.Quiet);
-        Root = Ui.ListRow(picture, Ui.Column(DisplayName, Expires).Spaced(0).Growing(), DeclineBtn, AcceptBtn)
+        Root = Ui.ListRow(
+                picture,
+                Ui.Column(DisplayName, Expires).Spaced(0).Growing(),
+                AddFriendBtn.Button,
+                DeclineBtn,
+                AcceptBtn
+            )
             .Named(nameof(ClanRequestedUser))
             .With(this);
     }
@@ -134,6 +148,7 @@ public sealed class ClanRequestedUser : Component, IScrollableItem<ClanRequestUs
         );
         var isLeader = item.ClanAdminID == QuibModule.Get<QuibProfile>().PlayerID;
         (AcceptBtn.Shown, DeclineBtn.Shown) = (isLeader, isLeader);
+        AddFriendBtn.For(item.ProfileId);
         var asked = item.ProfileId;
         QuibModule
             .Get<QuibProfile>()
@@ -151,6 +166,10 @@ public sealed class ClanRequestedUser : Component, IScrollableItem<ClanRequestUs
                 })
             );
     }
+
+    protected override void OnActivated() => AddFriendBtn.Watch(true);
+
+    protected override void OnDeactivated() => AddFriendBtn.Watch(false);
 
     public void OnAccept()
     {
@@ -276,4 +295,55 @@ public sealed class ClanInvationResult : Component, IScrollableItem<InvitationIn
     }
 
     public void ShowClanInfo() => new PopupViewer().ShowClanInfo(ClanID);
+}
+
+/// <summary>
+/// A row's button that asks a player to be friends: shown for anyone but the player, while they are neither a friend
+/// nor asked already, and gone once the request is sent.
+/// </summary>
+public sealed class ClanFriendButton
+{
+    private readonly QuibFriends friends = QuibModule.Get<QuibFriends>();
+    private string playerId = "";
+
+    public ClanFriendButton() =>
+        Button = Ui.IconButton(Icons.AddFriend, "friends_add", AddFriend).Named("clan_add_friend").Hidden();
+
+    public Button Button { get; }
+
+    public void For(string id)
+    {
+        playerId = id;
+        Refresh();
+    }
+
+    /// <summary>Follows the friends list while the row is shown.</summary>
+    public void Watch(bool isShown)
+    {
+        if (isShown)
+            friends.OnFriendsListUpdated += Refresh;
+        else
+            friends.OnFriendsListUpdated -= Refresh;
+    }
+
+    private void Refresh() =>
+        Button.Shown =
+            playerId.Length > 0 && playerId != QuibModule.Get<QuibProfile>().PlayerID && !friends.IsFriend(playerId);
+
+    private void AddFriend()
+    {
+        var asked = playerId;
+        friends.SendFriendsRequest(asked, result =>
+        {
+            if (!result.IsSuccess)
+            {
+                Log.Warning("Error adding friend: " + result.Error!.Message);
+                Ui.ErrorToast(Phrase.Of("friends_add_failed", result.Error.Message));
+                return;
+            }
+            if (Button.Owner.IsAlive && asked == playerId)
+                Button.Hide();
+            friends.GetFriendsList();
+        });
+    }
 }
