@@ -76,9 +76,11 @@ public sealed class LoadTests
 
         ann.PutAt(besideOthers, before: 3);
         ann.AssertTextFits();
-        ann.PutAt(besideOthers, before: 6.5f);
+        // Past the edge of the ring with its bumper, and then gone.
+        var nose = Front(Fleet.All[0]);
+        ann.PutAt(besideOthers, before: 6.5f + nose);
         Assert.True(ann.Sees("load_cargo"));
-        ann.PutAt(besideOthers, before: 9);
+        ann.PutAt(besideOthers, before: 9 + nose);
         Assert.False(ann.Sees("load_cargo"));
 
         ann.PutAt(besideOthers);
@@ -148,6 +150,37 @@ public sealed class LoadTests
         ann.Click("load_cargo");
         Assert.True(ann.Cargo.trailerGO!.IsActive);
     }
+
+    /// <summary>The starter, and the longest truck, whose cab reaches far ahead of its middle.</summary>
+    public static TheoryData<int> ShortAndLong =>
+        [0, Fleet.All.Select((car, index) => (car, index)).MaxBy(each => Front(each.car) - Back(each.car)).index];
+
+    [Theory]
+    [MemberData(nameof(ShortAndLong))]
+    public void The_offer_comes_as_the_truck_drives_into_the_drawn_ring_and_not_before(int index)
+    {
+        using var world = new TestWorld { Frame = 0.05f };
+        var ann = world.PlayerInGarage("Ann");
+        var car = Fleet.All[index];
+        world.Administer(admin => admin.GrantItem(ann.Id, $"{car.Name}_skin1"));
+        ann.LogInAgain().Do(() => Stored.Car.Value = index);
+        var pad = ann.CreateRoom("MAP8")
+            .Map.Sites.Single(site => site is { NameKey: "place_camp", Kind: SiteKind.LoadTimber });
+
+        foreach (var (bumperInside, offered) in new[] { (-1f, false), (1f, true) })
+        {
+            ann.PutAt(pad, before: 20);
+            ann.PutAt(pad, before: ServicePoint.Reach - bumperInside + Front(car));
+            Assert.True(
+                ann.Sees("load_cargo") == offered,
+                $"With its bumper {bumperInside} m inside the ring, the {car.Name} is offered {!offered}."
+            );
+        }
+    }
+
+    private static float Front(CarDefinition car) => car.Hull.Max(box => box.Max.Z);
+
+    private static float Back(CarDefinition car) => car.Hull.Min(box => box.Min.Z);
 
     private static GruzManager GruzManagerOf(TestPlayer player) => player.Ask(() => GruzManager.Instance!);
 

@@ -16,7 +16,7 @@ public sealed class PointZapravki(Site site, GruzManager manager) : ServicePoint
 
     protected override void Check(OffroadCarController car)
     {
-        if (Vector2.Distance(car.Owner.Position.Plan(), Site.Position.Plan()) >= Reach)
+        if (Distance >= Reach)
             return;
         var isFull = car.Seichas_benzina >= car.Vmestimost;
         car.Seichas_benzina = MathF.Min(car.Seichas_benzina + Portion, car.Vmestimost);

@@ -21,9 +21,24 @@ public abstract class ServicePoint(Site site, GruzManager manager) : Component
     /// <summary>Whether it is worth driving here with the car as it is now.</summary>
     public abstract bool IsOfUse { get; }
 
-    /// <summary>Metres to the player's car; infinite without one.</summary>
-    public float Distance =>
-        manager.control is { } car ? Vector3.Distance(car.Owner.Position, site.Position) : float.PositiveInfinity;
+    /// <summary>
+    /// Metres across the ground from the pad to the nearest point of the player's car's middle line, from bumper to
+    /// tail, so that the car is on the pad as soon as its nose is inside the drawn ring; infinite without a car.
+    /// </summary>
+    public float Distance => manager.control is { } car ? FromPad(car.Owner) : float.PositiveInfinity;
+
+    private float FromPad(SceneObject car)
+    {
+        var (front, back) = car.Get<CarModel>()?.Definition.Hull is { Length: > 0 } hull
+            ? (hull.Max(box => box.Max.Z), hull.Min(box => box.Min.Z))
+            : (0, 0);
+        var (pad, ahead) = (site.Position.Plan() - car.Position.Plan(), car.Forward.Plan());
+        // A car standing on its nose or tail has no length on the ground.
+        if (ahead.LengthSquared() < 1e-4f)
+            return pad.Length();
+        ahead = Vector2.Normalize(ahead);
+        return Vector2.Distance(pad, ahead * Math.Clamp(Vector2.Dot(pad, ahead), back, front));
+    }
 
     protected GruzManager ManagerG => manager;
 
