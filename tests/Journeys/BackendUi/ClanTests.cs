@@ -171,21 +171,7 @@ public sealed class ClanTests : IDisposable
     public void A_players_card_opened_on_someone_else_drops_the_clan_of_the_player_it_showed_before()
     {
         var (ann, bob) = (world.PlayerInGarage("Ann"), world.PlayerInGarage("Bob"));
-        var founded = false;
-        ann.Do(() =>
-            QuibModule
-                .Get<QuibClan>()
-                .CreateClan(
-                    new()
-                    {
-                        ClanName = "MUD",
-                        FullName = "Mud Haulers",
-                        ClanDescription = "We haul",
-                    },
-                    result => founded = result.IsSuccess
-                )
-        );
-        world.Until(() => founded, what: "Ann's clan");
+        Found(ann, "MUD");
         var annId = ann.Id;
         var card = bob.Ask(() =>
         {
@@ -204,6 +190,44 @@ public sealed class ClanTests : IDisposable
         });
         world.Pass(2);
         Assert.False(bob.Sees("clan_view"));
+    }
+
+    [Fact]
+    public void A_search_made_while_the_clans_are_still_coming_narrows_them_when_they_come()
+    {
+        var (ann, cat, bob) = (world.PlayerInGarage("Ann"), world.PlayerInGarage("Cat"), world.PlayerInGarage("Bob"));
+        Found(ann, "MUD");
+        Found(cat, "ICE");
+        bob.Click("garage_clan");
+        bob.WaitToSee("clan_find");
+        bob.Do(() =>
+        {
+            Scenes.Find<NoClanWindow>()!.ShowFind();
+            bob.Find<TextField>("clan_search").Text = "mu";
+            Scenes.Find<ClanSearchForm>()!.OnSearch();
+        });
+        bob.WaitToSee("[MUD]");
+        world.Pass(1);
+        Assert.False(bob.Sees("[ICE]"));
+    }
+
+    private void Found(TestPlayer leader, string tag)
+    {
+        var founded = false;
+        leader.Do(() =>
+            QuibModule
+                .Get<QuibClan>()
+                .CreateClan(
+                    new()
+                    {
+                        ClanName = tag,
+                        FullName = tag + " Haulers",
+                        ClanDescription = "We haul",
+                    },
+                    result => founded = result.IsSuccess
+                )
+        );
+        world.Until(() => founded, what: $"the clan {tag}");
     }
 
     private static int Level(TestPlayer player) => player.Ask(() => Scenes.Find<ClanInfoTab>()!.CurrentLevel);

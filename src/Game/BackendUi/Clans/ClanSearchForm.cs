@@ -10,6 +10,9 @@ public sealed class ClanSearchForm : Component
     private readonly ClanPrefabs templates = QuibScriptable.Get<ClanPrefabs>();
     private int loads;
 
+    /// <summary>What was searched for last, which a list still on its way is narrowed to when it comes.</summary>
+    private string searched = "";
+
     public ClanSearchForm()
     {
         SearchInput.Submitted += _ => OnSearch();
@@ -34,13 +37,11 @@ public sealed class ClanSearchForm : Component
 
     public void OnSearch()
     {
-        var query = SearchInput.Text.Trim();
-        if (query.Length == 0)
-        {
+        searched = SearchInput.Text.Trim();
+        if (searched.Length == 0)
             Reload();
-            return;
-        }
-        Show(Matching(CurrentList, query));
+        else
+            Show(Matching(CurrentList, searched));
     }
 
     /// <summary>The clans whose name holds the query, whatever its case, in the list's order.</summary>
@@ -49,7 +50,7 @@ public sealed class ClanSearchForm : Component
 
     protected override void OnActivated() => Reload();
 
-    protected override void OnDeactivated() => SearchInput.Text = "";
+    protected override void OnDeactivated() => (SearchInput.Text, searched) = ("", "");
 
     private void Reload()
     {
@@ -66,7 +67,11 @@ public sealed class ClanSearchForm : Component
                     return;
                 }
                 CurrentList = result.Clans;
-                Show([.. CurrentList.OrderBy(_ => Chance.Between(0, int.MaxValue))]);
+                Show(
+                    searched.Length > 0
+                        ? Matching(CurrentList, searched)
+                        : [.. CurrentList.OrderBy(_ => Chance.Between(0, int.MaxValue))]
+                );
             })
         );
     }
