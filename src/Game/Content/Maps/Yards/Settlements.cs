@@ -24,9 +24,10 @@ public static class Settlements
             [
                 new(Furniture.Archway, 0, 42),
                 new(Furniture.Archway, 0, -42),
-                new(Works.FuelPump, 23, 31),
-                new(Works.Cistern, 27, 33),
-                new(Stock.Barrels, 21, 38),
+                // Along the fence behind the pump's ring, out of the way of a truck that swings wide round the gate.
+                new(Works.FuelPump, 15, 39.5f),
+                new(Works.Cistern, 24, 39.5f, 90),
+                new(Stock.Barrels, 31, 39),
                 new(Landmarks.Watchtower, -36, 36),
                 new(Furniture.Campfire, -28, 28),
                 new(Houses.Tent, -37, 20, FromLeft),
