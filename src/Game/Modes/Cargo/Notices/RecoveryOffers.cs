@@ -96,9 +96,10 @@ internal sealed class RecoveryOffers : Component
             : "out_of_fuel_text";
     }
 
+    /// <summary>Now and then a return to base shows an advert; never in the driving school, whose restart is one.</summary>
     private static void MaybeShowAdvert()
     {
-        if (Chance.Of(BaseAdvertChance))
+        if (GruzManager.Instance?.typeMap != GruzManager.TypeMap.Tutor && Chance.Of(BaseAdvertChance))
             AdsManager.instance.inster();
     }
 
