@@ -63,9 +63,11 @@ public sealed class SnowmanSpawner(IReadOnlyList<Vector3> posCoins) : Component
     public static SceneObject Build(BuiltMap map)
     {
         var yards = map.Sites.Where(site => !site.IsBehindGate).ToList();
-        // Beside the yards, where drivers pass but nothing stands.
+        // On the road nearest to the side of each yard, where drivers pass: beside a yard may lie behind its fence.
+        var hasRoads = map.Roads.Points.Any(point => point.Kind != RoadKind.Railway);
         var spots = yards
-            .Select(site => map.OnGround(site.Position.Plan() + Bearing.Heading(site.Yaw + 90) * 16))
+            .Select(site => site.Position.Plan() + Bearing.Heading(site.Yaw + 90) * 16)
+            .Select(beside => map.OnGround(hasRoads ? map.Roads.Nearest(beside).Plan : beside))
             .ToList();
         var spawner = new SnowmanSpawner(spots);
         var root = new SceneObject("Snowmen").With(spawner.view, spawner);
