@@ -155,6 +155,16 @@ public sealed class ShopWindowTests : IDisposable
             UIView.GetInstance(QuibScriptable.Get<LootboxPrefabs>().LootBoxResult!)!.Get<LootBoxResult>()!.Shown.Count
         );
         Assert.Equal(crate.DropTableIds.Count + crate.Currencies.Count, shown);
+        int Confetti() =>
+            ann.Ask(() =>
+                UIView
+                    .GetInstance(QuibScriptable.Get<LootboxPrefabs>().LootBoxResult!)!
+                    .Get<LootBoxResult>()!
+                    .Confetti.Live
+            );
+        Assert.Equal(70, Confetti());
+        world.Pass(3);
+        Assert.Equal(0, Confetti());
         Assert.DoesNotContain(second.ID, Owned());
         Assert.NotEmpty(drawn);
         Assert.Equal((money + (int)crate.Currencies[Currencies.Money], gold), ann.Balances());

@@ -138,9 +138,13 @@ public sealed class LootBoxSlot : Component
     public void SetToggleValue(bool isOn) => Toggle.IsOn = isOn;
 }
 
-/// <summary>What an opened box gave: each item's picture, then each currency with its amount.</summary>
+/// <summary>
+/// What an opened box gave: each item's picture, then each currency with its amount, under a burst of confetti.
+/// </summary>
 public sealed class LootBoxResult : Component
 {
+    private const int ConfettiCount = 70;
+
     private readonly Widget BundleRoot = Ui.Flow().Spaced(Theme.Gap).Packed(Align.Centre);
     private readonly List<SimpleIcon> LootPool = [];
 
@@ -156,9 +160,12 @@ public sealed class LootBoxResult : Component
             .Named(nameof(LootBoxResult))
             .With(this);
         collect.Clicked += Root.Hide;
+        Root.Panel.Add(Confetti);
     }
 
     public Dialog Root { get; }
+
+    public UIParticleSystem Confetti { get; } = new() { Origin = new(0.5f, 0.3f) };
 
     public IReadOnlyList<SimpleIcon> Shown => [.. LootPool.Where(icon => icon.Root.Shown)];
 
@@ -178,5 +185,7 @@ public sealed class LootBoxResult : Component
             icon.DrawCurrency(code);
             icon.DrawValue(MoneyChip.Format(amount));
         }
+        Confetti.Drop();
+        Confetti.Burst(ConfettiCount);
     }
 }

@@ -68,7 +68,7 @@ internal sealed class ShopPage : IGalleryPage
         studio.Snap("fireworks");
     }
 
-    /// <summary>The owned boxes, one chosen, and what it gave.</summary>
+    /// <summary>The owned boxes, one chosen, and what it gave, under its confetti and once that has fallen.</summary>
     private static void LootBox(Studio studio)
     {
         var (world, ann) = Player(studio, money: 0, gold: 0);
@@ -86,7 +86,11 @@ internal sealed class ShopPage : IGalleryPage
         ann.Click($"{nameof(LootBoxSlot)}_{steel.InventoryID}");
         ann.Click("quib_lootbox_open");
         ann.WaitToSee(nameof(LootBoxResult));
+        world.Pass(0.5);
+        studio.Snap("confetti", settle: 0);
         world.Pass(1);
+        studio.Snap("confetti-falling", settle: 0);
+        world.Pass(2);
         studio.Snap("opened");
         ann.Click("quib_collect");
         world.Pass(1);
