@@ -211,6 +211,10 @@ public sealed class GiftsWindowTests : IDisposable
         ann.WaitForScene(MapNames.ProvingGround);
         var bison = ann.Game.Cars.ToList().FindIndex(car => car.name == "Bison");
         Assert.Equal((bison, 3), ann.Ask(() => (Stored.TestCar.Value, Stored.TestSkin.Value)));
+        Assert.Contains(
+            $$"""{"TestMap":"{{bison}}_3"}""",
+            File.ReadAllText(Path.Combine(ann.DataFolder, "analytics", "journal.jsonl"))
+        );
 
         ann.Do(() => Rooms.Leave());
         ann.ArriveInGarage();

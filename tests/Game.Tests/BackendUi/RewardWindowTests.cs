@@ -96,6 +96,49 @@ public sealed class RewardWindowTests : IDisposable
         ann.WaitToSee("prize_code_unknown");
     }
 
+    [Fact]
+    public void A_prize_draws_its_items_then_its_boxes_each_in_its_own_picture_and_then_its_currencies()
+    {
+        var prize = new PrizeObject
+        {
+            BundledItems = [ItemIds.TrafficCone, ItemIds.AirHorn],
+            Lootboxes = [ItemIds.WoodenCrate],
+            BundledVirtualCurrencies = Currencies.InGold(100),
+        };
+        var (drawn, expected) = ann.Ask(() =>
+        {
+            var pictures = QuibScriptable.Get<ItemsIcons>();
+            return (
+                Drawn(prize),
+                (Icon?[])[.. prize.BundledItems.Concat(prize.Lootboxes).Select(pictures.GetSprite), Icons.Gold]
+            );
+        });
+        Assert.Equal(expected, drawn.Select(each => each.Picture));
+        Assert.Equal(100, drawn[^1].Amount);
+        Assert.DoesNotContain(
+            ann.Ask(() => QuibScriptable.Get<ItemsIcons>().Fallback),
+            drawn.Select(each => each.Picture)
+        );
+
+        // A smaller prize after it leaves nothing of the first, and no prize draws nothing.
+        Assert.Equal([(Icons.Money, 5L)], ann.Ask(() => Drawn(PrizeObject.Money(5))));
+        Assert.Empty(ann.Ask(() => Drawn(null)));
+    }
+
+    /// <summary>Each thing that the prize shows, by its picture, with the amount of a currency.</summary>
+    private static List<(Icon? Picture, long? Amount)> Drawn(PrizeObject? prize)
+    {
+        var row = Ui.Row();
+        Scenes.Spawn(row.Owner);
+        PrizeDrawer.Display(row, prize, compact: true);
+        return
+        [
+            .. row.Owner.Children.Select(each =>
+                (each.AllBelow<Picture>().First().Icon, each.Get<MoneyChip>()?.Amount)
+            ),
+        ];
+    }
+
     private void Open(string tile)
     {
         if (!ann.Sees(tile))

@@ -22,7 +22,10 @@ public sealed class CalendarDay
     }
 }
 
-/// <summary>Draws what a prize holds: each currency with its amount, then each item and box by name.</summary>
+/// <summary>
+/// Draws what a prize holds: each item and then each box by name, then each currency with its amount, in the order
+/// in which an opened box shows what it gave.
+/// </summary>
 public static class PrizeDrawer
 {
     /// <param name="compact">Each thing as its picture over its name, to fit a narrow card.</param>
@@ -31,19 +34,20 @@ public static class PrizeDrawer
         into.Clear();
         if (prize is null)
             return;
-        var icons = QuibScriptable.Get<CurrencyIcons>();
-        foreach (var (code, amount) in prize.BundledVirtualCurrencies ?? [])
-            into.Add(new MoneyChip(icons.GetSprite(code) ?? Icons.Star) { Amount = amount });
         var items = QuibModule.Get<QuibItems>();
+        var pictures = QuibScriptable.Get<ItemsIcons>();
         foreach (var id in (prize.BundledItems ?? []).Concat(prize.Lootboxes ?? []))
         {
             var name = ItemNames.Of(id, items.GetFromDictionary(id)?.DisplayName ?? "");
-            into.Add(compact ? Ui.Column(Ui.Icon(Icons.Gift, 28).Tinted(Theme.Gold), Ui.Caption(name)) : Chip(name));
+            // The item's own picture, in its own colours, as the shop and the inventory show it.
+            var picture = pictures.GetSprite(id) ?? pictures.Fallback;
+            into.Add(compact ? Ui.Column(Ui.Icon(picture, 28), Ui.Caption(name)) : Chip(picture, name));
         }
+        var icons = QuibScriptable.Get<CurrencyIcons>();
+        foreach (var (code, amount) in prize.BundledVirtualCurrencies ?? [])
+            into.Add(new MoneyChip(icons.GetSprite(code) ?? Icons.Star) { Amount = amount });
     }
 
-    private static Widget Chip(Phrase name) =>
-        Ui.Row(Ui.Icon(Icons.Gift).Tinted(Theme.Gold), Ui.Strong(name))
-            .Styled(Theme.Well with { Radius = 18 })
-            .Padded(new(12, 6));
+    private static Widget Chip(Icon picture, Phrase name) =>
+        Ui.Row(Ui.Icon(picture), Ui.Strong(name)).Styled(Theme.Well with { Radius = 18 }).Padded(new(12, 6));
 }

@@ -15,5 +15,11 @@ public static class TestDriveMode
             MapOf = _ => ProvingGround.Map,
             Cargo = null,
             Spawn = SpawnPlaces.First,
+            Joined = () =>
+                AnalyticsManager.instance.ReportEvent(
+                    "JoinedRoom",
+                    "TestMap",
+                    $"{Stored.TestCar.Value}_{Stored.TestSkin.Value}"
+                ),
         };
 }
