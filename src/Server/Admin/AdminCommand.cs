@@ -28,6 +28,7 @@ public sealed class AdminCommand
             Unban(),
             Pardon(),
             Flag(),
+            Link(),
             new Command("grant", "Gives a player something.")
             {
                 GrantCurrency(),
@@ -128,6 +129,40 @@ public sealed class AdminCommand
                 if (name is not null && (given.GetValue(reset) || given.GetValue(value) is not null))
                     await admin.SetFlag(name, given.GetValue(value));
                 return AdminReports.Flags((await admin.Flags()).Where(flag => name is null || flag.Key == name));
+            }
+        );
+    }
+
+    private Command Link()
+    {
+        var page = new Argument<string?>("page")
+        {
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = string.Join(", ", PageLinks.Pages) + ".",
+        };
+        var address = new Argument<string?>("address")
+        {
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "Such as https://example.org/krvl.",
+        };
+        var reset = new Option<bool>("--reset") { Description = "Goes back to the game's own links.json." };
+        return Report(
+            new("link", "Lists the game's pages on the web, or sets one's address, which every game takes at login.")
+            {
+                page,
+                address,
+                reset,
+            },
+            async (admin, given) =>
+            {
+                if (given.GetValue(page) is { } named)
+                {
+                    if (given.GetValue(reset))
+                        await admin.SetPageLink(named, null);
+                    else if (given.GetValue(address) is { } set)
+                        await admin.SetPageLink(named, set);
+                }
+                return AdminReports.Links(await admin.PageLinks());
             }
         );
     }

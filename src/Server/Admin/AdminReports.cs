@@ -37,6 +37,13 @@ public static class AdminReports
                 )
             );
 
+    public static string Links(Dictionary<string, Uri> links) =>
+        links.Count == 0
+            ? "No page has an address on this server."
+            : Lines(
+                links.OrderBy(link => link.Key, StringComparer.Ordinal).Select(link => $"{link.Key} = {link.Value}")
+            );
+
     public static string Flags(IEnumerable<KeyValuePair<string, string>> flags) =>
         Lines(
             flags

@@ -127,6 +127,11 @@ public sealed class Administration(IServiceProvider services)
 
     public Task<Dictionary<string, EventSeason>> EventSeasons() => Use((EventCalendar calendar) => calendar.Seasons());
 
+    /// <inheritdoc cref="PageAddresses.Set"/>
+    public Task SetPageLink(string page, string? address) => Use<PageAddresses>(pages => pages.Set(page, address));
+
+    public Task<Dictionary<string, Uri>> PageLinks() => Use((PageAddresses pages) => pages.List());
+
     public Task CreatePromoCode(PromoCode promo) => Use<PromoCodes>(codes => codes.Create(promo));
 
     public Task<List<PromoCode>> PromoCodes() => Use((PromoCodes codes) => codes.List());

@@ -1,5 +1,6 @@
 using Krvl.Contracts;
 using Krvl.Engine;
+using Krvl.Server;
 
 namespace Krvl.Game.Tests;
 
@@ -110,8 +111,20 @@ public sealed class GiftsWindowTests : IDisposable
     [Fact]
     public void Following_a_page_pays_once_and_opens_it_and_a_page_without_an_address_is_not_offered()
     {
+        // The operator names the page, over the game's own file, and the game takes it at login; only a web page's
+        // address is taken.
         var page = new Uri("https://example.org/krvl");
-        ann.Do(() => (Links.Current.Community, Links.Current.Chat) = (page, null));
+        world.Administer(admin => admin.SetPageLink("community", page.AbsoluteUri));
+        foreach (
+            var (name, address) in new[]
+            {
+                ("Chat", "file:///etc/passwd"),
+                ("Chat", "not an address"),
+                ("Forum", page.AbsoluteUri),
+            }
+        )
+            Assert.Throws<Refusal>(() => world.Administer(admin => admin.SetPageLink(name, address)));
+        ann.LogInAgain();
         var (money, gold) = ann.Balances();
         Open();
         ann.Click("gifts_follow");
@@ -128,15 +141,18 @@ public sealed class GiftsWindowTests : IDisposable
         Assert.Equal([page, page], ann.Desktop.Opened);
         Assert.True(ann.Sees("gifts_followed") && !ann.Sees("gifts_follow_VK"));
 
-        // This device forgetting that it asked does not pay the page twice.
+        // This device forgetting that it asked does not pay the page twice; with no browser, the address is copied.
         ann.Do(() => Stored.Subscribed("VK").Value = false);
+        ann.Desktop.CanOpen = false;
         ann.Tap(Key.Escape);
         Open();
         ann.Click("gifts_follow");
         ann.Click("gifts_follow_VK");
         world.Pass(2);
         Assert.Equal((money + 1_000, gold + 10), ann.Balances());
-        Assert.Equal([page, page, page], ann.Desktop.Opened);
+        Assert.Equal([page, page], ann.Desktop.Opened);
+        Assert.Equal(page.AbsoluteUri, ann.Desktop.Clipboard);
+        Assert.True(ann.Sees("link_copied"));
     }
 
     [Fact]
@@ -155,6 +171,8 @@ public sealed class GiftsWindowTests : IDisposable
         var newYear = new DateTimeOffset(world.Time.GetUtcNow().Year, 12, 26, 12, 0, 0, TimeSpan.Zero);
         world.Time.Advance(newYear - world.Time.GetUtcNow());
         ann.LogInAgain();
+        // Coming back after days away, the garage took the day's prize first.
+        (money, gold) = ann.Balances();
         Open();
         ann.Click("gifts_holidays");
         ann.Click("gifts_new_year_take");
@@ -233,11 +251,7 @@ public sealed class GiftsWindowTests : IDisposable
     [Fact]
     public void A_prize_taken_on_another_device_is_not_shown_as_due_after_login()
     {
-        ann.Click("quib_hub");
-        ann.Click(nameof(RewardPrefabs.CheckInWindow));
-        ann.Click("prize_take");
-        ann.WaitToSee("prize_taken");
-        // What a second device knows of it: nothing.
+        // The garage took the day's prize as it came up. What a second device knows of it: nothing.
         ann.Do(() => Stored.NextDailyReward.Value = null);
         ann.LogInAgain();
         Assert.Equal(Clock24HoursOn(), ann.Ask(() => Stored.NextDailyReward.Value!.Value), TimeSpan.FromMinutes(1));
@@ -247,6 +261,28 @@ public sealed class GiftsWindowTests : IDisposable
         Assert.False(ann.Sees("prize_ready"));
 
         DateTime Clock24HoursOn() => ann.Ask(() => Clock.Now) + DailyPrizes.CheckInSpacing;
+    }
+
+    [Fact]
+    public void The_garage_offers_the_23_february_gift_once_a_run_where_the_games_donations_are_on()
+    {
+        world.Administer(async admin =>
+        {
+            await admin.SetFlag(FlagNames.SeasonalPrize, "on");
+            await admin.SetFlag(FlagNames.RussianDonations, "on");
+        });
+        ann.LogInAgain();
+        Assert.False(ann.Sees("gifts_february_take"));
+
+        ann.Do(() => GameManager.instance.isRus = true);
+        ann.Do(() => Scenes.Load(SceneNames.Garage));
+        ann.ArriveInGarage();
+        ann.WaitToSee("gifts_february_take");
+        ann.Tap(Key.Escape);
+        ann.Do(() => Scenes.Load(SceneNames.Garage));
+        ann.ArriveInGarage();
+        world.Pass(1);
+        Assert.False(ann.Sees("gifts_february_take"));
     }
 
     [Fact]

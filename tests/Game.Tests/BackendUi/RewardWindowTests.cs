@@ -13,20 +13,20 @@ public sealed class RewardWindowTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_days_prize_is_taken_doubled_once_and_then_waits_for_the_next_day()
+    public void The_garage_checks_in_each_day_and_the_prize_is_doubled_once()
     {
+        // Ann's garage checked her in as it came up: the first day is paid, and the window shows it taken.
         var (money, gold) = ann.Balances();
+        Assert.Equal(1, ann.Ask(() => Stored.CheckInDay.Value));
         Open(nameof(RewardPrefabs.CheckInWindow));
         ann.AssertTextFits();
-        ann.Click("prize_take");
         ann.WaitToSee("prize_taken");
-        Assert.Equal((money + 1_000, gold), ann.Balances());
-        Assert.False(ann.Sees(nameof(LoadingPopup)));
+        Assert.False(ann.Sees("prize_take"));
 
         ann.Click("prize_double");
         ann.WatchAdvert();
         world.Pass(2);
-        Assert.Equal((money + 2_000, gold), ann.Balances());
+        Assert.Equal((money + 1_000, gold), ann.Balances());
         Assert.False(ann.Sees("prize_double"));
 
         // A changed client that claims the doubling again, or checks in early, is paid nothing, and is not left waiting.
@@ -34,24 +34,56 @@ public sealed class RewardWindowTests : IDisposable
         world.Pass(2);
         ann.Do(() => CheckInWindow.Current!.Take());
         world.Pass(2);
-        Assert.Equal((money + 2_000, gold), ann.Balances());
+        Assert.Equal((money + 1_000, gold), ann.Balances());
         Assert.False(ann.Sees(nameof(LoadingPopup)));
 
+        // A day later the window takes the second day's prize itself, while the garage stays open.
         world.Time.Advance(TimeSpan.FromHours(25));
         ann.Tap(Key.Escape);
         Open(nameof(RewardPrefabs.CheckInWindow));
         ann.WaitToSee("prize_ready");
         ann.Click("prize_take");
         ann.WaitToSee("prize_taken");
+        Assert.Equal((money + 2_500, gold), ann.Balances());
+
+        // After two days away the row starts again from its first day, as the garage comes up.
+        ann.Tap(Key.Escape);
+        world.Time.Advance(TimeSpan.FromHours(50));
+        ann.Do(() => Scenes.Load(SceneNames.Garage));
+        ann.WaitToSee("prize_taken");
+        Assert.Equal(1, ann.Ask(() => Stored.CheckInDay.Value));
         Assert.Equal((money + 3_500, gold), ann.Balances());
 
-        // After two days away the row starts again from its first day.
-        world.Time.Advance(TimeSpan.FromHours(50));
+        // Coming back before the next day asks nothing of the server.
         ann.Tap(Key.Escape);
-        Open(nameof(RewardPrefabs.CheckInWindow));
-        ann.Click("prize_take");
-        ann.WaitToSee("prize_taken");
-        Assert.Equal((money + 4_500, gold), ann.Balances());
+        world.Time.Advance(TimeSpan.FromHours(3));
+        ann.Do(() => Scenes.Load(SceneNames.Garage));
+        ann.WaitForScene(SceneNames.Garage);
+        world.Pass(1);
+        Assert.False(ann.Sees("prize_taken"));
+        Assert.Equal((money + 3_500, gold), ann.Balances());
+    }
+
+    [Theory]
+    [InlineData("not a date")]
+    [InlineData(null)]
+    public void A_newcomer_in_the_first_tutorial_is_paid_the_day_without_its_window(string? due)
+    {
+        var bob = world.NewDevice("Bob").ReachNamePanel();
+        bob.Do(() =>
+        {
+            if (due is null)
+                Stored.NextDailyReward.Delete();
+            else
+                SecondStore.Current.Write(Stored.NextDailyReward.Key, due);
+        });
+        bob.EnterName("Bob");
+        Assert.True(bob.Game.FirstTutorial);
+        Assert.True(bob.Sees("tutorial_offer"));
+        Assert.False(bob.Sees("prize_taken"));
+        Assert.Equal(1, bob.Ask(() => Stored.CheckInDay.Value));
+        Assert.True(bob.Ask(() => Stored.NextDailyReward.Value > Clock.Now));
+        Assert.Equal(ann.Balances(), bob.Balances());
     }
 
     [Theory]

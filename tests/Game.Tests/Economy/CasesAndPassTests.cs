@@ -73,8 +73,20 @@ public sealed class CasesAndPassTests : IDisposable
         Assert.Equal("Season 34 · 29 days left", ann.Read("pass_season"));
         Assert.True(ann.Sees("pass_pro_locked"));
         Assert.False(ann.Sees("pass_take_pro_1"));
+        // The offer opens the shop on the pass's own category, whatever the shop showed last.
         ann.Click("pass_buy_pro");
-        ann.WaitToSee(nameof(ItemsShop));
+        ann.WaitToSee($"{nameof(ItemUI)}_{SeasonPass.ProItem}");
+        Assert.Equal(
+            "Battle pass",
+            ann.Ask(() =>
+                UIView.GetInstance(QuibScriptable.Get<ShopPrefabs>().ItemsShop!)!.Get<ItemsShop>()!.CurrentCategory
+            )
+        );
+        Assert.False(ann.Sees($"{nameof(ItemUI)}_{ItemIds.VipDay}"));
+        ann.Click("quib_shop_packs");
+        ann.Tap(Key.Escape);
+        ann.Click("pass_buy_pro");
+        ann.WaitToSee($"{nameof(ItemUI)}_{SeasonPass.ProItem}");
         ann.Tap(Key.Escape);
 
         // Without the pass a changed client is given nothing on the pro track.

@@ -7,6 +7,12 @@ namespace Krvl.Harness;
 /// <summary>The way through the launcher, and a look at the account from the server's side.</summary>
 public static class AccountSteps
 {
+    /// <summary>How many frames the garage may take to show the day's prize once it is paid.</summary>
+    private const int ShowingFrames = 10;
+
+    /// <summary>What the check-in window shows of a day taken.</summary>
+    private const string CheckInShown = "prize_taken";
+
     extension(TestWorld world)
     {
         /// <summary>A new player, signed in under that name and standing in the garage, with the tutorial behind them.</summary>
@@ -39,12 +45,25 @@ public static class AccountSteps
             return player.StartLauncher().ArriveInGarage();
         }
 
-        /// <summary>Waits for the garage, and closes the news if it greets the player.</summary>
+        /// <summary>
+        /// Waits for the garage, and closes the news if it greets the player, and then the day's prize, which the garage
+        /// takes as it comes up when it is due, and shows unless the first tutorial runs.
+        /// </summary>
         public TestPlayer ArriveInGarage()
         {
             player.WaitForScene(SceneNames.Garage);
+            var inTutorial = player.Game.FirstTutorial;
             player.World.Step();
             if (player.Sees("news_maps"))
+                player.Tap(Key.Escape);
+            player.World.Until(
+                () =>
+                    player.Ask(() => CheckInWindow.UntilNext(Stored.NextDailyReward.Value, Clock.Now)) > TimeSpan.Zero,
+                what: "the garage's check-in"
+            );
+            for (var frame = 0; frame < ShowingFrames && !inTutorial && !player.Sees(CheckInShown); frame++)
+                player.World.Step();
+            if (player.Sees(CheckInShown))
                 player.Tap(Key.Escape);
             return player;
         }

@@ -11,6 +11,9 @@ namespace Krvl.Journeys;
 /// </summary>
 public sealed class CasesWindowTests : OneWindowJourney
 {
+    private static readonly int ProItemPrice = (int)
+        ItemCatalogue.Entries.Single(entry => entry.Id == SeasonPass.ProItem).Prices[Currencies.Gold];
+
     [LinuxFact]
     public void A_new_player_opens_a_case_and_takes_a_pass_level_on_both_tracks()
     {
@@ -27,7 +30,7 @@ public sealed class CasesWindowTests : OneWindowJourney
         {
             account.Admin("grant", "currency", player, Currencies.Money, $"{DropTables.DollarCase.Price}");
             account.Admin("grant", "currency", player, Currencies.SeasonExperience, $"{SeasonPass.Opening(0)}");
-            account.Admin("grant", "item", player, SeasonPass.ProItem);
+            account.Admin("grant", "currency", player, Currencies.Gold, $"{ProItemPrice}");
         }
 
         // The case: its window reads the granted money, and the opening shows the prize.
@@ -62,6 +65,26 @@ public sealed class CasesWindowTests : OneWindowJourney
         Assert.Equal((money + free.Money, gold + free.Gold), account.ServerBalances());
         ann.WaitUntil(account.ShownIsServers, "the balances after the free prize");
         WindowGuide.Patiently(() => screen.Press("Escape"));
+
+        // The pro track's item, bought with gold in the shop that the locked track offers; the pass, opened again,
+        // reads it.
+        (money, gold) = account.ServerBalances();
+        WindowGuide.Patiently(guide.Clicking("pass_buy_pro"));
+        ann.WaitUntil(
+            () => account.Items().Contains(SeasonPass.ProItem),
+            "the pass bought",
+            guide.Clicking(
+                $"{nameof(PurchaseButton)}_{Currencies.Gold}",
+                near: $"{nameof(ItemUI)}_{SeasonPass.ProItem}"
+            )
+        );
+        Assert.Equal((money, gold - ProItemPrice), account.ServerBalances());
+        WindowGuide.Patiently(guide.Clicking("ok"));
+        ann.WaitUntil(account.ShownIsServers, "the balances after the purchase");
+        guide.Press("Escape", Key.Escape);
+        guide.Press("Escape", Key.Escape);
+        WindowGuide.Patiently(guide.Clicking(nameof(RewardPrefabs.BattlePassWindow)));
+        (money, gold) = (money - free.Money, gold - ProItemPrice - free.Gold);
         ann.WaitUntil(
             () => account.Setting("settings", "Season34Pro") == "0",
             "the pro prize",

@@ -12,30 +12,30 @@ namespace Krvl.Journeys;
 /// </summary>
 public sealed class GiftsWindowTests : OneWindowJourney
 {
+    private const string Community = "https://community.example.org/krvl";
+
     [LinuxFact]
     public void A_new_player_takes_the_days_prize_a_promo_code_an_advert_and_a_test_drive()
     {
         using var ann = RealProgram.Plain(screen);
         var server = ann.OwnServer();
+        // Before the window signs in, which is when it takes the server's pages.
+        account.Admin("link", "Community", Community);
         var player = Guest(server, "Guide");
         var guide = new WindowGuide(world, screen, player);
         ann.ReachGarage();
         Patiently(() => screen.Press("Escape"));
 
-        // The day's prize, and once more for an advert.
+        // The day's prize, which the garage took as it came up, in the first tutorial without its window; and once
+        // more for an advert.
+        ann.WaitUntil(() => account.Account("CheckInDay") == "1", "the garage's check-in");
+        ann.WaitUntil(account.ShownIsServers, "the balances after the prize");
         var (money, gold) = account.ServerBalances();
         var first = DailyPrizes.CheckInDay(1).Payout;
         Patiently(guide.Clicking("quib_hub"));
         Patiently(guide.Clicking(nameof(RewardPrefabs.CheckInWindow)));
-        var take = guide.Clicking("prize_take");
-        ann.WaitUntil(
-            () => account.ServerBalances() == (money + first.Money, gold + first.Gold),
-            "the day's prize",
-            take
-        );
-        ann.WaitUntil(account.ShownIsServers, "the balances after the prize");
         WatchAdvert(ann, guide, "prize_double", () =>
-            account.ServerBalances() == (money + 2 * first.Money, gold + 2 * first.Gold)
+            account.ServerBalances() == (money + first.Money, gold + first.Gold)
         );
         ann.WaitUntil(account.ShownIsServers, "the balances after the doubling");
         Patiently(() => screen.Press("Escape"));
@@ -59,6 +59,18 @@ public sealed class GiftsWindowTests : OneWindowJourney
             account.ServerBalances() == (money + paid.Money, gold + paid.Gold)
         );
         ann.WaitUntil(account.ShownIsServers, "the balances after the ladder");
+
+        // The page that the operator named is followed: paid once, and, with no browser here, its address copied.
+        (money, gold) = account.ServerBalances();
+        Patiently(guide.Clicking("gifts_follow"));
+        ann.WaitUntil(
+            () => account.ServerBalances() == (money + HolidayGifts.Follow.Money, gold + HolidayGifts.Follow.Gold),
+            "the follow's reward",
+            guide.Clicking("gifts_follow_VK")
+        );
+        ann.WaitUntil(account.ShownIsServers, "the balances after the follow");
+        Assert.Equal("true", account.Account("SubscribedVK"));
+        (money, gold) = account.ServerBalances();
         Patiently(() => screen.Press("Escape"));
         Patiently(() => screen.Press("Escape"));
         guide.Player.Tap(Key.Escape);
@@ -87,7 +99,7 @@ public sealed class GiftsWindowTests : OneWindowJourney
             }
         );
         Assert.Equal("0", account.Setting("account", "WatchedVideoTest"));
-        Assert.Equal((money + paid.Money, gold + paid.Gold), account.ServerBalances());
+        Assert.Equal((money, gold), account.ServerBalances());
         ann.WaitUntil(account.ShownIsServers, "the balances after the test drive");
         ann.AssertNoErrors();
     }

@@ -42,6 +42,18 @@ public sealed class CommandLineTests() : BackendTest(null)
             ann.Run<SeasonInfo>(done => ann.Quib.Backend.Send(RewardFunctions.ReadSeason, done)).Name
         );
 
+        Operate("link", "community", "https://example.org/krvl");
+        Assert.Equal("Community = https://example.org/krvl", Operate("link"));
+        Assert.Equal(
+            """{"Community":"https://example.org/krvl"}""",
+            ann.Send(new FetchTitleData([PageLinks.Key]))[PageLinks.Key]
+        );
+        Assert.Equal(
+            (1, "serve: The page's address must be a web address."),
+            Run(Options, "admin", "link", "Chat", "javascript:alert(1)")
+        );
+        Assert.Equal("No page has an address on this server.", Operate("link", "Community", "--reset"));
+
         Operate("event", "NewYearDelivery", "on", "--from", "2030-06-01T00:00Z", "--until", "2030-07-01T00:00Z");
         Assert.Contains(
             "NewYearDelivery = on, from 2030-06-01 00:00:00Z until 2030-07-01 00:00:00Z",

@@ -2,8 +2,8 @@ namespace Krvl.Game;
 
 /// <summary>
 /// What the game's own buttons open of the backend's windows: the garage's Clan button and the hub's clan tile open the
-/// player's clan, or the way to one, and the hub's chat tile the chats that every player shares. The daily tasks are
-/// the hub's tile alone.
+/// player's clan, or the way to one, the hub's chat tile the chats that every player shares, and the hub's daily tasks
+/// tile their window.
 /// </summary>
 public static class QuibPanels
 {
@@ -22,4 +22,11 @@ public static class QuibPanels
             Stored.ClanId.Value = result.ClanID;
             GameManager.instance.clanID = result.ClanID;
         });
+
+    /// <summary>Opens the day's tasks, which read themselves again each time they are shown.</summary>
+    public static void ShowDailyTasks()
+    {
+        if (QuibScriptable.Get<DailyTasksPrefabs>().DailyTasksWindow is { } template)
+            UIView.ShowWindow(template);
+    }
 }

@@ -103,8 +103,8 @@ public sealed class IconsPanel : Component
     }
 
     /// <summary>
-    /// The clan tile asks the server first, and opens the clan window or the no-clan window; the chat tile opens the
-    /// chat as the game's own buttons do.
+    /// The clan tile asks the server first, and opens the clan window or the no-clan window; the chat and the daily tasks
+    /// open as the game's own buttons open them.
     /// </summary>
     private static void Open(WindowTemplate template)
     {
@@ -112,6 +112,8 @@ public sealed class IconsPanel : Component
             QuibPanels.ShowClan();
         else if (template == QuibScriptable.Get<ChatPrefabs>().ChatWindow)
             QuibPanels.ShowChat();
+        else if (template == QuibScriptable.Get<DailyTasksPrefabs>().DailyTasksWindow)
+            QuibPanels.ShowDailyTasks();
         else
             UIView.ShowWindow(template);
     }

@@ -62,23 +62,13 @@ public sealed class CheckInWindow : Component
             WhileAlive<MessageReply>(reply =>
             {
                 popups.HideLoadingPopup();
-                if (reply.Value < 1)
+                if (Settle(reply) is { } day)
+                    Present(day);
+                else
                 {
-                    // The server's clock says not yet: the game's own due time was wrong, and is mended.
-                    Stored.NextDailyReward.Value ??= Clock.Now + DailyPrizes.CheckInSpacing;
                     Ui.Toast("prize_not_due");
                     Refresh();
-                    return;
                 }
-                (taken, doubled) = (reply.Value, false);
-                Stored.CheckInDay.Value = reply.Value;
-                Credit(reply.Value);
-                Reminders.instance.CreateNotificationsLargeIcon(
-                    Translations.Text("prize_title"),
-                    Translations.Text("prize_reminder"),
-                    Clock.Now + DailyPrizes.CheckInSpacing
-                );
-                Refresh();
             }),
             WhileAlive<BackendError>(error =>
             {
@@ -86,6 +76,29 @@ public sealed class CheckInWindow : Component
                 popups.ShowApiError(SimpleError.FromTemplate(error));
             })
         );
+    }
+
+    /// <summary>
+    /// Checks the player in as the garage comes up, when the day's prize is due: the server pays it, the game mirrors
+    /// it and sets the reminder, and <paramref name="paid"/> is told the day, so that the garage may show it. A failure
+    /// is only logged, and the next garage asks again.
+    /// </summary>
+    public static void CheckInIfDue(Action<int> paid)
+    {
+        if (UntilNext(Stored.NextDailyReward.Value, Clock.Now) > TimeSpan.Zero)
+            return;
+        Backend.Send(RewardFunctions.CheckIn, reply =>
+        {
+            if (Settle(reply) is { } day)
+                paid(day);
+        });
+    }
+
+    /// <summary>Opens the window on a day that the server has just paid.</summary>
+    public static void ShowTaken(int day)
+    {
+        if (QuibScriptable.Get<RewardPrefabs>().CheckInWindow is { } template)
+            UIView.ShowWindow(template).Get<CheckInWindow>()?.Present(day);
     }
 
     /// <summary>Asks for the advert; its reward comes back through <see cref="Doubled"/>.</summary>
@@ -106,13 +119,14 @@ public sealed class CheckInWindow : Component
             {
                 popups.HideLoadingPopup();
                 Log.Info($"Check-in doubled: {reply.Value}");
+                Stored.CheckInDoubled.Value = doubled = true;
                 if (reply.Value < 1)
                 {
                     Ui.Toast("advert_nothing_due");
                     Refresh();
                     return;
                 }
-                (taken, doubled) = (reply.Value, true);
+                taken = reply.Value;
                 Credit(reply.Value);
                 Refresh();
             }),
@@ -129,7 +143,34 @@ public sealed class CheckInWindow : Component
 
     protected override void OnStarted() => Every(1, RefreshCountdown);
 
-    private void Credit(int day)
+    /// <summary>
+    /// Mirrors a check-in's answer: the day paid, or, when the server's clock says not yet, the game's own due time
+    /// mended. Returns the day, or null for none.
+    /// </summary>
+    private static int? Settle(MessageReply reply)
+    {
+        if (reply.Value < 1)
+        {
+            Stored.NextDailyReward.Value ??= Clock.Now + DailyPrizes.CheckInSpacing;
+            return null;
+        }
+        (Stored.CheckInDay.Value, Stored.CheckInDoubled.Value) = (reply.Value, false);
+        Credit(reply.Value);
+        Reminders.instance.CreateNotificationsLargeIcon(
+            Translations.Text("prize_title"),
+            Translations.Text("prize_reminder"),
+            Clock.Now + DailyPrizes.CheckInSpacing
+        );
+        return reply.Value;
+    }
+
+    private void Present(int day)
+    {
+        (taken, doubled) = (day, false);
+        Refresh();
+    }
+
+    private static void Credit(int day)
     {
         var prize = DailyPrizes.CheckInDay(day);
         if (prize.Kind == TablePrizeKind.Item)
@@ -143,8 +184,11 @@ public sealed class CheckInWindow : Component
 
     private void Refresh()
     {
+        // The day taken already, here or as the garage came up, until the next is due.
         if (IsDue)
             taken = 0;
+        else if (taken == 0 && Stored.CheckInDay.Value >= 1)
+            (taken, doubled) = (Stored.CheckInDay.Value, Stored.CheckInDoubled.Value);
         var today =
             taken >= 1
                 ? Math.Clamp(taken, 1, DailyPrizes.CheckIn.Count)

@@ -132,6 +132,9 @@ public sealed class GiftsWindow : Component
     /// <summary>Turns to the day's four gifts.</summary>
     public void ShowDailyGifts() => tabs.Bar.Index = 1;
 
+    /// <summary>Turns to the holidays' gifts.</summary>
+    public void ShowHolidays() => tabs.Bar.Index = 3;
+
     public void FirstRewarded() => Watch(AdsManager.instance.RewardFirstGift);
 
     public void SecondRewarded() => Watch(AdsManager.instance.RewardSecondGift);

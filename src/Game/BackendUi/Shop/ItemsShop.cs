@@ -1,6 +1,9 @@
 namespace Krvl.Game;
 
-/// <summary>A row of categories, "All" first, of which one is chosen; the first is chosen as the row is filled.</summary>
+/// <summary>
+/// A row of categories, "All" first, of which one is chosen; the one asked for, or else the first, is chosen as the row
+/// is filled.
+/// </summary>
 public static class CategoryTabs
 {
     /// <param name="shareWidth">Whether the tabs share the row's width equally, rather than each taking its own.</param>
@@ -9,7 +12,8 @@ public static class CategoryTabs
         ToggleGroup group,
         string[] categories,
         Action<string> selected,
-        bool shareWidth = false
+        bool shareWidth = false,
+        string? chosen = null
     )
     {
         row.Clear();
@@ -31,7 +35,7 @@ public static class CategoryTabs
             tabs.Add(row.Add(tab));
         }
         if (tabs.Count > 0)
-            tabs[0].IsOn = true;
+            tabs[Math.Max(0, Array.IndexOf(categories, chosen))].IsOn = true;
     }
 }
 
@@ -55,6 +59,7 @@ public sealed class ItemsShop : Component
     private readonly ListView PacksScroller = Ui.List("quib_shop_empty").Named("shop_packs");
     private readonly ListView LootBoxScroller = Ui.List("quib_shop_empty").Named("shop_lootboxes");
     private int asked;
+    private string? chosenCategory;
 
     public ItemsShop()
     {
@@ -96,6 +101,18 @@ public sealed class ItemsShop : Component
             foreach (var list in new[] { ItemsScroller, PacksScroller, LootBoxScroller })
                 list.Shown = list == value;
         }
+    }
+
+    /// <summary>Opens the items of one category, as an offer elsewhere of something that the shop sells does.</summary>
+    public void ShowItemsOf(string category)
+    {
+        chosenCategory = category;
+        if (Section is { Type: ItemType.ITEMS } && CurrentCategories.Length > 0)
+            OnCategoriesGetted(CurrentCategories[1..]);
+        else if (ShopTabs.Index == 0)
+            OnTabChanged(0);
+        else
+            ShopTabs.Index = 0;
     }
 
     /// <summary>Opens a kind of offer, as its tab does.</summary>
@@ -159,7 +176,14 @@ public sealed class ItemsShop : Component
     private void OnCategoriesGetted(string[] categories)
     {
         CurrentCategories = [All, .. categories];
-        CategoryTabs.Fill(CategoryScroller, CategoryGroup, CurrentCategories, OnCategorySelected);
+        CategoryTabs.Fill(
+            CategoryScroller,
+            CategoryGroup,
+            CurrentCategories,
+            OnCategorySelected,
+            chosen: chosenCategory
+        );
+        chosenCategory = null;
     }
 
     private static void OnGetItems(IShopSection section, ListView list, List<QuibBaseItem> offers) =>

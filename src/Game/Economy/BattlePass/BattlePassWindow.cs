@@ -9,6 +9,11 @@ public sealed class BattlePassWindow : Component
 {
     private const float LevelWidth = 148;
 
+    /// <summary>The shop's category that sells the pro track's item.</summary>
+    private static readonly string ProCategory = ItemCatalogue
+        .Entries.Single(entry => entry.Id == SeasonPass.ProItem)
+        .Tags[0];
+
     private readonly Label season = Ui.Strong().Named("pass_season");
     private readonly Label experience = Ui.Text().Named("pass_experience");
     private readonly ProgressBar progress = Ui.Progress();
@@ -47,7 +52,15 @@ public sealed class BattlePassWindow : Component
                 Ui.Caption("pass_pro_locked").Growing(),
                 .. shop is null
                     ? Array.Empty<Widget>()
-                    : [Ui.Button("pass_buy_pro", () => UIView.ShowWindow(shop), Icons.Cart).Named("pass_buy_pro")],
+                    :
+                    [
+                        Ui.Button(
+                                "pass_buy_pro",
+                                () => UIView.ShowWindow(shop).Get<ItemsShop>()?.ShowItemsOf(ProCategory),
+                                Icons.Cart
+                            )
+                            .Named("pass_buy_pro"),
+                    ],
             ])
             .Spaced(Theme.Gap)
             .Named("pass_pro_locked");

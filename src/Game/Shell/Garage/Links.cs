@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Krvl.Game;
 
 /// <summary>
-/// The game's pages on the web, from "resources/links.json". Whoever publishes the game fills them in; a button whose
-/// address is missing is not shown.
+/// The game's pages on the web, from "resources/links.json", over which the server's operator may name others, which the
+/// game takes at login. A button whose address is missing is not shown.
 /// </summary>
 public sealed class Links
 {
@@ -21,10 +21,37 @@ public sealed class Links
     /// <summary>Where this edition of the game is updated and rated.</summary>
     public Uri? OwnStore => GameVersion.Text.Contains("ru") ? AlternativeStore : Store;
 
+    /// <summary>
+    /// Opens a web page in the system's browser. Without one, the address goes to the clipboard, and the player is told
+    /// so; an address that isn't a web page's, which a server could name, is not opened at all.
+    /// </summary>
     public static void Open(Uri? address)
     {
-        if (address is { IsAbsoluteUri: true })
-            IDesktop.Current.Open(address);
+        if (address is not { IsAbsoluteUri: true, Scheme: "http" or "https" })
+            return;
+        if (IDesktop.Current.Open(address))
+            return;
+        IDesktop.Current.Clipboard = address.AbsoluteUri;
+        Ui.Toast(Phrase.Of("link_copied", address.AbsoluteUri));
+    }
+
+    /// <summary>Takes the addresses that the server names, from its title data, over those of the file.</summary>
+    public void Adopt(string? titleData)
+    {
+        foreach (var (page, address) in PageLinks.Read(titleData))
+        {
+            _ = page switch
+            {
+                nameof(Store) => Store = address,
+                nameof(AlternativeStore) => AlternativeStore = address,
+                nameof(Community) => Community = address,
+                nameof(Photos) => Photos = address,
+                nameof(Chat) => Chat = address,
+                nameof(Videos) => Videos = address,
+                nameof(Channel) => Channel = address,
+                _ => null,
+            };
+        }
     }
 
     private static Links Read()

@@ -15,6 +15,8 @@ public sealed class NewBehaviourScript : Component
     /// <summary>The offer of money for an advert.</summary>
     public required Widget rek { get; init; }
 
+    private Routine? turn;
+
     public static void OpenURL() => Links.Open(Links.Current.Community);
 
     public static void OpenURLInsta() => Links.Open(Links.Current.Photos);
@@ -29,6 +31,22 @@ public sealed class NewBehaviourScript : Component
     {
         var game = GameManager.instance;
         var offersNews = CountNewsOffer(game.FirstLogin1);
+        var inTutorial = game.FirstTutorial;
+        // The day's prize is paid during the first tutorial too; only its window waits for another day.
+        CheckInWindow.CheckInIfDue(
+            WhileAlive<int>(day =>
+            {
+                if (!inTutorial)
+                    Begin(AfterNotices(() => CheckInWindow.ShowTaken(day)));
+            })
+        );
+        // The 23 February gift is offered once a run, where the game's own donations are on.
+        var flags = game.Flags;
+        if (flags.PrizePanel && game.isRus && flags.rusDonateStatus && !flags.SeasonalPrizeOffered && !inTutorial)
+        {
+            flags.SeasonalPrizeOffered = true;
+            Begin(AfterNotices(OfferHolidays));
+        }
         if (!game.FirstTutorial && !game.completeTutorial)
         {
             ShowInTurn(
@@ -54,9 +72,24 @@ public sealed class NewBehaviourScript : Component
         return offers;
     }
 
+    private static void OfferHolidays()
+    {
+        if (QuibScriptable.Get<RewardPrefabs>().GiftsWindow is { } template)
+            UIView.ShowWindow(template).Get<GiftsWindow>()?.ShowHolidays();
+    }
+
+    /// <summary>Waits for the notices that greet the player to be closed, and then does something.</summary>
+    private IEnumerable<Wait> AfterNotices(Action then)
+    {
+        yield return Wait.Until(() =>
+            turn is not { IsRunning: true } && !TutorialPanel.Shown && !PanelWithGiftsTutor.Shown
+        );
+        then();
+    }
+
     private void ShowInTurn(params (Dialog Notice, bool IsDue)[] notices)
     {
-        Begin(Steps());
+        turn = Begin(Steps());
 
         IEnumerable<Wait> Steps()
         {

@@ -141,6 +141,9 @@ public static class Stored
     /// <summary>The day of the check-in row taken last, as the server named it; 0 before the first.</summary>
     public static readonly Setting<int> CheckInDay = Second("CheckInDay", 0);
 
+    /// <summary>Whether the day taken last was doubled, or the server said that it can't be.</summary>
+    public static readonly Setting<bool> CheckInDoubled = Second("CheckInDoubled", false);
+
     /// <summary>Whether the end-of-season item was given to this device's player; it is asked for once.</summary>
     public static readonly Setting<bool> SeasonEndTaken = Second("CheckingSeason27", false);
     public static readonly Setting<DateTime?> LastDailyTaskReset = Second<DateTime?>("LastResetDate", null);

@@ -14,6 +14,9 @@ public sealed class TitleFlags
     /// <summary>The seasonal prize is on offer, and this player has not had it.</summary>
     public bool PrizePanel => seasonalPrize && !HasSeasonalPrize;
 
+    /// <summary>The garage has offered the seasonal prize in this run, which it does once, where it is given.</summary>
+    public bool SeasonalPrizeOffered { get; set; }
+
     /// <summary>The sale banner.</summary>
     public bool Friday;
 
@@ -48,6 +51,7 @@ public sealed class TitleFlags
                 .. FlagNames.Events,
                 FlagNames.Seasons,
                 FlagNames.TranslatorHost,
+                PageLinks.Key,
             ]),
             Apply
         );
@@ -56,6 +60,7 @@ public sealed class TitleFlags
     {
         versionStr = data.GetValueOrDefault(VersionKey) ?? versionStr;
         translatorHost = data.GetValueOrDefault(FlagNames.TranslatorHost) ?? translatorHost;
+        Links.Current.Adopt(data.GetValueOrDefault(PageLinks.Key));
         seasonalPrize = IsOn(FlagNames.SeasonalPrize) ?? false;
         Friday = IsOn(FlagNames.SaleBanner) ?? false;
         event_x15 = IsOn(FlagNames.MoneyEvent) ?? event_x15;
