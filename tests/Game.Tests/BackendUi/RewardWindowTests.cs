@@ -64,6 +64,23 @@ public sealed class RewardWindowTests : IDisposable
         Assert.Equal((money + 3_500, gold), ann.Balances());
     }
 
+    [Fact]
+    public void A_due_time_that_the_computer_thinks_past_is_mended_by_the_servers_refusal()
+    {
+        // Ann's computer believes the next day due while the server's clock says not yet: the garage asks once, and
+        // the window counts down rather than offering a prize that the server would refuse at every visit.
+        var balances = ann.Balances();
+        ann.Do(() => Stored.NextDailyReward.Value = Clock.Now - TimeSpan.FromHours(1));
+        ann.Do(() => Scenes.Load(SceneNames.Garage));
+        ann.WaitForScene(SceneNames.Garage);
+        world.Pass(1);
+        Assert.True(ann.Ask(() => Stored.NextDailyReward.Value > Clock.Now));
+        Open(nameof(RewardPrefabs.CheckInWindow));
+        ann.WaitToSee("prize_taken");
+        Assert.False(ann.Sees("prize_ready"));
+        Assert.Equal(balances, ann.Balances());
+    }
+
     [Theory]
     [InlineData("not a date")]
     [InlineData(null)]

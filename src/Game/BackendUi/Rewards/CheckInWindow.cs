@@ -145,13 +145,15 @@ public sealed class CheckInWindow : Component
 
     /// <summary>
     /// Mirrors a check-in's answer: the day paid, or, when the server's clock says not yet, the game's own due time
-    /// mended. Returns the day, or null for none.
+    /// mended, whether it had none or one already past by this computer's clock, so that the garage does not ask
+    /// again and again. Returns the day, or null for none.
     /// </summary>
     private static int? Settle(MessageReply reply)
     {
         if (reply.Value < 1)
         {
-            Stored.NextDailyReward.Value ??= Clock.Now + DailyPrizes.CheckInSpacing;
+            if (Stored.NextDailyReward.Value is not { } due || due <= Clock.Now)
+                Stored.NextDailyReward.Value = Clock.Now + DailyPrizes.CheckInSpacing;
             return null;
         }
         (Stored.CheckInDay.Value, Stored.CheckInDoubled.Value) = (reply.Value, false);
