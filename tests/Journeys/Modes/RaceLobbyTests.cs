@@ -57,5 +57,29 @@ public sealed class RaceLobbyTests : IDisposable
         Assert.Equal("Garage", ann.Scene);
     }
 
+    [Fact]
+    public void When_the_master_leaves_during_the_count_the_others_keep_counting_and_the_new_master_starts_them()
+    {
+        var players = new[] { Racer("Ann"), Racer("Bob"), Racer("Cat"), Racer("Dan") };
+        world.Pass(8);
+        var master = players.Single(player => player.Ask(() => Rooms.Me.IsMaster));
+        var stay = players.Where(player => player != master).ToArray();
+        var before = Count(stay[0]);
+        Assert.InRange(before, 1, 25);
+
+        master.Click("lobby_leave");
+        world.Pass(2);
+        Assert.Equal("Garage", master.Scene);
+        // The end of the count is the room's, so a new master takes it over as it stands rather than counting again.
+        Assert.All(stay, player => Assert.InRange(Count(player), before - 4, before - 1));
+        Assert.Single(stay, player => player.Ask(() => Rooms.Me.IsMaster));
+        foreach (var player in stay)
+            player.WaitForMatch(MapNames.RaceTrack, seconds: before + 5);
+        Assert.Equal(3, stay[0].Room.Get(MatchKeys.StartedPlayers, 0));
+    }
+
+    private static int Count(TestPlayer player) =>
+        int.Parse(player.Read("lobby_count"), System.Globalization.CultureInfo.InvariantCulture);
+
     private TestPlayer Racer(string name) => world.PlayerInGarage(name).ChooseMode(3).QuickMatchToLobby();
 }
