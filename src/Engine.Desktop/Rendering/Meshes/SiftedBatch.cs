@@ -38,8 +38,8 @@ internal sealed class SiftedBatch
     public int CutStart { get; set; }
 
     /// <param name="spots">Room for a place in the picture for each vertex of the mesh.</param>
-    /// <param name="outside">Room for whether each vertex lies outside the picture.</param>
-    public void Sift(in Viewpoint view, Span<Vector2> spots, Span<bool> outside)
+    /// <param name="sides">Room for the sides of the view that each vertex lies beyond.</param>
+    public void Sift(in Viewpoint view, Span<Vector2> spots, Span<Beyond> sides)
     {
         var batch = Source!;
         var front =
@@ -52,12 +52,14 @@ internal sealed class SiftedBatch
         cut.Clear();
         for (var copy = 0; copy < batch.Copies.Count; copy++)
         {
-            Project(batch.Mesh.Vertices, batch.Copies[copy].Pose * toPixels, view.Size, spots, outside);
+            Project(batch.Mesh.Vertices, batch.Copies[copy].Pose * toPixels, view.Size, spots, sides);
             for (var i = 0; i < indices.Length; i += 3)
             {
                 var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                if ((sides[a] & sides[b] & sides[c] & Beyond.AnySide) != 0)
+                    continue;
                 if (Shows(spots[a], spots[b], spots[c], front, lastPixel))
-                    (outside[a] | outside[b] | outside[c] ? cut : whole).Add((copy, i));
+                    ((sides[a] | sides[b] | sides[c]) != 0 ? cut : whole).Add((copy, i));
             }
         }
     }
@@ -93,18 +95,19 @@ internal sealed class SiftedBatch
     }
 
     /// <summary>
-    /// Finds each vertex's place in the picture, and whether the driver would clip it. What lies behind the viewer has
-    /// no place, and is given one that is not a number.
+    /// Finds each vertex's place in the picture, the sides of the view that it lies beyond, and whether the driver
+    /// would clip it. What lies behind the viewer has no place, and is given one that is not a number.
     /// </summary>
     private static void Project(
         ReadOnlySpan<Vertex> vertices,
         Matrix4x4 toPixels,
         Vector2 size,
         Span<Vector2> spots,
-        Span<bool> outside
+        Span<Beyond> sides
     )
     {
         var (least, most) = (new Vector2(EdgeSlack - 0.5f), size - new Vector2(EdgeSlack + 0.5f));
+        var (firstEdge, lastEdge) = (new Vector2(-0.5f), size - new Vector2(0.5f));
         for (var i = 0; i < vertices.Length; i++)
         {
             var place = Vector4.Transform(vertices[i].Position, toPixels);
@@ -114,7 +117,17 @@ internal sealed class SiftedBatch
                 Vector2.GreaterThanOrEqualAll(spot, least)
                 & Vector2.LessThanOrEqualAll(spot, most)
                 & MathF.Abs(place.Z) < place.W;
-            outside[i] = !isInside;
+            // Measured against the corner's own distance, so that this holds behind the viewer too.
+            var (low, high) = (place.AsVector2() - firstEdge * place.W, place.AsVector2() - lastEdge * place.W);
+            sides[i] = isInside
+                ? 0
+                : Beyond.Clipped
+                    | (low.X < 0 ? Beyond.Left : 0)
+                    | (high.X > 0 ? Beyond.Right : 0)
+                    | (low.Y < 0 ? Beyond.Bottom : 0)
+                    | (high.Y > 0 ? Beyond.Top : 0)
+                    | (place.Z < -place.W ? Beyond.Near : 0)
+                    | (place.Z > place.W ? Beyond.Far : 0);
         }
     }
 
@@ -128,6 +141,25 @@ internal sealed class SiftedBatch
         var firstPixel = Vector2.Round(Vector2.MaxNative(least, Vector2.Zero), MidpointRounding.ToPositiveInfinity);
         var reachesPixel = Vector2.LessThanOrEqualAll(firstPixel, Vector2.MinNative(most, lastPixel));
         return float.IsNaN(area) | (area * front >= 0 & reachesPixel);
+    }
+
+    /// <summary>
+    /// The sides of the view that a corner lies beyond. A triangle whose three corners lie beyond one side shows nothing,
+    /// however it faces: this is all that rules out one that reaches behind the viewer.
+    /// </summary>
+    [Flags]
+    public enum Beyond : byte
+    {
+        Left = 1,
+        Right = 2,
+        Bottom = 4,
+        Top = 8,
+        Near = 16,
+        Far = 32,
+        AnySide = 63,
+
+        /// <summary>Outside the picture, or so near its edge that the driver might clip it.</summary>
+        Clipped = 64,
     }
 
     /// <summary>A thing that is stretched along an axis has its normals shrunk along it.</summary>

@@ -54,10 +54,10 @@ internal sealed unsafe class TriangleSieve : IDisposable
     {
         var vertices = batches[index].Source!.Mesh.Vertices.Length;
         var spots = ArrayPool<Vector2>.Shared.Rent(vertices);
-        var outside = ArrayPool<bool>.Shared.Rent(vertices);
-        batches[index].Sift(view, spots, outside);
+        var sides = ArrayPool<SiftedBatch.Beyond>.Shared.Rent(vertices);
+        batches[index].Sift(view, spots, sides);
         ArrayPool<Vector2>.Shared.Return(spots);
-        ArrayPool<bool>.Shared.Return(outside);
+        ArrayPool<SiftedBatch.Beyond>.Shared.Return(sides);
     }
 
     private void PlaceBatch(int index) => batches[index].Place(corners);

@@ -1,0 +1,51 @@
+using Krvl.Engine.Desktop;
+
+namespace Krvl.Engine.Tests;
+
+public sealed class TriangleSiftingTests
+{
+    /// <summary>A 90° view along +Z from the origin, 100 pixels square: at 10 m it spans 20 m.</summary>
+    private static readonly Viewpoint View = new(
+        Onlooker.Camera,
+        Viewpoint.Project(
+            Vector3.Zero,
+            Quaternion.Identity,
+            Matrix4x4.CreatePerspectiveLeftHanded(0.2f, 0.2f, 0.1f, 1000)
+        ),
+        Vector3.Zero,
+        Pixel: 0.2f,
+        new(100, 100),
+        IsFlat: false
+    );
+
+    public static TheoryData<string, Vector3[], int, int> Triangles { get; } =
+        new()
+        {
+            { "in the middle of the view", [new(-1, -1, 10), new(1, -1, 10), new(0, 1, 10)], 1, 0 },
+            { "across the left edge", [new(-15, -1, 10), new(-5, -1, 10), new(-8, 1, 10)], 0, 1 },
+            { "from in front to behind the viewer", [new(-1, -1, 10), new(1, -1, 10), new(0, -1, -10)], 0, 1 },
+            { "wholly behind the viewer", [new(-1, -1, -10), new(1, -1, -10), new(0, 1, -10)], 0, 0 },
+            { "behind and to one side", [new(-30, -1, 5), new(-20, -1, -5), new(-25, 1, -20)], 0, 0 },
+            { "off to the left, in front", [new(-40, -1, 10), new(-30, -1, 10), new(-35, 1, 10)], 0, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Triangles))]
+    public void Only_a_triangle_that_can_show_is_handed_on_and_one_the_driver_must_clip_is_kept_apart(
+        string where,
+        Vector3[] corners,
+        int whole,
+        int cut
+    )
+    {
+        var batch = new MeshBatch();
+        var vertices = corners.Select(corner => new Vertex(corner, -Vector3.UnitZ, Vector2.Zero, 0)).ToArray();
+        batch.Open(new Mesh(vertices, [0, 1, 2]), Material.Matt with { TwoSided = true }, false, null);
+        batch.Add(MeshCopy.At(Matrix4x4.Identity, Colour.White), 10);
+        var sifted = new SiftedBatch { Source = batch };
+
+        sifted.Sift(View, new Vector2[3], new SiftedBatch.Beyond[3]);
+
+        Assert.True((sifted.WholeTriangles, sifted.CutTriangles) == (whole, cut), where);
+    }
+}
