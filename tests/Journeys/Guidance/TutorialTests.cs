@@ -1,10 +1,11 @@
 using System.Text.RegularExpressions;
 using Krvl.Contracts;
 using Krvl.Game;
+using Xunit.Abstractions;
 
 namespace Krvl.Journeys;
 
-public sealed class TutorialTests : IDisposable
+public sealed class TutorialTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TestWorld world = new();
 
@@ -15,12 +16,16 @@ public sealed class TutorialTests : IDisposable
     {
         var ann = world.Newcomer();
         var before = ann.Balances().Money;
+        var offered = world.Time.GetUtcNow();
 
         ann.PlayTutorial(reached: key =>
         {
             ann.AssertTextFits();
             AssertLeavesGoalsInSight(ann, key);
         });
+        output.WriteLine(
+            $"From the offer to the last card: {(world.Time.GetUtcNow() - offered).TotalMinutes:F1} minutes"
+        );
 
         ann.WaitForScene(SceneNames.Garage);
         ann.WaitToSee("gift_title");
