@@ -4,10 +4,11 @@ using Krvl.Engine.Desktop;
 namespace Krvl.Dev;
 
 /// <summary>
-/// Eight players at random for an hour of virtual time, with every event running, in whatever modes and maps their
-/// clicks take them to; then one player's twenty trips from the garage to every kind of place and back, in a window,
-/// after which memory and the objects on the graphics card must be where they were after the second. An error in any
-/// log fails it.
+/// Eight players at random for an hour of virtual time, with every event running, heading in turn for each match mode,
+/// each map that an event comes to and a community map, and wherever else their clicks take them; then one player's
+/// twenty trips from the garage to every kind of place and back, in a window, after which memory and the objects on the
+/// graphics card must be where they were after the second. An error in any log fails it, and so does an outing that
+/// no rider reached.
 /// </summary>
 internal sealed class SoakBenchmark : IBenchmark
 {
@@ -38,10 +39,14 @@ internal sealed class SoakBenchmark : IBenchmark
             Joyrider.Play(world, riders, Minutes * 60);
             drives = riders.Sum(rider => rider.Drives);
             scenes = [.. riders.SelectMany(rider => rider.Visited)];
+            foreach (var rider in riders)
+                Console.Error.WriteLine($"dev: {rider}");
         }
         Console.Error.WriteLine($"dev: the riders were in {string.Join(", ", scenes.Order())}");
         var played = watch.Elapsed;
         var (gpuObjects, warm, last) = Trips();
+        if (Joyrider.Outings.Where(outing => !scenes.Contains(outing.Scene)).ToList() is [_, ..] missed)
+            throw new InvalidOperationException($"No rider reached {string.Join(", ", missed)}.");
         return
         [
             new("played_min", Minutes, "min"),
