@@ -27,6 +27,16 @@ public sealed class UploadTests : IDisposable
         mod.WaitForCar();
         mod.Click("maps_approve");
         mod.WaitToSee("maps_approved");
+        // The verdict counts once for the moderator however often it is pressed; a change of mind counts as well.
+        Assert.False(mod.Find<Button>("maps_approve").Interactable);
+        mod.Do(() => Scenes.Find<ProverkaONS>()!.UpMap(approve: true));
+        world.Pass(1);
+        mod.Click("maps_reject");
+        mod.WaitToSee("maps_rejected");
+        mod.Click("maps_approve");
+        world.Until(() => Counted(mod, StatisticNames.MapsApproved) == 2, 10, what: "the second approval");
+        world.Pass(1);
+        Assert.Equal((2, 1), (Counted(mod, StatisticNames.MapsApproved), Counted(mod, StatisticNames.MapsRejected)));
 
         var cat = world.PlayerInGarage("Cat");
         cat.OpenCatalogue();
@@ -36,6 +46,9 @@ public sealed class UploadTests : IDisposable
             map is { Name: "Bowl Of Ann", Author: "Ann", Description: "Round and round in the mud" }
         );
     }
+
+    private static int Counted(TestPlayer player, string statistic) =>
+        player.OnServer.Statistics.SingleOrDefault(each => each.StatisticName == statistic)?.Value ?? 0;
 
     [Fact]
     public void A_player_without_the_right_sees_no_verdict_and_the_server_refuses_one_sent_all_the_same()
