@@ -8,12 +8,15 @@ public sealed class DesktopHost : IDisposable
 {
     /// <summary>A minimised game stays in its room, but nobody sees its frames.</summary>
     private const int MinimisedFrameRate = 20;
+    private static readonly TimeSpan EnterNoteInterval = TimeSpan.FromSeconds(0.1);
 
     private readonly GameWindow window;
     private readonly WindowEvents events;
     private readonly SceneRenderer renderer;
     private readonly Overlay overlay;
     private string shownScene = "";
+    private Control? enterPresses;
+    private long enterNoted;
 
     public DesktopHost(string title, int width = 1280, int height = 720)
     {
@@ -118,12 +121,21 @@ public sealed class DesktopHost : IDisposable
         window.Dispose();
     }
 
-    /// <summary>A load is over for the player only now: a scene's first picture may take as long as its building.</summary>
+    /// <summary>
+    /// A load is over for the player only now: a scene's first picture may take as long as its building. Notes, too, what Enter answers once that is on the screen, so that a script that plays the window presses it only
+    /// for a picture that asks for it. It looks ten times a second, as the search walks the whole UI.
+    /// </summary>
     private void NoteShown(Application application)
     {
         using var scope = application.Enter();
         if (Scenes.Current != shownScene)
             Log.Info($"shown: {shownScene = Scenes.Current}");
+        if (Stopwatch.GetElapsedTime(enterNoted) < EnterNoteInterval)
+            return;
+        enterNoted = Stopwatch.GetTimestamp();
+        var presses = WidgetTree.Current.EnterPresses();
+        if (presses != enterPresses && (enterPresses = presses) is not null)
+            Log.Info($"enter: {presses!.Owner.Name}");
     }
 
     private static void Pace(long frameStart, int framesPerSecond)

@@ -50,6 +50,13 @@ public sealed class WidgetTree : EngineSystem
         widget is { IsActive: true, Canvas: { } canvas }
         && canvases.IndexOf(canvas) >= Math.Max(canvases.FindLastIndex(static each => each.IsModal), 0);
 
+    /// <summary>The control that Enter would press now: the focused one, or else the default of what is shown.</summary>
+    public Control? EnterPresses()
+    {
+        Focus.Refresh();
+        return keyboard.Confirming(Key.Enter);
+    }
+
     /// <summary>Brings the layout up to date now, for code that needs sizes before the frame ends.</summary>
     public void Settle()
     {

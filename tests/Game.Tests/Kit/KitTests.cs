@@ -26,6 +26,32 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void WhatEnterWouldPressIsKnownBeforeItIsPressed()
+    {
+        string? Named() => WidgetTree.Current.EnterPresses()?.Owner.Name;
+        Show(Ui.Column(Ui.Field("name"), Ui.Button("back", Hear("back")), Ui.Primary("play", Hear("play"))));
+        Assert.Equal("play", Named());
+
+        // A dangerous question is answered only by a click, and nothing under it answers Enter meanwhile.
+        Ui.Confirm("quit", "quit", "yes", Hear("quit"), isDangerous: true);
+        game.Step(2);
+        Assert.Null(Named());
+        game.Tap(Key.Escape);
+        Ui.Confirm("quit", "quit", "yes", Hear("yes"));
+        game.Step(2);
+        Assert.Equal("yes", Named());
+        game.Tap(Key.Enter);
+
+        // While a field is typed in, Enter presses the screen's own button; a button that the keys moved to takes it.
+        game.Type("name", "Ann");
+        Assert.Equal("play", Named());
+        game.Tap(Key.Tab);
+        Assert.Equal("back", Named());
+        game.Tap(Key.Enter);
+        Assert.Equal(["yes", "back"], heard);
+    }
+
+    [Fact]
     public void KeysPressedBeforeADialogWasOnScreenLeaveIt()
     {
         Ui.Confirm("quit", "quit", "yes", Hear("confirmed"));

@@ -170,12 +170,8 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : OneWindowJou
     /// <summary>The window drives to the load nearest to it and hands it in; the guide, in the same room, then does the same.</summary>
     private void DeliverALoad()
     {
-        var play = guide.Reach(guide.Find<Widget>("play"));
-        game.WaitForScene(RiverValley.Map.Scene, () =>
-        {
-            Patiently(() => screen.Press("Escape"));
-            Patiently(() => screen.Click(play));
-        });
+        game.ClickPlay(guide.Reach(guide.Find<Widget>("play")));
+        game.WaitForScene(RiverValley.Map.Scene);
         var car = new KeyboardDriver(screen, guide, OwnCar, Note);
         guide.LogInAgain();
         car.KeepPaceUntil(() => guide.Ask(() => Rooms.State) == RoomsState.Browsing, "the guide's lobby");
@@ -202,7 +198,9 @@ public sealed class ProgressWindowTests(ITestOutputHelper output) : OneWindowJou
         car.Screen.Press("Return");
         // The task points go out one after another, a little later.
         car.KeepPace(10);
-        AssertBalancesAreTheServers();
+        // The operator's tool is slow on a busy machine, and a guide that is not stepped meanwhile loses its room.
+        if (!car.Meanwhile(account.ShownIsServers))
+            Assert.Fail(account.Show());
 
         guide.DeliverTimber();
         guide.Tap(Key.Enter);

@@ -10,7 +10,13 @@ public sealed class RealProgram : IDisposable
     /// <summary>Only a guard against hanging; it says nothing about speed.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    /// <summary>How long a click on Play may take to join a room on a busy machine before it is clicked again.</summary>
+    private static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(30);
+
     private const string ServerLine = "server: running at ";
+
+    /// <summary>The start of the line in which the window names the button that Enter presses, once it is shown.</summary>
+    private const string EnterLine = "enter: ";
 
     private readonly Process process;
     private readonly VirtualScreen? screen;
@@ -61,22 +67,67 @@ public sealed class RealProgram : IDisposable
     public Uri OwnServer() => new(WaitForLine(ServerLine)[ServerLine.Length..]);
 
     /// <summary>
-    /// Enter answers the consent question, chooses this computer and takes the suggested name. The garage's offer of
-    /// the tutorial, which may come up late on a busy machine, waits for later. Meanwhile, which may be long on such a
-    /// machine, <paramref name="meanwhile"/> is done again and again: games without a window that are not stepped lose
-    /// their link to the rooms.
+    /// Enter answers the consent question, chooses this computer and takes the suggested name: once for each screen that
+    /// the window says is up with a button for Enter, so that no Enter meant for the name reaches the garage, whose
+    /// offer of the tutorial waits for later. Meanwhile, which may be long on a busy machine,
+    /// <paramref name="meanwhile"/> is done again and again: games without a window that are not stepped lose their
+    /// link to the rooms.
     /// </summary>
     public void ReachGarage(Action? meanwhile = null)
     {
         var keys = screen ?? throw new InvalidOperationException("It has no window.");
-        // With no window manager, the keys go to the window under the mouse.
+        var answered = 0;
         WaitForScene(SceneNames.Garage, () =>
         {
-            VirtualScreen.Patiently(() => keys.Work("mousemove", "900", "100", "key", "Return"));
+            var asked = output.Count(line => line.StartsWith(EnterLine, StringComparison.Ordinal));
+            // The line comes in a frame after the scene's, so a scene that is already gone asks nothing.
+            if (asked > answered && !output.Contains($"scene: {SceneNames.Garage}"))
+            {
+                answered = asked;
+                // With no window manager, the keys go to the window under the mouse.
+                VirtualScreen.Patiently(() => keys.Work("mousemove", "900", "100", "key", "Return"));
+            }
             meanwhile?.Invoke();
         });
         WaitUntil(() => output.Contains("shown: Garage"), "the garage's first picture", meanwhile);
         VirtualScreen.Patiently(() => keys.Press("Escape"));
+    }
+
+    /// <summary>The name of the button that Enter presses, as the window last told; null before it tells.</summary>
+    public string? EnterPresses =>
+        output.LastOrDefault(line => line.StartsWith(EnterLine, StringComparison.Ordinal))?[EnterLine.Length..];
+
+    /// <summary>
+    /// Clicks the garage's Play, where a guide's game shows it, once it is what Enter presses, that is once no card lies
+    /// over it: Esc takes such a card away. It clicks again only if the window has not joined a room in a while, as a
+    /// click while the room loads would land on the map's own controls. <paramref name="meanwhile"/> is done as in
+    /// <see cref="WaitUntil"/>.
+    /// </summary>
+    public void ClickPlay(Vector2 play, Action? meanwhile = null)
+    {
+        var keys = screen ?? throw new InvalidOperationException("It has no window.");
+        var joins = output.Count(IsJoin);
+        bool Joined() => output.Count(IsJoin) > joins;
+        for (var tries = 0; !Joined(); tries++)
+        {
+            Assert.True(tries < 3, $"Play joins no room:\n{string.Join('\n', output.Concat(complaints))}");
+            WaitUntil(
+                () => EnterPresses == "play",
+                "the garage's Play",
+                () =>
+                {
+                    VirtualScreen.Patiently(() => keys.Press("Escape"));
+                    meanwhile?.Invoke();
+                }
+            );
+            VirtualScreen.Patiently(() => keys.Click(play));
+            var clicked = Stopwatch.StartNew();
+            while (!Joined() && clicked.Elapsed < JoinPatience && !process.HasExited)
+            {
+                meanwhile?.Invoke();
+                Thread.Sleep(500);
+            }
+        }
     }
 
     /// <summary>What it wrote to the standard error.</summary>
@@ -129,6 +180,8 @@ public sealed class RealProgram : IDisposable
         Kill();
         process.Dispose();
     }
+
+    private static bool IsJoin(string line) => line == "On Joined Room";
 
     private static void Keep(DataReceivedEventArgs line, ConcurrentQueue<string> lines)
     {

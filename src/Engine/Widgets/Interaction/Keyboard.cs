@@ -95,7 +95,15 @@ internal sealed class Keyboard(WidgetTree tree)
                 top.Dismiss!.Invoke();
             return top is not null;
         }
-        var chosen = key switch
+        var chosen = Confirming(key);
+        if (chosen is not null && chosen.Saw(stroke))
+            chosen.Click();
+        return chosen is not null;
+    }
+
+    /// <summary>The control that the key would press as the answer to what is shown, if any.</summary>
+    internal Control? Confirming(Key key) =>
+        key switch
         {
             Key.Enter or Key.PadSouth or Key.Space when Focus.Holder is { } holder and not TextField => holder,
             Key.Enter or Key.PadSouth => Focus
@@ -103,10 +111,6 @@ internal sealed class Keyboard(WidgetTree tree)
                 .Find(each => each is Button { IsDefault: true, Canvas.IsNavigable: true }),
             _ => null,
         };
-        if (chosen is not null && chosen.Saw(stroke))
-            chosen.Click();
-        return chosen is not null;
-    }
 
     private bool PressHotkey(InputEvent.KeyChanged stroke)
     {
