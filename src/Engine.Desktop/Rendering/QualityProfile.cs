@@ -9,7 +9,7 @@ internal sealed record QualityProfile
         ShadowMapSize = 1024,
         Lamps = 4,
         PlainSurfaces = true,
-        LargestScale = 0.75f,
+        LargestScale = 2 / 3f,
         Coarseness = 2.3f,
         TerrainPixels = 11,
         MeshPixels = 3,
