@@ -7,7 +7,7 @@ internal sealed record QualityProfile
     {
         ShadowRadii = [20, 210],
         ShadowMapSize = 1024,
-        Lamps = 4,
+        Lamps = 2,
         PlainSurfaces = true,
         LargestScale = 2 / 3f,
         Coarseness = 2.3f,
