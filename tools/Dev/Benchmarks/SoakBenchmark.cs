@@ -44,7 +44,9 @@ internal sealed class SoakBenchmark : IBenchmark
         }
         Console.Error.WriteLine($"dev: the riders were in {string.Join(", ", scenes.Order())}");
         var played = watch.Elapsed;
-        var (gpuObjects, warm, last) = Trips();
+        var (gpuObjects, inGarage) = Trips();
+        var (warm, last) = (inGarage[WarmRound], inGarage[^1]);
+        var warmed = inGarage[WarmRound..];
         if (Joyrider.Outings.Where(outing => !scenes.Contains(outing.Scene)).ToList() is [_, ..] missed)
             throw new InvalidOperationException($"No rider reached {string.Join(", ", missed)}.");
         return
@@ -57,12 +59,28 @@ internal sealed class SoakBenchmark : IBenchmark
             new("trips_gpu_objects_growth", gpuObjects, "objects"),
             new("trips_managed_growth_mb", (double)(last.Managed - warm.Managed) / Footprint.Megabyte, "MB"),
             new("trips_native_growth_mb", (double)(last.Native - warm.Native) / Footprint.Megabyte, "MB"),
+            new("trips_managed_mb_a_round", ARound(warmed.Select(each => each.Managed)), "MB"),
+            new("trips_native_mb_a_round", ARound(warmed.Select(each => each.Native)), "MB"),
             new("trips_took_s", (watch.Elapsed - played).TotalSeconds, "s"),
         ];
     }
 
-    /// <returns>What the last round added to the GPU objects and to the memory of the round after warming up.</returns>
-    private static (int GpuObjects, Footprint Warm, Footprint Last) Trips()
+    /// <summary>
+    /// The growth of a round by the least squares' line through the rounds' figures, in megabytes: one reading of
+    /// memory may be caught high or low by what collection and the drivers happen to hold, where a line through twenty
+    /// tells a leak from the swing.
+    /// </summary>
+    private static double ARound(IEnumerable<long> bytes)
+    {
+        var figures = bytes.Select(each => (double)each / Footprint.Megabyte).ToList();
+        var middle = (figures.Count - 1) / 2.0;
+        var mean = figures.Average();
+        var across = figures.Select((_, round) => (round - middle) * (round - middle)).Sum();
+        return figures.Select((figure, round) => (round - middle) * (figure - mean)).Sum() / across;
+    }
+
+    /// <returns>What the last round added to the GPU objects since warming up, and the memory after each round.</returns>
+    private static (int GpuObjects, List<Footprint> InGarage) Trips()
     {
         using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
         using var world = new TestWorld();
@@ -84,6 +102,6 @@ internal sealed class SoakBenchmark : IBenchmark
             inGarage.Add(Footprint.Now());
             Console.Error.WriteLine($"dev: round {round}: {gpuObjects[^1]} GPU objects, {inGarage[^1]}");
         }
-        return (gpuObjects[^1] - gpuObjects[WarmRound], inGarage[WarmRound], inGarage[^1]);
+        return (gpuObjects[^1] - gpuObjects[WarmRound], inGarage);
     }
 }

@@ -69,6 +69,11 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     {
         grids.EndFrame(sceneChanged);
         letterings.EndFrame(sceneChanged);
+        if (!sceneChanged)
+            return;
+        solids.LetGo();
+        veils.LetGo();
+        sieve.LetGo();
     }
 
     public void Dispose()

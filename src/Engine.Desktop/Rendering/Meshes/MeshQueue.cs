@@ -61,6 +61,9 @@ internal sealed class MeshQueue
 
     public List<MeshBatch> Batches { get; } = [];
 
+    /// <summary>The copies that the batches have room for, in this frame's and in the spare ones.</summary>
+    public int Room => Batches.Concat(spare).Sum(batch => batch.Copies.Capacity);
+
     public void Clear()
     {
         foreach (var batch in Batches)
@@ -70,6 +73,16 @@ internal sealed class MeshQueue
         }
         Batches.Clear();
         byMesh.Clear();
+    }
+
+    /// <summary>
+    /// Drops the batches, spare ones too. Each keeps the room that the largest mesh it ever held needed, and as batches
+    /// change hands from frame to frame, scene after scene would leave every one with the room of the largest.
+    /// </summary>
+    public void LetGo()
+    {
+        Clear();
+        spare.Clear();
     }
 
     public MeshBatch BatchFor(Mesh mesh, Material material, bool isMirrored = false)

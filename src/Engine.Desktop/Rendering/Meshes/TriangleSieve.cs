@@ -48,6 +48,13 @@ internal sealed unsafe class TriangleSieve : IDisposable
 
     public void Bind() => geometry.Bind();
 
+    /// <summary>Forgets the batches, which would otherwise hold the meshes of a scene that has gone.</summary>
+    public void LetGo()
+    {
+        batches.Clear();
+        Runs.Clear();
+    }
+
     public void Dispose() => geometry.Dispose();
 
     private void SiftBatch(int index)
