@@ -83,12 +83,17 @@ public sealed class BoardsWindowTests(ITestOutputHelper output) : OneWindowJourn
             && line.EndsWith($"Your Score: {share}", StringComparison.Ordinal)
         );
 
-        // Ann drives round to the front of the boards, which face the camp's first spawn, and up to read them.
-        var boards = bob.Ask(() => Scenes.Active<MAP11LeaderboardUI>().Single().Owner.Children[1].Position);
-        var front = boards + Vector3.Normalize((bob.Map.Spawns[0] - boards) with { Y = 0 }) * (Reading + 8);
+        // Ann drives out of the camp to the road in front of the boards, which face it, and up to read them.
+        var (boards, facing) = bob.Ask(() =>
+        {
+            var middle = Scenes.Active<MAP11LeaderboardUI>().Single().Owner.Children[1];
+            return (middle.Position, Vector3.Normalize(middle.Forward with { Y = 0 }));
+        });
+        var front = boards + facing * (Reading + 4);
         car.DriveTo(front, () => Vector3.Distance(car.Position, front) < 4);
         car.DriveTo(boards, () => Vector3.Distance(car.Position, boards) < Reading);
         car.KeepPace(2);
+        JourneyPhotos.Take(screen, output, "ice-field-boards");
         ann.AssertNoErrors();
     }
 

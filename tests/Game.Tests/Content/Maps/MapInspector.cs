@@ -223,7 +223,7 @@ internal sealed class MapInspector(BuiltMap map)
     }
 
     /// <summary>Whatever stands within the radius, between the bumper and the roof of a truck.</summary>
-    private string? ObstacleAt(Vector3 ground, float radius)
+    public string? ObstacleAt(Vector3 ground, float radius)
     {
         const float probe = 0.9f;
         var rim = Enumerable.Range(0, 16).Select(i => Bearing.Heading(i * 22.5f) * (radius - probe) / (1 + i % 4 / 3));

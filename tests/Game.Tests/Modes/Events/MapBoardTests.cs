@@ -36,4 +36,27 @@ public sealed class MapBoardTests
         Assert.Equal((first, tenth), (lines[0].Text, lines[9].Text));
         Assert.EndsWith(heading, block.title.Text);
     }
+
+    /// <summary>
+    /// Each board stands with nothing of the map within a few metres, and from the road out of the camp a truck drives
+    /// straight up to the face of the middle one, up to where its rows can be read.
+    /// </summary>
+    [Fact]
+    public void The_ice_fields_boards_stand_clear_of_the_camp_and_face_the_road()
+    {
+        using var sandbox = new Sandbox();
+        Translations.Current.Choose(Translations.FallbackTable);
+        var map = MapCatalogue.Built(IceField.Map);
+        Scenes.Spawn(MapScenery.Build(map));
+        sandbox.Step();
+        var inspector = new MapInspector(map);
+        var boards = MapBoardsEvent.Build(map).Children.ToList();
+        Assert.All(boards, board => Assert.Null(inspector.ObstacleAt(board.Position, radius: 5)));
+
+        var (middle, facing) = (boards[1].Position, boards[1].Forward with { Y = 0 });
+        var road = map.Roads.Nearest((middle + facing * 13).Plan()).Position;
+        Assert.InRange(Vector3.Distance(road, middle + facing * 13), 0, 6);
+        for (var metres = 4; metres <= 13; metres++)
+            Assert.Null(inspector.ObstacleAt(map.OnGround((middle + facing * metres).Plan()), radius: 2));
+    }
 }
