@@ -1,11 +1,12 @@
 using System.Numerics;
 using Krvl.Contracts;
 using Krvl.Game;
+using Xunit.Abstractions;
 
 namespace Krvl.Journeys;
 
 /// <summary>A new player's first half hour: the jobs that the HUD leads to, with the starter truck, until the shop.</summary>
-public sealed class FirstPurchaseTests
+public sealed class FirstPurchaseTests(ITestOutputHelper output)
 {
     private const int Ferret = 1;
 
@@ -41,6 +42,9 @@ public sealed class FirstPurchaseTests
             tanks.Add(0);
         }
         var minutes = (world.Time.GetUtcNow() - started).TotalMinutes;
+        output.WriteLine(
+            $"{map}: {tanks.Sum()} deliveries in {minutes:F1} minutes, tanks of {string.Join(", ", tanks)}"
+        );
 
         // The autopilot never misses a turn, so it leaves a new player's half hour a good margin.
         Assert.True(minutes < 20, $"{tanks.Sum()} deliveries took {minutes:F0} minutes");

@@ -61,10 +61,12 @@ public static class Settlements
 
     /// <summary>
     /// The camp with a store of one cargo by its north gate, where the cabin stands otherwise, so that a new player's
-    /// first job starts a few lengths from where the truck does. Nothing stands between the pad and the gate.
+    /// first job starts a few lengths from where the truck does. Nothing stands between the pad and the gate, and the
+    /// fence stands far enough beyond the pad that a truck which came from the spawns turns out toward the gate at full
+    /// lock, rather than running into the rails and having to back off.
     /// </summary>
     public static YardPlan LoadingCamp(SiteKind load) =>
-        (CampGrounds with { Pads = [.. CampGrounds.Pads, (load, -16, 31)] })
+        (CampGrounds with { Pads = [.. CampGrounds.Pads, (load, -16, 25)] })
             .Adding(
                 load switch
                 {
