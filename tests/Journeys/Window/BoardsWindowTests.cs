@@ -12,7 +12,7 @@ namespace Krvl.Journeys;
 /// field: its timber board heads the ten best under everybody's total, and tells the window's player their own score,
 /// the load that the server added to that total.
 /// </summary>
-[Collection(nameof(CommunityWindows))]
+[Collection(nameof(WinterWindows))]
 public sealed class BoardsWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     /// <summary>Metres from the middle board at which its rows can be read on the screen.</summary>

@@ -10,7 +10,7 @@ namespace Krvl.Journeys;
 /// load of timber from the nearest yard to its mill by the keys, and so finishes the goal's first stage: the lit tree
 /// goes up in the window and in the game without a window that made the room.
 /// </summary>
-[Collection(nameof(CommunityWindows))]
+[Collection(nameof(WinterWindows))]
 public sealed class DeliveryGoalWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     /// <summary>Timber that others have delivered elsewhere: one load short of the tree.</summary>

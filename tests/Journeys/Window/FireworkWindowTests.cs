@@ -10,7 +10,7 @@ namespace Krvl.Journeys;
 /// A real program in a real window launches a firework from its truck by the HUD's keys, and a game without a window in
 /// the same room sees the show rise from that truck; the rocket's one use is spent, and the list is empty afterwards.
 /// </summary>
-[Collection(nameof(CommunityWindows))]
+[Collection(nameof(WinterWindows))]
 public sealed class FireworkWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     [LinuxFact]

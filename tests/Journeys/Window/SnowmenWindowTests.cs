@@ -11,7 +11,7 @@ namespace Krvl.Journeys;
 /// along the roads through the coins: the server pays the snowman and the first coin, and nothing beyond the hour's cap
 /// that the operator set, and the window's hunt and balances show what the server holds.
 /// </summary>
-[Collection(nameof(CommunityWindows))]
+[Collection(nameof(WinterWindows))]
 public sealed class SnowmenWindowTests(ITestOutputHelper output) : OneWindowJourney
 {
     /// <summary>The finds paid in an hour: the snowman and one coin.</summary>
