@@ -120,7 +120,7 @@ public sealed class ClanWindowTests : TwoWindowJourney
         // Ann goes into a room with the garage's Play; the guide joins her room, and Bob's Play takes it, as it has space.
         guide.LogInAgain();
         var play = guide.Reach(guide.Find<Widget>("play"));
-        EnterByPlay(ann, annScreen, play, times: 1);
+        EnterByPlay(ann, play, times: 1);
         Live(
             () => guide.Ask(() => Rooms.State == RoomsState.Browsing && Rooms.Lobby.Rooms.Count == 1),
             "Ann's room in the guide's lobby",
@@ -128,7 +128,7 @@ public sealed class ClanWindowTests : TwoWindowJourney
         );
         guide.OpenRooms().ClickWhenShown(guide.Ask(() => Rooms.Lobby.Rooms[0].Name));
         Watching(() => Live(() => guide.CarsInSight.Count == 2, "Ann's truck in the guide's game", seconds: 120));
-        EnterByPlay(bob, bobScreen, play, times: 1);
+        EnterByPlay(bob, play, times: 1);
         Live(() => guide.CarsInSight.Count == 3, "Bob's truck in the guide's game", seconds: 120);
 
         // Ann invites Bob from the room's list of players, where the guide, who leads a clan too, shows the way.
@@ -176,7 +176,7 @@ public sealed class ClanWindowTests : TwoWindowJourney
         scout.Tap(Key.Escape);
         Patiently(() => bobScreen.Press("Return"));
         Patiently(() => bobScreen.Press("Escape"));
-        EnterByPlay(bob, bobScreen, play, times: 2);
+        EnterByPlay(bob, play, times: 2);
         Live(() => guide.CarsInSight.Count == 3, "Bob's truck again in the guide's game", seconds: 120);
 
         // Each window draws MUD's tag in its colour over the other's truck.
@@ -218,18 +218,16 @@ public sealed class ClanWindowTests : TwoWindowJourney
         bob.AssertNoErrors();
     }
 
-    /// <summary>Presses Play in the window until it is in the room, for the time that it says so.</summary>
-    private void EnterByPlay(RealProgram program, VirtualScreen screen, Vector2 play, int times) =>
+    /// <summary>Clicks Play in the window, and waits until it is in the room, for the time that it says so.</summary>
+    private void EnterByPlay(RealProgram program, Vector2 play, int times)
+    {
+        program.ClickPlay(play, () => Pace(0.5));
         program.WaitUntil(
             () => program.Output.Count(line => line == $"scene: {RiverValley.Map.Scene}") == times,
             "the room",
-            () =>
-            {
-                Patiently(() => screen.Press("Escape"));
-                Patiently(() => screen.Click(play));
-                Pace(0.5);
-            }
+            () => Pace(0.5)
         );
+    }
 
     /// <summary>Steps the games without a window in real time for so many seconds.</summary>
     private void Pace(double seconds)

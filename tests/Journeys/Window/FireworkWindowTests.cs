@@ -23,11 +23,8 @@ public sealed class FireworkWindowTests(ITestOutputHelper output) : OneWindowJou
         var pace = KeyboardDriver.Pacing(screen, bob, output.WriteLine);
         var play = bob.Reach(bob.Find<Widget>("play"));
         ann.ReachGarage();
-        ann.WaitForScene(RiverValley.Map.Scene, () =>
-        {
-            Patiently(() => screen.Press("Escape"));
-            Patiently(() => screen.Click(play));
-        });
+        ann.ClickPlay(play);
+        ann.WaitForScene(RiverValley.Map.Scene);
         // His connection to the rooms has lapsed while he stood still.
         bob.LogInAgain();
         pace.KeepPaceUntil(() => bob.Ask(() => Rooms.State) == RoomsState.Browsing, "Bob's lobby");

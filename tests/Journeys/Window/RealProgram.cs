@@ -93,10 +93,6 @@ public sealed class RealProgram : IDisposable
         VirtualScreen.Patiently(() => keys.Press("Escape"));
     }
 
-    /// <summary>The name of the button that Enter presses, as the window last told; null before it tells.</summary>
-    public string? EnterPresses =>
-        output.LastOrDefault(line => line.StartsWith(EnterLine, StringComparison.Ordinal))?[EnterLine.Length..];
-
     /// <summary>
     /// Clicks the garage's Play, where a guide's game shows it, once it is what Enter presses, that is once no card lies
     /// over it: Esc takes such a card away. It clicks again only if the window has not joined a room in a while, as a
@@ -111,15 +107,11 @@ public sealed class RealProgram : IDisposable
         for (var tries = 0; !Joined(); tries++)
         {
             Assert.True(tries < 3, $"Play joins no room:\n{string.Join('\n', output.Concat(complaints))}");
-            WaitUntil(
-                () => EnterPresses == "play",
-                "the garage's Play",
-                () =>
-                {
-                    VirtualScreen.Patiently(() => keys.Press("Escape"));
-                    meanwhile?.Invoke();
-                }
-            );
+            WaitUntil(PlayIsUp, "the garage's Play", () =>
+            {
+                VirtualScreen.Patiently(() => keys.Press("Escape"));
+                meanwhile?.Invoke();
+            });
             VirtualScreen.Patiently(() => keys.Click(play));
             var clicked = Stopwatch.StartNew();
             while (!Joined() && clicked.Elapsed < JoinPatience && !process.HasExited)
@@ -182,6 +174,15 @@ public sealed class RealProgram : IDisposable
     }
 
     private static bool IsJoin(string line) => line == "On Joined Room";
+
+    /// <summary>Whether Enter presses Play in the garage as it was last shown, with nothing over it.</summary>
+    private bool PlayIsUp()
+    {
+        var lines = output.ToArray();
+        var shown = Array.FindLastIndex(lines, line => line == $"shown: {SceneNames.Garage}");
+        var asked = Array.FindLastIndex(lines, line => line.StartsWith(EnterLine, StringComparison.Ordinal));
+        return shown >= 0 && asked > shown && lines[asked] == $"{EnterLine}play";
+    }
 
     private static void Keep(DataReceivedEventArgs line, ConcurrentQueue<string> lines)
     {
