@@ -41,59 +41,45 @@ public static class OnSqlite
     public sealed class MapService() : MapServiceTests(null);
 }
 
+/// <summary>
+/// Each class has a server of its own, so that the classes run side by side as they do on SQLite; each test has a
+/// database of its own in it.
+/// </summary>
 public static class OnPostgres
 {
-    [Collection(nameof(Postgres))]
-    public sealed class Login(Postgres postgres) : LoginTests(postgres);
+    public sealed class Login(Postgres postgres) : LoginTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Profile(Postgres postgres) : ProfileTests(postgres);
+    public sealed class Profile(Postgres postgres) : ProfileTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Economy(Postgres postgres) : EconomyTests(postgres);
+    public sealed class Economy(Postgres postgres) : EconomyTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Workshop(Postgres postgres) : WorkshopTests(postgres);
+    public sealed class Workshop(Postgres postgres) : WorkshopTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Reward(Postgres postgres) : RewardTests(postgres);
+    public sealed class Reward(Postgres postgres) : RewardTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class MatchReward(Postgres postgres) : MatchRewardTests(postgres);
+    public sealed class MatchReward(Postgres postgres) : MatchRewardTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Comeback(Postgres postgres) : ComebackRewardTests(postgres);
+    public sealed class Comeback(Postgres postgres) : ComebackRewardTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Competition(Postgres postgres) : CompetitionTests(postgres);
+    public sealed class Competition(Postgres postgres) : CompetitionTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Matchmaking(Postgres postgres) : MatchmakingTests(postgres);
+    public sealed class Matchmaking(Postgres postgres) : MatchmakingTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Clan(Postgres postgres) : ClanTests(postgres);
+    public sealed class Clan(Postgres postgres) : ClanTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Friend(Postgres postgres) : FriendTests(postgres);
+    public sealed class Friend(Postgres postgres) : FriendTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Chat(Postgres postgres) : ChatTests(postgres);
+    public sealed class Chat(Postgres postgres) : ChatTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Event(Postgres postgres) : EventTests(postgres);
+    public sealed class Event(Postgres postgres) : EventTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Moderation(Postgres postgres) : ModerationTests(postgres);
+    public sealed class Moderation(Postgres postgres) : ModerationTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class HostileClient(Postgres postgres) : HostileClientTests(postgres);
+    public sealed class HostileClient(Postgres postgres) : HostileClientTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class Contention(Postgres postgres) : ContentionTests(postgres);
+    public sealed class Contention(Postgres postgres) : ContentionTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class RoomTicket(Postgres postgres) : RoomTicketTests(postgres);
+    public sealed class RoomTicket(Postgres postgres) : RoomTicketTests(postgres), IClassFixture<Postgres>;
 
-    [Collection(nameof(Postgres))]
-    public sealed class MapService(Postgres postgres) : MapServiceTests(postgres);
+    public sealed class MapService(Postgres postgres) : MapServiceTests(postgres), IClassFixture<Postgres>;
 }

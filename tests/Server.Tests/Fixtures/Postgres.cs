@@ -5,7 +5,9 @@ using Npgsql;
 
 namespace Krvl.Server.Tests;
 
-/// <summary>A real PostgreSQL of the tests' own, in a temporary folder. Each test gets an empty database in it.</summary>
+/// <summary>
+/// A real PostgreSQL of a test class's own, in a temporary folder. Each test gets an empty database in it.
+/// </summary>
 public sealed class Postgres : IDisposable
 {
     /// <summary>PostgreSQL refuses to run as root, so root runs it as the user that its package made.</summary>
@@ -102,6 +104,3 @@ public sealed class Postgres : IDisposable
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }
-
-[CollectionDefinition(nameof(Postgres))]
-public sealed class PostgresCollection : ICollectionFixture<Postgres>;
