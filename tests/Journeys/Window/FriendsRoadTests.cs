@@ -30,15 +30,11 @@ public sealed class FriendsRoadTests(ITestOutputHelper output) : TwoWindowJourne
         watcher = Guest(server, "Watcher");
 
         var play = watcher.Reach(watcher.Find<Widget>("play"));
-        foreach (var (game, screen) in new[] { (ann, annScreen), (bob, bobScreen) })
+        foreach (var game in new[] { ann, bob })
         {
             game.ReachGarage();
-            // The tutorial's offer may come up late on a busy machine, over the button.
-            game.WaitForScene(RiverValley.Map.Scene, () =>
-            {
-                Patiently(() => screen.Press("Escape"));
-                Patiently(() => screen.Click(play));
-            });
+            game.ClickPlay(play);
+            game.WaitForScene(RiverValley.Map.Scene);
         }
         var annCar = new KeyboardDriver(annScreen, watcher, () => CarOf(annScreen), Note);
         var bobCar = new KeyboardDriver(bobScreen, watcher, () => CarOf(bobScreen), Note);
