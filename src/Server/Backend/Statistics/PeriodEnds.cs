@@ -15,9 +15,17 @@ public sealed class PeriodEnds(IServiceProvider services, TimeProvider time, ILo
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        using var timer = new PeriodicTimer(LookEvery, time);
-        do await Look(stoppingToken);
-        while (await timer.WaitForNextTickAsync(stoppingToken));
+        // One wait at a time rather than a timer that ticks on its own: a clock that leaps ahead, as one moved by hand
+        // does, then wakes it once, and not once for every ten seconds leapt over.
+        try
+        {
+            while (true)
+            {
+                await Look(stoppingToken);
+                await Task.Delay(LookEvery, time, stoppingToken);
+            }
+        }
+        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested) { }
     }
 
     private async Task Look(CancellationToken stoppingToken)
