@@ -47,15 +47,20 @@ public static class LobbySteps
         }
 
         /// <param name="adjust">Works the form before the room is created.</param>
-        public TestPlayer CreateRoom(string map, Action? adjust = null)
+        public TestPlayer CreateRoom(string map, Action? adjust = null) => player.StartRoom(map, adjust).WaitForCar();
+
+        /// <summary>Fills the form of a new room and starts it, without waiting for the car.</summary>
+        public TestPlayer StartRoom(string map, Action? adjust = null)
         {
             player.OpenRooms().Click("room_create");
             player.Click(map);
             player.Click("weather");
             adjust?.Invoke();
             player.Click("room_start");
-            return player.WaitForCar();
+            return player;
         }
+
+        public bool HasCar => player.Ask(() => MultiplayerInGame.Instance?.Car is not null);
 
         /// <summary>Picks another player's room from the list.</summary>
         public TestPlayer Join(TestPlayer host)
@@ -81,10 +86,7 @@ public static class LobbySteps
 
         public TestPlayer WaitForCar()
         {
-            player.World.Until(
-                () => player.Ask(() => MultiplayerInGame.Instance?.Car is not null),
-                what: $"{player.Name} has a car"
-            );
+            player.World.Until(() => player.HasCar, what: $"{player.Name} has a car");
             player.Step(2);
             return player;
         }

@@ -29,7 +29,9 @@ internal static class FreeRideRoom
         );
         // In real time: the rooms are served by the window's own program, which answers at its own pace.
         car.KeepPaceUntil(() => host.Ask(() => Rooms.State) == RoomsState.Browsing, "the host's lobby");
-        host.CreateRoom(map, adjust);
+        host.StartRoom(map, adjust);
+        car.KeepPaceUntil(() => host.HasCar, $"{host.Name} has a car");
+        host.Step(2);
         window.ReachGarage(() => car.KeepPace(0.5));
         // A room can take a while to load on a busy machine, and a click meanwhile would land on the map's own controls,
         // as Play stands where the hand brake does: the player clicks once, and waits before clicking again.

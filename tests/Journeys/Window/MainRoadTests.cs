@@ -10,6 +10,8 @@ namespace Krvl.Journeys;
 /// </summary>
 public sealed class MainRoadTests : OneWindowJourney
 {
+    private const int FerretPrice = 12_000;
+
     private readonly TestPlayer guide;
 
     public MainRoadTests() => guide = world.NewDevice("Guide").Start();
@@ -32,8 +34,10 @@ public sealed class MainRoadTests : OneWindowJourney
         using var again = new RealProgram(screen);
         again.WaitForScene(SceneNames.Garage);
         Assert.DoesNotContain($"scene: {SceneNames.Consent}", again.Output);
-        Assert.Equal(("Ann", "21000"), (Account("PlayerNam"), Account("VM")));
-        BuyTheFerret(again);
+        // The garage took the day's prize as it first came up, without its window, as the tutorial was still ahead.
+        var money = 21_000 + DailyPrizes.CheckInDay(1).Payout.Money;
+        Assert.Equal(("Ann", $"{money}"), (Account("PlayerNam"), Account("VM")));
+        BuyTheFerret(again, money);
         again.AssertNoErrors();
     }
 
@@ -79,13 +83,13 @@ public sealed class MainRoadTests : OneWindowJourney
         guide.ArriveInGarage();
     }
 
-    private void BuyTheFerret(RealProgram game)
+    private void BuyTheFerret(RealProgram game, int money)
     {
         world.Administer(admin => admin.GrantCurrency(guide.Id, "VM", 20_000));
         guide.LogInAgain();
         game.WaitUntil(() => Account("Ton_1_0") != "", "the Ferret on the stand", Escaping + Clicking("Ferret"));
         game.WaitUntil(
-            () => Account("VM") == "9000",
+            () => Account("VM") == $"{money - FerretPrice}",
             "the purchase",
             Clicking("kuplen1") + Clicking("kuplen1", "shop_confirm_title")
         );
