@@ -84,6 +84,8 @@ internal sealed class RewardsPage : IGalleryPage
         studio.Snap("ready");
 
         world.Time.Advance(TimeSpan.FromDays(31));
+        // A month on, the day's prize is due again and its reminder comes and goes before the pass is opened.
+        world.Pass(10);
         ann.Tap(Key.Escape);
         ann.Click(nameof(RewardPrefabs.BattlePassWindow));
         world.Pass(1);
