@@ -68,3 +68,9 @@ build_game() {
     build_ahead src/App
     game=$program
 }
+
+# failed_tests TRX: the methods of the tests that failed in a results file, once each.
+failed_tests() {
+    [ -f "$1" ] || return 0
+    grep -o '<UnitTestResult [^>]*outcome="Failed"[^>]*>' "$1" | sed -E 's/.* testName="([^"(]*).*/\1/' | sort -u
+}

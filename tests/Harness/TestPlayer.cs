@@ -56,6 +56,13 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
     /// <summary>Steps the whole world, since its games keep in step.</summary>
     public void Step(int frames = 1) => world.Step(frames);
 
+    /// <summary>Where this game stands and the last lines of its log, for a test that gives up waiting on it.</summary>
+    public string Account(int lines = 15)
+    {
+        var state = application is null ? "not running" : Ask(() => $"in {Scenes.Current}, rooms {Rooms.State}");
+        return $"{name}'s game is {state}; the last of its log:\n  " + string.Join("\n  ", Log.Lines.TakeLast(lines));
+    }
+
     public void WaitToSee(string what) => world.Until(() => this.Sees(what), what: $"{name} sees \"{what}\"");
 
     public void WaitForScene(string scene) => world.Until(() => Scene == scene, what: $"{name} is in {scene}");

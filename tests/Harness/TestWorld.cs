@@ -85,11 +85,14 @@ public sealed class TestWorld : IDisposable
             if (waited > seconds)
             {
                 AssertNoErrors();
-                Assert.Fail($"After {seconds} s it still isn't so: {what}");
+                Assert.Fail($"After {seconds} s it still isn't so: {what}. {Account()}");
             }
             Step();
         }
     }
+
+    /// <summary>Where each game stands, for a test that gives up waiting on them.</summary>
+    public string Account() => string.Join('\n', players.Select(player => player.Account(8)));
 
     public void Dispose()
     {

@@ -145,7 +145,8 @@ internal sealed class KeyboardDriver(
     public void KeepPaceUntil(Func<bool> condition, string what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); KeepPace(Beat))
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}");
+            if (waited.Elapsed > Patience)
+                Assert.Fail($"Waited in vain for {what}. {watcher.Account()}");
     }
 
     /// <summary>

@@ -44,7 +44,8 @@ public abstract class WindowJourney : IDisposable
         var until = clock.Elapsed.TotalSeconds + seconds;
         while (!condition())
         {
-            Assert.True(clock.Elapsed.TotalSeconds < until && clock.Elapsed < Patience, $"Waited in vain for {what}");
+            if (clock.Elapsed.TotalSeconds > until || clock.Elapsed > Patience)
+                Assert.Fail($"Waited in vain for {what}. {world.Account()}");
             var behind = clock.Elapsed.TotalSeconds - stepped;
             if (behind < world.Frame)
             {
