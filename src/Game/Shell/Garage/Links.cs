@@ -27,12 +27,12 @@ public sealed class Links
     /// </summary>
     public static void Open(Uri? address)
     {
-        if (address is not { IsAbsoluteUri: true, Scheme: "http" or "https" })
+        if (PageLinks.WebPage(address?.OriginalString) is not { } page)
             return;
-        if (IDesktop.Current.Open(address))
+        if (IDesktop.Current.Open(page))
             return;
-        IDesktop.Current.Clipboard = address.AbsoluteUri;
-        Ui.Toast(Phrase.Of("link_copied", address.AbsoluteUri));
+        IDesktop.Current.Clipboard = page.AbsoluteUri;
+        Ui.Toast(Phrase.Of("link_copied", page.AbsoluteUri));
     }
 
     /// <summary>Takes the addresses that the server names, from its title data, over those of the file.</summary>
