@@ -30,6 +30,19 @@ public sealed class Orbit
     /// <summary>How far in front of a crown the camera stays.</summary>
     private const float CanopyMargin = 0.4f;
 
+    /// <summary>Metres by which the point looked back from steps down the truck, out of leaves that reach the roof.</summary>
+    private const float SightStep = 0.5f;
+
+    /// <summary>Degrees between the lower views tried under a crown, and degrees a second by which the view rises again.</summary>
+    private const float DuckStep = 5,
+        DuckRelease = 12;
+
+    /// <summary>Nearer than this, the pull-in would leave the camera over the truck: below it, the view ducks under the leaves.</summary>
+    private const float ComfortableReach = 4;
+
+    private static readonly Vector3 Headroom = Vectors.Up * 0.5f;
+
+    private float duck;
     private Vector2 velocity;
     private float distance;
     private float a;
@@ -80,11 +93,14 @@ public sealed class Orbit
             PitchOverGround(pivot, yaw, wantedDistance),
             jumps ? 1 : Scalar.PerFrame(ClimbRate, seconds)
         );
-        var rotation = Rotations.Euler(MathF.Max(pitch, lowestPitch), yaw, 0);
+        pitch = MathF.Max(pitch, lowestPitch);
+        var sight = OutOfLeaves(pivot, target.Position);
+        pitch = DuckUnderCrowns(sight, yaw, pitch, wantedDistance, jumps ? float.PositiveInfinity : seconds);
+        var rotation = Rotations.Euler(pitch, yaw, 0);
         var backward = rotation.Rotate(-Vectors.Forward);
 
         var isBlocked = Physics.CastSphere(
-            pivot,
+            sight,
             backward,
             LensRadius,
             wantedDistance,
@@ -95,10 +111,65 @@ public sealed class Orbit
         distance = isBlocked ? hit.Distance - ObstacleMargin : wantedDistance;
         distance = MathF.Min(
             distance,
-            KeepOutOfCrowns(pivot, backward, distance, jumps ? float.PositiveInfinity : seconds)
+            KeepOutOfCrowns(sight, backward, distance, jumps ? float.PositiveInfinity : seconds)
         );
         a = Scalar.Mix(a, distance, jumps ? 1 : seconds * MathF.Abs(a - distance) * DistanceEasing);
-        return (AboveGround(pivot + backward * Math.Clamp(a, distanceMin, distanceMax)), rotation);
+        return (AboveGround(sight + backward * Math.Clamp(a, distanceMin, distanceMax)), rotation);
+    }
+
+    /// <summary>
+    /// The point to look back from: the aim, or where leaves hang down over the cab, a point of the truck below them,
+    /// for from outside the crown that holds the aim nothing sees it.
+    /// </summary>
+    private static Vector3 OutOfLeaves(Vector3 pivot, Vector3 lowest)
+    {
+        for (var point = pivot; point.Y > lowest.Y; point -= Vectors.Up * SightStep)
+        {
+            if (!InLeaves(point))
+                return point;
+        }
+        return pivot;
+    }
+
+    private static bool InLeaves(Vector3 point)
+    {
+        foreach (var canopy in Scenes.Active<Canopy>())
+        {
+            if (canopy.Holds(point))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Lowers the view under crowns that hang over the truck, when that leaves the camera a longer clear way back than
+    /// the pitch chosen. It drops at once and rises again slowly, as the pull-in lets go.
+    /// </summary>
+    private float DuckUnderCrowns(Vector3 sight, float yaw, float pitch, float reach, float seconds)
+    {
+        var (bestPitch, bestReach) = (pitch, ClearReach(sight, yaw, pitch, reach));
+        var lowest = MathF.Max(yMinLimit, lowestPitch);
+        for (
+            var lower = pitch - DuckStep;
+            bestReach < MathF.Min(reach, ComfortableReach) && lower >= lowest;
+            lower -= DuckStep
+        )
+        {
+            // Only a view with room for the lens under the leaves.
+            var free = MathF.Min(ClearReach(sight, yaw, lower, reach), ClearReach(sight + Headroom, yaw, lower, reach));
+            if (free > bestReach + CanopyMargin)
+                (bestPitch, bestReach) = (lower, free);
+        }
+        duck = MathF.Max(pitch - bestPitch, duck - DuckRelease * seconds);
+        return MathF.Max(pitch - duck, lowest);
+    }
+
+    private static float ClearReach(Vector3 origin, float yaw, float pitch, float reach)
+    {
+        var backward = Rotations.Euler(pitch, yaw, 0).Rotate(-Vectors.Forward);
+        foreach (var canopy in Scenes.Active<Canopy>())
+            reach = MathF.Min(reach, canopy.ClearReach(origin, backward, reach));
+        return reach;
     }
 
     /// <summary>Pulls in at once before the leaves of a tree, and lets go slowly.</summary>

@@ -16,12 +16,12 @@ public abstract class DrivingScene : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    protected void Start(int scheme = 0, Func<float, float, float>? ground = null)
+    protected void Start(int scheme = 0, Func<float, float, float>? ground = null, CarDefinition? car = null)
     {
         Stored.ControlScheme.Value = scheme;
         Yard.Ground(ground).Owner.Layer = Layer.Terrain;
         Scenes.Spawn(rotateonmouse.Build(Vector3.Zero));
-        Car = Scenes.Spawn(CarBuilder.Build(Fleet.All[0]).With(new Driver())).Require<OffroadCarController>();
+        Car = Scenes.Spawn(CarBuilder.Build(car ?? Fleet.All[0]).With(new Driver())).Require<OffroadCarController>();
         Car.MySpawn = Scenes.Spawn(new("Base"));
         Game.Pass(0.5);
     }

@@ -134,6 +134,37 @@ public sealed class VehicleCameraTests : DrivingScene
         Assert.InRange(Vector3.Distance(Eye.Position, Aim), 3, Vector3.Distance(across, aim));
     }
 
+    [Fact]
+    public void UnderACrownThatHangsOverTheCabItLooksFromBelowTheLeaves()
+    {
+        Start();
+        Hud.distCam.Value = 12;
+        Game.Pass(4);
+        var (free, eye, aim) = (Distance, Eye.Position, Aim);
+        // An oak just behind the truck, whose leaves hang down to a little above the roof and so cross the view back.
+        var canopy = (
+            from tenths in Enumerable.Range(5, 40)
+            from back in (float[])[0, 1, 2, 3, 4, 5]
+            let oak = new Placement(
+                new Vector3(aim.X, 0, aim.Z)
+                    + (eye - aim).WithY(0) / Vector3.Distance(eye.WithY(0), aim.WithY(0)) * back,
+                Quaternion.Identity,
+                tenths / 10f,
+                Colour.White
+            )
+            let each = new Canopy([new(Trees.Oak, [oak])])
+            where !each.Holds(aim) && each.Holds(Vector3.Lerp(aim, eye, 0.3f))
+            where !each.Holds(Vector3.Lerp(aim, eye, 0.3f).WithY(aim.Y + 0.3f))
+            select each
+        ).First();
+        Scenes.Spawn(new SceneObject("Oak").With(canopy));
+        Game.Pass(2);
+
+        var leaves = LeavesOn(canopy, Eye.Position, Aim);
+        Assert.True(leaves is null, $"The leaves at {leaves} hide the truck from {Eye.Position}.");
+        Assert.InRange(Distance, 0.6f * free, free + 0.2f);
+    }
+
     private static Vector3 Aim => rotateonmouse.Main!.target!.Position + 2 * Vectors.Up;
 
     private static Vector3? LeavesOn(Canopy canopy, Vector3 from, Vector3 to) =>
