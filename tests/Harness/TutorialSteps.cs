@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Krvl.Game;
 
 namespace Krvl.Harness;
@@ -6,6 +7,19 @@ namespace Krvl.Harness;
 /// <summary>Playing the tutorial with nothing but the keyboard.</summary>
 public static class TutorialSteps
 {
+    /// <summary>What the analytics journal holds of a tutorial played through once, with no start over.</summary>
+    public static IReadOnlyList<string> PassedOnce { get; } =
+    ["Start Tutorial", .. Enumerable.Range(0, 7).Select(step => $"Tutorial Steps: {step}1"), "Complete Tutorial"];
+
+    /// <summary>The tutorial's events in the analytics journal of a data folder, in turn.</summary>
+    public static IEnumerable<string> Journal(string dataFolder) =>
+        Regex
+            .Matches(
+                File.ReadAllText(Path.Combine(dataFolder, "analytics", "journal.jsonl")),
+                "[\\w :]*Tutorial[\\w :]*"
+            )
+            .Select(match => match.Value);
+
     extension(TestWorld world)
     {
         /// <summary>A new player, whom the garage has just offered the tutorial.</summary>

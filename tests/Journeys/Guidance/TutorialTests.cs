@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Krvl.Contracts;
 using Krvl.Game;
 using Xunit.Abstractions;
@@ -30,19 +29,7 @@ public sealed class TutorialTests(ITestOutputHelper output) : IDisposable
         ann.WaitForScene(SceneNames.Garage);
         ann.WaitToSee("gift_title");
         Assert.False(ann.Sees("tutorial_offer"));
-        Assert.Equal(
-            [
-                "Start Tutorial",
-                .. Enumerable.Range(0, 7).Select(step => $"Tutorial Steps: {step}1"),
-                "Complete Tutorial",
-            ],
-            Regex
-                .Matches(
-                    File.ReadAllText(Path.Combine(ann.DataFolder, "analytics", "journal.jsonl")),
-                    "[\\w :]*Tutorial[\\w :]*"
-                )
-                .Select(match => match.Value)
-        );
+        Assert.Equal(TutorialSteps.PassedOnce, TutorialSteps.Journal(ann.DataFolder));
 
         ann.Tap(Key.Enter);
         ann.WatchAdvert();
@@ -104,6 +91,16 @@ public sealed class TutorialTests(ITestOutputHelper output) : IDisposable
 
         ann.DriveTo(dropOff, () => ann.Sees("tutorial_done"));
         Assert.InRange(Vector3.Distance(towed.Position, dropOff), 0, 20);
+    }
+
+    [Fact]
+    public void The_arrow_leads_from_the_start_to_the_timber_round_the_trees_between()
+    {
+        var ann = world.Newcomer();
+        ann.Click("tutorial_start");
+        ann.ClickWhenShown("continue");
+
+        FollowArrow(ann, ann.Map.OpenSite(SiteKind.LoadTimber).Position);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ internal sealed class KeyboardDriver(
     private const double Memory = 0.5;
 
     private readonly Queue<(double Seconds, Vector3 Place)> track = [];
-    private readonly HashSet<string> held = [];
+    private readonly HeldKeys pressed = new(screen);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double stepped;
 
@@ -179,23 +179,7 @@ internal sealed class KeyboardDriver(
         }
     }
 
-    private static string? Steer(float degrees) =>
-        degrees > Dead ? "d"
-        : degrees < -Dead ? "a"
-        : null;
+    private static string? Steer(float degrees) => HeldKeys.Steer(degrees, Dead);
 
-    private void Hold(params string?[] keys)
-    {
-        var wanted = keys.OfType<string>().ToHashSet();
-        foreach (var key in held.Except(wanted).ToList())
-        {
-            screen.Work("keyup", key);
-            held.Remove(key);
-        }
-        foreach (var key in wanted.Except(held).ToList())
-        {
-            screen.Work("keydown", key);
-            held.Add(key);
-        }
-    }
+    private void Hold(params string?[] wanted) => pressed.Hold(wanted);
 }

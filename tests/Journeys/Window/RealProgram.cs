@@ -53,13 +53,23 @@ public sealed class RealProgram : IDisposable
 
     /// <summary>
     /// Starts it as a player on a machine without a graphics card would find it, at its lowest detail, and with the
-    /// match mode chosen on the garage's card, if any.
+    /// match mode chosen on the garage's card, if any. <paramref name="tellsWay"/> has it write where its truck is and
+    /// where the HUD leads it on its log, for a <see cref="WayDriver"/>.
     /// </summary>
-    public static RealProgram Plain(VirtualScreen screen, string[]? arguments = null, int? mode = null)
+    public static RealProgram Plain(
+        VirtualScreen screen,
+        string[]? arguments = null,
+        int? mode = null,
+        bool tellsWay = false
+    )
     {
         Directory.CreateDirectory(screen.Home.Locate("KRVL"));
         var chosen = mode is { } number ? $", \"SelectedMode\": {number}" : "";
-        File.WriteAllText(screen.Home.Locate("KRVL/settings.json"), $$"""{ "Grap": 0, "Screen": 2{{chosen}} }""");
+        var way = tellsWay ? ", \"WayNotes\": 1" : "";
+        File.WriteAllText(
+            screen.Home.Locate("KRVL/settings.json"),
+            $$"""{ "Grap": 0, "Screen": 2{{chosen}}{{way}} }"""
+        );
         return new(screen, arguments ?? []);
     }
 
@@ -69,11 +79,11 @@ public sealed class RealProgram : IDisposable
     /// <summary>
     /// Enter answers the consent question, chooses this computer and takes the suggested name: once for each screen that
     /// the window says is up with a button for Enter, so that no Enter meant for the name reaches the garage, whose
-    /// offer of the tutorial waits for later. Meanwhile, which may be long on a busy machine,
-    /// <paramref name="meanwhile"/> is done again and again: games without a window that are not stepped lose their
-    /// link to the rooms.
+    /// offer of the tutorial waits for later, unless <paramref name="takesOffer"/>, when Enter takes it once the garage
+    /// shows it. Meanwhile, which may be long on a busy machine, <paramref name="meanwhile"/> is done again and again:
+    /// games without a window that are not stepped lose their link to the rooms.
     /// </summary>
-    public void ReachGarage(Action? meanwhile = null)
+    public void ReachGarage(Action? meanwhile = null, bool takesOffer = false)
     {
         var keys = screen ?? throw new InvalidOperationException("It has no window.");
         var answered = 0;
@@ -90,7 +100,13 @@ public sealed class RealProgram : IDisposable
             meanwhile?.Invoke();
         });
         WaitUntil(() => output.Contains("shown: Garage"), "the garage's first picture", meanwhile);
-        VirtualScreen.Patiently(() => keys.Press("Escape"));
+        if (!takesOffer)
+        {
+            VirtualScreen.Patiently(() => keys.Press("Escape"));
+            return;
+        }
+        WaitUntil(() => Latest(EnterLine) == $"{EnterLine}tutorial_start", "the tutorial's offer", meanwhile);
+        VirtualScreen.Patiently(() => keys.Press("Return"));
     }
 
     /// <summary>
@@ -154,6 +170,10 @@ public sealed class RealProgram : IDisposable
             Thread.Sleep(meanwhile is null ? 50 : 500);
         }
     }
+
+    /// <summary>The last line of the output that starts so, if any.</summary>
+    public string? Latest(string start) =>
+        output.Reverse().FirstOrDefault(line => line.StartsWith(start, StringComparison.Ordinal));
 
     public void AssertNoErrors() =>
         Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));

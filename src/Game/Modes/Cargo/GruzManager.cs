@@ -145,6 +145,8 @@ public sealed class GruzManager : TickBehaviour, ICargoOffers
         if (ModeCatalogue.Current.OffersRecovery)
             car.Owner.Add(new RecoveryOffers(car));
         car.Owner.Add(LookAtArrow.Build(car.Owner.Require<CarModel>(), this));
+        if (Stored.WayNotes.Value == 1)
+            car.Owner.Add(new WayNotes(car, this));
     }
 
     private void Choose()

@@ -37,6 +37,9 @@ public static class Stored
     public static readonly Setting<int> Skybox = Plain("SkyboxEnable", 1);
     public static readonly Setting<int> FrameCounter = Plain("FPSCounter", 0);
 
+    /// <summary>1 writes on the log where the player's truck is and where the HUD leads it: see <see cref="WayNotes"/>.</summary>
+    public static readonly Setting<int> WayNotes = Plain("WayNotes", 0);
+
     /// <summary>From 0 to 1.</summary>
     public static readonly Setting<float> InGameQuality = Plain("qualityGraph", 0.5f);
     public static readonly Setting<int> AutomaticQuality = Plain("AutoQualityGraph", 1);

@@ -64,10 +64,14 @@ internal sealed class TrainingCourse
     public SceneObject PointForHook { get; }
     public SceneObject PointForUnloadCar { get; }
 
-    /// <summary>Where a step sends the truck with no load to lead it, for the arrow over the truck to point the way.</summary>
+    /// <summary>
+    /// Where a step sends the truck with no load to lead it, for the arrow over the truck to point the way: from the
+    /// start too, as the timber's ring lies off the road and the straight way to its beam is through trees.
+    /// </summary>
     public SceneObject? ErrandOf(TutorialStep step) =>
         step switch
         {
+            TutorialStep.Load => PointForLoadCargo,
             TutorialStep.Refuel => PointForRefill,
             TutorialStep.Hook => PointForHook,
             TutorialStep.Tow => PointForUnloadCar,
