@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Krvl.Game;
 using Krvl.Online;
@@ -9,7 +10,13 @@ namespace Krvl.Harness;
 public sealed class TestPlayer(TestWorld world, string name, string dataFolder, int seed, CultureInfo systemLanguage)
     : IPlayable
 {
+    /// <summary>How often a game on a real server does its link's work while one of its frames runs.</summary>
+    private static readonly TimeSpan KeepAlive = TimeSpan.FromMilliseconds(100);
+
     private int stalledFrames;
+
+    /// <summary>Real seconds that this game's slowest frame took, such as one that loaded a map.</summary>
+    private double slowestFrame;
 
     private Application? application;
 
@@ -60,7 +67,8 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
     public string Account(int lines = 15)
     {
         var state = application is null ? "not running" : Ask(() => $"in {Scenes.Current}, rooms {Rooms.State}");
-        return $"{name}'s game is {state}; the last of its log:\n  " + string.Join("\n  ", Log.Lines.TakeLast(lines));
+        return $"{name}'s game is {state}, its slowest frame took {slowestFrame:F1} s; the last of its log:\n  "
+            + string.Join("\n  ", Log.Lines.TakeLast(lines));
     }
 
     public void WaitToSee(string what) => world.Until(() => this.Sees(what), what: $"{name} sees \"{what}\"");
@@ -91,7 +99,13 @@ public sealed class TestPlayer(TestWorld world, string name, string dataFolder, 
             stalledFrames--;
             return;
         }
+        var started = Stopwatch.GetTimestamp();
+        // On a real server, such as a window's, the link is kept alive in real time through a long frame, such as one
+        // that loads a map, as the program's own timer does: the world's clock stands still until the frame is over.
+        var client = Server is null ? null : RoomsClient;
+        using var keepAlive = client is null ? null : new Timer(_ => client.KeepAlive(), null, KeepAlive, KeepAlive);
         application?.Step(seconds);
+        slowestFrame = Math.Max(slowestFrame, Stopwatch.GetElapsedTime(started).TotalSeconds);
         if (application is { IsPlaying: false })
             Quit();
     }

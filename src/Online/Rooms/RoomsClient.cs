@@ -118,6 +118,12 @@ public sealed class RoomsClient : IDisposable
     /// <summary>Does the socket's work. It calls no listener.</summary>
     public void Pump() => link?.Pump();
 
+    /// <summary>
+    /// Does a server connection's socket work from any thread, as the connection's own timer does while a long frame
+    /// runs; for a game whose clock only moves between frames, whose timer therefore waits for the next one.
+    /// </summary>
+    public void KeepAlive() => (link as ServerLink)?.Pump();
+
     /// <summary>Hands over what has arrived, for as long as the host is not busy.</summary>
     public void Dispatch()
     {
