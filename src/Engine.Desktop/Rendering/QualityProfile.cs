@@ -8,6 +8,7 @@ internal sealed record QualityProfile
         ShadowRadii = [20, 210],
         ShadowMapSize = 1024,
         Lamps = 2,
+        FaintestLamp = 0.5f,
         PlainSurfaces = true,
         LargestScale = 2 / 3f,
         Coarseness = 2.3f,
@@ -79,6 +80,13 @@ internal sealed record QualityProfile
 
     /// <summary>How many lamps shine at once.</summary>
     public required int Lamps { get; init; }
+
+    /// <summary>
+    /// A lamp that weighs no more than this, by its intensity and range against its distance, is left to its halo: a
+    /// shining lamp is paid for at every pixel of the picture, and a flickering exhaust flame or a tail glow lights
+    /// a few metres at most.
+    /// </summary>
+    public float FaintestLamp { get; init; }
 
     /// <summary>Levels of detail are chosen as if things were this many times as far away.</summary>
     public required float Coarseness { get; init; }

@@ -14,7 +14,7 @@ internal sealed class LampPicker(Device device) : IDisposable
         candidates.Clear();
         foreach (var light in Scenes.Active<Light>())
         {
-            if (framing.Shows(light) && Weigh(light, framing) is var weight and > 0)
+            if (framing.Shows(light) && Weigh(light, framing) is var weight && weight > framing.Profile.FaintestLamp)
                 candidates.Add((light, weight));
         }
         candidates.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
