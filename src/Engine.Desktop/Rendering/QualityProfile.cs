@@ -7,6 +7,7 @@ internal sealed record QualityProfile
     {
         ShadowRadii = [20, 210],
         ShadowMapSize = 1024,
+        ShadowTexels = 7,
         Lamps = 2,
         FaintestLamp = 0.5f,
         PlainSurfaces = true,
@@ -74,6 +75,12 @@ internal sealed record QualityProfile
     public required float[] ShadowRadii { get; init; }
     public required int ShadowMapSize { get; init; }
     public bool SoftShadows { get; init; }
+
+    /// <summary>
+    /// How many texels of a shadow map a caster's simplified shape may be off by. Hard shadows on a small picture
+    /// hide a rough shape far better than soft ones on a large picture.
+    /// </summary>
+    public float ShadowTexels { get; init; } = 1.7f;
 
     /// <summary>The most of <see cref="GraphicsSettings.RenderScale"/> that is granted.</summary>
     public float LargestScale { get; init; } = 1;

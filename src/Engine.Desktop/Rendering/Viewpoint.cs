@@ -28,9 +28,6 @@ internal readonly record struct Viewpoint(
     /// <summary>Metres to the far plane: beyond any backdrop.</summary>
     public const float Horizon = 8000;
 
-    /// <summary>How many texels of a shadow map a caster's simplified shape may be off by.</summary>
-    public const float ShadowTexels = 1.7f;
-
     public Frustum Frustum { get; } = new(Projection);
     public bool IsShadow => Onlooker != Onlooker.Camera;
 

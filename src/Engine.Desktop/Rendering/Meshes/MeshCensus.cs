@@ -30,7 +30,8 @@ internal sealed class MeshCensus(Toolkit toolkit)
     }
 
     /// <param name="veils">Takes what can be seen through; without it that is left out.</param>
-    public void Enqueue(MeshQueue solids, MeshQueue? veils, in Viewpoint view)
+    /// <param name="shadowTexels">How many texels of a shadow map a caster's simplified shape may be off by.</param>
+    public void Enqueue(MeshQueue solids, MeshQueue? veils, in Viewpoint view, float shadowTexels)
     {
         var frustum = view.Frustum;
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
@@ -40,7 +41,7 @@ internal sealed class MeshCensus(Toolkit toolkit)
             if (queue is null || !Matters(entry, view) || !frustum.Touches(entry.Bounds))
                 continue;
             var copy = MeshCopy.At(entry.View.Owner.WorldMatrix, material.Tint);
-            var tolerance = MathF.Max(entry.Tolerance, view.IsShadow ? view.Pixel * Viewpoint.ShadowTexels : 0);
+            var tolerance = MathF.Max(entry.Tolerance, view.IsShadow ? view.Pixel * shadowTexels : 0);
             var mesh = toolkit.Ladders[entry.View.Mesh].Within(tolerance / copy.Scale, view.NeedsOutlineOnly(material));
             if (mesh.Indices.Length > 0)
                 queue.BatchFor(mesh, material, copy.IsMirrored).Add(copy, entry.Distance);

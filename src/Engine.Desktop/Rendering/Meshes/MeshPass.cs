@@ -24,7 +24,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     {
         solids.Clear();
         veils.Clear();
-        Census.Enqueue(solids, view.IsShadow ? null : veils, view);
+        Census.Enqueue(solids, view.IsShadow ? null : veils, view, framing.Profile.ShadowTexels);
         foreach (var scatter in Scenes.Active<ScatterView>())
         {
             var isSolid = scatter.Material.Blending is Blending.Opaque or Blending.Cutout;
