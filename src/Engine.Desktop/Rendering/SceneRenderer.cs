@@ -4,8 +4,9 @@ using Silk.NET.OpenGL;
 namespace Krvl.Engine.Desktop;
 
 /// <summary>What the last frame took.</summary>
-/// <param name="GpuObjects">Buffers and textures that exist, whether or not the frame used them.</param>
-public readonly record struct FrameCost(int DrawCalls, int Triangles, int GpuObjects);
+/// <param name="GpuObjects">Buffers, textures and targets that exist, whether or not the frame used them.</param>
+/// <param name="GpuBytes">What they hold.</param>
+public readonly record struct FrameCost(int DrawCalls, int Triangles, int GpuObjects, long GpuBytes);
 
 /// <summary>Draws the current application's cameras: those with a target on it, the main one on the window.</summary>
 internal sealed class SceneRenderer : IPhotographer
@@ -26,7 +27,7 @@ internal sealed class SceneRenderer : IPhotographer
     }
 
     public Device Device => device;
-    public FrameCost Cost => new(device.DrawCalls, device.Triangles, device.LiveObjects);
+    public FrameCost Cost => new(device.DrawCalls, device.Triangles, device.LiveObjects, device.LiveBytes);
 
     /// <summary>Draws the live pictures that are due, which the UI shows.</summary>
     public void BeginFrame()

@@ -36,18 +36,22 @@ public sealed class LeakTests(ITestOutputHelper output)
                 var ann = world.PlayerInGarage("Ann");
                 ann.Do(() => SettingsAdd.setQuality((int)Quality.Low));
                 var gone = new List<WeakReference>();
-                var (gpuObjects, inMaps, inGarage) = (new List<int>(), new List<Footprint>(), new List<Footprint>());
+                var (gpuObjects, inMaps, inGarage) = (
+                    new List<FrameCost>(),
+                    new List<Footprint>(),
+                    new List<Footprint>()
+                );
                 for (var trip = 0; trip < Trips; trip++)
                 {
                     inMaps.Add(Trip(ann, trip % 2 == 0 ? "MAP8" : "MAP3", host, gone));
                     gpuObjects.Add(Settle(ann, host));
                     inGarage.Add(Footprint.Now());
                     output.WriteLine(
-                        $"trip {trip}: {gpuObjects[^1]} GPU objects; in the map {inMaps[^1]}; back {inGarage[^1]}"
+                        $"trip {trip}: {Gpu(gpuObjects[^1])}; in the map {inMaps[^1]}; back {inGarage[^1]}"
                     );
                 }
 
-                Assert.InRange(gpuObjects[^1], 0, gpuObjects[WarmTrip]);
+                AssertReturned(gpuObjects[WarmTrip], gpuObjects[^1]);
                 Assert.Empty(gone.SkipLast(2).Select(thing => thing.Target).OfType<object>());
                 var (warm, last) = (inGarage[WarmTrip], inGarage[^1]);
                 Assert.InRange(last.Managed, 0, warm.Managed + ManagedSlack);
@@ -75,7 +79,7 @@ public sealed class LeakTests(ITestOutputHelper output)
                 ann.Do(() => SettingsAdd.setQuality((int)Quality.Low));
                 var seen = new List<WeakReference<Component>>();
                 var lastRound = 0;
-                var (gpuObjects, inGarage) = (new List<int>(), new List<Footprint>());
+                var (gpuObjects, inGarage) = (new List<FrameCost>(), new List<Footprint>());
                 for (var round = 0; round < Rounds; round++)
                 {
                     lastRound = seen.Count;
@@ -94,7 +98,7 @@ public sealed class LeakTests(ITestOutputHelper output)
                     }
                     gpuObjects.Add(Settle(ann, host));
                     inGarage.Add(Footprint.Now());
-                    output.WriteLine($"round {round}: {gpuObjects[^1]} GPU objects; in the garage {inGarage[^1]}");
+                    output.WriteLine($"round {round}: {Gpu(gpuObjects[^1])}; in the garage {inGarage[^1]}");
                 }
 
                 // What was destroyed must have gone by the time that the place was visited again; what outlives
@@ -106,7 +110,7 @@ public sealed class LeakTests(ITestOutputHelper output)
                     .Select(component => component.GetType().Name)
                     .Distinct();
                 Assert.Empty(held);
-                Assert.InRange(gpuObjects[^1], 0, gpuObjects[WarmRound]);
+                AssertReturned(gpuObjects[WarmRound], gpuObjects[^1]);
                 var (warm, last) = (inGarage[WarmRound], inGarage[^1]);
                 Assert.InRange(last.Managed, 0, warm.Managed + ManagedSlack);
                 Assert.InRange(last.Native, 0, warm.Native + NativeSlack);
@@ -127,11 +131,24 @@ public sealed class LeakTests(ITestOutputHelper output)
         return inMap;
     }
 
-    private static int Settle(TestPlayer player, DesktopHost host)
+    private static FrameCost Settle(TestPlayer player, DesktopHost host)
     {
         player.World.Pass(1);
         GC.Collect();
         host.Draw(player.App);
-        return host.Cost.GpuObjects;
+        return host.Cost;
     }
+
+    /// <summary>
+    /// The garage's buffers, textures and targets, and what they hold, are where they were once warm: a texture or a
+    /// shadow map left behind, or a buffer that goes on growing, shows here to the byte, where the
+    /// heap's own figures swing by tens of megabytes.
+    /// </summary>
+    private static void AssertReturned(FrameCost warm, FrameCost last)
+    {
+        Assert.InRange(last.GpuObjects, 0, warm.GpuObjects);
+        Assert.InRange(last.GpuBytes, 0, warm.GpuBytes);
+    }
+
+    private static string Gpu(FrameCost cost) => $"{cost.GpuObjects} GPU objects of {cost.GpuBytes / Megabyte} MB";
 }

@@ -13,7 +13,7 @@ public sealed class RendererTests
         RealWindow.Run(
             (host, game) =>
             {
-                var leftOver = new List<int>();
+                var leftOver = new List<(int Objects, long Bytes)>();
                 foreach (var quality in Enum.GetValues<Quality>())
                 {
                     GraphicsSettings.Current.Quality = quality;
@@ -21,7 +21,7 @@ public sealed class RendererTests
                     CheckYard(yard, () => host.Photograph(game.App));
                     yard.Destroy();
                     host.Draw(game.App);
-                    leftOver.Add(host.Cost.GpuObjects);
+                    leftOver.Add((host.Cost.GpuObjects, host.Cost.GpuBytes));
                 }
                 Assert.Single(leftOver.Distinct());
             }

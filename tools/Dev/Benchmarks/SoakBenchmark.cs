@@ -44,7 +44,7 @@ internal sealed class SoakBenchmark : IBenchmark
         }
         Console.Error.WriteLine($"dev: the riders were in {string.Join(", ", scenes.Order())}");
         var played = watch.Elapsed;
-        var (gpuObjects, inGarage) = Trips();
+        var (gpu, inGarage) = Trips();
         var (warm, last) = (inGarage[WarmRound], inGarage[^1]);
         var warmed = inGarage[WarmRound..];
         if (Joyrider.Outings.Where(outing => !scenes.Contains(outing.Scene)).ToList() is [_, ..] missed)
@@ -56,7 +56,8 @@ internal sealed class SoakBenchmark : IBenchmark
             new("scenes", scenes.Count, "scenes"),
             new("took_s", played.TotalSeconds, "s"),
             new("trips", Rounds * Places.All.Count, "trips"),
-            new("trips_gpu_objects_growth", gpuObjects, "objects"),
+            new("trips_gpu_objects_growth", gpu.GpuObjects, "objects"),
+            new("trips_gpu_growth_mb", (double)gpu.GpuBytes / Footprint.Megabyte, "MB"),
             new("trips_managed_growth_mb", (double)(last.Managed - warm.Managed) / Footprint.Megabyte, "MB"),
             new("trips_native_growth_mb", (double)(last.Native - warm.Native) / Footprint.Megabyte, "MB"),
             new("trips_managed_mb_a_round", ARound(warmed.Select(each => each.Managed)), "MB"),
@@ -79,15 +80,15 @@ internal sealed class SoakBenchmark : IBenchmark
         return figures.Select((figure, round) => (round - middle) * (figure - mean)).Sum() / across;
     }
 
-    /// <returns>What the last round added to the GPU objects since warming up, and the memory after each round.</returns>
-    private static (int GpuObjects, List<Footprint> InGarage) Trips()
+    /// <returns>What the last round added to the GPU objects and their storage since warming up, and the memory after each round.</returns>
+    private static (FrameCost Gpu, List<Footprint> InGarage) Trips()
     {
         using var host = new DesktopHost($"{KrvlGame.Title} benchmark");
         using var world = new TestWorld();
         world.RunEveryEvent();
         var player = world.PlayerInGarage("Traveller");
         host.Measure(player.App);
-        var (gpuObjects, inGarage) = (new List<int>(), new List<Footprint>());
+        var (gpu, inGarage) = (new List<FrameCost>(), new List<Footprint>());
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var place in Places.All)
@@ -98,10 +99,13 @@ internal sealed class SoakBenchmark : IBenchmark
             }
             player.World.Pass(1);
             host.Draw(player.App);
-            gpuObjects.Add(host.Cost.GpuObjects);
+            gpu.Add(host.Cost);
             inGarage.Add(Footprint.Now());
-            Console.Error.WriteLine($"dev: round {round}: {gpuObjects[^1]} GPU objects, {inGarage[^1]}");
+            Console.Error.WriteLine(
+                $"dev: round {round}: {gpu[^1].GpuObjects} GPU objects of {gpu[^1].GpuBytes / Footprint.Megabyte} MB, {inGarage[^1]}"
+            );
         }
-        return (gpuObjects[^1] - gpuObjects[WarmRound], inGarage);
+        var (warm, last) = (gpu[WarmRound], gpu[^1]);
+        return (new(0, 0, last.GpuObjects - warm.GpuObjects, last.GpuBytes - warm.GpuBytes), inGarage);
     }
 }

@@ -49,7 +49,21 @@ internal sealed unsafe class Device : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>Buffers, textures and targets that exist now.</summary>
-    public int LiveObjects { get; set; }
+    public int LiveObjects { get; private set; }
+
+    /// <summary>
+    /// What the <see cref="LiveObjects"/> hold, in bytes, as the driver stores them. A software driver keeps it all in
+    /// the C library's heap, so this is the part of that heap that the pictures take.
+    /// </summary>
+    public long LiveBytes { get; private set; }
+
+    /// <summary>Counts an object that has been made, with what it holds.</summary>
+    public void Made(long bytes) => (LiveObjects, LiveBytes) = (LiveObjects + 1, LiveBytes + bytes);
+
+    /// <summary>Counts an object whose storage has been replaced.</summary>
+    public void Resized(long before, long after) => LiveBytes += after - before;
+
+    public void Deleted(long bytes) => (LiveObjects, LiveBytes) = (LiveObjects - 1, LiveBytes - bytes);
 
     public void ResetCounts() => (DrawCalls, Triangles) = (0, 0);
 

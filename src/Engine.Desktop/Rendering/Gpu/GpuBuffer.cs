@@ -12,7 +12,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
     {
         this.device = device;
         Handle = device.Gl.GenBuffer();
-        device.LiveObjects++;
+        device.Made(0);
     }
 
     public uint Handle { get; }
@@ -23,7 +23,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
     {
         device.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, Handle);
         device.Gl.BufferData(BufferTargetARB.ArrayBuffer, items, usage);
-        bytes = items.Length * sizeof(T);
+        Store(items.Length * sizeof(T));
     }
 
     /// <summary>Gives room for new contents, which any thread may write until <see cref="Close"/>.</summary>
@@ -34,7 +34,10 @@ internal sealed unsafe class GpuBuffer : IDisposable
         var wanted = count * sizeof(T);
         device.Gl.BindBuffer(Target, Handle);
         if (wanted > bytes)
-            device.Gl.BufferData(Target, (nuint)(bytes = wanted + wanted / 4), null, BufferUsageARB.StreamDraw);
+        {
+            Store(wanted + wanted / 4);
+            device.Gl.BufferData(Target, (nuint)bytes, null, BufferUsageARB.StreamDraw);
+        }
         var room = device.Gl.MapBufferRange(Target, 0, (nuint)wanted, MapBufferAccessMask.WriteBit);
         return room is null ? throw new InsufficientMemoryException("The driver has no room for a buffer.") : (T*)room;
     }
@@ -64,7 +67,13 @@ internal sealed unsafe class GpuBuffer : IDisposable
     public void Dispose()
     {
         device.Gl.DeleteBuffer(Handle);
-        device.LiveObjects--;
+        device.Deleted(bytes);
+    }
+
+    private void Store(int size)
+    {
+        device.Resized(bytes, size);
+        bytes = size;
     }
 
     private void Feed(uint input, int count, VertexAttribPointerType type, int stride, int offset, bool perCopy)

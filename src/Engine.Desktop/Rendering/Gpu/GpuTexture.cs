@@ -23,6 +23,9 @@ internal enum Slot
 /// <summary>What one pixel of a texture holds.</summary>
 internal readonly record struct TexelFormat(InternalFormat Stored, PixelFormat Channels, PixelType Type)
 {
+    /// <summary>What a texel takes in memory: a depth of 24 bits is stored in 32.</summary>
+    public int Bytes => Stored == InternalFormat.DepthComponent16 ? 2 : 4;
+
     public static TexelFormat Rgba => new(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
     public static TexelFormat Float => new(InternalFormat.R32f, PixelFormat.Red, PixelType.Float);
     public static TexelFormat Depth =>
@@ -36,12 +39,13 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private readonly Device device;
     private readonly TexelFormat format;
+    private long bytes;
 
     public GpuTexture(Device device, int width, int height, TexelFormat format)
     {
         (this.device, this.format, Width, Height) = (device, format, width, height);
         Handle = device.Gl.GenTexture();
-        device.LiveObjects++;
+        device.Made(bytes = (long)width * height * format.Bytes);
         Bind(Slot.Picture);
         device.Gl.TexImage2D(Flat, 0, format.Stored, (uint)width, (uint)height, 0, format.Channels, format.Type, null);
         var filter = format == TexelFormat.Depth ? GLEnum.Nearest : GLEnum.Linear;
@@ -77,6 +81,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         else
             device.Gl.TexParameter(Flat, GLEnum.TextureLodBias, -0.8f);
         device.Gl.GenerateMipmap(Flat);
+        texture.WithMipmaps();
         return texture;
     }
 
@@ -96,7 +101,14 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Dispose()
     {
         device.Gl.DeleteTexture(Handle);
-        device.LiveObjects--;
+        device.Deleted(bytes);
+    }
+
+    /// <summary>Each smaller level takes a quarter of the one above it: a third more in all.</summary>
+    private void WithMipmaps()
+    {
+        device.Resized(bytes, bytes + bytes / 3);
+        bytes += bytes / 3;
     }
 
     private void Wrap(GLEnum mode)

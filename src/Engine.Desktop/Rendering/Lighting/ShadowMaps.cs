@@ -7,18 +7,21 @@ internal sealed unsafe class ShadowMaps : IDisposable
 {
     private const TextureTarget Layered = TextureTarget.Texture2DArray;
 
+    private readonly Device device;
     private readonly GL gl;
     private readonly uint texture;
+    private readonly long bytes;
     private readonly Surface[] surfaces;
 
     public ShadowMaps(Device device, int size, int count)
     {
-        gl = device.Gl;
+        (this.device, gl) = (device, device.Gl);
         Cascades = [.. Enumerable.Range(0, count).Select(_ => new Cascade(size))];
         texture = gl.GenTexture();
         Bind();
         var (stored, channels, type) = TexelFormat.Depth with { Stored = InternalFormat.DepthComponent16 };
         gl.TexImage3D(Layered, 0, stored, (uint)size, (uint)size, (uint)count, 0, channels, type, null);
+        device.Made(bytes = (long)size * size * count * (TexelFormat.Depth with { Stored = stored }).Bytes);
         gl.TexParameter(Layered, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(Layered, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(Layered, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
@@ -43,6 +46,7 @@ internal sealed unsafe class ShadowMaps : IDisposable
         foreach (var surface in surfaces)
             gl.DeleteFramebuffer(surface.Framebuffer);
         gl.DeleteTexture(texture);
+        device.Deleted(bytes);
     }
 
     private Surface SurfaceOf(int layer, int size)
