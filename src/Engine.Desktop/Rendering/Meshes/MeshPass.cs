@@ -12,6 +12,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     );
     private readonly GpuBuffer copyBuffer = new(toolkit.Device);
     private readonly TriangleSieve sieve = new(toolkit.Device);
+    private readonly TriangleSieve veilSieve = new(toolkit.Device);
     private readonly List<MeshCopy> copies = [];
     private readonly MeshQueue solids = new();
     private readonly MeshQueue veils = new();
@@ -40,7 +41,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     public void DrawSolids(Framing framing, in Viewpoint view)
     {
         if (IsSifted(framing))
-            DrawSifted(framing, view.IsShadow);
+            DrawSifted(sieve, framing, view.IsShadow, nearestLast: false);
         else
             Draw(solids, framing, view.IsShadow);
     }
@@ -62,7 +63,13 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
             letterings[(label.Text, true)].Enqueue(label, veils, framing, opacity);
         veils.SortFarthestFirst();
         veils.Sway(framing);
-        Draw(veils, framing, depthOnly: false);
+        if (IsSifted(framing))
+        {
+            veilSieve.Sift(veils.Batches, framing.View, keepsOrder: true);
+            DrawSifted(veilSieve, framing, depthOnly: false, nearestLast: true);
+        }
+        else
+            Draw(veils, framing, depthOnly: false);
     }
 
     public void EndFrame(bool sceneChanged)
@@ -74,25 +81,34 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         solids.LetGo();
         veils.LetGo();
         sieve.LetGo();
+        veilSieve.LetGo();
     }
 
     public void Dispose()
     {
         copyBuffer.Dispose();
         sieve.Dispose();
+        veilSieve.Dispose();
     }
 
     private bool IsSifted(Framing framing) => toolkit.Device.IsSoftware && !framing.Multisamples;
 
-    private void DrawSifted(Framing framing, bool depthOnly)
+    /// <param name="nearestLast">
+    /// Whether the triangles cut by the picture's edge, which are mostly the nearest, are drawn after the others of
+    /// their run, as they must be where they are seen through; otherwise before, to hide what lies behind them.
+    /// </param>
+    private void DrawSifted(TriangleSieve sieve, Framing framing, bool depthOnly, bool nearestLast)
     {
         sieve.Bind();
         foreach (var (material, start, cut, whole) in sieve.Runs)
         {
             Apply(material, framing, depthOnly, ShaderOptions.Placed);
             toolkit.Device.Switch(EnableCap.CullFace, false);
-            toolkit.Device.DrawRun(start, cut, SoftwareDriver.ClippedTrianglesPerDraw);
+            if (!nearestLast)
+                toolkit.Device.DrawRun(start, cut, SoftwareDriver.ClippedTrianglesPerDraw);
             toolkit.Device.DrawRun(start + cut, whole, SoftwareDriver.TrianglesPerFlush);
+            if (nearestLast)
+                toolkit.Device.DrawRun(start, cut, SoftwareDriver.ClippedTrianglesPerDraw);
         }
     }
 

@@ -30,7 +30,11 @@ internal sealed unsafe class TriangleSieve : IDisposable
     /// <summary>What the last <see cref="Sift"/> let through.</summary>
     public List<Run> Runs { get; } = [];
 
-    public void Sift(List<MeshBatch> queued, in Viewpoint seenFrom)
+    /// <param name="keepsOrder">
+    /// Whether the batches must be drawn in their order, as what can be seen through must: a run then takes only
+    /// batches that follow one another.
+    /// </param>
+    public void Sift(List<MeshBatch> queued, in Viewpoint seenFrom, bool keepsOrder = false)
     {
         view = seenFrom;
         while (batches.Count < queued.Count)
@@ -38,7 +42,7 @@ internal sealed unsafe class TriangleSieve : IDisposable
         for (var i = 0; i < queued.Count; i++)
             batches[i].Source = queued[i];
         Parallel.For(0, queued.Count, sift);
-        if (GatherRuns(queued.Count) is > 0 and var triangles)
+        if (GatherRuns(queued.Count, keepsOrder) is > 0 and var triangles)
         {
             corners = geometry.Vertices.Open<PlacedVertex>(triangles * 3);
             Parallel.For(0, queued.Count, place);
@@ -73,7 +77,7 @@ internal sealed unsafe class TriangleSieve : IDisposable
     /// Lines up the batches that are drawn alike, in their order: first the triangles that are cut by the picture's
     /// edge, which are mostly the nearest and hide others, then the whole ones. Returns how many there are in all.
     /// </summary>
-    private int GatherRuns(int count)
+    private int GatherRuns(int count, bool keepsOrder)
     {
         Runs.Clear();
         lined.Clear();
@@ -89,7 +93,11 @@ internal sealed unsafe class TriangleSieve : IDisposable
             for (var i = leader; i < count; i++)
             {
                 if (lined[i] || !IsDrawnAs(batches[i].Source!, material))
+                {
+                    if (keepsOrder && !lined[i])
+                        break;
                     continue;
+                }
                 lined[i] = true;
                 members.Add(i);
             }
