@@ -7,13 +7,14 @@ internal sealed class Easel(Device device, EaselFormat format) : IDisposable
 
     private readonly List<IDisposable> made = [];
     private MultisampleTarget? samples;
+    private ShadowMaps? shadows;
 
-    public EaselFormat Format => format;
+    public EaselFormat Format { get; private set; } = format;
 
     /// <summary>Where the world is drawn.</summary>
     public Surface Drawing =>
-        format.Multisamples
-            ? (samples ??= Keep(new MultisampleTarget(device, format.Width, format.Height))).Surface
+        Format.Multisamples
+            ? (samples ??= Keep(new MultisampleTarget(device, Format.Width, Format.Height))).Surface
             : World.Surface;
 
     /// <summary>The world's colour and depth, after <see cref="Settle"/>.</summary>
@@ -29,19 +30,31 @@ internal sealed class Easel(Device device, EaselFormat format) : IDisposable
     /// <summary>The finished picture of a camera that doesn't draw to the window.</summary>
     public RenderTarget Result => field ??= Target(1);
 
-    public ShadowMaps Shadows => field ??= Keep(new ShadowMaps(device, format.Profile.ShadowMapSize, format.Cascades));
+    public ShadowMaps Shadows =>
+        shadows ??= Keep(new ShadowMaps(device, Format.Profile.ShadowMapSize, Format.Cascades));
 
     /// <summary>Makes what has been drawn so far readable from <see cref="World"/>.</summary>
     public void Settle()
     {
-        if (format.Multisamples)
+        if (Format.Multisamples)
             Drawing.CopyTo(device.Gl, World.Surface);
+    }
+
+    /// <summary>
+    /// Goes on with another camera of the same format, as a scene that follows another takes over its surfaces. What
+    /// was drawn on them was the other camera's, so nothing of it is taken for still serving.
+    /// </summary>
+    public void Serve(Camera camera)
+    {
+        Format = Format with { Camera = camera };
+        foreach (var cascade in shadows?.Cascades ?? [])
+            cascade.Forget();
     }
 
     public void Dispose() => made.ForEach(each => each.Dispose());
 
     private RenderTarget Target(int divisor, bool withDepth = false) =>
-        Keep(new RenderTarget(device, format.Width / divisor, format.Height / divisor, withDepth));
+        Keep(new RenderTarget(device, Format.Width / divisor, Format.Height / divisor, withDepth));
 
     private T Keep<T>(T owned)
         where T : IDisposable

@@ -124,7 +124,26 @@ internal sealed class SceneRenderer : IPhotographer
         if (easels.TryGetValue(format.Camera, out var easel) && easel.Format == format)
             return easel;
         easel?.Dispose();
-        return easels[format.Camera] = new(device, format);
+        return easels[format.Camera] = TakeOver(format) ?? new(device, format);
+    }
+
+    /// <summary>
+    /// The surfaces of a camera that has gone since the last frame, if they are of the format wanted. A new scene's
+    /// camera takes the old one's rather than having its own made beside them: the driver may hold a deleted shadow
+    /// map, 24 MB at high quality, for a while after, so a map each scene left the C library's heap swinging by tens
+    /// of megabytes.
+    /// </summary>
+    private Easel? TakeOver(EaselFormat format)
+    {
+        foreach (var (camera, easel) in easels)
+        {
+            if (camera.IsActive || easel.Format with { Camera = format.Camera } != format)
+                continue;
+            easels.Remove(camera);
+            easel.Serve(format.Camera);
+            return easel;
+        }
+        return null;
     }
 
     private void ReleaseUnused(Camera? main)

@@ -26,6 +26,9 @@ internal sealed class Cascade(int size)
             && Clock.RealSeconds - placedAt < Seconds;
     }
 
+    /// <summary>Makes the next <see cref="StillServes"/> fail, so that the map is drawn anew.</summary>
+    public void Forget() => placedAt = double.NegativeInfinity;
+
     public void Place(Vector3 wanted, float radius, Vector3 toLight)
     {
         var rotation = Rotations.Facing(-toLight);
