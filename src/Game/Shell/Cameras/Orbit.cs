@@ -40,6 +40,12 @@ public sealed class Orbit
     /// <summary>Nearer than this, the pull-in would leave the camera over the truck: below it, the view ducks under the leaves.</summary>
     private const float ComfortableReach = 4;
 
+    /// <summary>
+    /// The share of the wanted distance that a lower view must leave the camera: nearer, it would look at the back of the
+    /// truck from below its roof, and the pull-in's view over the roof shows more.
+    /// </summary>
+    private const float LeastDuckedShare = 0.6f;
+
     private static readonly Vector3 Headroom = Vectors.Up * 0.5f;
 
     private float duck;
@@ -94,7 +100,7 @@ public sealed class Orbit
             jumps ? 1 : Scalar.PerFrame(ClimbRate, seconds)
         );
         pitch = MathF.Max(pitch, lowestPitch);
-        var sight = OutOfLeaves(pivot, target.Position);
+        var sight = SightFrom(pivot, target.Position, yaw, pitch, wantedDistance);
         pitch = DuckUnderCrowns(sight, yaw, pitch, wantedDistance, jumps ? float.PositiveInfinity : seconds);
         var rotation = Rotations.Euler(pitch, yaw, 0);
         var backward = rotation.Rotate(-Vectors.Forward);
@@ -119,14 +125,17 @@ public sealed class Orbit
 
     /// <summary>
     /// The point to look back from: the aim, or where leaves hang down over the cab, a point of the truck below them,
-    /// for from outside the crown that holds the aim nothing sees it.
+    /// for from outside the crown that holds the aim nothing sees it; but only if the camera then finds room behind the
+    /// truck rather than at its tailgate.
     /// </summary>
-    private static Vector3 OutOfLeaves(Vector3 pivot, Vector3 lowest)
+    private Vector3 SightFrom(Vector3 pivot, Vector3 lowest, float yaw, float pitch, float reach)
     {
         for (var point = pivot; point.Y > lowest.Y; point -= Vectors.Up * SightStep)
         {
             if (!InLeaves(point))
-                return point;
+                return point == pivot || BestView(point, yaw, pitch, reach).Reach >= reach * LeastDuckedShare
+                    ? point
+                    : pivot;
         }
         return pivot;
     }
@@ -147,7 +156,17 @@ public sealed class Orbit
     /// </summary>
     private float DuckUnderCrowns(Vector3 sight, float yaw, float pitch, float reach, float seconds)
     {
-        var (bestPitch, bestReach) = (pitch, ClearReach(sight, yaw, pitch, reach));
+        duck = MathF.Max(pitch - BestView(sight, yaw, pitch, reach).Pitch, duck - DuckRelease * seconds);
+        return MathF.Max(pitch - duck, MathF.Max(yMinLimit, lowestPitch));
+    }
+
+    /// <summary>
+    /// The pitch, the chosen one or lower, with the longest clear way back from the point, and that way; a lower one only
+    /// if it leaves the camera behind the truck, with room for the lens under the leaves.
+    /// </summary>
+    private (float Pitch, float Reach) BestView(Vector3 origin, float yaw, float pitch, float reach)
+    {
+        var (bestPitch, bestReach) = (pitch, ClearReach(origin, yaw, pitch, reach));
         var lowest = MathF.Max(yMinLimit, lowestPitch);
         for (
             var lower = pitch - DuckStep;
@@ -155,13 +174,14 @@ public sealed class Orbit
             lower -= DuckStep
         )
         {
-            // Only a view with room for the lens under the leaves.
-            var free = MathF.Min(ClearReach(sight, yaw, lower, reach), ClearReach(sight + Headroom, yaw, lower, reach));
-            if (free > bestReach + CanopyMargin)
+            var free = MathF.Min(
+                ClearReach(origin, yaw, lower, reach),
+                ClearReach(origin + Headroom, yaw, lower, reach)
+            );
+            if (free > bestReach + CanopyMargin && free >= reach * LeastDuckedShare)
                 (bestPitch, bestReach) = (lower, free);
         }
-        duck = MathF.Max(pitch - bestPitch, duck - DuckRelease * seconds);
-        return MathF.Max(pitch - duck, lowest);
+        return (bestPitch, bestReach);
     }
 
     private static float ClearReach(Vector3 origin, float yaw, float pitch, float reach)

@@ -57,8 +57,9 @@ public sealed class Canopy(IEnumerable<Planting> plantings) : Component
         var cells = new Dictionary<(int, int), List<Crown>>();
         foreach (var (species, placements) in plantings)
         {
-            if (species.IsDressing || species.HugsGround || Foliage(species) is not var (radius, bottom, top))
+            if (species.IsDressing || species.HugsGround || Foliage.Of(species.Levels[0].Mesh) is not { } foliage)
                 continue;
+            var (radius, bottom, top) = foliage;
             foreach (var placement in placements)
             {
                 var isBeyond =
@@ -82,24 +83,6 @@ public sealed class Canopy(IEnumerable<Planting> plantings) : Component
             }
         }
         return cells;
-    }
-
-    /// <summary>The reach and the heights of the leaves, at a scale of 1; none for a plant that is only a stem.</summary>
-    private static (float Radius, float Bottom, float Top)? Foliage(Species species)
-    {
-        var mesh = species.Levels[0].Mesh;
-        var radius = 0f;
-        foreach (var vertex in mesh.Vertices)
-            radius = MathF.Max(radius, vertex.Position.Plan().Length());
-        // Leaves, not the flare of the roots or the bark.
-        var (bottom, spread) = (mesh.Bounds.Max.Y, MathF.Max(0.8f, radius * 0.4f));
-        foreach (var vertex in mesh.Vertices)
-        {
-            if (vertex.Position.Plan().Length() > spread)
-                bottom = MathF.Min(bottom, vertex.Position.Y);
-        }
-        // The outermost tips are sparse, so the cylinder keeps within them.
-        return radius < 0.5f || bottom >= mesh.Bounds.Max.Y ? null : (radius * 0.85f, bottom, mesh.Bounds.Max.Y);
     }
 
     private readonly record struct Crown(Vector2 Plan, float Radius, float Bottom, float Top)

@@ -6,6 +6,9 @@ internal sealed class MapInspector(BuiltMap map)
     private const Layer Obstacles = Layer.Default | Layer.Vegetation;
     private const Layer Solid = Obstacles | Layer.Terrain;
 
+    /// <summary>Metres from the middle of a mud hole to the trees at its corners, and the reach of their crowns.</summary>
+    private const float MudHoleReach = 20;
+
     private static readonly Dictionary<SiteKind, SiteKind> Deliveries = new()
     {
         [SiteKind.LoadTimber] = SiteKind.UnloadTimber,
@@ -93,8 +96,26 @@ internal sealed class MapInspector(BuiltMap map)
                     yield return $"Road at {here:F1} is drowned";
                 if (ObstacleAt(here, kind.Width / 2 - 0.3f) is { } obstacle)
                     yield return $"Road at {here:F0} is blocked by {obstacle}";
+                if (LeavesOver(here, heading.RightOf() * (kind.Width / 2 - 1)) is { } leaves)
+                    yield return $"Road at {here:F0} runs under leaves at {leaves:F1}";
             }
         }
+    }
+
+    /// <summary>
+    /// Leaves over the driving line as low as a cab, which a truck on the road would drive through. The trees at the
+    /// corners of a mud hole are there to winch from, and stand close.
+    /// </summary>
+    private Vector3? LeavesOver(Vector3 ground, Vector2 toEdge)
+    {
+        if (map.Wallows.Any(wallow => Vector2.Distance(wallow.Plan(), ground.Plan()) < MudHoleReach))
+            return null;
+        var canopy = Scenes.Active<Canopy>().Single();
+        return (
+            from across in (float[])[-1, 0, 1]
+            from up in (float[])[1, 2, 3, 3.6f]
+            select (Vector3?)(ground + (toEdge * across).AtHeight(up))
+        ).FirstOrDefault(point => canopy.Holds(point!.Value));
     }
 
     public IEnumerable<string> Footings()

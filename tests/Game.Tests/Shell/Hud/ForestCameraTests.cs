@@ -11,7 +11,7 @@ public sealed class ForestCameraTests(ITestOutputHelper output)
     /// <summary>The woods, each with the share of frames in per cent that may show leaves before the cab: the winter forest's firs keep their branches down to the snow.</summary>
     [Theory]
     [InlineData("MAP1", 6)]
-    [InlineData("MAP3", 11)]
+    [InlineData("MAP3", 13)]
     [InlineData("MAP8", 7)]
     [InlineData("Mod Convoy", 6)]
     public void LeavesSeldomHideTheTruckWhereItsCabIsInTheOpen(string scene, float most)

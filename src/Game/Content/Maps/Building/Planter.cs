@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Krvl.Game;
 
 /// <summary>Scatters a map's trees, shrubs, rocks and grass. Every cell of a grid rolls its own dice.</summary>
@@ -12,7 +14,17 @@ internal sealed class Planter(Survey survey, float[,,] splat)
     /// <summary>The slope above which only crags hold.</summary>
     private const float Cliff = 0.6f;
 
+    /// <summary>
+    /// Metres over a tree's foot below which its leaves over a road would brush a truck's cab, with room for a road
+    /// that runs higher than the tree stands.
+    /// </summary>
+    private const float CabHeight = 5.5f;
+
+    /// <summary>Metres inside a road's edge that its driving line keeps to.</summary>
+    private const float Shoulder = 0.5f;
+
     private readonly Flora flora = survey.Map.Flora;
+    private readonly ConcurrentDictionary<Species, Foliage?> foliage = new();
     private readonly Noise noise = new(survey.Map.Seed + 4);
 
     /// <param name="roll">An even chance, 0..1.</param>
@@ -177,8 +189,9 @@ internal sealed class Planter(Survey survey, float[,,] splat)
                     continue;
                 var roll = noise.Cell((int)(at.X * 3), (int)(at.Y * 3));
                 var tree = IsDry(at) && survey.ZoneAt(at) is null && roll < 0.45f ? Stand(flora.Fringe, at) : null;
-                var species = tree is { Trunk: > 0 } ? tree : Deadwood.WinchPost;
-                var scale = species == Deadwood.WinchPost ? 1 : 0.7f + 0.3f * roll;
+                var treeScale = 0.7f + 0.3f * roll;
+                var species = tree is { Trunk: > 0 } && !Overhangs(tree, at, treeScale) ? tree : Deadwood.WinchPost;
+                var scale = species == Deadwood.WinchPost ? 1 : treeScale;
                 yield return (species, Place(species, at, scale, roll, roll, roll));
                 anchors.Add(at);
                 side = -side;
@@ -200,6 +213,14 @@ internal sealed class Planter(Survey survey, float[,,] splat)
             || survey.Layout.Wallows.Any(wallow => Vector2.Distance(wallow.Plan, to.Plan) < MudTile.Side * 0.75f)
             || Share(to.Plan, Ground.Mud) > 0.3f;
     }
+
+    /// <summary>Whether the leaves of a tree there would hang over the driving line of a road, as low as a cab.</summary>
+    private bool Overhangs(Species species, Vector2 at, float scale) =>
+        !species.IsDressing
+        && !species.HugsGround
+        && foliage.GetOrAdd(species, static each => Foliage.Of(each.Levels[0].Mesh)) is { } leaves
+        && leaves.Bottom * scale < CabHeight
+        && leaves.Radius * scale > survey.Clearance.At(at) + Shoulder;
 
     /// <summary>Whether a post may stand there: off the way, out of yards, and at most in the shallows of a ford.</summary>
     private bool CanStand(Vector2 at) =>
@@ -256,7 +277,7 @@ internal sealed class Planter(Survey survey, float[,,] splat)
                 var scale = Scalar.Mix(species.Scale.Least, species.Scale.Most, Roll(3));
                 if (
                     species.IsDressing && species.Room > 0
-                    || survey.Clearance.At(at) > species.Room * MathF.Max(scale, 1)
+                    || survey.Clearance.At(at) > species.Room * MathF.Max(scale, 1) && !Overhangs(species, at, scale)
                 )
                     rows[row].Add((species, Place(species, at, scale, Roll(4), Roll(5), Roll(6))));
             }
