@@ -48,4 +48,36 @@ public sealed class TriangleSiftingTests
 
         Assert.True((sifted.WholeTriangles, sifted.CutTriangles) == (whole, cut), where);
     }
+
+    /// <summary>Batches by their material's letter, a dash for one with nothing to draw; runs by their batches.</summary>
+    public static TheoryData<string, bool, string> Orders { get; } =
+        new()
+        {
+            { "GTGG", false, "0,2,3 1" },
+            { "GTGG", true, "0 1 2,3" },
+            { "GTTG", true, "0 1,2 3" },
+            { "G-G-T", true, "0,2 4" },
+            { "T-G-T", false, "0,4 2" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Batches_drawn_alike_share_a_run_that_keeps_their_order_when_it_must(
+        string materials,
+        bool keepsOrder,
+        string runs
+    )
+    {
+        var lined = materials.Select(material => material == '-').ToList();
+        var (members, found) = (new List<int>(), new List<string>());
+        for (var leader = 0; leader < materials.Length; leader++)
+        {
+            if (lined[leader])
+                continue;
+            TriangleSieve.FillRun(leader, lined, members, keepsOrder, i => materials[i] == materials[leader]);
+            found.Add(string.Join(',', members));
+        }
+
+        Assert.Equal(runs, string.Join(' ', found));
+    }
 }

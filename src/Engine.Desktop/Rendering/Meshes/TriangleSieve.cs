@@ -16,12 +16,15 @@ internal sealed unsafe class TriangleSieve : IDisposable
     private readonly List<int> members = [];
     private readonly Action<int> sift;
     private readonly Action<int> place;
+    private readonly Func<int, bool> joinsRun;
+    private Material runMaterial = Material.Matt;
     private Viewpoint view;
     private PlacedVertex* corners;
 
     public TriangleSieve(Device device)
     {
         (sift, place) = (SiftBatch, PlaceBatch);
+        joinsRun = index => IsDrawnAs(batches[index].Source!, runMaterial);
         geometry = new(device, []);
         geometry.FeedVertices(sizeof(PlacedVertex));
         geometry.Vertices.FeedColour(7, sizeof(PlacedVertex), sizeof(Vertex));
@@ -88,27 +91,45 @@ internal sealed unsafe class TriangleSieve : IDisposable
         {
             if (lined[leader])
                 continue;
-            var (material, start) = (batches[leader].Source!.Material, total);
-            members.Clear();
-            for (var i = leader; i < count; i++)
-            {
-                if (lined[i] || !IsDrawnAs(batches[i].Source!, material))
-                {
-                    if (keepsOrder && !lined[i])
-                        break;
-                    continue;
-                }
-                lined[i] = true;
-                members.Add(i);
-            }
+            (runMaterial, var start) = (batches[leader].Source!.Material, total);
+            FillRun(leader, lined, members, keepsOrder, joinsRun);
             foreach (var i in members)
                 (batches[i].CutStart, total) = (total, total + batches[i].CutTriangles);
             var cut = total - start;
             foreach (var i in members)
                 (batches[i].WholeStart, total) = (total, total + batches[i].WholeTriangles);
-            Runs.Add(new(material, start, cut, total - start - cut));
+            Runs.Add(new(runMaterial, start, cut, total - start - cut));
         }
         return total;
+    }
+
+    /// <summary>
+    /// Takes into the run that <paramref name="leader"/> begins the batches from it on that join it, and marks them
+    /// lined. Those lined already, or with nothing to draw, are passed over; where the order must be kept, the run
+    /// ends at the first that is drawn otherwise.
+    /// </summary>
+    internal static void FillRun(
+        int leader,
+        List<bool> lined,
+        List<int> members,
+        bool keepsOrder,
+        Func<int, bool> joins
+    )
+    {
+        members.Clear();
+        for (var i = leader; i < lined.Count; i++)
+        {
+            if (lined[i])
+                continue;
+            if (!joins(i))
+            {
+                if (keepsOrder)
+                    break;
+                continue;
+            }
+            lined[i] = true;
+            members.Add(i);
+        }
     }
 
     private bool IsDrawnAs(MeshBatch batch, Material material) =>
