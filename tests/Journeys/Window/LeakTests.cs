@@ -22,7 +22,11 @@ public sealed class LeakTests(ITestOutputHelper output)
     /// </summary>
     private const long ManagedSlack = 24 * Megabyte;
 
-    private const long NativeSlack = 48 * Megabyte;
+    /// <summary>
+    /// Twenty trips back in the garage read within 17 MB of each other once a new scene's camera took over the old
+    /// one's surfaces, so a megabyte that each scene left behind fails the rounds.
+    /// </summary>
+    private const long NativeSlack = 24 * Megabyte;
 
     /// <summary>The C library keeps freed memory for later, so what is resident settles only slowly.</summary>
     private const long ResidentSlack = 160 * Megabyte;
