@@ -60,24 +60,28 @@ internal sealed class SoakBenchmark : IBenchmark
             new("trips_gpu_growth_mb", (double)gpu.GpuBytes / Footprint.Megabyte, "MB"),
             new("trips_managed_growth_mb", (double)(last.Managed - warm.Managed) / Footprint.Megabyte, "MB"),
             new("trips_native_growth_mb", (double)(last.Native - warm.Native) / Footprint.Megabyte, "MB"),
-            new("trips_managed_mb_a_round", ARound(warmed.Select(each => each.Managed)), "MB"),
-            new("trips_native_mb_a_round", ARound(warmed.Select(each => each.Native)), "MB"),
+            .. ARound("managed", warmed.Select(each => each.Managed)),
+            .. ARound("native", warmed.Select(each => each.Native)),
             new("trips_took_s", (watch.Elapsed - played).TotalSeconds, "s"),
         ];
     }
 
     /// <summary>
-    /// The growth of a round by the least squares' line through the rounds' figures, in megabytes: one reading of
-    /// memory may be caught high or low by what collection and the drivers happen to hold, where a line through twenty
-    /// tells a leak from the swing.
+    /// The growth of a round by the least squares' line through the rounds' figures, in megabytes, and its standard
+    /// error: one reading of memory may be caught high or low by what collection and the drivers happen to hold, where
+    /// a line through twenty tells a leak from the swing, and the error says how far the swing leaves the line in doubt.
+    /// A growth within twice its error is flat.
     /// </summary>
-    private static double ARound(IEnumerable<long> bytes)
+    private static Figure[] ARound(string heap, IEnumerable<long> bytes)
     {
         var figures = bytes.Select(each => (double)each / Footprint.Megabyte).ToList();
         var middle = (figures.Count - 1) / 2.0;
         var mean = figures.Average();
         var across = figures.Select((_, round) => (round - middle) * (round - middle)).Sum();
-        return figures.Select((figure, round) => (round - middle) * (figure - mean)).Sum() / across;
+        var growth = figures.Select((figure, round) => (round - middle) * (figure - mean)).Sum() / across;
+        var offLine = figures.Select((figure, round) => figure - mean - growth * (round - middle));
+        var error = Math.Sqrt(offLine.Sum(each => each * each) / (figures.Count - 2) / across);
+        return [new($"trips_{heap}_mb_a_round", growth, "MB"), new($"trips_{heap}_mb_a_round_error", error, "MB")];
     }
 
     /// <returns>What the last round added to the GPU objects and their storage since warming up, and the memory after each round.</returns>
