@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Krvl.Game;
 
 namespace Krvl.Journeys;
@@ -28,6 +29,43 @@ internal static class CargoJobs
         return (from, to);
     }
 
+    /// <summary>
+    /// Takes the load that the HUD leads to from where the truck stands, and hands it to the buyer that it leads to next;
+    /// returns the pay, as the balance shows it, and the seconds on the clock given, which runs from the end of the last
+    /// leg.
+    /// </summary>
+    public static (int Pay, double Seconds) DeliverGuided(
+        KeyboardDriver car,
+        TestPlayer host,
+        Stopwatch clock,
+        Func<int> balance,
+        Action<string> note
+    )
+    {
+        var money = balance();
+        var (from, to) = Guided(host, car.Position);
+        note(
+            $"{from.TypePointGruz}: {Metres(host, car.Position, from):F0} m by road to the load, "
+                + $"{Metres(host, from.Site.Position, to):F0} m on to the buyer"
+        );
+        car.DriveTo(from.Site.Position, () => Vector3.Distance(car.Position, from.Site.Position) < 4);
+        for (var tries = 0; !Cargo(host, car).Gruz; tries++)
+        {
+            Assert.True(tries < 10, "The load is not taken on.");
+            car.Screen.Press("r");
+            car.KeepPace(1.5);
+        }
+        var loaded = clock.Elapsed.TotalSeconds;
+        car.DriveTo(to.Site.Position, () => !Cargo(host, car).Gruz);
+        car.KeepPaceUntil(() => balance() > money, "the pay");
+        var paid = clock.Elapsed.TotalSeconds;
+        note($"Loaded at {loaded:F0} s, paid {balance() - money} at {paid:F0} s");
+        // The delivery's card takes Enter, as a player closes it.
+        car.Screen.Press("Return");
+        car.KeepPace(1);
+        return (balance() - money, paid);
+    }
+
     public static float Metres(TestPlayer watcher, Vector3 start, PointPogruzki point) =>
         watcher.Ask(() => watcher.Map.Roads.Metres(start, point.Site.Position));
 
@@ -35,6 +73,9 @@ internal static class CargoJobs
         watcher.Ask(() =>
             Scenes.Active<PointPogruzki>().Where(point => point.razgruzka != load && !point.Site.IsBehindGate).ToList()
         );
+
+    private static CarGruzManager Cargo(TestPlayer watcher, KeyboardDriver car) =>
+        watcher.Ask(() => car.Car.Owner.Require<CarGruzManager>());
 
     private static float RoadLength(TestPlayer watcher, Vector3 start, PointPogruzki point)
     {

@@ -36,7 +36,7 @@ public sealed class FirstDeliveryWindowTests(ITestOutputHelper output) : OneWind
         var leg = fromGarage;
         for (var job = 0; job < 2; job++)
         {
-            var (pay, seconds) = DeliverTheGuidedJob(car, host, leg);
+            var (pay, seconds) = CargoJobs.DeliverGuided(car, host, leg, Money, Note);
             jobs.Add((pay, seconds));
             leg = Stopwatch.StartNew();
         }
@@ -52,39 +52,6 @@ public sealed class FirstDeliveryWindowTests(ITestOutputHelper output) : OneWind
         Assert.All(jobs, job => Assert.True(job.Pay > 0));
         ann.AssertNoErrors();
     }
-
-    /// <summary>
-    /// Takes the load that the HUD leads to from where the truck stands, and hands it to the buyer that it leads to next;
-    /// returns the pay and the seconds on the clock given, which runs from the end of the last leg.
-    /// </summary>
-    private (int Pay, double Seconds) DeliverTheGuidedJob(KeyboardDriver car, TestPlayer host, Stopwatch clock)
-    {
-        var money = Money();
-        var (from, to) = CargoJobs.Guided(host, car.Position);
-        Note(
-            $"{from.TypePointGruz}: {CargoJobs.Metres(host, car.Position, from):F0} m by road to the load, "
-                + $"{CargoJobs.Metres(host, from.Site.Position, to):F0} m on to the buyer"
-        );
-        car.DriveTo(from.Site.Position, () => Vector3.Distance(car.Position, from.Site.Position) < 4);
-        for (var tries = 0; !Cargo(host, car).Gruz; tries++)
-        {
-            Assert.True(tries < 10, "The load is not taken on.");
-            car.Screen.Press("r");
-            car.KeepPace(1.5);
-        }
-        var loaded = clock.Elapsed.TotalSeconds;
-        car.DriveTo(to.Site.Position, () => !Cargo(host, car).Gruz);
-        car.KeepPaceUntil(() => Money() > money, "the pay");
-        var paid = clock.Elapsed.TotalSeconds;
-        Note($"Loaded at {loaded:F0} s, paid {Money() - money} at {paid:F0} s");
-        // The delivery's card takes Enter, as a player closes it.
-        car.Screen.Press("Return");
-        car.KeepPace(1);
-        return (Money() - money, paid);
-    }
-
-    private static CarGruzManager Cargo(TestPlayer watcher, KeyboardDriver car) =>
-        watcher.Ask(() => car.Car.Owner.Require<CarGruzManager>());
 
     private int Money() => int.TryParse(account.Account("VM"), CultureInfo.InvariantCulture, out var money) ? money : 0;
 

@@ -106,8 +106,11 @@ internal sealed class WayDriver(RealProgram game, VirtualScreen screen, Action<s
 
     private void Hold(params string?[] wanted) => pressed.Hold(wanted);
 
-    /// <summary>One of the window's lines: the truck on the plan, its heading in degrees, km/h forward, and the way.</summary>
-    public sealed record Way(Vector2 At, float Facing, float Speed, Vector2? Arrow, Vector2? Goal)
+    /// <summary>
+    /// One of the window's lines: the truck on the plan, its heading in degrees, km/h forward, the share of a full tank,
+    /// and the way.
+    /// </summary>
+    public sealed record Way(Vector2 At, float Facing, float Speed, float Fuel, Vector2? Arrow, Vector2? Goal)
     {
         public static Way Read(string line)
         {
@@ -119,6 +122,7 @@ internal sealed class WayDriver(RealProgram game, VirtualScreen screen, Action<s
                 After("at")!.Value,
                 Number(Array.IndexOf(words, "facing") + 1),
                 Number(Array.IndexOf(words, "going") + 1),
+                Number(Array.IndexOf(words, "fuel") + 1),
                 After("arrow"),
                 After("goal")
             );

@@ -22,7 +22,7 @@ internal sealed class WayNotes(OffroadCarController car, GruzManager guide) : Co
         var truck = car.Owner;
         var forward = Vector3.Dot(car.m_rigidbody.Velocity, truck.Forward) * 3.6f;
         var line = Invariant(
-            $"way: at {Place(truck.Position)} facing {Bearing.YawOf(truck.Forward.Plan()):F0} going {forward:F1}"
+            $"way: at {Place(truck.Position)} facing {Bearing.YawOf(truck.Forward.Plan()):F0} going {forward:F1} fuel {car.Seichas_benzina / car.Vmestimost:F2}"
         );
         // The arrow shows only while the driving HUD does.
         if (UIManager.Instance is { gameplay.IsActive: true } && guide.WayAhead() is { } aim)
