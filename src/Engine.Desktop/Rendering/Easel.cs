@@ -31,7 +31,9 @@ internal sealed class Easel(Device device, EaselFormat format) : IDisposable
     public RenderTarget Result => field ??= Target(1);
 
     public ShadowMaps Shadows =>
-        shadows ??= Keep(new ShadowMaps(device, Format.Profile.ShadowMapSize, Format.Cascades));
+        shadows ??= Keep(
+            new ShadowMaps(device, Format.Profile.ShadowMapSize, Format.Cascades, Format.Profile.KeepsStillShadows)
+        );
 
     /// <summary>Makes what has been drawn so far readable from <see cref="World"/>.</summary>
     public void Settle()
@@ -47,8 +49,7 @@ internal sealed class Easel(Device device, EaselFormat format) : IDisposable
     public void Serve(Camera camera)
     {
         Format = Format with { Camera = camera };
-        foreach (var cascade in shadows?.Cascades ?? [])
-            cascade.Forget();
+        shadows?.Forget();
     }
 
     public void Dispose() => made.ForEach(each => each.Dispose());

@@ -8,6 +8,7 @@ internal sealed record QualityProfile
         ShadowRadii = [20, 210],
         ShadowMapSize = 1024,
         ShadowTexels = 7,
+        KeepsStillShadows = true,
         Lamps = 2,
         FaintestLamp = 0.5f,
         PlainSurfaces = true,
@@ -81,6 +82,12 @@ internal sealed record QualityProfile
     /// hide a rough shape far better than soft ones on a large picture.
     /// </summary>
     public float ShadowTexels { get; init; } = 1.7f;
+
+    /// <summary>
+    /// Whether the finest shadow map keeps what stands still from the frame it was drawn in, and draws only what moves
+    /// anew. Swaying trees then cast still shadows near the car, as they do farther off.
+    /// </summary>
+    public bool KeepsStillShadows { get; init; }
 
     /// <summary>The most of <see cref="GraphicsSettings.RenderScale"/> that is granted.</summary>
     public float LargestScale { get; init; } = 1;

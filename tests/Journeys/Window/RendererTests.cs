@@ -28,6 +28,38 @@ public sealed class RendererTests
         );
 
     [LinuxFact]
+    public void At_low_quality_a_shadow_follows_what_moves_and_stays_under_what_stands_still() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                GraphicsSettings.Current.Quality = Quality.Low;
+                Scenes.Spawn(Yard());
+                var camera = Camera.Main!;
+                Scenes.Spawn(Block(new(5, 9, 4), Colour.White));
+                var mover = Scenes.Spawn(Block(new(-5, 9, 4), Colour.White));
+                var open = Brightness(host.Photograph(game.App), new(0, 5, -3));
+
+                // The first step moves what stood still when the map was kept; the others move what is known to move.
+                foreach (var x in new[] { -5f, -1, 1, 3 })
+                {
+                    var from = mover.Position.X;
+                    mover.Position = mover.Position with { X = x };
+                    var picture = host.Photograph(game.App);
+                    Assert.True(Brightness(picture, new(5, 5, 4)) < open * 0.8f, "The still block's shadow has gone.");
+                    Assert.True(
+                        Brightness(picture, new(x, 5, 4)) < open * 0.8f,
+                        $"No shadow follows the block to {x}."
+                    );
+                    if (from != x)
+                        Assert.True(Brightness(picture, new(from, 5, 4)) > open * 0.9f, $"A shadow stays at {from}.");
+                }
+
+                float Brightness(Texture picture, Vector3 point) =>
+                    PixelAt(picture, camera.ToScreen(point).AsVector2()).Y;
+            }
+        );
+
+    [LinuxFact]
     public void A_thumbnail_shows_only_its_subject_upright_on_a_clear_background() =>
         RealWindow.Run(
             (_, _) =>

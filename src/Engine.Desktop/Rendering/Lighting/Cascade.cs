@@ -16,12 +16,12 @@ internal sealed class Cascade(int size)
     public float Texel { get; private set; }
 
     /// <summary>Whether a map drawn at the last placing would still pass for one drawn now.</summary>
-    public bool StillServes(Vector3 wanted, float radius, Vector3 toLight)
+    /// <param name="drift">The share of its radius that it may lie off the place wanted.</param>
+    public bool StillServes(Vector3 wanted, float radius, Vector3 toLight, float drift)
     {
-        const float Drift = 0.12f;
         const float Degrees = 0.3f;
         const double Seconds = 8;
-        return Vector3.Distance(wanted, centre) < radius * Drift
+        return Vector3.Distance(wanted, centre) < radius * drift
             && Vectors.Angle(toLight, lightDirection) < Degrees
             && Clock.RealSeconds - placedAt < Seconds;
     }

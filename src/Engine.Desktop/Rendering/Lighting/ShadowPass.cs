@@ -2,9 +2,17 @@ using Silk.NET.OpenGL;
 
 namespace Krvl.Engine.Desktop;
 
-/// <summary>Draws the sun's shadow maps. The widest holds whole forests, so it is kept for as long as it serves.</summary>
+/// <summary>
+/// Draws the sun's shadow maps. The widest holds whole forests, so it is kept for as long as it serves; at low quality
+/// the finest keeps what stands still too.
+/// </summary>
 internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass terrains) : IDisposable
 {
+    /// <summary>The shares of their radii that the kept maps may lie off the places wanted.</summary>
+    private const float WidestDrift = 0.12f;
+
+    private const float FinestDrift = 0.2f;
+
     private readonly GpuBuffer blockBuffer = new(toolkit.Device);
 
     public void Draw(Framing framing, ShadowMaps maps)
@@ -14,17 +22,15 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
         {
             var cascade = maps.Cascades[index];
             var (centre, radius) = AreaOf(framing, index);
-            var isKept = index == maps.Cascades.Length - 1 && framing.ShowsWorld;
-            if (!isKept || !cascade.StillServes(centre, radius, toLight))
+            var isWidest = index == maps.Cascades.Length - 1;
+            if (index == 0 && maps.Still is { } still && framing.ShowsWorld)
+                DrawKeepingStill(framing, maps, still, centre, radius);
+            else if (!isWidest || !framing.ShowsWorld || !cascade.StillServes(centre, radius, toLight, WidestDrift))
             {
                 cascade.Place(centre, radius, toLight);
                 maps.DrawOn(index);
-                var onlooker = isKept ? Onlooker.FarShadow : Onlooker.NearShadow;
-                var size = new Vector2(framing.Profile.ShadowMapSize);
-                DrawCasters(
-                    framing,
-                    new(onlooker, cascade.Projection, framing.View.Eye, cascade.Texel, size, IsFlat: true)
-                );
+                var onlooker = isWidest && framing.ShowsWorld ? Onlooker.FarShadow : Onlooker.NearShadow;
+                DrawCasters(framing, ViewOf(framing, cascade, onlooker), CasterChoice.All, withGround: true);
             }
         }
         blockBuffer.Publish(UniformBlock.Shadows, Block.Of(maps.Cascades, framing.Profile.ShadowMapSize));
@@ -51,17 +57,51 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
         return (eye + forward * radius * (isWidest ? 0.45f : 0.75f), radius);
     }
 
-    private void DrawCasters(Framing framing, in Viewpoint view)
+    /// <summary>
+    /// Draws the finest map anew only when it has moved or what it holds has changed, and otherwise what it kept, with
+    /// what moves drawn over it.
+    /// </summary>
+    private void DrawKeepingStill(Framing framing, ShadowMaps maps, StillCasters still, Vector3 centre, float radius)
+    {
+        var (cascade, toLight) = (maps.Cascades[0], framing.Air.LightDirection);
+        var ground = terrains.ShapeOfShadows(framing, ViewOf(framing, cascade, Onlooker.NearShadow));
+        // Asked first, so that whatever has moved is drawn as what moves from now on.
+        var hasChanged = still.HasChanged(framing, ground);
+        if (hasChanged || !cascade.StillServes(centre, radius, toLight, FinestDrift))
+        {
+            cascade.Place(centre, radius, toLight);
+            maps.DrawOn(0);
+            var view = ViewOf(framing, cascade, Onlooker.NearShadow);
+            still.Begin(terrains.ShapeOfShadows(framing, view), cascade.Texel);
+            DrawCasters(framing, view, still.Still, withGround: true);
+            maps.KeepFinest();
+            maps.DrawOn(0);
+        }
+        else
+            maps.RestoreFinest();
+        DrawCasters(framing, ViewOf(framing, cascade, Onlooker.NearShadow), still.Moving, withGround: false);
+    }
+
+    private static Viewpoint ViewOf(Framing framing, Cascade cascade, Onlooker onlooker)
+    {
+        var size = new Vector2(framing.Profile.ShadowMapSize);
+        return new(onlooker, cascade.Projection, framing.View.Eye, cascade.Texel, size, IsFlat: true);
+    }
+
+    /// <param name="withGround">Whether the map is cleared and the terrain drawn, rather than drawn over.</param>
+    private void DrawCasters(Framing framing, in Viewpoint view, CasterChoice choice, bool withGround)
     {
         var device = toolkit.Device;
         toolkit.LookFrom(view, framing);
         device.Set(Coverage.Solid);
-        device.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (withGround)
+            device.Gl.Clear(ClearBufferMask.DepthBufferBit);
         device.Switch(EnableCap.PolygonOffsetFill, true);
         device.Gl.PolygonOffset(framing.Profile.SoftShadows ? 1.9f : 1.1f, 2);
-        meshes.Gather(framing, view);
+        meshes.Gather(framing, view, choice);
         meshes.DrawSolids(framing, view);
-        terrains.Draw(framing, view);
+        if (withGround)
+            terrains.Draw(framing, view);
         device.Switch(EnableCap.PolygonOffsetFill, false);
     }
 

@@ -31,14 +31,26 @@ internal sealed class MeshCensus(Toolkit toolkit)
 
     /// <param name="veils">Takes what can be seen through; without it that is left out.</param>
     /// <param name="shadowTexels">How many texels of a shadow map a caster's simplified shape may be off by.</param>
-    public void Enqueue(MeshQueue solids, MeshQueue? veils, in Viewpoint view, float shadowTexels)
+    /// <param name="takes">Whether to draw a view that would be drawn, asked last; without it all are.</param>
+    public void Enqueue(
+        MeshQueue solids,
+        MeshQueue? veils,
+        in Viewpoint view,
+        float shadowTexels,
+        Func<MeshView, bool>? takes = null
+    )
     {
         var frustum = view.Frustum;
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
         {
             var material = entry.View.Material;
             var queue = material.Blending is Blending.Opaque or Blending.Cutout ? solids : veils;
-            if (queue is null || !Matters(entry, view) || !frustum.Touches(entry.Bounds))
+            if (
+                queue is null
+                || !Matters(entry, view)
+                || !frustum.Touches(entry.Bounds)
+                || takes?.Invoke(entry.View) == false
+            )
                 continue;
             var copy = MeshCopy.At(entry.View.Owner.WorldMatrix, material.Tint);
             var tolerance = MathF.Max(entry.Tolerance, view.IsShadow ? view.Pixel * shadowTexels : 0);

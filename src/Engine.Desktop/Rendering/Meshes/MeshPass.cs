@@ -21,19 +21,19 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     public MeshCensus Census { get; } = new(toolkit);
 
     /// <summary>Finds what there is to draw from a viewpoint.</summary>
-    public void Gather(Framing framing, in Viewpoint view)
+    public void Gather(Framing framing, in Viewpoint view) => Gather(framing, view, CasterChoice.All);
+
+    /// <summary>Finds the casters of a shadow map that keeps what stands still, or of what is drawn over it.</summary>
+    public void Gather(Framing framing, in Viewpoint view, CasterChoice choice)
     {
         solids.Clear();
         veils.Clear();
-        Census.Enqueue(solids, view.IsShadow ? null : veils, view, framing.Profile.ShadowTexels);
-        foreach (var scatter in Scenes.Active<ScatterView>())
-        {
-            var isSolid = scatter.Material.Blending is Blending.Opaque or Blending.Cutout;
-            if (framing.Shows(scatter) && (!view.IsShadow || scatter.CastsShadow && isSolid))
-                grids[scatter].Enqueue(isSolid ? solids : veils, framing, view);
-        }
+        Census.Enqueue(solids, view.IsShadow ? null : veils, view, framing.Profile.ShadowTexels, choice.Takes);
+        if (choice.Scatters)
+            EnqueueScatters(framing, view);
         solids.SortNearestFirst();
-        solids.Sway(framing);
+        if (choice.Sways)
+            solids.Sway(framing);
         if (IsSifted(framing))
             sieve.Sift(solids.Batches, view);
     }
@@ -89,6 +89,16 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         copyBuffer.Dispose();
         sieve.Dispose();
         veilSieve.Dispose();
+    }
+
+    private void EnqueueScatters(Framing framing, in Viewpoint view)
+    {
+        foreach (var scatter in Scenes.Active<ScatterView>())
+        {
+            var isSolid = scatter.Material.Blending is Blending.Opaque or Blending.Cutout;
+            if (framing.Shows(scatter) && (!view.IsShadow || scatter.CastsShadow && isSolid))
+                grids[scatter].Enqueue(isSolid ? solids : veils, framing, view);
+        }
     }
 
     private bool IsSifted(Framing framing) => toolkit.Device.IsSoftware && !framing.Multisamples;

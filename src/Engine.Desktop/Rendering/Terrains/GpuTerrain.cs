@@ -27,6 +27,9 @@ internal sealed class GpuTerrain : IDisposable
 
     public PatchTree Patches { get; }
 
+    /// <summary>How many times it has been dug.</summary>
+    public int Digs { get; private set; }
+
     /// <summary>Null until the terrain first comes into a camera's view, and again once it has been repainted.</summary>
     public GroundPicture? Ground { get; set; }
 
@@ -70,6 +73,7 @@ internal sealed class GpuTerrain : IDisposable
 
     private void NoteDug(TerrainBlock block)
     {
+        Digs++;
         var known = dug ?? block;
         dug = Between(
             Math.Min(known.X, block.X),

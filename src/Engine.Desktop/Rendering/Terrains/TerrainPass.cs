@@ -32,6 +32,21 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         }
     }
 
+    /// <summary>Tells the terrains that cast shadows into a viewpoint, and their shapes, apart from any others.</summary>
+    public int ShapeOfShadows(Framing framing, in Viewpoint view)
+    {
+        var shape = new HashCode();
+        foreach (var terrain in Scenes.Active<Terrain>())
+        {
+            if (framing.Shows(terrain) && Matters(terrain, framing, view))
+            {
+                shape.Add(terrain);
+                shape.Add(toolkit.Terrains[terrain].Digs);
+            }
+        }
+        return shape.ToHashCode();
+    }
+
     public void Draw(Framing framing, in Viewpoint view)
     {
         // Inlays first: they lie on top, and the ground that they hide need not be shaded.
