@@ -15,10 +15,11 @@ internal sealed record QualityProfile
         LargestScale = 2 / 3f,
         Coarseness = 2.3f,
         TerrainPixels = 11,
-        MeshPixels = 3,
+        MeshPixels = 5,
         WidestParticle = 0.33f,
         ForestReach = 2,
         DressingShare = 0.3f,
+        FarForestShare = 0.3f,
         WeakestBloom = 1,
         Drops = 2500,
     };
@@ -63,9 +64,10 @@ internal sealed record QualityProfile
             ShadowMapSize = 768,
             Coarseness = 3.2f,
             TerrainPixels = 14,
-            MeshPixels = 3.5f,
+            MeshPixels = 6,
             ForestReach = 1.2f,
             DressingShare = 0.1f,
+            FarForestShare = 0.2f,
             Drops = 1200,
         };
 
@@ -123,6 +125,12 @@ internal sealed record QualityProfile
 
     /// <summary>The share of grass and the like that is drawn.</summary>
     public required float DressingShare { get; init; }
+
+    /// <summary>
+    /// Beyond half the camera's far distance a forest thins out, toward this share of its trees where it ends. Far off,
+    /// trees are a few pixels each that stand in front of one another, but each still costs its triangles.
+    /// </summary>
+    public float FarForestShare { get; init; } = 1;
     public bool ShadesCorners { get; init; }
     public bool MirrorsInWater { get; init; }
 
@@ -144,6 +152,7 @@ internal sealed record QualityProfile
             MeshPixels = Scalar.Mix(MeshPixels, other.MeshPixels, share),
             ForestReach = Scalar.Mix(ForestReach, other.ForestReach, share),
             DressingShare = Scalar.Mix(DressingShare, other.DressingShare, share),
+            FarForestShare = Scalar.Mix(FarForestShare, other.FarForestShare, share),
             Drops = (int)Scalar.Mix(Drops, other.Drops, share),
         };
 }

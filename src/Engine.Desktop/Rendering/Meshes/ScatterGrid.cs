@@ -8,6 +8,9 @@ internal sealed class ScatterGrid
     /// <summary>The last share of its reach, over which a copy shrinks away rather than vanishing at once.</summary>
     private const float FadeShare = 0.15f;
 
+    /// <summary>The share of the camera's far distance beyond which a forest may thin out.</summary>
+    private const float ThinningFrom = 0.5f;
+
     private readonly Toolkit toolkit;
     private readonly ScatterView scatter;
     private readonly Plot[] plots;
@@ -36,18 +39,25 @@ internal sealed class ScatterGrid
             return;
         Array.Clear(batches);
         var reach = Reach(framing);
+        var thinning = scatter.IsDressing
+            ? Thinning.None(reach)
+            : new(framing.Camera.Far * ThinningFrom, reach, framing.Profile.FarForestShare);
         var frustum = view.Frustum;
         var coarseness = Coarseness(framing, view);
         foreach (var plot in plots)
         {
-            if (plot.Bounds.DistanceTo(view.Eye) > reach || !frustum.Touches(plot.Bounds))
+            var nearest = plot.Bounds.DistanceTo(view.Eye);
+            if (nearest > reach || !frustum.Touches(plot.Bounds))
                 continue;
-            foreach (ref readonly var item in plot.Items.AsSpan(0, (int)MathF.Ceiling(plot.Items.Length * share)))
+            var count = plot.Items.Length;
+            var items = plot.Items.AsSpan(0, (int)MathF.Ceiling(count * share * thinning.ShareAt(nearest)));
+            for (var i = 0; i < items.Length; i++)
             {
+                ref readonly var item = ref items[i];
                 var distance = Vector3.Distance(item.Centre, view.Eye);
-                if (distance >= reach || !frustum.Touches(item.Centre, item.Radius))
+                var size = thinning.SizeOf((i + 0.5f) / count, distance);
+                if (size <= 0 || !frustum.Touches(item.Centre, item.Radius))
                     continue;
-                var size = (1 - distance / reach) / FadeShare;
                 BatchAt(distance * coarseness, queue, view)
                     .Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
             }
@@ -93,6 +103,31 @@ internal sealed class ScatterGrid
             Vector3.Transform(shape.Centre, pose),
             shape.Size.Length() / 2 * placement.Scale
         );
+    }
+
+    /// <summary>
+    /// How a forest thins out beyond a distance, toward a share of its trees at its reach. Each tree has a reach of its
+    /// own, by its place in its plot's shuffled order, and shrinks away as it nears it, so that none vanishes at once.
+    /// </summary>
+    internal readonly record struct Thinning(float From, float Reach, float FarShare)
+    {
+        public static Thinning None(float reach) => new(reach, reach, 1);
+
+        /// <summary>The share of trees that reach beyond so many metres.</summary>
+        public float ShareAt(float distance) =>
+            FarShare >= 1 || distance <= From
+                ? 1
+                : FarShare + (1 - FarShare) * MathF.Max(1 - (distance - From) / (Reach - From), 0);
+
+        /// <summary>
+        /// The share of its size that a tree is drawn at, so far from the viewer, that has this place, 0 to 1, in its
+        /// plot's order; 0 beyond its reach.
+        /// </summary>
+        public float SizeOf(float rank, float distance)
+        {
+            var own = rank <= FarShare || From >= Reach ? Reach : From + (Reach - From) * (1 - rank) / (1 - FarShare);
+            return distance < own ? MathF.Min((1 - distance / own) / FadeShare, 1) : 0;
+        }
     }
 
     private readonly record struct Item(MeshCopy Copy, Vector3 Centre, float Radius);
