@@ -27,6 +27,25 @@ public sealed class TriangleSiftingTests
             { "wholly behind the viewer", [new(-1, -1, -10), new(1, -1, -10), new(0, 1, -10)], 0, 0 },
             { "behind and to one side", [new(-30, -1, 5), new(-20, -1, -5), new(-25, 1, -20)], 0, 0 },
             { "off to the left, in front", [new(-40, -1, 10), new(-30, -1, 10), new(-35, 1, 10)], 0, 0 },
+            // A pixel's middle lies 0.1 m from the middle of the view each way.
+            {
+                "a sliver whose box holds a pixel's middle, beside it",
+                [new(0.02f, 0.04f, 10), new(0.18f, 0.2f, 10), new(0.18f, 0.19f, 10)],
+                0,
+                0
+            },
+            {
+                "a speck over a pixel's middle",
+                [new(0.05f, 0.05f, 10), new(0.15f, 0.05f, 10), new(0.1f, 0.15f, 10)],
+                1,
+                0
+            },
+            {
+                "a sliver through a pixel's middle",
+                [new(0.02f, 0.02f, 10), new(0.18f, 0.18f, 10), new(0.18f, 0.17f, 10)],
+                1,
+                0
+            },
         };
 
     [Theory]

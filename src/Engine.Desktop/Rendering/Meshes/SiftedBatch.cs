@@ -20,6 +20,9 @@ internal sealed class SiftedBatch
     /// <summary>A corner this close to the picture's edge, in pixels, is taken to be clipped, in case the driver thinks so.</summary>
     private const float EdgeSlack = 1;
 
+    /// <summary>A triangle whose box reaches this many pixels' middles further along either axis is surely drawn.</summary>
+    private const float SmallSpan = 3;
+
     private readonly List<(int Copy, int FirstIndex)> whole = [];
     private readonly List<(int Copy, int FirstIndex)> cut = [];
 
@@ -139,8 +142,38 @@ internal sealed class SiftedBatch
         var least = Vector2.MinNative(Vector2.MinNative(a, b), c) - new Vector2(Slack);
         var most = Vector2.MaxNative(Vector2.MaxNative(a, b), c) + new Vector2(Slack);
         var firstPixel = Vector2.Round(Vector2.MaxNative(least, Vector2.Zero), MidpointRounding.ToPositiveInfinity);
-        var reachesPixel = Vector2.LessThanOrEqualAll(firstPixel, Vector2.MinNative(most, lastPixel));
-        return float.IsNaN(area) | (area * front >= 0 & reachesPixel);
+        var lastReached = Vector2.MinNative(most, lastPixel);
+        if (float.IsNaN(area))
+            return true;
+        if (!(area * front >= 0 & Vector2.LessThanOrEqualAll(firstPixel, lastReached)))
+            return false;
+        var span = lastReached - firstPixel;
+        return span.X >= SmallSpan || span.Y >= SmallSpan || CoversAMiddle(a, b, c, area, firstPixel, lastReached);
+    }
+
+    /// <summary>
+    /// Whether a small triangle holds the middle of a pixel, as the driver needs it to before it shades anything: most
+    /// of those far off are slivers whose box holds one, but that lie beside it.
+    /// </summary>
+    private static bool CoversAMiddle(Vector2 a, Vector2 b, Vector2 c, float area, Vector2 first, Vector2 last)
+    {
+        var side = MathF.Sign(area);
+        var (ab, bc, ca) = (b - a, c - b, a - c);
+        var (slackAb, slackBc, slackCa) = (-Slack * ab.Length(), -Slack * bc.Length(), -Slack * ca.Length());
+        for (var y = first.Y; y <= last.Y; y++)
+        {
+            for (var x = first.X; x <= last.X; x++)
+            {
+                var middle = new Vector2(x, y);
+                if (
+                    side * Vector2.Cross(ab, middle - a) >= slackAb
+                    && side * Vector2.Cross(bc, middle - b) >= slackBc
+                    && side * Vector2.Cross(ca, middle - c) >= slackCa
+                )
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
