@@ -45,13 +45,21 @@ internal sealed unsafe class ShadowMaps : IDisposable
     public void DrawOn(int cascade) => surfaces[cascade].Bind(gl);
 
     /// <summary>Keeps what the finest map holds, before what moves is drawn on it.</summary>
-    public void KeepFinest() => Copy(surfaces[0], surfaces[^1]);
+    public void KeepFinest() => Copy(surfaces[0], surfaces[^1], (0, 0, surfaces[0].Width, surfaces[0].Height));
 
-    /// <summary>Brings back what was kept of the finest map, and leaves it bound.</summary>
-    public void RestoreFinest()
+    /// <summary>Brings back what was kept of the finest map within a box, and leaves it bound.</summary>
+    /// <param name="within">In the map's clip space; the texels that it touches are brought back.</param>
+    public void RestoreFinest(Bounds within)
     {
-        Copy(surfaces[^1], surfaces[0]);
+        var size = surfaces[0].Width;
+        var (x, y) = (Texel(within.Min.X, -1), Texel(within.Min.Y, -1));
+        var (endX, endY) = (Texel(within.Max.X, 2), Texel(within.Max.Y, 2));
+        if (endX > x && endY > y)
+            Copy(surfaces[^1], surfaces[0], (x, y, endX, endY));
         DrawOn(0);
+
+        int Texel(float clip, int margin) =>
+            Math.Clamp((int)MathF.Floor((clip * 0.5f + 0.5f) * size) + margin, 0, size);
     }
 
     /// <summary>Makes every map be drawn anew.</summary>
@@ -76,23 +84,13 @@ internal sealed unsafe class ShadowMaps : IDisposable
         device.Deleted(bytes);
     }
 
-    private void Copy(Surface from, Surface to)
+    private void Copy(Surface from, Surface to, (int X, int Y, int EndX, int EndY) area)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
-        var (width, height) = (from.Width, from.Height);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            width,
-            height,
-            0,
-            0,
-            width,
-            height,
-            ClearBufferMask.DepthBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
+        var (x, y, endX, endY) = area;
+        const ClearBufferMask Depth = ClearBufferMask.DepthBufferBit;
+        gl.BlitFramebuffer(x, y, endX, endY, x, y, endX, endY, Depth, BlitFramebufferFilter.Nearest);
     }
 
     private Surface SurfaceOf(int layer, int size)

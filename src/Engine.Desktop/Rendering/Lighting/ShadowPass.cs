@@ -77,9 +77,12 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
             maps.KeepFinest();
             maps.DrawOn(0);
         }
+        else if (still.Overdrawn is { } overdrawn)
+            maps.RestoreFinest(overdrawn.Transformed(cascade.Projection));
         else
-            maps.RestoreFinest();
+            maps.DrawOn(0);
         DrawCasters(framing, ViewOf(framing, cascade, Onlooker.NearShadow), still.Moving, withGround: false);
+        still.EndFrame();
     }
 
     private static Viewpoint ViewOf(Framing framing, Cascade cascade, Onlooker onlooker)

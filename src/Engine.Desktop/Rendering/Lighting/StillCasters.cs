@@ -25,6 +25,7 @@ internal sealed class StillCasters
     private readonly List<ScatterView> scatters = [];
     private int ground;
     private float slack;
+    private Bounds? moved;
 
     public StillCasters()
     {
@@ -38,8 +39,8 @@ internal sealed class StillCasters
     /// <summary>What is drawn over it every frame.</summary>
     public CasterChoice Moving { get; }
 
-    /// <summary>How many mesh views the kept map holds, and how many are drawn over it.</summary>
-    public (int Kept, int Moving) Counts => (kept.Count, moving.Count);
+    /// <summary>The box around what moves, as it was drawn over the kept map last time; null if nothing was.</summary>
+    public Bounds? Overdrawn { get; private set; }
 
     /// <summary>Whether anything that the map was drawn with has moved, gone or changed since.</summary>
     /// <param name="groundShape">Tells the ground that casts into the map, and its shape.</param>
@@ -78,12 +79,16 @@ internal sealed class StillCasters
         ground = groundShape;
     }
 
+    /// <summary>After what moves has been drawn over the kept map.</summary>
+    public void EndFrame() => (Overdrawn, moved) = (moved, null);
+
     /// <summary>For a new camera, whose map is drawn anew.</summary>
     public void Forget()
     {
         kept.Clear();
         moving.Clear();
         scatters.Clear();
+        (Overdrawn, moved) = (null, null);
     }
 
     private static int CastingScatters()
@@ -108,6 +113,8 @@ internal sealed class StillCasters
             return false;
         if (!moving.TryGetValue(view, out var known) || !known.Fits(view, slack))
             moving[view] = Pose.Of(view);
+        var bounds = view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix);
+        moved = moved?.Including(bounds) ?? bounds;
         return true;
     }
 
