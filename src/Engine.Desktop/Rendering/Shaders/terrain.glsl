@@ -4,6 +4,8 @@
 
 #ifndef DEPTH_ONLY
 #include "air.glsl"
+uniform sampler2D groundStrengths;   // these two are from bake.glsl
+uniform sampler2D groundColour;
 #include "lighting.glsl"
 PASSED vec3 position;
 PASSED vec4 across;   // 0..1 over the terrain; the same for its relief
@@ -12,6 +14,8 @@ PASSED vec3 widest;
 PASSED vec4 air;
 #ifdef PLAIN
 PASSED float metres;
+// How strongly each pattern shows: it changes slowly but for the edges of layers, which the colour frays anyway.
+PASSED vec4 strengths;
 #else
 PASSED vec3 fromEye;
 #endif
@@ -36,6 +40,7 @@ void main()
     air = airAlong(sight);
 #ifdef PLAIN
     metres = dot(world - eye, viewForward);
+    strengths = textureLod(groundStrengths, across.xy, 0.0);
 #else
     fromEye = sight.xyz * sight.w;
 #endif
@@ -45,8 +50,6 @@ void main()
 void main() {}
 #else
 uniform sampler2D relief;           // normal's x and z; how hollow the place is (0.5 on a plane)
-uniform sampler2D groundColour;     // these two are from bake.glsl
-uniform sampler2D groundStrengths;
 out vec4 pixel;
 
 vec3 normalOf(vec3 shape) { return vec3(shape.x, sqrt(saturate(1.0 - dot(shape.xy, shape.xy))), shape.y); }
@@ -63,7 +66,6 @@ void main()
     pattern *= min(abs(beyond) * 3.0, beyond < 0.0 ? 1.15 : 0.8);
 
     vec2 frayed = across.xy + (pattern.rg + pattern.rr * vec2(0.6, -0.9)) * (1.1 / extent.y);
-    vec4 strengths = texelFetch(groundStrengths, ivec2(frayed * vec2(textureSize(groundStrengths, 0))), 0);
     vec3 albedo = toLinear(texture(groundColour, frayed).rgb * (1.0 + dot(pattern, strengths)));
     albedo *= (1.0 - 0.3 * wetness) * (1.0 - 0.45 * shape.z);
     Surface surface = Surface(albedo, normalOf(shape), 0.0, 0.0, sunlitShare(finest, widest));
