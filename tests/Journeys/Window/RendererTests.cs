@@ -28,7 +28,7 @@ public sealed class RendererTests
         );
 
     [LinuxFact]
-    public void At_low_quality_a_shadow_follows_what_moves_and_stays_under_what_stands_still() =>
+    public void At_low_quality_shadows_follow_what_moves_and_the_sun_and_stay_under_what_stands_still() =>
         RealWindow.Run(
             (host, game) =>
             {
@@ -53,6 +53,17 @@ public sealed class RendererTests
                     if (from != x)
                         Assert.True(Brightness(picture, new(from, 5, 4)) > open * 0.9f, $"A shadow stays at {from}.");
                 }
+
+                // As the day goes on, the still block's shadow moves off the ground under it.
+                var sky = Scenes.Find<Sky>()!;
+                sky.Atmosphere = sky.Atmosphere with { LightDirection = Vector3.Normalize(new(0, 1, -0.6f)) };
+                var later = host.Photograph(game.App);
+                var openLater = Brightness(later, new(0, 5, -3));
+                Assert.True(Brightness(later, new(5, 5, 4)) > openLater * 0.9f, "The shadow stays as the sun turns.");
+                Assert.True(
+                    Brightness(later, new(5, 5, 6.5f)) < openLater * 0.8f,
+                    "The shadow doesn't follow the sun."
+                );
 
                 float Brightness(Texture picture, Vector3 point) =>
                     PixelAt(picture, camera.ToScreen(point).AsVector2()).Y;

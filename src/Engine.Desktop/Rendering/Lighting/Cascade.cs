@@ -16,13 +16,11 @@ internal sealed class Cascade(int size)
     public float Texel { get; private set; }
 
     /// <summary>Whether a map drawn at the last placing would still pass for one drawn now.</summary>
-    /// <param name="drift">The share of its radius that it may lie off the place wanted.</param>
-    public bool StillServes(Vector3 wanted, float radius, Vector3 toLight, float drift)
+    public bool StillServes(Vector3 wanted, float radius, Vector3 toLight, Leeway leeway)
     {
-        const float Degrees = 0.3f;
         const double Seconds = 8;
-        return Vector3.Distance(wanted, centre) < radius * drift
-            && Vectors.Angle(toLight, lightDirection) < Degrees
+        return Vector3.Distance(wanted, centre) < radius * leeway.Drift
+            && Vectors.Angle(toLight, lightDirection) < leeway.Degrees
             && Clock.RealSeconds - placedAt < Seconds;
     }
 
@@ -41,3 +39,6 @@ internal sealed class Cascade(int size)
         Projection = Viewpoint.Project(centre, rotation, lens);
     }
 }
+
+/// <summary>How far a kept map may lie off the place wanted, as a share of its radius, and the sun turn from it.</summary>
+internal readonly record struct Leeway(float Drift, float Degrees);

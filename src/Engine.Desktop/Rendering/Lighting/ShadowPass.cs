@@ -8,10 +8,13 @@ namespace Krvl.Engine.Desktop;
 /// </summary>
 internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass terrains) : IDisposable
 {
-    /// <summary>The shares of their radii that the kept maps may lie off the places wanted.</summary>
-    private const float WidestDrift = 0.12f;
+    private static readonly Leeway WidestLeeway = new(Drift: 0.12f, Degrees: 0.3f);
 
-    private const float FinestDrift = 0.2f;
+    /// <summary>
+    /// In its fine texels a shadow would be seen to jump as the sun turned by as much as the widest allows; it may lie
+    /// farther off, as the car drives on.
+    /// </summary>
+    private static readonly Leeway FinestLeeway = new(Drift: 0.2f, Degrees: 0.1f);
 
     private readonly GpuBuffer blockBuffer = new(toolkit.Device);
 
@@ -25,7 +28,7 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
             var isWidest = index == maps.Cascades.Length - 1;
             if (index == 0 && maps.Still is { } still && framing.ShowsWorld)
                 DrawKeepingStill(framing, maps, still, centre, radius);
-            else if (!isWidest || !framing.ShowsWorld || !cascade.StillServes(centre, radius, toLight, WidestDrift))
+            else if (!isWidest || !framing.ShowsWorld || !cascade.StillServes(centre, radius, toLight, WidestLeeway))
             {
                 cascade.Place(centre, radius, toLight);
                 maps.DrawOn(index);
@@ -67,7 +70,7 @@ internal sealed class ShadowPass(Toolkit toolkit, MeshPass meshes, TerrainPass t
         var ground = terrains.ShapeOfShadows(framing, ViewOf(framing, cascade, Onlooker.NearShadow));
         // Asked first, so that whatever has moved is drawn as what moves from now on.
         var hasChanged = still.HasChanged(framing, ground);
-        if (hasChanged || !cascade.StillServes(centre, radius, toLight, FinestDrift))
+        if (hasChanged || !cascade.StillServes(centre, radius, toLight, FinestLeeway))
         {
             cascade.Place(centre, radius, toLight);
             maps.DrawOn(0);
