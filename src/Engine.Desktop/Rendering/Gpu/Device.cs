@@ -89,14 +89,14 @@ internal sealed unsafe class Device : IDisposable
             Gl.Disable(feature);
     }
 
-    /// <summary>Draws the bound geometry.</summary>
-    public void Draw(int indexCount, int copies = 1)
+    /// <summary>Draws the bound geometry, or so many of its indices from the given one on.</summary>
+    public void Draw(int indexCount, int copies = 1, int firstIndex = 0)
     {
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             (uint)indexCount,
             DrawElementsType.UnsignedInt,
-            null,
+            (void*)(firstIndex * sizeof(uint)),
             (uint)copies
         );
         Count(indexCount / 3 * copies);

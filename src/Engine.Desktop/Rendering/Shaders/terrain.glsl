@@ -22,15 +22,17 @@ PASSED vec3 fromEye;
 #endif
 
 #ifdef VERTEX
-layout(location = 0) in vec3 knot;    // z: 1 on the skirt's hem
+layout(location = 0) in vec3 knot;    // z: the edges whose hem it is, a bit each
 layout(location = 1) in vec4 square;  // first sample, samples between knots, skirt metres
+layout(location = 2) in float hems;   // the edges that hang down; the others' skirts fold away unseen
 
 void main()
 {
     vec2 at = min(square.xy + knot.xy * square.z, extent.x);
     float height = texelFetch(heights, ivec2(at), 0).r * extent.z - extent.w;
     vec3 world = corner.xyz + vec3(at.x * corner.w, height, at.y * corner.w);
-    gl_Position = viewProjection * vec4(world - vec3(0.0, knot.z * square.w, 0.0), 1.0);
+    float hanging = (int(knot.z) & int(hems)) != 0 ? square.w : 0.0;
+    gl_Position = viewProjection * vec4(world - vec3(0.0, hanging, 0.0), 1.0);
 #ifndef DEPTH_ONLY
     vec4 sight = sightOf(world);
     position = world;

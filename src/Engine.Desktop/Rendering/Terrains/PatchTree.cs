@@ -5,8 +5,21 @@ namespace Krvl.Engine.Desktop;
 /// <summary>A square of terrain to draw, as terrain.glsl reads it.</summary>
 /// <param name="Stride">Samples from one of its knots to the next.</param>
 /// <param name="Skirt">Metres that its edge hangs down by.</param>
+/// <param name="Hems">The <see cref="PatchEdges"/> that hang down: the others meet a neighbour knot for knot.</param>
 [StructLayout(LayoutKind.Sequential)]
-internal readonly record struct Patch(float X, float Z, float Stride, float Skirt);
+internal readonly record struct Patch(float X, float Z, float Stride, float Skirt, float Hems = (float)PatchEdges.All);
+
+/// <summary>The sides of a patch, a bit each, as the knots of its skirt's hem are marked.</summary>
+[Flags]
+internal enum PatchEdges
+{
+    None = 0,
+    West = 1,
+    East = 2,
+    South = 4,
+    North = 8,
+    All = West | East | South | North,
+}
 
 /// <summary>
 /// A terrain quartered again and again. Each square knows how far it would stray from the true heights if it were
@@ -19,6 +32,7 @@ internal sealed class PatchTree
 
     private readonly Terrain terrain;
     private readonly Square root;
+    private readonly HashSet<(float X, float Z, float Stride)> chosen = [];
 
     public PatchTree(Terrain terrain)
     {
@@ -31,9 +45,40 @@ internal sealed class PatchTree
     /// <summary>Takes in heights that have changed.</summary>
     public void Measure(TerrainBlock changed) => Measure(root, changed);
 
-    /// <summary>Adds the patches that cover what is in view, the nearer ones first.</summary>
-    public void Choose(List<Patch> patches, in Viewpoint view, float tolerablePixels) =>
+    /// <summary>
+    /// Adds the patches that cover what is in view, the nearer ones first. A patch hangs a skirt only on the edges where
+    /// its neighbour is drawn finer or coarser, or not at all: where the two are alike their knots meet, and a skirt
+    /// would be drawn only to be hidden.
+    /// </summary>
+    public void Choose(List<Patch> patches, in Viewpoint view, float tolerablePixels)
+    {
+        var first = patches.Count;
         Choose(root, patches, view, tolerablePixels);
+        chosen.Clear();
+        for (var i = first; i < patches.Count; i++)
+            chosen.Add((patches[i].X, patches[i].Z, patches[i].Stride));
+        for (var i = first; i < patches.Count; i++)
+            patches[i] = patches[i] with { Hems = (float)HemsOf(patches[i]) };
+    }
+
+    private PatchEdges HemsOf(Patch patch)
+    {
+        var (span, hems) = (patch.Stride * Cells, PatchEdges.None);
+        foreach (var (edge, dx, dz) in Neighbours)
+        {
+            if (!chosen.Contains((patch.X + dx * span, patch.Z + dz * span, patch.Stride)))
+                hems |= edge;
+        }
+        return hems;
+    }
+
+    private static readonly (PatchEdges Edge, int Dx, int Dz)[] Neighbours =
+    [
+        (PatchEdges.West, -1, 0),
+        (PatchEdges.East, 1, 0),
+        (PatchEdges.South, 0, -1),
+        (PatchEdges.North, 0, 1),
+    ];
 
     private Square Divide(int x, int z, int stride)
     {

@@ -131,29 +131,41 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         );
         if (patches.Count == 0)
             return;
+        // Skirts are drawn after all the surfaces, and only for the patches that hang one.
+        var surfaces = patches.Count;
+        for (var i = 0; i < surfaces && !view.IsShadow; i++)
+        {
+            if (patches[i].Hems != (float)PatchEdges.None)
+                patches.Add(patches[i]);
+        }
         // The rough shape is lowered for the sun, or it would shade the true one where it stands proud of it.
         terrain.BindShape(shader, sunk: view.IsShadow ? shadowSlack * 1.3f : 0);
         if (!view.IsShadow)
             terrain.BindSurface();
         patchBuffer.Fill<Patch>(CollectionsMarshal.AsSpan(patches));
         grid.Bind();
-        var sentAhead =
-            toolkit.Device.IsSoftware && !view.IsShadow && patches.Count > NearestPatches ? NearestPatches : 0;
+        var sentAhead = toolkit.Device.IsSoftware && !view.IsShadow && surfaces > NearestPatches ? NearestPatches : 0;
         if (sentAhead > 0)
         {
-            DrawPatches(0, sentAhead, view);
+            DrawPatches(0, sentAhead, IndicesWithoutSkirt);
             toolkit.Device.Flush();
         }
-        DrawPatches(sentAhead, patches.Count - sentAhead, view);
+        DrawPatches(sentAhead, surfaces - sentAhead, IndicesWithoutSkirt);
+        if (patches.Count > surfaces)
+            DrawPatches(surfaces, patches.Count - surfaces, grid.IndexCount - IndicesWithoutSkirt, IndicesWithoutSkirt);
     }
 
-    private void DrawPatches(int first, int count, in Viewpoint view)
+    private void DrawPatches(int first, int count, int indexCount, int firstIndex = 0)
     {
         patchBuffer.FeedFloats(1, 4, sizeof(Patch), first * sizeof(Patch), perCopy: true);
-        toolkit.Device.Draw(view.IsShadow ? IndicesWithoutSkirt : grid.IndexCount, count);
+        patchBuffer.FeedFloats(2, 1, sizeof(Patch), first * sizeof(Patch) + 4 * sizeof(float), perCopy: true);
+        toolkit.Device.Draw(indexCount, count, firstIndex);
     }
 
-    /// <summary>A patch's knots, with one more ring around them that lies on the edge and is the skirt's hem.</summary>
+    /// <summary>
+    /// A patch's knots, with one more ring around them that lies on the edge and is the skirt's hem, each of whose knots
+    /// is marked with the <see cref="PatchEdges"/> that it hangs from.
+    /// </summary>
     private static Geometry Grid(Device device)
     {
         const int Side = PatchTree.Cells + 3;
@@ -164,7 +176,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         {
             var (x, z) = (Math.Clamp(column - 1, 0, PatchTree.Cells), Math.Clamp(row - 1, 0, PatchTree.Cells));
             var here = knots.Count;
-            knots.Add(new(x, z, (x, z) == (column - 1, row - 1) ? 0 : 1));
+            knots.Add(new(x, z, (float)HemOf(column, row)));
             var isSurface = Math.Min(row, column) > 0 && Math.Max(row, column) <= PatchTree.Cells;
             if (row < Side - 1 && column < Side - 1)
                 (isSurface ? surface : skirt).AddRange([
@@ -180,5 +192,11 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         geometry.Vertices.Fill<Vector3>([.. knots], BufferUsageARB.StaticDraw);
         geometry.Vertices.FeedFloats(0, 3, sizeof(Vector3), 0);
         return geometry;
+
+        static PatchEdges HemOf(int column, int row) =>
+            (column == 0 ? PatchEdges.West : 0)
+            | (column == Side - 1 ? PatchEdges.East : 0)
+            | (row == 0 ? PatchEdges.South : 0)
+            | (row == Side - 1 ? PatchEdges.North : 0);
     }
 }
