@@ -12,7 +12,7 @@ internal readonly record struct CasterChoice(Func<MeshView, bool>? Takes, bool S
 /// <summary>
 /// What a shadow map that is kept while it serves was drawn with, as it stood then, and what has moved since. The
 /// ground, the scatters and every mesh that stood still are drawn into it once; what moves is drawn over a copy of it
-/// every frame. Anything in it that moves, goes or changes its shape makes it stale, and the next frame draws it anew
+/// every frame. Anything in it that moves, goes or changes its shape makes it stale, and it is drawn anew at once
 /// without that.
 /// </summary>
 internal sealed class StillCasters
