@@ -19,7 +19,7 @@ internal sealed record QualityProfile
         WidestParticle = 0.33f,
         ForestReach = 2,
         DressingShare = 0.3f,
-        FarForestShare = 0.3f,
+        FarForestShare = 0.2f,
         WeakestBloom = 1,
         Drops = 2500,
     };
@@ -67,7 +67,7 @@ internal sealed record QualityProfile
             MeshPixels = 6,
             ForestReach = 1.2f,
             DressingShare = 0.1f,
-            FarForestShare = 0.2f,
+            FarForestShare = 0.15f,
             Drops = 1200,
         };
 
@@ -127,8 +127,8 @@ internal sealed record QualityProfile
     public required float DressingShare { get; init; }
 
     /// <summary>
-    /// Beyond half the camera's far distance a forest thins out, toward this share of its trees where it ends. Far off,
-    /// trees are a few pixels each that stand in front of one another, but each still costs its triangles.
+    /// Beyond a third of the camera's far distance a forest thins out, toward this share of its trees where it ends.
+    /// Far off, trees are a few pixels each that stand in front of one another, but each still costs its triangles.
     /// </summary>
     public float FarForestShare { get; init; } = 1;
     public bool ShadesCorners { get; init; }

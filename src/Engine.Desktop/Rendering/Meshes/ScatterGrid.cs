@@ -9,7 +9,7 @@ internal sealed class ScatterGrid
     private const float FadeShare = 0.15f;
 
     /// <summary>The share of the camera's far distance beyond which a forest may thin out.</summary>
-    private const float ThinningFrom = 0.5f;
+    private const float ThinningFrom = 1 / 3f;
 
     private readonly Toolkit toolkit;
     private readonly ScatterView scatter;
