@@ -18,6 +18,9 @@ internal readonly record struct MeshCopy(Vector4 RowX, Vector4 RowY, Vector4 Row
     /// <summary>Mirroring turns triangles inside out, so such copies are drawn apart.</summary>
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(RowX.AsVector3(), RowY.AsVector3()), RowZ.AsVector3()) < 0;
 
+    /// <summary>Where its origin stands in the world.</summary>
+    public Vector3 Place => new(RowX.W, RowY.W, RowZ.W);
+
     public Matrix4x4 Pose => Matrix4x4.Transpose(Matrix4x4.Create(RowX, RowY, RowZ, Vector4.UnitW));
 
     public static MeshCopy At(in Matrix4x4 pose, Colour tint)

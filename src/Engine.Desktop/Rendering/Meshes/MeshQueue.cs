@@ -30,12 +30,18 @@ internal sealed class MeshBatch
         Distance = MathF.Min(Distance, distance);
     }
 
-    public void Sway(float wind, float time)
+    /// <param name="calm">What stands still: its copies whose origin lies within it lean not at all.</param>
+    public void Sway(float wind, float time, in StillColumn calm)
     {
         if (Material.Sway == 0)
             return;
+        var lean = Material.Sway * (0.5f + 2 * wind);
         foreach (ref var copy in CollectionsMarshal.AsSpan(Copies))
-            copy = copy.Swayed(Material.Sway * (0.5f + 2 * wind), time);
+        {
+            var share = calm.Share(copy.Place);
+            if (share > 0)
+                copy = copy.Swayed(lean * share, time);
+        }
     }
 
     public bool Accepts(Material other, bool isMirrored) =>
@@ -99,10 +105,15 @@ internal sealed class MeshQueue
         return byMesh[mesh] = batch;
     }
 
+    /// <summary>
+    /// Leans what sways with the wind. Where the finest shadow map keeps what stands still, what it holds stands still
+    /// too: a crown that leant away from the depth that it left in the map would shade itself in stripes.
+    /// </summary>
     public void Sway(Framing framing)
     {
+        var calm = StillColumn.Of(framing);
         foreach (var batch in Batches)
-            batch.Sway(framing.Air.Wind, framing.Time);
+            batch.Sway(framing.Air.Wind, framing.Time, calm);
     }
 
     /// <summary>Solid things go nearest first, so that what they hide is never shaded.</summary>
@@ -112,5 +123,35 @@ internal sealed class MeshQueue
     {
         SortNearestFirst();
         Batches.Reverse();
+    }
+}
+
+/// <summary>
+/// The column toward the sun that the finest shadow map covers, and more, where it keeps what stands still. What stands
+/// in it stays upright; what stands farther out leans more and more, fully from half as far again.
+/// </summary>
+internal readonly record struct StillColumn(Vector3 Centre, Vector3 ToLight, float Radius)
+{
+    /// <summary>Metres that the kept map may have been left behind by before it is drawn anew, and a crown's width.</summary>
+    private const float Margin = 8;
+
+    public static StillColumn Of(Framing framing)
+    {
+        if (!framing.Profile.KeepsStillShadows || framing.Lighting.Cascades == 0 || !framing.ShowsWorld)
+            return default;
+        // As the shadow pass places it: ahead of the eye by most of its radius, and square across the sunlight.
+        var radius = framing.Profile.ShadowRadii[0];
+        var centre = framing.View.Eye + framing.Camera.Owner.Forward * radius * 0.75f;
+        return new(centre, framing.Air.LightDirection, radius * MathF.Sqrt(2) + Margin);
+    }
+
+    /// <summary>From 0 within the column to 1 beyond it.</summary>
+    public float Share(Vector3 place)
+    {
+        if (Radius == 0)
+            return 1;
+        var off = place - Centre;
+        var across = (off - Vector3.Dot(off, ToLight) * ToLight).Length();
+        return Scalar.Progress(Radius, Radius * 1.5f, across);
     }
 }
