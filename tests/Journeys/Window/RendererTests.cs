@@ -71,6 +71,47 @@ public sealed class RendererTests
         );
 
     [LinuxFact]
+    public void At_low_quality_what_sways_in_a_strong_wind_beside_the_car_is_not_striped_by_its_own_shadow() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                GraphicsSettings.Current.Quality = Quality.Low;
+                Scenes.Spawn(Yard());
+                var sky = Scenes.Find<Sky>()!;
+                // The sun stands behind the camera, so that the faces turned to it are the ones in the picture.
+                var toSun = Vector3.Normalize(new(0, 1, -1));
+                sky.Atmosphere = sky.Atmosphere with { LightDirection = toSun, Wind = 1 };
+                var camera = Camera.Main!;
+                // Each stands at another phase of the gusts, so that some lean far whenever the picture is taken.
+                float[] places = [-2.5f, 0, 2.5f, 7];
+                var swaying = new Material { Sway = 0.012f };
+                foreach (var x in places)
+                {
+                    Scenes.Spawn(
+                        new SceneObject("Tree")
+                            .At(new(x, 5, 6))
+                            .With(new MeshView(Solid.Box(2, 3, 2).At(y: 4.5f).Painted(Colour.White).ToMesh(), swaying))
+                    );
+                }
+                host.Photograph(game.App);
+                var picture = host.Photograph(game.App);
+                foreach (var x in places)
+                {
+                    var face = Enumerable
+                        .Range(0, 9)
+                        .Select(step =>
+                            PixelAt(picture, camera.ToScreen(new(x, 8.2f + step * 0.33f, 4.9f)).AsVector2()).Y
+                        )
+                        .ToArray();
+                    Assert.True(
+                        face.Min() > face.Max() * 0.8f,
+                        $"The face at {x} is striped: {string.Join(", ", face)}."
+                    );
+                }
+            }
+        );
+
+    [LinuxFact]
     public void A_thumbnail_shows_only_its_subject_upright_on_a_clear_background() =>
         RealWindow.Run(
             (_, _) =>
