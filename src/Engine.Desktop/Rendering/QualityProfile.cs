@@ -12,6 +12,7 @@ internal sealed record QualityProfile
         Lamps = 2,
         FaintestLamp = 0.5f,
         PlainSurfaces = true,
+        SolidPaneReach = 12,
         LargestScale = 2 / 3f,
         Coarseness = 2.3f,
         TerrainPixels = 11,
@@ -118,6 +119,9 @@ internal sealed record QualityProfile
 
     /// <summary>Meshes are lit at their corners while no lamp shines, and open ground has one pattern and no sheen.</summary>
     public bool PlainSurfaces { get; init; }
+
+    /// <summary>Metres beyond which a pane that has a solid tint is drawn solid, with the meshes.</summary>
+    public float SolidPaneReach { get; init; } = float.PositiveInfinity;
     public bool BumpyGround { get; init; }
 
     /// <summary>Scattered things are drawn up to this multiple of the camera's far distance: bare hills look wrong.</summary>

@@ -42,4 +42,10 @@ public sealed record Material
 
     /// <summary>Shows the plain colour, whatever the light.</summary>
     public bool Unlit { get; init; }
+
+    /// <summary>
+    /// The colour that a see-through pane shows from afar, where it may be drawn solid: blended over what lies behind
+    /// it, a window costs a good deal more than the dark glass that it then looks like.
+    /// </summary>
+    public Colour? SolidTint { get; init; }
 }

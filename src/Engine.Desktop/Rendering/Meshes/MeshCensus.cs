@@ -10,6 +10,9 @@ internal sealed class MeshCensus(Toolkit toolkit)
 
     private readonly List<Entry> entries = [];
 
+    /// <summary>Each pane's material as it is drawn solid.</summary>
+    private readonly Dictionary<Material, Material> solidPanes = [];
+
     /// <summary>The box around everything that was counted.</summary>
     public Bounds Extent() =>
         entries.Select(entry => entry.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
@@ -30,13 +33,15 @@ internal sealed class MeshCensus(Toolkit toolkit)
     }
 
     /// <param name="veils">Takes what can be seen through; without it that is left out.</param>
-    /// <param name="shadowTexels">How many texels of a shadow map a caster's simplified shape may be off by.</param>
+    /// <param name="profile">
+    /// How many texels of a shadow map a caster's simplified shape may be off by, and how far off panes are solid.
+    /// </param>
     /// <param name="takes">Whether to draw a view that would be drawn, asked last; without it all are.</param>
     public void Enqueue(
         MeshQueue solids,
         MeshQueue? veils,
         in Viewpoint view,
-        float shadowTexels,
+        QualityProfile profile,
         Func<MeshView, bool>? takes = null
     )
     {
@@ -44,6 +49,8 @@ internal sealed class MeshCensus(Toolkit toolkit)
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
         {
             var material = entry.View.Material;
+            if (veils is not null && material.SolidTint is { } solid && entry.Distance > profile.SolidPaneReach)
+                material = SolidPane(material, solid);
             var queue = material.Blending is Blending.Opaque or Blending.Cutout ? solids : veils;
             if (
                 queue is null
@@ -53,11 +60,22 @@ internal sealed class MeshCensus(Toolkit toolkit)
             )
                 continue;
             var copy = MeshCopy.At(entry.View.Owner.WorldMatrix, material.Tint);
-            var tolerance = MathF.Max(entry.Tolerance, view.IsShadow ? view.Pixel * shadowTexels : 0);
+            var tolerance = MathF.Max(entry.Tolerance, view.IsShadow ? view.Pixel * profile.ShadowTexels : 0);
             var mesh = toolkit.Ladders[entry.View.Mesh].Within(tolerance / copy.Scale, view.NeedsOutlineOnly(material));
             if (mesh.Indices.Length > 0)
                 queue.BatchFor(mesh, material, copy.IsMirrored).Add(copy, entry.Distance);
         }
+    }
+
+    private Material SolidPane(Material pane, Colour tint)
+    {
+        // Each player's tint of their windows is a pane of its own, and rooms bring ever new players.
+        const int MostPanes = 256;
+        if (solidPanes.Count > MostPanes)
+            solidPanes.Clear();
+        if (!solidPanes.TryGetValue(pane, out var solid))
+            solidPanes[pane] = solid = pane with { Blending = Blending.Opaque, Tint = tint.WithAlpha(1) };
+        return solid;
     }
 
     private static bool Matters(in Entry entry, in Viewpoint view)

@@ -28,7 +28,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     {
         solids.Clear();
         veils.Clear();
-        Census.Enqueue(solids, view.IsShadow ? null : veils, view, framing.Profile.ShadowTexels, choice.Takes);
+        Census.Enqueue(solids, view.IsShadow ? null : veils, view, framing.Profile, choice.Takes);
         if (choice.Scatters)
             EnqueueScatters(framing, view);
         solids.SortNearestFirst();

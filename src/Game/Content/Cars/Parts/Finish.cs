@@ -22,6 +22,7 @@ public static class Finish
             Tint = Colour.Hex(0x2F4A5C).WithAlpha(0.5f),
             Gloss = 0.95f,
             Blending = Blending.Transparent,
+            SolidTint = Colour.Hex(0x1B2A34),
         };
 
     public static Material HeadLamp { get; } = new() { Tint = Colour.Hex(0xFFF6DC), Gloss = 0.9f };
