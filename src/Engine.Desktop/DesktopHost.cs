@@ -94,7 +94,7 @@ public sealed class DesktopHost : IDisposable
         var (width, height) = Size;
         renderer.BeginFrame();
         overlay.Begin(width, height);
-        renderer.Draw(width, height);
+        renderer.Draw(width, height, overlay.Lend);
         overlay.Finish();
     }
 

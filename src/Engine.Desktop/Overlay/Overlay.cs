@@ -13,6 +13,8 @@ internal sealed class Overlay(Device device) : IDisposable
     private OverlayLayer? layer;
     private GpuTexture? texture;
     private Task painting = Task.CompletedTask;
+    private bool isSettled;
+    private bool isLent;
 
     /// <summary>Starts painting the UI on another thread, so that the world can be drawn meanwhile.</summary>
     public void Begin(int width, int height)
@@ -26,13 +28,36 @@ internal sealed class Overlay(Device device) : IDisposable
         painting = Task.Run(() => layer.Update(sketch.Marks));
     }
 
-    /// <summary>Waits for what <see cref="Begin"/> started, and lays it over the window.</summary>
+    /// <summary>
+    /// Waits for what <see cref="Begin"/> started, and gives the UI's layer, with blue first, to a pass that writes every
+    /// pixel of the window and lays it on as it goes. The layer is then not blended again.
+    /// </summary>
+    public GpuTexture? Lend()
+    {
+        Settle();
+        isLent = layer!.Inked.Count > 0;
+        return isLent ? texture : null;
+    }
+
+    /// <summary>Waits for what <see cref="Begin"/> started, and lays it over the window unless it was lent.</summary>
     public void Finish()
     {
+        Settle();
+        if (!isLent)
+        {
+            texture!.Bind(Slot.Picture);
+            Blend(layer!.Inked, new(texture.Width, texture.Height));
+        }
+        (isSettled, isLent) = (false, false);
+    }
+
+    private void Settle()
+    {
+        if (isSettled)
+            return;
         painting.GetAwaiter().GetResult();
         Upload(layer!, texture!);
-        texture!.Bind(Slot.Picture);
-        Blend(layer!.Inked, new(texture.Width, texture.Height));
+        isSettled = true;
     }
 
     public void Dispose()

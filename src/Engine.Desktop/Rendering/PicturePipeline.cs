@@ -31,7 +31,8 @@ internal sealed class PicturePipeline : IDisposable
 
     private GL Gl => toolkit.Device.Gl;
 
-    public void Draw(Easel easel, Surface output)
+    /// <param name="interfaceLayer">Gives what is laid over the finished picture, if anything.</param>
+    public void Draw(Easel easel, Surface output, Func<GpuTexture?>? interfaceLayer = null)
     {
         var format = easel.Format;
         framing.Begin(format);
@@ -46,7 +47,7 @@ internal sealed class PicturePipeline : IDisposable
         meshes.DrawVeils(framing);
         sprites.Draw(framing);
         sky.DrawPrecipitation(framing);
-        post.Finish(framing, easel, output);
+        post.Finish(framing, easel, output, interfaceLayer);
     }
 
     /// <summary>Lets go of what is no longer drawn.</summary>

@@ -41,7 +41,8 @@ internal sealed class SceneRenderer : IPhotographer
     }
 
     /// <summary>Leaves the window bound, with depth testing, culling and blending off.</summary>
-    public void Draw(int width, int height)
+    /// <param name="interfaceLayer">Gives the UI's layer, if any, for the main camera's last pass to lay on.</param>
+    public void Draw(int width, int height, Func<GpuTexture?>? interfaceLayer = null)
     {
         var (main, window) = (Camera.Main, new Surface(0, width, height));
         if (main is null)
@@ -50,7 +51,7 @@ internal sealed class SceneRenderer : IPhotographer
             PrepareWhileIdle();
         }
         else
-            pipeline.Value.Draw(EaselFor(WindowFormat(main, window)), window);
+            pipeline.Value.Draw(EaselFor(WindowFormat(main, window)), window, interfaceLayer);
         device.Set(Coverage.Replace);
         device.Gl.ActiveTexture(TextureUnit.Texture0);
         ReleaseUnused(main);

@@ -112,6 +112,40 @@ public sealed class RendererTests
         );
 
     [LinuxFact]
+    public void The_ui_lies_over_the_world_upright_at_every_quality_and_over_the_window_without_a_camera() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                var yard = Scenes.Spawn(Yard());
+                var screen = Scenes.Spawn(new Canvas()).Require<Canvas>();
+                // Half see-through, so that what lies under it shows in its colour.
+                screen.Add(
+                    new Widget
+                    {
+                        Width = 200,
+                        Height = 120,
+                        Dock = Dock.TopLeft,
+                        Look = new(new Colour(0, 0, 1, 0.5f), 0),
+                    }
+                );
+                game.Step();
+                var (onPanel, belowPanel) = (new Vector2(100, host.Size.Height - 60), new Vector2(100, 60));
+                foreach (var quality in Enum.GetValues<Quality>())
+                {
+                    GraphicsSettings.Current.Quality = quality;
+                    var picture = host.Photograph(game.App);
+                    var (panel, world) = (PixelAt(picture, onPanel), PixelAt(picture, belowPanel));
+                    Assert.True(panel.Z > 0.4f && panel.Z > panel.X * 2, $"No panel over the world at {quality}.");
+                    Assert.True(panel.Y > 0.05f, $"The world doesn't show through the panel at {quality}.");
+                    Assert.True(world.Z < world.Y, $"The panel shows upside down at {quality}.");
+                }
+                yard.Destroy();
+                var bare = host.Photograph(game.App);
+                Assert.True(PixelAt(bare, onPanel).Z > 0.4f, "No panel over a window without a camera.");
+            }
+        );
+
+    [LinuxFact]
     public void A_thumbnail_shows_only_its_subject_upright_on_a_clear_background() =>
         RealWindow.Run(
             (_, _) =>

@@ -20,10 +20,19 @@ internal sealed class PostPass(Toolkit toolkit)
         Fill("occlusion.glsl", ShaderOptions.Apply, Coverage.Darken);
     }
 
-    public void Finish(Framing framing, Easel easel, Surface output)
+    /// <param name="interfaceLayer">
+    /// Gives the UI's layer, the size of the output, or nothing. Laid on here, as every pixel is written anyway, it
+    /// costs one read a pixel, where a pass of its own would blend its every rectangle over the window again.
+    /// </param>
+    public void Finish(Framing framing, Easel easel, Surface output, Func<GpuTexture?>? interfaceLayer = null)
     {
         var effects = framing.Camera.Effects;
         var options = ShaderOptions.None;
+        if (interfaceLayer?.Invoke() is { } layer)
+        {
+            layer.Bind(Slot.InterfaceLayer);
+            options |= ShaderOptions.Interface;
+        }
         easel.Settle();
         if (effects.IsEssential || effects.Bloom >= framing.Profile.WeakestBloom)
         {

@@ -18,6 +18,7 @@ internal enum Slot
     Canopy,
     Depth,
     Bloom,
+    InterfaceLayer,
 }
 
 /// <summary>What one pixel of a texture holds.</summary>

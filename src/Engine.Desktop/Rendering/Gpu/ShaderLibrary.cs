@@ -26,6 +26,7 @@ internal enum ShaderOptions
     SameSize = 1 << 16,
     Placed = 1 << 17,
     Plain = 1 << 18,
+    Interface = 1 << 19,
 }
 
 /// <summary>How much work lighting.glsl does.</summary>

@@ -1,4 +1,5 @@
 // The last step: lens, smoothed edges, bloom and grading. PLAIN is for an opaque picture through a true lens.
+// INTERFACE lays the UI's layer over the result.
 #include "frame.glsl"
 #include "screen.glsl"
 
@@ -9,6 +10,9 @@ uniform sampler2D depth;
 uniform vec4 lens;    // distortion, vignette, focus distance, blur of the far distance in picture heights
 uniform vec4 grade;   // contrast, saturation, bloom
 uniform vec4 gain;
+#ifdef INTERFACE
+uniform sampler2D interfaceLayer;   // premultiplied, blue first, from the top of the window down
+#endif
 
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 
@@ -85,5 +89,9 @@ void main()
     // A little noise hides the bands of the sky's gradient.
     float dither = fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5;
     pixel = vec4(colour + dither / 255.0, source.a);
+#ifdef INTERFACE
+    vec4 ui = texelFetch(interfaceLayer, ivec2(gl_FragCoord.x, float(textureSize(interfaceLayer, 0).y) - gl_FragCoord.y), 0);
+    pixel = pixel * (1.0 - ui.a) + ui.bgra;
+#endif
 }
 #endif
