@@ -205,6 +205,41 @@ public sealed class RendererTests
         );
 
     [LinuxFact]
+    public void At_low_quality_only_a_far_window_is_solid_and_at_the_others_every_window_is_seen_through() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                var camera = Scenes.Spawn(new SceneObject("Camera")).Add(new Camera());
+                var pane = new Material
+                {
+                    Tint = new Colour(0, 0, 1).WithAlpha(0.3f),
+                    Blending = Blending.Transparent,
+                    Unlit = true,
+                    SolidTint = new Colour(0, 0, 1),
+                };
+                var (near, far) = (new Vector3(-2, 0, 5), new Vector3(2, 0, 25));
+                foreach (var place in new[] { near, far })
+                {
+                    Scenes.Spawn(
+                        new SceneObject("Block")
+                            .At(place + new Vector3(0, 0, 3))
+                            .With(new MeshView(Solid.Box(2, 2, 2).Painted(Red).ToMesh(), new() { Unlit = true }))
+                    );
+                    Scenes.Spawn(
+                        new SceneObject("Pane").At(place).With(new MeshView(Solid.Box(2, 2, 0.1f).ToMesh(), pane))
+                    );
+                }
+                foreach (var quality in new[] { Quality.Low, Quality.Medium, Quality.High })
+                {
+                    GraphicsSettings.Current.Quality = quality;
+                    var picture = host.Photograph(game.App);
+                    Assert.True(IsRed(PixelAt(picture, camera.ToScreen(near).AsVector2())), $"{quality}, near");
+                    Assert.Equal(quality != Quality.Low, IsRed(PixelAt(picture, camera.ToScreen(far).AsVector2())));
+                }
+            }
+        );
+
+    [LinuxFact]
     public void The_ground_darkens_evenly_around_what_stands_on_it() =>
         RealWindow.Run(
             (host, game) =>
