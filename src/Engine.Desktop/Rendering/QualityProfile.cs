@@ -21,6 +21,7 @@ internal sealed record QualityProfile
         ForestReach = 2,
         DressingShare = 0.3f,
         FarForestShare = 0.2f,
+        FlatTreesFrom = 170,
         WeakestBloom = 1,
         Drops = 2500,
     };
@@ -135,6 +136,12 @@ internal sealed record QualityProfile
     /// Far off, trees are a few pixels each that stand in front of one another, but each still costs its triangles.
     /// </summary>
     public float FarForestShare { get; init; } = 1;
+
+    /// <summary>
+    /// Metres beyond which a tree is drawn as its far form, its outline turned to face the camera, in a third of the
+    /// triangles of its lightest solid form; its shadow keeps that form.
+    /// </summary>
+    public float FlatTreesFrom { get; init; } = float.PositiveInfinity;
     public bool ShadesCorners { get; init; }
     public bool MirrorsInWater { get; init; }
 

@@ -24,6 +24,9 @@ internal sealed class Toolkit : IDisposable
     public GpuCache<Terrain, GpuTerrain> Terrains { get; }
     public GpuCache<Mesh, MeshLadder> Ladders { get; } = new(mesh => new(mesh));
 
+    /// <summary>Each tree's far form, by the form that it stands for and the tree's finest.</summary>
+    public GpuCache<(Mesh Shape, Mesh Finest), Mesh> FarForms { get; } = new(key => FarForm.Of(key.Shape, key.Finest));
+
     /// <summary>Tells every shader where the next draws are seen from.</summary>
     public void LookFrom(in Viewpoint view, Framing framing)
     {
@@ -35,6 +38,7 @@ internal sealed class Toolkit : IDisposable
     {
         Meshes.EndFrame(sceneChanged);
         Ladders.EndFrame(sceneChanged);
+        FarForms.EndFrame(sceneChanged);
         Textures.EndFrame(sceneChanged);
         Terrains.EndFrame(sceneChanged);
     }

@@ -19,6 +19,9 @@ public sealed class ScatterView(
     public IReadOnlyList<Placement> Placements => placements;
     public bool CastsShadow { get; init; } = true;
 
+    /// <summary>A tree, which far off reads as the outline of its crown over its trunk's, and may be drawn so.</summary>
+    public bool IsTree { get; init; }
+
     /// <summary>Mere dressing such as grass, which lower quality levels may thin out or drop.</summary>
     public bool IsDressing { get; init; }
 }

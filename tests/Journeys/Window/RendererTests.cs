@@ -1,4 +1,5 @@
 using System.Numerics;
+using Krvl.Game;
 
 namespace Krvl.Journeys;
 
@@ -238,6 +239,87 @@ public sealed class RendererTests
                 }
             }
         );
+
+    /// <summary>
+    /// A lone tree seen at low quality from ever farther off, a metre a step, across the distance where it is drawn flat:
+    /// it must stand on the ground, in the colours that it had nearer, and change by a few pixels at most from one step
+    /// to the next, or a driver sees it jump.
+    /// </summary>
+    [LinuxFact]
+    public void At_low_quality_a_far_tree_stands_where_it_did_in_its_colours_and_does_not_jump_as_it_turns_flat() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                GraphicsSettings.Current.Quality = Quality.Low;
+                var camera = Scenes.Spawn(new SceneObject("Camera").At(new(0, 2.5f, 0))).Add(new Camera());
+                var sky = Scenes.Spawn(new SceneObject("Sky")).Add(new Sky(Daylight.At(12)));
+                Scenes.Spawn(
+                    new SceneObject("Ground")
+                        .At(new(0, -0.5f, 300))
+                        .With(new MeshView(Solid.Box(800, 1, 800).Painted(Colour.Hex(0x6A8A3A)).ToMesh()))
+                );
+                (Species Kind, Vector3 ToSun)[] cases =
+                [
+                    (Trees.Oak, new(0, 1, -1)),
+                    (Trees.Birch, new(1, 1, -0.3f)),
+                    (Conifers.Spruce, new(-1, 0.8f, 0.4f)),
+                    (Conifers.Pine, new(0, 1, -1)),
+                ];
+                foreach (var (kind, toSun) in cases)
+                {
+                    sky.Atmosphere = sky.Atmosphere with { LightDirection = Vector3.Normalize(toSun) };
+                    var bare = host.Photograph(game.App);
+                    var bareTriangles = host.Cost.Triangles;
+                    var steps = new List<(Outline Seen, int Triangles)>();
+                    for (var distance = 150; distance <= 200; distance++)
+                    {
+                        var placement = new Placement(new(0, 0, distance), Rotations.Yaw(20), 1, Colour.White);
+                        var tree = Scenes.Spawn(
+                            new SceneObject(kind.Name).With(
+                                new ScatterView(kind.Levels, kind.Material, [placement]) { IsTree = true }
+                            )
+                        );
+                        var seen = Outline.Of(host.Photograph(game.App), bare);
+                        steps.Add((seen, host.Cost.Triangles - bareTriangles));
+                        tree.Destroy();
+                        var where = $"{kind.Name} at {distance} m, {seen}";
+                        Assert.True(seen.Pixels > 200, $"{where}: missing");
+                        Assert.True(
+                            MathF.Abs(seen.Bottom - camera.ToScreen(new(0, 0, distance)).Y) <= 2,
+                            $"{where}: off the ground"
+                        );
+                        if (steps.Count < 2)
+                            continue;
+                        var before = steps[^2].Seen;
+                        Assert.True(Math.Abs(seen.Pixels - before.Pixels) <= before.Pixels * 0.15f, $"{where}: grew");
+                        Assert.True(Math.Abs(seen.Top - before.Top) <= 2, $"{where}: its top jumped");
+                        Assert.True(Vector3.Distance(seen.Colour, before.Colour) < 0.05f, $"{where}: changed colour");
+                    }
+                    Assert.True(steps[^1].Triangles < steps[0].Triangles, $"{kind.Name} is drawn as finely far off");
+                }
+            }
+        );
+
+    /// <summary>The pixels that differ from a picture without it, their extent, and their mean colour.</summary>
+    private sealed record Outline(int Pixels, int Top, int Bottom, Vector3 Colour)
+    {
+        public static Outline Of(Texture picture, Texture bare)
+        {
+            var (pixels, top, bottom, colour) = (0, int.MinValue, int.MaxValue, Vector3.Zero);
+            for (var i = 0; i < picture.Pixels.Length; i++)
+            {
+                var (seen, without) = (Rgb(picture.Pixels[i]), Rgb(bare.Pixels[i]));
+                if (Vector3.Distance(seen, without) < 0.06f)
+                    continue;
+                // Rows up from the foot of the picture, as the camera places points.
+                var row = picture.Height - 1 - i / picture.Width;
+                (pixels, top, bottom, colour) = (pixels + 1, Math.Max(top, row), Math.Min(bottom, row), colour + seen);
+            }
+            return new(pixels, top, bottom, pixels > 0 ? colour / pixels : default);
+        }
+
+        private static Vector3 Rgb(uint rgba) => new Vector3((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16)) / 255;
+    }
 
     [LinuxFact]
     public void The_ground_darkens_evenly_around_what_stands_on_it() =>

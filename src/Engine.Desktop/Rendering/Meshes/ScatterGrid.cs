@@ -44,6 +44,8 @@ internal sealed class ScatterGrid
             : new(framing.Camera.Far * ThinningFrom, reach, framing.Profile.FarForestShare);
         var frustum = view.Frustum;
         var coarseness = Coarseness(framing, view);
+        var flatFrom = FlatFrom(framing, view);
+        MeshBatch? flat = null;
         foreach (var plot in plots)
         {
             var nearest = plot.Bounds.DistanceTo(view.Eye);
@@ -58,8 +60,14 @@ internal sealed class ScatterGrid
                 var size = thinning.SizeOf((i + 0.5f) / count, distance);
                 if (size <= 0 || !frustum.Touches(item.Centre, item.Radius))
                     continue;
-                BatchAt(distance * coarseness, queue, view)
-                    .Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
+                if (distance > flatFrom)
+                    (flat ??= FlatBatch(queue, flatFrom * coarseness)).Add(
+                        FarForm.Facing(item.Copy, view.Eye, size),
+                        distance
+                    );
+                else
+                    BatchAt(distance * coarseness, queue, view)
+                        .Add(size < 1 ? item.Copy.Scaled(size) : item.Copy, distance);
             }
         }
     }
@@ -75,6 +83,10 @@ internal sealed class ScatterGrid
         return MathF.Min(MathF.Min(own, lostInHaze), framing.Camera.Far * profile.ForestReach);
     }
 
+    /// <summary>The shadows of far trees keep their solid form, which the sun sees from its own side.</summary>
+    private float FlatFrom(Framing framing, in Viewpoint view) =>
+        scatter.IsTree && !view.IsShadow && !view.IsFlat ? framing.Profile.FlatTreesFrom : float.PositiveInfinity;
+
     private static float Coarseness(Framing framing, in Viewpoint view) =>
         view.Onlooker == Onlooker.FarShadow ? float.MaxValue
         : framing.View.IsFlat ? 0
@@ -82,11 +94,24 @@ internal sealed class ScatterGrid
 
     private MeshBatch BatchAt(float distance, MeshQueue queue, in Viewpoint view)
     {
+        var level = LevelIndexAt(distance);
+        return batches[level] ??= queue.BatchFor(FormOf(scatter.Levels[level].Mesh, view), scatter.Material);
+    }
+
+    private int LevelIndexAt(float distance)
+    {
         var level = 0;
         while (level < batches.Length - 1 && distance > scatter.Levels[level].Reach)
             level++;
-        return batches[level] ??= queue.BatchFor(FormOf(scatter.Levels[level].Mesh, view), scatter.Material);
+        return level;
     }
+
+    /// <summary>For the far forms of trees, made to look like the level that they would be drawn at where they begin.</summary>
+    private MeshBatch FlatBatch(MeshQueue queue, float distance) =>
+        queue.BatchFor(
+            toolkit.FarForms[(scatter.Levels[LevelIndexAt(distance)].Mesh, scatter.Levels[0].Mesh)],
+            scatter.Material
+        );
 
     private Mesh FormOf(Mesh mesh, in Viewpoint view)
     {

@@ -59,7 +59,10 @@ public static class CommunityScenery
                 species.Levels,
                 species.Material,
                 [.. look.Select(each => each.Model.PlacementOf(each.Placed))]
-            );
+            )
+            {
+                IsTree = species.IsTree,
+            };
             var obstacles = look.Select(each => each.Model.Obstacle(each.Placed)).OfType<SceneObject>();
             yield return new SceneObject(species.Name)
                 .With(view)

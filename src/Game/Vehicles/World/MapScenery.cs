@@ -136,6 +136,7 @@ public static class MapScenery
         {
             CastsShadow = !species.IsDressing,
             IsDressing = species.IsDressing,
+            IsTree = species.IsTree,
         };
         var plants = new SceneObject(species.Name).With(view);
         if (VolumeOf(species) is not { } volume)

@@ -33,6 +33,9 @@ public sealed class Species
     /// <summary>The radius of a trunk that stops cars and holds a winch, at a scale of 1; 0 for none.</summary>
     public float Trunk { get; init; }
 
+    /// <summary>Whether it stands on a trunk, and so reads far off as a crown's outline over a trunk's.</summary>
+    public bool IsTree => Trunk > 0;
+
     /// <summary>Whether cars meet it in its own shape, as they do a boulder.</summary>
     public bool IsSolid { get; init; }
 
