@@ -59,6 +59,18 @@ internal sealed class RenderTarget : IDisposable
             pixels.Slice(row * width, width).Reverse();
     }
 
+    /// <summary>
+    /// A plain texture of the colours drawn here, for a picture that is drawn once and read for long: a software driver
+    /// spends about a tenth of a millisecond each time it binds for reading a texture that a framebuffer draws on.
+    /// </summary>
+    public GpuTexture CopyColour(Device device)
+    {
+        var copy = new GpuTexture(device, Surface.Width, Surface.Height, TexelFormat.Rgba);
+        Bind();
+        gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)Surface.Width, (uint)Surface.Height);
+        return copy;
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Surface.Framebuffer);

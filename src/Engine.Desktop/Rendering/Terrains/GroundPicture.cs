@@ -6,8 +6,8 @@ internal sealed class GroundPicture : IDisposable
     private const int MostLayers = 8;
     private const float TexelsPerMetre = 1.5f;
 
-    private readonly RenderTarget colour;
-    private readonly RenderTarget strengths;
+    private readonly GpuTexture colour;
+    private readonly GpuTexture strengths;
 
     /// <param name="useShader">Gives a form of bake.glsl with all bound to it but the layers.</param>
     public GroundPicture(Device device, Terrain terrain, Func<ShaderOptions, ShaderProgram> useShader)
@@ -18,10 +18,12 @@ internal sealed class GroundPicture : IDisposable
         using var high = Splat(device, terrain, firstLayer: 4);
         (colour, strengths) = (Paint(ShaderOptions.None), Paint(ShaderOptions.Strengths));
 
-        RenderTarget Paint(ShaderOptions options)
+        // Kept apart from the framebuffer it is painted through: each mud tile is a terrain with a picture of its own,
+        // bound for each tile in every frame.
+        GpuTexture Paint(ShaderOptions options)
         {
             var shader = useShader(options);
-            var target = new RenderTarget(device, size, size);
+            using var target = new RenderTarget(device, size, size);
             low.Bind(Slot.SplatLow);
             high.Bind(Slot.SplatHigh);
             shader.Set("layerColours", [.. layers.Select(layer => layer.Colour.WithAlpha(layer.Gloss).ToVector())]);
@@ -33,14 +35,14 @@ internal sealed class GroundPicture : IDisposable
             target.Bind();
             device.Set(Coverage.Replace);
             device.FillScreen();
-            return target;
+            return target.CopyColour(device);
         }
     }
 
     public void Bind()
     {
-        colour.Colour.Bind(Slot.GroundColour);
-        strengths.Colour.Bind(Slot.GroundStrengths);
+        colour.Bind(Slot.GroundColour);
+        strengths.Bind(Slot.GroundStrengths);
     }
 
     public void Dispose()
