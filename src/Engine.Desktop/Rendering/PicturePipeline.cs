@@ -15,6 +15,10 @@ internal sealed class PicturePipeline : IDisposable
     private readonly WaterPass water;
     private readonly SpritePass sprites;
     private readonly PostPass post;
+    private readonly Action<ShaderProgram> bindGroundUnderPaint;
+
+    /// <summary>The terrain that this frame's paint on the ground lies on, if it is drawn solid.</summary>
+    private Terrain? underPaint;
 
     public PicturePipeline(Device device)
     {
@@ -27,6 +31,7 @@ internal sealed class PicturePipeline : IDisposable
         water = new(toolkit);
         sprites = new(toolkit);
         post = new(toolkit);
+        bindGroundUnderPaint = shader => terrains.BindGround(underPaint!, shader);
     }
 
     private GL Gl => toolkit.Device.Gl;
@@ -72,22 +77,36 @@ internal sealed class PicturePipeline : IDisposable
         Gl.ClearColor(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
-        meshes.Gather(framing, framing.View);
+        underPaint = framing.Profile.SolidGroundPaint ? terrains.UnderPaint(framing) : null;
+        var paintedGround = underPaint is null
+            ? default
+            : new Bounds(underPaint.Corner, underPaint.Corner + underPaint.Size);
+        meshes.Gather(framing, framing.View, paintedGround);
         // Meshes go first, so that the ground they hide is not shaded. But plain ground is cheap, and a software
         // driver can shade it while this thread is still busy with the meshes.
         var isGroundFirst = toolkit.Device.IsSoftware && framing.Profile.PlainSurfaces;
         if (isGroundFirst)
         {
-            terrains.Draw(framing, framing.View);
+            DrawGround();
             toolkit.Device.Flush();
         }
         meshes.DrawSolids(framing, framing.View);
         if (!isGroundFirst)
-            terrains.Draw(framing, framing.View);
+            DrawGround();
         if (framing.Camera.Background is null)
             sky.DrawSky(framing);
         if (framing.Profile.ShadesCorners && !framing.View.IsFlat)
             post.ShadeCorners(easel);
+        if (!framing.Profile.SolidGroundPaint)
+            meshes.DrawGroundPaint(framing);
+    }
+
+    /// <summary>Paint that is drawn solid goes first, so that the ground under it is not shaded.</summary>
+    private void DrawGround()
+    {
+        if (underPaint is not null)
+            meshes.DrawGroundPaint(framing, bindGroundUnderPaint);
+        terrains.Draw(framing, framing.View);
     }
 
     private void DrawWater(Easel easel)

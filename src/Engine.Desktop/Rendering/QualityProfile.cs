@@ -13,6 +13,7 @@ internal sealed record QualityProfile
         FaintestLamp = 0.5f,
         PlainSurfaces = true,
         SolidPaneReach = 12,
+        SolidGroundPaint = true,
         LargestScale = 2 / 3f,
         Coarseness = 2.3f,
         TerrainPixels = 11,
@@ -123,6 +124,9 @@ internal sealed record QualityProfile
 
     /// <summary>Metres beyond which a pane that has a solid tint is drawn solid, with the meshes.</summary>
     public float SolidPaneReach { get; init; } = float.PositiveInfinity;
+
+    /// <summary>Whether what <see cref="Material.LiesOnGround"/> is drawn solid, ahead of the ground.</summary>
+    public bool SolidGroundPaint { get; init; }
     public bool BumpyGround { get; init; }
 
     /// <summary>Scattered things are drawn up to this multiple of the camera's far distance: bare hills look wrong.</summary>

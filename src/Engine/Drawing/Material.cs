@@ -48,4 +48,11 @@ public sealed record Material
     /// it, a window costs a good deal more than the dark glass that it then looks like.
     /// </summary>
     public Colour? SolidTint { get; init; }
+
+    /// <summary>
+    /// Whether this is see-through paint that lies on a terrain, in patches that never overlap. It is drawn over the
+    /// ground before anything else that can be seen through; at low quality solid, with the ground's colour mixed in
+    /// as thin as it is, and ahead of the ground that it then hides: blended over it, it would cost its pixels twice.
+    /// </summary>
+    public bool LiesOnGround { get; init; }
 }

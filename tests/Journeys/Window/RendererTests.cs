@@ -322,6 +322,53 @@ public sealed class RendererTests
     }
 
     [LinuxFact]
+    public void Slabs_on_the_ground_show_as_thick_as_they_are_under_the_paint_over_them_at_every_quality() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                var white = new Colour(1, 1, 1);
+                var slabs = new Material { Blending = Blending.Transparent, LiesOnGround = true };
+                var paint = new Material { Blending = Blending.Transparent };
+                Scenes.Spawn(
+                    new SceneObject("Square")
+                        .With(new Sky(Daylight.At(12) with { LightDirection = Vectors.Up }))
+                        .Holding(
+                            new SceneObject("Camera").At(new(0, 17, -10), Rotations.Euler(50, 0, 0)).With(new Camera()),
+                            // Wider than an inlay, as a map's land is.
+                            new SceneObject("Ground")
+                                .At(new(-64, 0, -64))
+                                .With(Grass(128)),
+                            new SceneObject("Slabs").With(
+                                new MeshView(
+                                    Squares(5.02f, (new(-3, 0), 2, white), (new(3, 0), 2, white.WithAlpha(0.5f))),
+                                    slabs
+                                )
+                            ),
+                            // The start line over them, as near to them as the slabs are to the ground.
+                            new SceneObject("Line").With(new MeshView(Squares(5.035f, (new(-3, 0), 0.5f, Red)), paint))
+                        )
+                );
+                var camera = Camera.Main!;
+                foreach (var quality in new[] { Quality.Low, Quality.Medium, Quality.High })
+                {
+                    GraphicsSettings.Current.Quality = quality;
+                    var picture = host.Photograph(game.App);
+                    var (slab, thin, open) = (At(new(-3, 5, 1.3f)), At(new(3, 5, 1.3f)), At(new(0, 5, 4)));
+                    Assert.True(IsRed(At(new(-3, 5, 0))), $"{quality}: the line is hidden under the slab.");
+                    Assert.True(Greenness(slab) < 1.1f && slab.Y > open.Y, $"{quality}: the slab doesn't show.");
+                    Assert.True(
+                        Greenness(thin) > Greenness(slab) + 0.05f && Greenness(thin) < Greenness(open) - 0.1f,
+                        $"{quality}: a thin slab shows no ground, or no slab: {Greenness(slab)}, {Greenness(thin)}, {Greenness(open)}."
+                    );
+
+                    Vector4 At(Vector3 point) => PixelAt(picture, camera.ToScreen(point).AsVector2());
+                }
+
+                static float Greenness(Vector4 pixel) => pixel.Y / MathF.Max(pixel.X, 0.01f);
+            }
+        );
+
+    [LinuxFact]
     public void The_ground_darkens_evenly_around_what_stands_on_it() =>
         RealWindow.Run(
             (host, game) =>
@@ -404,14 +451,25 @@ public sealed class RendererTests
     }
 
     /// <summary>Grass 5 m up under a sun that stands overhead, with one red block above it and one buried in it.</summary>
-    private static SceneObject Yard()
+    private static SceneObject Yard() =>
+        new SceneObject("Yard")
+            .With(new Sky(Daylight.At(12) with { LightDirection = Vectors.Up }))
+            .Holding(
+                new SceneObject("Camera").At(new(0, 17, -10), Rotations.Euler(50, 0, 0)).With(new Camera()),
+                new SceneObject("Ground").At(new(-32, 0, -32)).With(Grass(64)),
+                Block(new(-5, 9, 0), Red).OnLayer(Layer.Vehicle),
+                Block(new(5, 3, 0), Red)
+            );
+
+    /// <summary>Level grass, 5 m up, so many metres square.</summary>
+    private static Terrain Grass(float size)
     {
         var heights = new float[65, 65];
         for (var i = 0; i < heights.Length; i++)
             heights[i / 65, i % 65] = 0.5f;
         var green = Colour.Hex(0x60A040);
-        var ground = new Terrain(
-            new(64, 10, 64),
+        return new Terrain(
+            new(size, 10, size),
             heights,
             [new(GroundPattern.Snow, green, green)],
             new float[,,]
@@ -421,14 +479,22 @@ public sealed class RendererTests
                 },
             }
         );
-        return new SceneObject("Yard")
-            .With(new Sky(Daylight.At(12) with { LightDirection = Vectors.Up }))
-            .Holding(
-                new SceneObject("Camera").At(new(0, 17, -10), Rotations.Euler(50, 0, 0)).With(new Camera()),
-                new SceneObject("Ground").At(new(-32, 0, -32)).With(ground),
-                Block(new(-5, 9, 0), Red).OnLayer(Layer.Vehicle),
-                Block(new(5, 3, 0), Red)
-            );
+    }
+
+    /// <summary>Squares that lie level at a height, each of so many metres from its middle to its sides.</summary>
+    private static Mesh Squares(float height, params (Vector2 Middle, float Half, Colour Colour)[] squares)
+    {
+        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        foreach (var (middle, half, colour) in squares)
+        {
+            indices.AddRange([.. new[] { 0, 1, 2, 0, 2, 3 }.Select(i => i + vertices.Count)]);
+            foreach (var corner in (Vector2[])[new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)])
+            {
+                var at = middle + corner * half;
+                vertices.Add(new(new(at.X, height, at.Y), Vector3.UnitY, default, colour.ToRgba()));
+            }
+        }
+        return new([.. vertices], [.. indices]);
     }
 
     private static SceneObject Block(Vector3 position, Colour colour) =>

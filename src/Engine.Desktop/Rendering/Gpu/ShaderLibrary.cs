@@ -27,6 +27,7 @@ internal enum ShaderOptions
     Placed = 1 << 17,
     Plain = 1 << 18,
     Interface = 1 << 19,
+    Grounded = 1 << 20,
 }
 
 /// <summary>How much work lighting.glsl does.</summary>

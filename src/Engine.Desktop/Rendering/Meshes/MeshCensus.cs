@@ -13,6 +13,9 @@ internal sealed class MeshCensus(Toolkit toolkit)
     /// <summary>Each pane's material as it is drawn solid.</summary>
     private readonly Dictionary<Material, Material> solidPanes = [];
 
+    /// <summary>Each ground paint's material as it is drawn solid.</summary>
+    private readonly Dictionary<Material, Material> solidPaints = [];
+
     /// <summary>The box around everything that was counted.</summary>
     public Bounds Extent() =>
         entries.Select(entry => entry.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
@@ -37,12 +40,18 @@ internal sealed class MeshCensus(Toolkit toolkit)
     /// How many texels of a shadow map a caster's simplified shape may be off by, and how far off panes are solid.
     /// </param>
     /// <param name="takes">Whether to draw a view that would be drawn, asked last; without it all are.</param>
+    /// <param name="paint">
+    /// Takes what lies on the ground; without it, that is a veil. Where the profile draws it solid, only what lies
+    /// within <paramref name="paintedGround"/> is taken, solid.
+    /// </param>
     public void Enqueue(
         MeshQueue solids,
         MeshQueue? veils,
         in Viewpoint view,
         QualityProfile profile,
-        Func<MeshView, bool>? takes = null
+        Func<MeshView, bool>? takes = null,
+        MeshQueue? paint = null,
+        Bounds paintedGround = default
     )
     {
         var frustum = view.Frustum;
@@ -52,6 +61,13 @@ internal sealed class MeshCensus(Toolkit toolkit)
             if (veils is not null && material.SolidTint is { } solid && entry.Distance > profile.SolidPaneReach)
                 material = SolidPane(material, solid);
             var queue = material.Blending is Blending.Opaque or Blending.Cutout ? solids : veils;
+            if (paint is not null && material.LiesOnGround && queue == veils)
+            {
+                if (!profile.SolidGroundPaint)
+                    queue = paint;
+                else if (Within(entry.Bounds, paintedGround))
+                    (queue, material) = (paint, SolidPaint(material));
+            }
             if (
                 queue is null
                 || !Matters(entry, view)
@@ -77,6 +93,20 @@ internal sealed class MeshCensus(Toolkit toolkit)
             solidPanes[pane] = solid = pane with { Blending = Blending.Opaque, Tint = tint.WithAlpha(1) };
         return solid;
     }
+
+    private Material SolidPaint(Material paint)
+    {
+        if (!solidPaints.TryGetValue(paint, out var solid))
+            solidPaints[paint] = solid = paint with { Blending = Blending.Opaque };
+        return solid;
+    }
+
+    /// <summary>Whether a box lies over a stretch of ground, seen from above.</summary>
+    private static bool Within(Bounds box, Bounds ground) =>
+        box.Min.X >= ground.Min.X
+        && box.Max.X <= ground.Max.X
+        && box.Min.Z >= ground.Min.Z
+        && box.Max.Z <= ground.Max.Z;
 
     private static bool Matters(in Entry entry, in Viewpoint view)
     {

@@ -13,29 +13,54 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     private readonly GpuBuffer copyBuffer = new(toolkit.Device);
     private readonly TriangleSieve sieve = new(toolkit.Device);
     private readonly TriangleSieve veilSieve = new(toolkit.Device);
+    private readonly TriangleSieve paintSieve = new(toolkit.Device);
     private readonly List<MeshCopy> copies = [];
     private readonly MeshQueue solids = new();
     private readonly MeshQueue veils = new();
+    private readonly MeshQueue paint = new();
     private readonly LabelCrowd labels = new();
 
     public MeshCensus Census { get; } = new(toolkit);
 
     /// <summary>Finds what there is to draw from a viewpoint.</summary>
-    public void Gather(Framing framing, in Viewpoint view) => Gather(framing, view, CasterChoice.All);
+    /// <param name="paintedGround">Where paint on the ground may be drawn solid, by <see cref="DrawGroundPaint"/>.</param>
+    public void Gather(Framing framing, in Viewpoint view, Bounds paintedGround = default) =>
+        Gather(framing, view, CasterChoice.All, paintedGround);
 
     /// <summary>Finds the casters of a shadow map that keeps what stands still, or of what is drawn over it.</summary>
-    public void Gather(Framing framing, in Viewpoint view, CasterChoice choice)
+    public void Gather(Framing framing, in Viewpoint view, CasterChoice choice, Bounds paintedGround = default)
     {
         solids.Clear();
         veils.Clear();
-        Census.Enqueue(solids, view.IsShadow ? null : veils, view, framing.Profile, choice.Takes);
+        paint.Clear();
+        var seen = view.IsShadow ? null : veils;
+        Census.Enqueue(solids, seen, view, framing.Profile, choice.Takes, seen is null ? null : paint, paintedGround);
         if (choice.Scatters)
             EnqueueScatters(framing, view);
         solids.SortNearestFirst();
+        paint.SortNearestFirst();
         if (choice.Sways)
             solids.Sway(framing);
+        if (!IsSifted(framing))
+            return;
+        sieve.Sift(solids.Batches, view);
+        paintSieve.Sift(paint.Batches, view);
+    }
+
+    /// <summary>
+    /// Draws the paint on the ground that the last <see cref="Gather"/> put aside: over the ground, or solid ahead of
+    /// it, where the colour of the ground under it is mixed in as thin as the paint is.
+    /// </summary>
+    /// <param name="bindGround">Binds to a shader the ground that solid paint lies on.</param>
+    public void DrawGroundPaint(Framing framing, Action<ShaderProgram>? bindGround = null)
+    {
+        if (paint.Batches.Count == 0)
+            return;
+        var form = bindGround is null ? ShaderOptions.None : ShaderOptions.Grounded;
         if (IsSifted(framing))
-            sieve.Sift(solids.Batches, view);
+            DrawSifted(paintSieve, framing, depthOnly: false, nearestLast: false, form, bindGround);
+        else
+            Draw(paint, framing, depthOnly: false, form, bindGround);
     }
 
     public void DrawSolids(Framing framing, in Viewpoint view)
@@ -80,8 +105,10 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
             return;
         solids.LetGo();
         veils.LetGo();
+        paint.LetGo();
         sieve.LetGo();
         veilSieve.LetGo();
+        paintSieve.LetGo();
     }
 
     public void Dispose()
@@ -89,6 +116,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         copyBuffer.Dispose();
         sieve.Dispose();
         veilSieve.Dispose();
+        paintSieve.Dispose();
     }
 
     private void EnqueueScatters(Framing framing, in Viewpoint view)
@@ -107,12 +135,22 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
     /// Whether the triangles cut by the picture's edge, which are mostly the nearest, are drawn after the others of
     /// their run, as they must be where they are seen through; otherwise before, to hide what lies behind them.
     /// </param>
-    private void DrawSifted(TriangleSieve sieve, Framing framing, bool depthOnly, bool nearestLast)
+    /// <param name="form">Options for the shader besides the material's own.</param>
+    /// <param name="prepare">Binds to each run's shader what the form needs.</param>
+    private void DrawSifted(
+        TriangleSieve sieve,
+        Framing framing,
+        bool depthOnly,
+        bool nearestLast,
+        ShaderOptions form = default,
+        Action<ShaderProgram>? prepare = null
+    )
     {
         sieve.Bind();
         foreach (var (material, start, cut, whole) in sieve.Runs)
         {
-            Apply(material, framing, depthOnly, ShaderOptions.Placed);
+            var shader = Apply(material, framing, depthOnly, form | ShaderOptions.Placed);
+            prepare?.Invoke(shader);
             toolkit.Device.Switch(EnableCap.CullFace, false);
             if (!nearestLast)
                 toolkit.Device.DrawRun(start, cut, SoftwareDriver.ClippedTrianglesPerDraw);
@@ -122,7 +160,13 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         }
     }
 
-    private void Draw(MeshQueue queue, Framing framing, bool depthOnly)
+    private void Draw(
+        MeshQueue queue,
+        Framing framing,
+        bool depthOnly,
+        ShaderOptions form = default,
+        Action<ShaderProgram>? prepare = null
+    )
     {
         copies.Clear();
         foreach (var batch in queue.Batches)
@@ -133,7 +177,8 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         foreach (var batch in queue.Batches)
         {
             var geometry = toolkit.Meshes[batch.Mesh];
-            Apply(batch.Material, framing, depthOnly);
+            var shader = Apply(batch.Material, framing, depthOnly, form);
+            prepare?.Invoke(shader);
             if (batch.IsMirrored)
                 toolkit.Device.Gl.FrontFace(FrontFaceDirection.Ccw);
             geometry.Bind();
@@ -145,7 +190,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         }
     }
 
-    private void Apply(Material material, Framing framing, bool depthOnly, ShaderOptions form = default)
+    private ShaderProgram Apply(Material material, Framing framing, bool depthOnly, ShaderOptions form = default)
     {
         var options = OptionsFor(material);
         if (depthOnly)
@@ -161,6 +206,7 @@ internal sealed unsafe class MeshPass(Toolkit toolkit) : IDisposable
         var addsLight = material.Blending == Blending.Additive;
         shader.Set("motion", new Vector4(slid.X % 1, slid.Y % 1, 0, addsLight ? 1 : 0));
         shader.Set("finish", new Vector4(material.Gloss, material.Metal, material.Glow, material.Unlit ? 1 : 0));
+        return shader;
     }
 
     /// <summary>A lamp's pool of light may fall between the corners of a wall, and a texture always does.</summary>

@@ -52,6 +52,18 @@ PASSED vec2 uv;
 #endif
 
 #ifdef VERTEX
+#ifdef GROUNDED
+// Paint on the ground, drawn solid: where it is thin, the ground's own colour shows, as bake.glsl painted it.
+#include "ground.glsl"
+uniform sampler2D groundColour;
+
+vec4 onGround(vec4 paint, vec3 world)
+{
+    vec3 under = textureLod(groundColour, (world.xz - corner.xz) / extent.y, 0.0).rgb;
+    return vec4(mix(under, paint.rgb, paint.a), 1.0);
+}
+#endif
+
 layout(location = 0) in vec3 localPosition;
 layout(location = 1) in vec3 localNormal;
 layout(location = 2) in vec2 localUv;
@@ -83,13 +95,17 @@ void main()
     vec4 haze = airAlong(sightOf(world));
     finest = finestPlace(world, facing);
     widest = widestPlace(world, facing);
+    vec4 base = localColour * tint;
+#ifdef GROUNDED
+    base = onGround(base, world);
+#endif
 #ifdef PLAIN
-    inSun = shaded(localColour * tint, world, facing, 1.0, haze);
-    inShade = shaded(localColour * tint, world, facing, 0.0, haze);
+    inSun = shaded(base, world, facing, 1.0, haze);
+    inShade = shaded(base, world, facing, 0.0, haze);
 #else
     position = world;
     normal = facing;
-    colour = localColour * tint;
+    colour = base;
     air = haze;
 #endif
 #endif

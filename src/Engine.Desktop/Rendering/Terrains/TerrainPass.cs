@@ -32,6 +32,30 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         }
     }
 
+    /// <summary>The widest terrain in view whose ground is painted, which paint on the ground is mixed with.</summary>
+    public Terrain? UnderPaint(Framing framing)
+    {
+        Terrain? widest = null;
+        foreach (var terrain in Scenes.Active<Terrain>())
+        {
+            if (
+                terrain.Size.X > (widest?.Size.X ?? LargestInlay)
+                && framing.Shows(terrain)
+                && toolkit.Terrains[terrain].Ground is not null
+            )
+                widest = terrain;
+        }
+        return widest;
+    }
+
+    /// <summary>Binds to a shader that includes ground.glsl the colour of a terrain's ground, and where it lies.</summary>
+    public void BindGround(Terrain terrain, ShaderProgram shader)
+    {
+        var ground = toolkit.Terrains[terrain];
+        ground.BindShape(shader);
+        ground.Ground!.Bind();
+    }
+
     /// <summary>Tells the terrains that cast shadows into a viewpoint, and their shapes, apart from any others.</summary>
     public int ShapeOfShadows(Framing framing, in Viewpoint view)
     {

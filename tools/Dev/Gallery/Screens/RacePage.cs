@@ -5,7 +5,8 @@ namespace Krvl.Dev;
 /// <summary>The red-light race: its lobby, the race with its lamp and standings, and the panel over the line.</summary>
 internal sealed class RacePage : IGalleryPage
 {
-    public IEnumerable<Shot> Shots => [new("modes", Modes), new("race", Race), new("chase", Chase)];
+    public IEnumerable<Shot> Shots =>
+        [new("modes", Modes), new("race", Race), new("race-grid", Grid), new("chase", Chase)];
 
     /// <summary>The garage's choice of mode, from its mode card.</summary>
     private static void Modes(Studio studio)
@@ -14,6 +15,17 @@ internal sealed class RacePage : IGalleryPage
         player.WaitToSee("mode_card");
         player.Click("mode_card");
         studio.Snap();
+    }
+
+    /// <summary>The full grid that the frame benchmark draws, at each quality: its slabs and lines, and every car's colours.</summary>
+    private static void Grid(Studio studio)
+    {
+        studio.Shoot(RaceGrid.Fill(studio.World, RoomLimits.Players));
+        foreach (var quality in Enum.GetValues<Quality>())
+        {
+            GraphicsSettings.Current.Quality = quality;
+            studio.Snap(quality.ToString().ToLowerInvariant(), settle: 0);
+        }
     }
 
     private static void Chase(Studio studio)

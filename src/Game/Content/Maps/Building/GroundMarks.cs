@@ -12,17 +12,27 @@ internal sealed record Stripe(float Offset, float Width, float Blur, Colour Colo
 }
 
 /// <summary>Gathers stains and paint into one see-through mesh that lies just above the ground.</summary>
-internal sealed class GroundMarks(MapGrid heights, Noise noise)
+/// <param name="isTiling">Whether its marks never overlap, so that it may be drawn solid.</param>
+internal sealed class GroundMarks(MapGrid heights, Noise noise, bool isTiling = false)
 {
     /// <summary>Metres above the ground.</summary>
     private const float Lift = 0.035f;
 
+    /// <summary>
+    /// Metres above the ground of marks that never overlap. Drawn solid, they lie far enough under the others that these
+    /// are never hidden in them, as far off as a mark can still be seen.
+    /// </summary>
+    private const float TilingLift = 0.02f;
+
     private static readonly Material Stain = new() { Blending = Blending.Transparent };
+    private static readonly Material Tiles = Stain with { LiesOnGround = true };
 
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
 
-    public MeshPart ToPart() => new(new([.. vertices], [.. indices]), Stain);
+    public bool IsEmpty => indices.Count == 0;
+
+    public MeshPart ToPart() => new(new([.. vertices], [.. indices]), isTiling ? Tiles : Stain);
 
     /// <summary>Draws a stripe along a path, from one of its points to a later one.</summary>
     /// <param name="shows">Whether the stripe is seen at a point; it fades out toward one where it is not.</param>
@@ -60,5 +70,10 @@ internal sealed class GroundMarks(MapGrid heights, Noise noise)
     }
 
     private Vertex Corner(Vector2 at, Colour colour) =>
-        new(at.AtHeight(heights.At(at) + Lift), (-heights.GradientAt(at)).AtHeight(1).Unit(), default, colour.ToRgba());
+        new(
+            at.AtHeight(heights.At(at) + (isTiling ? TilingLift : Lift)),
+            (-heights.GradientAt(at)).AtHeight(1).Unit(),
+            default,
+            colour.ToRgba()
+        );
 }

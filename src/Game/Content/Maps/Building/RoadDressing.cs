@@ -15,7 +15,7 @@ internal sealed class RoadDressing(Survey survey)
     public IEnumerable<MeshPart> Build() =>
         [
             .. survey.Layout.Network.Lines.SelectMany(Dress),
-            .. survey.Layout.Places.Select(each => Dress(each.Key.Yard, each.Value)),
+            .. survey.Layout.Places.SelectMany(each => Dress(each.Key.Yard, each.Value)),
         ];
 
     private IEnumerable<MeshPart> Dress(RoadPoint[] line)
@@ -68,11 +68,15 @@ internal sealed class RoadDressing(Survey survey)
         ];
     }
 
-    private MeshPart Dress(YardPlan yard, Patch area)
+    /// <summary>The slabs, which lie side by side, and what is painted and worn over them.</summary>
+    private IEnumerable<MeshPart> Dress(YardPlan yard, Patch area)
     {
-        var marks = new GroundMarks(survey.Heights, noise);
+        var slabs = new GroundMarks(survey.Heights, noise, isTiling: true);
         foreach (var (_, centre, halfSize) in yard.Grounds.Where(ground => ground.Surface == Ground.Paving))
-            LaySlabs(marks, area, centre, halfSize);
+            LaySlabs(slabs, area, centre, halfSize);
+        if (!slabs.IsEmpty)
+            yield return slabs.ToPart();
+        var marks = new GroundMarks(survey.Heights, noise);
         foreach (var (centre, size, colour) in yard.Paintwork)
             marks.Fill(area, centre, size, colour);
 
@@ -98,7 +102,7 @@ internal sealed class RoadDressing(Survey survey)
                     i > 0 && i < path.Length - 1 && MathF.Abs(area.ToLocal(path[i]).Y) < reach
                 );
         }
-        return marks.ToPart();
+        yield return marks.ToPart();
     }
 
     /// <summary>Concrete slabs, each weathered to its own shade, with the dark paving showing in the joints.</summary>
