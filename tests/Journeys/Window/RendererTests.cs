@@ -264,6 +264,7 @@ public sealed class RendererTests
                     (Trees.Birch, new(1, 1, -0.3f)),
                     (Conifers.Spruce, new(-1, 0.8f, 0.4f)),
                     (Conifers.Pine, new(0, 1, -1)),
+                    (Conifers.SnowySpruce, new(0.5f, 1, -1)),
                 ];
                 foreach (var (kind, toSun) in cases)
                 {

@@ -4,7 +4,7 @@ namespace Krvl.Engine.Desktop;
 /// A tree as it reads from far off: its crown's outline over its trunk's, flat and turned to face the viewer, in three
 /// triangles at most where its lightest solid form has ten, all of which face the viewer where half of the solid's face
 /// away. It is measured from the tree's own mesh: the mean width of its outline at each height, seen from all round,
-/// and the mean colours of its crown's top, middle and foot and of its trunk.
+/// and the mean colours seen of its crown's top, middle and foot and of its trunk.
 /// </summary>
 internal static class FarForm
 {
@@ -24,8 +24,9 @@ internal static class FarForm
     private const float Outward = 0.75f;
     private const float Toward = 0.66f;
 
-    /// <summary>The share of its slice's half width beyond which a point of the surface is on the outside.</summary>
-    private const float SeenShare = 0.6f;
+    /// <summary>Cells across the tree in which its colours are seen, and how far down, in radians, it is seen from.</summary>
+    private const int Cells = 16;
+    private const float LookingDown = 0.1f;
 
     /// <param name="shape">The form of the tree that it stands for, whose crown it copies.</param>
     /// <param name="finest">The tree's finest form, whose trunk it copies: a light one may have none to reach the ground.</param>
@@ -45,11 +46,15 @@ internal static class FarForm
         // would be, half turned to the viewer.
         var corners = new List<Vertex>();
         var indices = new List<int>();
-        var upper = outline.MeanColour(widest, Slices);
-        var sides = outline.MeanColour(Math.Max(widest - 1, crownFoot), Math.Min(widest + 2, Slices));
-        var lower = outline.MeanColour(crownFoot, widest + 1);
         var isCone = waist - crownBase < (top - crownBase) * ConeShare;
         var sideHeight = isCone ? crownBase : waist;
+        // Each corner takes the mean colour of the part of the crown nearest it, a cone's foot its lower half.
+        var half = crownFoot + (Slices - crownFoot) / 2;
+        var upper = outline.MeanColour(isCone ? half : widest, Slices);
+        var sides = isCone
+            ? outline.MeanColour(crownFoot, half)
+            : outline.MeanColour(Math.Max(widest - 1, crownFoot), Math.Min(widest + 2, Slices));
+        var lower = outline.MeanColour(crownFoot, widest + 1);
         var (left, right, peak) = (
             Corner(new(-halfWidth, sideHeight, front), new(-Outward, 0, Toward), sides),
             Corner(new(halfWidth, sideHeight, front), new(Outward, 0, Toward), sides),
@@ -115,7 +120,7 @@ internal static class FarForm
                 return outline;
             var vertices = mesh.Vertices;
             var indices = mesh.Indices;
-            var samples = new List<(Vector3 At, Vector3 Colour, float Weight)>();
+            var samples = new List<(Vector3 At, Vector3 Colour)>();
             for (var i = 0; i + 2 < indices.Length; i += 3)
                 outline.Sample(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]], samples);
             for (var s = 0; s < Slices; s++)
@@ -129,14 +134,39 @@ internal static class FarForm
                 }
                 outline.Width[s] = seen > 0 ? sum / seen : 0;
             }
-            // Only what lies toward the outline's edge is seen: a trunk within a crown, or its inner leaves, are not.
-            foreach (var (at, colour, weight) in samples)
-            {
-                var s = outline.SliceOf(at);
-                if (at.Plan().Length() >= outline.Width[s] * SeenShare)
-                    outline.colours[s] += new Vector4(colour * weight, weight);
-            }
+            outline.SeeColours(samples, mesh.Bounds);
             return outline;
+        }
+
+        /// <summary>
+        /// The colours that are seen of each slice: from each bearing, a little from above as a far tree is seen, the
+        /// nearest point of the surface in each of a row of cells across it, so that neither a trunk within a crown nor
+        /// the leaves under a crown's snow are counted.
+        /// </summary>
+        private void SeeColours(List<(Vector3 At, Vector3 Colour)> samples, Bounds bounds)
+        {
+            var reach = MathF.Max(bounds.Max.X - bounds.Min.X, bounds.Max.Z - bounds.Min.Z);
+            var (down, level) = MathF.SinCos(LookingDown);
+            var nearest = new float[Slices * Cells];
+            var seen = new Vector3[Slices * Cells];
+            for (var bearing = 0; bearing < Bearings * 2; bearing++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.PI * bearing / Bearings);
+                Array.Fill(nearest, float.MaxValue);
+                foreach (var (at, colour) in samples)
+                {
+                    var across = (at.X * -sin + at.Z * cos) / reach + 0.5f;
+                    var cell = SliceOf(at) * Cells + Math.Clamp((int)(across * Cells), 0, Cells - 1);
+                    var depth = (at.X * cos + at.Z * sin) * level - at.Y * down;
+                    if (depth < nearest[cell])
+                        (nearest[cell], seen[cell]) = (depth, colour);
+                }
+                for (var cell = 0; cell < nearest.Length; cell++)
+                {
+                    if (nearest[cell] < float.MaxValue)
+                        colours[cell / Cells] += new Vector4(seen[cell], 1);
+                }
+            }
         }
 
         /// <summary>The trunk's half width, by the middle of its slices above the ground rather than at its roots.</summary>
@@ -172,7 +202,7 @@ internal static class FarForm
 
         public float Bottom(int s) => foot + s * slice;
 
-        /// <summary>The mean colour of the surface in slices from one to before another, by its area.</summary>
+        /// <summary>The mean colour seen of slices from one to before another.</summary>
         public Colour MeanColour(int from, int to)
         {
             var sum = Vector4.Zero;
@@ -182,19 +212,12 @@ internal static class FarForm
         }
 
         /// <summary>Points spread over a triangle, finely enough that no slice that it crosses goes without.</summary>
-        private void Sample(
-            in Vertex a,
-            in Vertex b,
-            in Vertex c,
-            List<(Vector3 At, Vector3 Colour, float Weight)> into
-        )
+        private void Sample(in Vertex a, in Vertex b, in Vertex c, List<(Vector3 At, Vector3 Colour)> into)
         {
-            var area = Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length() / 2;
             var span =
                 MathF.Max(a.Position.Y, MathF.Max(b.Position.Y, c.Position.Y))
                 - MathF.Min(a.Position.Y, MathF.Min(b.Position.Y, c.Position.Y));
             var steps = Math.Clamp((int)MathF.Ceiling(span / slice * 2), 3, 200);
-            var weight = area / ((steps + 1) * (steps + 2) / 2);
             var (ca, cb, cc) = (ColourOf(a), ColourOf(b), ColourOf(c));
             for (var i = 0; i <= steps; i++)
             {
@@ -203,7 +226,7 @@ internal static class FarForm
                     var (u, v) = ((float)i / steps, (float)j / steps);
                     var w = 1 - u - v;
                     var at = a.Position * w + b.Position * u + c.Position * v;
-                    into.Add((at, ca * w + cb * u + cc * v, weight));
+                    into.Add((at, ca * w + cb * u + cc * v));
                     var s = SliceOf(at);
                     for (var bearing = 0; bearing < Bearings; bearing++)
                     {
