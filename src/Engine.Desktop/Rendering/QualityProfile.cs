@@ -18,6 +18,7 @@ internal sealed record QualityProfile
         Coarseness = 2.3f,
         TerrainPixels = 11,
         MeshPixels = 5,
+        FullySimplifiedFrom = 14,
         WidestParticle = 0.33f,
         ForestReach = 2,
         DressingShare = 0.3f,
@@ -115,6 +116,12 @@ internal sealed record QualityProfile
 
     /// <summary>How far a simplified mesh may.</summary>
     public required float MeshPixels { get; init; }
+
+    /// <summary>
+    /// Metres from which a mesh strays by all of <see cref="MeshPixels"/>, growing from none where things are looked at
+    /// closely. Without it, a mesh strays as if it stood as much nearer as that closeness reaches, however far off.
+    /// </summary>
+    public float? FullySimplifiedFrom { get; init; }
 
     /// <summary>A particle fades as it grows to this share of its distance, so that none ever fills the picture.</summary>
     public float WidestParticle { get; init; } = 0.9f;

@@ -128,6 +128,16 @@ internal sealed class MeshCensus(Toolkit toolkit)
                 && !(moves && view.Onlooker == Onlooker.FarShadow);
     }
 
+    /// <summary>Metres by which a mesh so far off beyond the reach of full detail may stray.</summary>
+    private static float Tolerance(float distance, Framing framing)
+    {
+        var profile = framing.Profile;
+        var pixels = profile.FullySimplifiedFrom is { } from
+            ? framing.View.PixelAt(distance) * Scalar.Progress(FullDetailReach, from, distance)
+            : framing.View.PixelAt(distance - FullDetailReach);
+        return pixels * profile.MeshPixels;
+    }
+
     private void CountTree(SceneObject node, Framing framing)
     {
         foreach (var view in node.Components.OfType<MeshView>().Where(view => view.Enabled))
@@ -140,10 +150,7 @@ internal sealed class MeshCensus(Toolkit toolkit)
     {
         var bounds = view.Mesh.Bounds.Transformed(view.Owner.WorldMatrix);
         var distance = bounds.DistanceTo(framing.View.Eye);
-        var tolerance =
-            framing.ShowsWorld && distance > FullDetailReach
-                ? framing.View.PixelAt(distance - FullDetailReach) * framing.Profile.MeshPixels
-                : 0;
+        var tolerance = framing.ShowsWorld && distance > FullDetailReach ? Tolerance(distance, framing) : 0;
         if (view.IsBackdrop)
             entries.Add(new(view, bounds, Viewpoint.Horizon, Tolerance: 0));
         else if (framing.View.IsFlat || distance < MathF.Min(view.DrawDistance, framing.Camera.Far))
