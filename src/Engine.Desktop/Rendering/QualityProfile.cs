@@ -17,6 +17,7 @@ internal sealed record QualityProfile
         LargestScale = 2 / 3f,
         Coarseness = 2.3f,
         TerrainPixels = 11,
+        CoarsensFlatTerrains = true,
         MeshPixels = 5,
         FullySimplifiedFrom = 14,
         WidestParticle = 0.33f,
@@ -113,6 +114,12 @@ internal sealed record QualityProfile
 
     /// <summary>How far simplified terrain may stray from its true shape on screen.</summary>
     public required float TerrainPixels { get; init; }
+
+    /// <summary>
+    /// Whether a terrain whose every height lies within <see cref="TerrainPixels"/> is drawn in a few triangles, such as
+    /// a mud tile far off: a software driver pays about half a microsecond for each triangle however small.
+    /// </summary>
+    public bool CoarsensFlatTerrains { get; init; }
 
     /// <summary>How far a simplified mesh may.</summary>
     public required float MeshPixels { get; init; }

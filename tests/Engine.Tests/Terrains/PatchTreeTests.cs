@@ -62,6 +62,39 @@ public sealed class PatchTreeTests
         Assert.True(shared > 0 && hemmed > 0, $"{shared} shared edges, {hemmed} hemmed");
     }
 
+    [Theory]
+    // A mound of 0.5 m on a terrain 10 m high, 0.1 m a pixel: within 11 pixels, not within 1.
+    [InlineData(0.05f, 11, true, true)]
+    [InlineData(0.05f, 11, false, false)]
+    [InlineData(0.05f, 1, true, false)]
+    [InlineData(0.5f, 11, true, false)]
+    public void A_whole_terrain_that_lies_within_what_it_tolerates_is_one_coarse_patch_hemmed_all_round(
+        float mound,
+        float tolerablePixels,
+        bool mayCoarsen,
+        bool isCoarse
+    )
+    {
+        var heights = new float[Samples, Samples];
+        heights[20, 9] = mound;
+        var layer = new TerrainLayer(default, Colour.White, Colour.White);
+        var terrain = new SceneObject("Mud").Add(
+            new Terrain(new(Samples - 1, 10, Samples - 1), heights, [layer], new float[2, 2, 1])
+        );
+        var (tree, patches) = (new PatchTree(terrain), new List<Patch>());
+
+        tree.Choose(patches, Above, tolerablePixels, mayCoarsen);
+
+        Assert.Equal(isCoarse, patches.Any(tree.IsCoarse));
+        if (isCoarse)
+        {
+            var whole = Assert.Single(patches);
+            Assert.Equal((0f, 0f, (float)PatchEdges.All), (whole.X, whole.Z, whole.Hems));
+            Assert.True(whole.Stride * PatchTree.CoarseCells >= Samples - 1);
+            Assert.True(whole.Skirt >= mound * 10, $"a skirt of {whole.Skirt} m under a mound of {mound * 10} m");
+        }
+    }
+
     private static bool Holds(Patch patch, float x, float z)
     {
         var span = patch.Stride * PatchTree.Cells;

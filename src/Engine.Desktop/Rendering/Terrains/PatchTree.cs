@@ -30,6 +30,9 @@ internal sealed class PatchTree
     /// <summary>Cells along one side of a patch.</summary>
     public const int Cells = 8;
 
+    /// <summary>Cells along one side of a whole terrain drawn as one coarse patch, which <see cref="IsCoarse"/> tells.</summary>
+    public const int CoarseCells = 2;
+
     private readonly Terrain terrain;
     private readonly Square root;
     private readonly HashSet<(float X, float Z, float Stride)> chosen = [];
@@ -50,15 +53,37 @@ internal sealed class PatchTree
     /// its neighbour is drawn finer or coarser, or not at all: where the two are alike their knots meet, and a skirt
     /// would be drawn only to be hidden.
     /// </summary>
-    public void Choose(List<Patch> patches, in Viewpoint view, float tolerablePixels)
+    /// <param name="mayCoarsen">
+    /// Whether a whole terrain whose highest and lowest ground lie within what it tolerates, such as a mud tile far off,
+    /// may be drawn as one coarse patch: however it is drawn, it strays from its heights by no more than that.
+    /// </param>
+    public void Choose(List<Patch> patches, in Viewpoint view, float tolerablePixels, bool mayCoarsen = false)
     {
         var first = patches.Count;
+        if (mayCoarsen && CoarseForm(view, tolerablePixels) is { } whole)
+        {
+            patches.Add(whole);
+            return;
+        }
         Choose(root, patches, view, tolerablePixels);
         chosen.Clear();
         for (var i = first; i < patches.Count; i++)
             chosen.Add((patches[i].X, patches[i].Z, patches[i].Stride));
         for (var i = first; i < patches.Count; i++)
             patches[i] = patches[i] with { Hems = (float)HemsOf(patches[i]) };
+    }
+
+    public bool IsCoarse(Patch patch) => patch.Stride > root.Stride;
+
+    private Patch? CoarseForm(in Viewpoint view, float tolerablePixels)
+    {
+        var bounds = BoundsOf(root);
+        var farthest = bounds.DistanceTo(view.Eye) + bounds.Size.Length();
+        var error = bounds.Size.Y;
+        if (!view.Frustum.Touches(bounds) || error > view.PixelAt(bounds.DistanceTo(view.Eye)) * tolerablePixels)
+            return null;
+        var skirt = error + view.PixelAt(farthest) * tolerablePixels;
+        return new(root.X, root.Z, root.Stride * Cells / CoarseCells, skirt);
     }
 
     private PatchEdges HemsOf(Patch patch)

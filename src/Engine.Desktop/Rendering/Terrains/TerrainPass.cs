@@ -16,8 +16,10 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     private const int NearestPatches = 14;
 
     private const int IndicesWithoutSkirt = PatchTree.Cells * PatchTree.Cells * 6;
+    private const int CoarseIndicesWithoutSkirt = PatchTree.CoarseCells * PatchTree.CoarseCells * 6;
 
-    private readonly Geometry grid = Grid(toolkit.Device);
+    private readonly Geometry grid = Grid(toolkit.Device, PatchTree.Cells);
+    private readonly Geometry coarseGrid = Grid(toolkit.Device, PatchTree.CoarseCells);
     private readonly GpuBuffer patchBuffer = new(toolkit.Device);
     private readonly CanopyMap canopy = new(toolkit.Device);
     private readonly List<Patch> patches = [];
@@ -98,6 +100,7 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     public void Dispose()
     {
         grid.Dispose();
+        coarseGrid.Dispose();
         patchBuffer.Dispose();
         canopy.Dispose();
     }
@@ -151,13 +154,15 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         terrain.Patches.Choose(
             patches,
             view,
-            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels * roughness
+            view.IsShadow ? shadowSlack / view.Pixel : framing.Profile.TerrainPixels * roughness,
+            framing.Profile.CoarsensFlatTerrains
         );
         if (patches.Count == 0)
             return;
+        var isCoarse = terrain.Patches.IsCoarse(patches[0]);
         // Skirts are drawn after all the surfaces, and only for the patches that hang one.
         var surfaces = patches.Count;
-        for (var i = 0; i < surfaces && !view.IsShadow; i++)
+        for (var i = 0; i < surfaces && !view.IsShadow && !isCoarse; i++)
         {
             if (patches[i].Hems != (float)PatchEdges.None)
                 patches.Add(patches[i]);
@@ -167,6 +172,13 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         if (!view.IsShadow)
             terrain.BindSurface();
         patchBuffer.Fill<Patch>(CollectionsMarshal.AsSpan(patches));
+        if (isCoarse)
+        {
+            // Alone on the terrain, it hangs its skirt on every edge, drawn with it.
+            coarseGrid.Bind();
+            DrawPatches(0, 1, view.IsShadow ? CoarseIndicesWithoutSkirt : coarseGrid.IndexCount);
+            return;
+        }
         grid.Bind();
         var sentAhead = toolkit.Device.IsSoftware && !view.IsShadow && surfaces > NearestPatches ? NearestPatches : 0;
         if (sentAhead > 0)
@@ -190,25 +202,25 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
     /// A patch's knots, with one more ring around them that lies on the edge and is the skirt's hem, each of whose knots
     /// is marked with the <see cref="PatchEdges"/> that it hangs from.
     /// </summary>
-    private static Geometry Grid(Device device)
+    private static Geometry Grid(Device device, int cells)
     {
-        const int Side = PatchTree.Cells + 3;
+        var side = cells + 3;
         var knots = new List<Vector3>();
         var (surface, skirt) = (new List<int>(), new List<int>());
-        for (var row = 0; row < Side; row++)
-        for (var column = 0; column < Side; column++)
+        for (var row = 0; row < side; row++)
+        for (var column = 0; column < side; column++)
         {
-            var (x, z) = (Math.Clamp(column - 1, 0, PatchTree.Cells), Math.Clamp(row - 1, 0, PatchTree.Cells));
+            var (x, z) = (Math.Clamp(column - 1, 0, cells), Math.Clamp(row - 1, 0, cells));
             var here = knots.Count;
             knots.Add(new(x, z, (float)HemOf(column, row)));
-            var isSurface = Math.Min(row, column) > 0 && Math.Max(row, column) <= PatchTree.Cells;
-            if (row < Side - 1 && column < Side - 1)
+            var isSurface = Math.Min(row, column) > 0 && Math.Max(row, column) <= cells;
+            if (row < side - 1 && column < side - 1)
                 (isSurface ? surface : skirt).AddRange([
                     here,
-                    here + Side,
-                    here + Side + 1,
+                    here + side,
+                    here + side + 1,
                     here,
-                    here + Side + 1,
+                    here + side + 1,
                     here + 1,
                 ]);
         }
@@ -217,10 +229,10 @@ internal sealed unsafe class TerrainPass(Toolkit toolkit) : IDisposable
         geometry.Vertices.FeedFloats(0, 3, sizeof(Vector3), 0);
         return geometry;
 
-        static PatchEdges HemOf(int column, int row) =>
+        PatchEdges HemOf(int column, int row) =>
             (column == 0 ? PatchEdges.West : 0)
-            | (column == Side - 1 ? PatchEdges.East : 0)
+            | (column == side - 1 ? PatchEdges.East : 0)
             | (row == 0 ? PatchEdges.South : 0)
-            | (row == Side - 1 ? PatchEdges.North : 0);
+            | (row == side - 1 ? PatchEdges.North : 0);
     }
 }
