@@ -55,10 +55,12 @@ internal static class FarForm
             ? outline.MeanColour(crownFoot, half)
             : outline.MeanColour(Math.Max(widest - 1, crownFoot), Math.Min(widest + 2, Slices));
         var lower = outline.MeanColour(crownFoot, widest + 1);
+        // A cone's sides lean no more than its slope does, from its tip down, where a round crown's top faces the sky.
+        var rise = isCone ? halfWidth / MathF.Sqrt(halfWidth * halfWidth + MathF.Pow(top - crownBase, 2)) : 0;
         var (left, right, peak) = (
-            Corner(new(-halfWidth, sideHeight, front), new(-Outward, 0, Toward), sides),
-            Corner(new(halfWidth, sideHeight, front), new(Outward, 0, Toward), sides),
-            Corner(new(0, top, front), new(0, Outward, Toward), upper)
+            Corner(new(-halfWidth, sideHeight, front), new(-Outward, rise, Toward), sides),
+            Corner(new(halfWidth, sideHeight, front), new(Outward, rise, Toward), sides),
+            Corner(new(0, top, front), new(0, isCone ? rise : Outward, Toward), upper)
         );
         Triangle(left, right, peak);
         if (!isCone)
