@@ -21,6 +21,7 @@ internal sealed record QualityProfile
         MeshPixels = 5,
         FullySimplifiedFrom = 14,
         WidestParticle = 0.33f,
+        ParticleShare = 0.5f,
         ForestReach = 2,
         DressingShare = 0.3f,
         FarForestShare = 0.2f,
@@ -133,6 +134,12 @@ internal sealed record QualityProfile
     /// <summary>A particle fades as it grows to this share of its distance, so that none ever fills the picture.</summary>
     public float WidestParticle { get; init; } = 0.9f;
 
+    /// <summary>
+    /// The share of particles that is drawn, each as much thicker as it takes to hide what those left out would have:
+    /// a full grid's exhaust smoke is blended over the picture a puff at a time.
+    /// </summary>
+    public float ParticleShare { get; init; } = 1;
+
     /// <summary>Meshes are lit at their corners while no lamp shines, and open ground has one pattern and no sheen.</summary>
     public bool PlainSurfaces { get; init; }
 
@@ -182,6 +189,7 @@ internal sealed record QualityProfile
             ForestReach = Scalar.Mix(ForestReach, other.ForestReach, share),
             DressingShare = Scalar.Mix(DressingShare, other.DressingShare, share),
             FarForestShare = Scalar.Mix(FarForestShare, other.FarForestShare, share),
+            ParticleShare = Scalar.Mix(ParticleShare, other.ParticleShare, share),
             Drops = (int)Scalar.Mix(Drops, other.Drops, share),
         };
 }

@@ -47,9 +47,11 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
     {
         var (look, owner, frustum) = (emitter.Look, emitter.Owner, framing.View.Frustum);
         var (right, up) = (framing.Camera.Owner.Right, framing.Camera.Owner.Up);
-        var widest = framing.Profile.WidestParticle;
+        var (widest, drawn) = (framing.Profile.WidestParticle, framing.Profile.ParticleShare);
         foreach (ref readonly var particle in emitter.Particles)
         {
+            if (particle.Seed >= drawn)
+                continue;
             var (centre, velocity) = look.FollowsEmitter
                 ? (owner.Position + owner.Rotation.Rotate(particle.Position), owner.Rotation.Rotate(particle.Velocity))
                 : (particle.Position, particle.Velocity);
@@ -57,6 +59,9 @@ internal sealed class SpritePass(Toolkit toolkit) : IDisposable
             var distance = framing.DistanceTo(centre);
             var colour = particle.Colour * Colour.Mix(Colour.White, look.EndTint, particle.Age);
             var opacity = colour.A * Scalar.Progress(widest, widest / 2, size / distance);
+            // Thick enough that the particles drawn hide as much as all would have.
+            if (drawn < 1)
+                opacity = 1 - MathF.Pow(1 - opacity, 1 / drawn);
             if (opacity < 0.01f || !frustum.Touches(centre, size + particle.Length))
                 continue;
 
