@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IPhotographer
     private readonly Lazy<PicturePipeline> pipeline;
     private readonly Dictionary<Camera, Easel> easels = [];
     private Camera? lastMain;
+    private string? drawnScene;
     private long? idleSince;
 
     public SceneRenderer(GL gl)
@@ -45,6 +46,15 @@ internal sealed class SceneRenderer : IPhotographer
     public void Draw(int width, int height, Func<GpuTexture?>? interfaceLayer = null)
     {
         var (main, window) = (Camera.Main, new Surface(0, width, height));
+        // A new scene stands built, and the one before has gone. What they both left, the old scene's objects and the
+        // build's passing arrays, goes before the new scene's first picture fills the driver with its meshes and ground.
+        // A camera that comes and goes within a scene, as the case opening's does, is no reason.
+        if (Scenes.Current != drawnScene)
+        {
+            if (drawnScene is not null)
+                MemoryRelease.AfterScene();
+            drawnScene = Scenes.Current;
+        }
         if (main is null)
         {
             Clear(window);
@@ -161,7 +171,8 @@ internal sealed class SceneRenderer : IPhotographer
         if (pipeline.IsValueCreated)
             pipeline.Value.EndFrame(sceneChanged);
         lastMain = main;
-        // The old scene's last ties are cut now. Left to itself, the collector would keep it until the next map lay beside it.
+        // The old scene's last ties, its meshes and textures here, are cut now, and what the first picture made in
+        // passing goes with them. Left to itself, the collector would keep both until the next map lay beside them.
         if (sceneChanged)
             MemoryRelease.AfterScene();
     }

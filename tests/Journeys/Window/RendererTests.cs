@@ -403,6 +403,46 @@ public sealed class RendererTests
         );
 
     [LinuxFact]
+    public void A_terrains_layers_lie_where_its_splat_puts_them_across_all_of_a_fine_splat() =>
+        RealWindow.Run(
+            (host, game) =>
+            {
+                // Stripes of 24 rows, which the bands that a fine splat is handed over in cut across.
+                const int Splat = 256;
+                const int Stripe = 24;
+                var splat = new float[Splat, Splat, 2];
+                for (var z = 0; z < Splat; z++)
+                for (var x = 0; x < Splat; x++)
+                    splat[z, x, z / Stripe % 2] = 1;
+                var (blue, heights) = (new Colour(0, 0, 1), new float[65, 65]);
+                var layers = new TerrainLayer[]
+                {
+                    new(GroundPattern.Snow, Red, Red),
+                    new(GroundPattern.Snow, blue, blue),
+                };
+                Scenes.Spawn(
+                    new SceneObject("Field")
+                        .With(new Sky(Daylight.At(12) with { LightDirection = Vectors.Up }))
+                        .Holding(
+                            new SceneObject("Camera").At(new(0, 60, 0), Rotations.Euler(90, 0, 0)).With(new Camera()),
+                            new SceneObject("Ground")
+                                .At(new(-32, 0, -32))
+                                .With(new Terrain(new(64, 10, 64), heights, layers, splat))
+                        )
+                );
+                var picture = host.Photograph(game.App);
+
+                const float MetresPerStripe = 64f * Stripe / Splat;
+                for (var stripe = 1; stripe < Splat / Stripe; stripe++)
+                {
+                    var middle = new Vector3(0, 0, -32 + (stripe + 0.5f) * MetresPerStripe);
+                    var pixel = PixelAt(picture, Camera.Main!.ToScreen(middle).AsVector2());
+                    Assert.True(IsRed(pixel) == (stripe % 2 == 0), $"Stripe {stripe} is {pixel}.");
+                }
+            }
+        );
+
+    [LinuxFact]
     public void A_face_that_reaches_past_the_edges_or_behind_the_viewer_still_fills_the_picture() =>
         RealWindow.Run(
             (host, game) =>

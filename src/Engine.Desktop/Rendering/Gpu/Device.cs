@@ -34,6 +34,8 @@ internal sealed unsafe class Device : IDisposable
     {
         Gl = gl;
         noVertices = gl.GenVertexArray();
+        // Texels are handed over tightly packed, a row of one-byte texels too.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         IsSoftware = SoftwareDriver.IsNamed(gl.GetStringS(StringName.Renderer));
         if (IsSoftware)
             SoftwareDriver.KeepFreedMemory();

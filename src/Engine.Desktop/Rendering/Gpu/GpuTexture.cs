@@ -25,9 +25,18 @@ internal enum Slot
 internal readonly record struct TexelFormat(InternalFormat Stored, PixelFormat Channels, PixelType Type)
 {
     /// <summary>What a texel takes in memory: a depth of 24 bits is stored in 32.</summary>
-    public int Bytes => Stored == InternalFormat.DepthComponent16 ? 2 : 4;
+    public int Bytes =>
+        Stored switch
+        {
+            InternalFormat.R8 => 1,
+            InternalFormat.DepthComponent16 => 2,
+            _ => 4,
+        };
 
     public static TexelFormat Rgba => new(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
+
+    /// <summary>One channel of 256 steps, read as red.</summary>
+    public static TexelFormat Grey => new(InternalFormat.R8, PixelFormat.Red, PixelType.UnsignedByte);
     public static TexelFormat Float => new(InternalFormat.R32f, PixelFormat.Red, PixelType.Float);
     public static TexelFormat Depth =>
         new(InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt);

@@ -43,13 +43,15 @@ internal sealed class CanopyMap(Device device) : IDisposable
         var size = Math.Min((int)(metres * 2), MostTexels);
         area = new(corner, 1 / metres, 1 / metres);
 
-        var shade = new uint[size * size];
+        var shade = new byte[size * size];
         foreach (var crown in crowns)
             Darken(shade, size, (crown.Foot.Plan() - corner) * size / metres, crown.Radius * size / metres);
-        return GpuTexture.Of(device, size, size, shade);
+        var texture = new GpuTexture(device, size, size, TexelFormat.Grey);
+        texture.Write<byte>(0, 0, size, size, shade);
+        return texture;
     }
 
-    private static void Darken(uint[] shade, int size, Vector2 centre, float radius)
+    private static void Darken(byte[] shade, int size, Vector2 centre, float radius)
     {
         const float Deepest = 0.75f;
         for (var z = (int)(centre.Y - radius); z <= centre.Y + radius; z++)
@@ -57,7 +59,7 @@ internal sealed class CanopyMap(Device device) : IDisposable
         {
             ref var texel = ref shade[z * size + x];
             var distance = Vector2.Distance(new(x + 0.5f, z + 0.5f), centre);
-            texel += (uint)((255 - texel) * Deepest * Scalar.Ease(radius, 0, distance));
+            texel += (byte)((byte.MaxValue - texel) * Deepest * Scalar.Ease(radius, 0, distance));
         }
     }
 

@@ -65,19 +65,31 @@ internal sealed class GroundPicture : IDisposable
             _ => new(0.12f, 0.06f, 0.1f, 0),
         };
 
-    /// <summary>The weights of four layers, a channel each.</summary>
+    /// <summary>
+    /// The weights of four layers, a channel each. They are handed over a band of rows at a time, through an array small
+    /// enough for the collector's youngest generation: a map's were two passing arrays of 4 MB, for one frame.
+    /// </summary>
     private static GpuTexture Splat(Device device, Terrain terrain, int firstLayer)
     {
+        const int BandTexels = 16 * 1024;
         var layers = Math.Clamp(terrain.Layers.Count - firstLayer, 0, 4);
         var size = layers == 0 ? 1 : terrain.SplatResolution;
-        var texels = new uint[size * size];
-        for (var z = 0; z < size; z++)
-        for (var x = 0; x < size; x++)
-        for (var channel = 0; channel < layers; channel++)
+        var texture = new GpuTexture(device, size, size, TexelFormat.Rgba);
+        var rows = Math.Clamp(BandTexels / size, 1, size);
+        var band = new uint[rows * size];
+        for (var top = 0; top < size; top += rows)
         {
-            var weight = Scalar.Saturate(terrain.Weight(x, z, firstLayer + channel));
-            texels[z * size + x] |= (uint)MathF.Round(weight * byte.MaxValue) << channel * 8;
+            var height = Math.Min(rows, size - top);
+            Array.Clear(band);
+            for (var z = 0; z < height; z++)
+            for (var x = 0; x < size; x++)
+            for (var channel = 0; channel < layers; channel++)
+            {
+                var weight = Scalar.Saturate(terrain.Weight(x, top + z, firstLayer + channel));
+                band[z * size + x] |= (uint)MathF.Round(weight * byte.MaxValue) << channel * 8;
+            }
+            texture.Write<uint>(0, top, size, height, band.AsSpan(0, height * size));
         }
-        return GpuTexture.Of(device, size, size, texels);
+        return texture;
     }
 }
