@@ -19,6 +19,8 @@ internal sealed class UiBenchmark : IBenchmark
         using var game = new Sandbox();
         KrvlGame.Install();
         host.Measure(game.App);
+        // Each figure is what a frame costs beyond an empty one, so the empty one is not measured cold.
+        Measure(_ => { });
         var empty = Measure(_ => { });
 
         Scenes.Spawn(UIManager.Build());

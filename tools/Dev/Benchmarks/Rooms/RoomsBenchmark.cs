@@ -17,6 +17,9 @@ internal sealed class RoomsBenchmark : IBenchmark
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
+    /// <summary>Long enough for the last parcels sent to arrive, many times the slowest delay ever seen.</summary>
+    private static readonly TimeSpan Landing = TimeSpan.FromSeconds(1);
+
     public string Name => "rooms";
 
     public IEnumerable<Figure> Run()
@@ -36,6 +39,9 @@ internal sealed class RoomsBenchmark : IBenchmark
             server.ProcessorTime - processorBefore,
             bots.Sum(bot => bot.Client.BytesReceived) - bytesBefore
         );
+        // Every parcel sent while measuring is owed to each other player in its room, those still on their way too.
+        Array.ForEach(bots, bot => bot.IsSending = false);
+        Drive(bots, Landing);
 
         var delays = bots.SelectMany(bot => bot.Delays).Order().ToArray();
         var owed = bots.Sum(bot => bot.Sent) * (RoomLimits.Players - 1.0);

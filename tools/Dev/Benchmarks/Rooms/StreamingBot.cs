@@ -16,6 +16,7 @@ internal sealed class StreamingBot : IRoomsHost, IRoomListener
     private readonly string roomName;
     private RoomSpawn? car;
     private long nextSend;
+    private long measuredFrom;
 
     public StreamingBot(int number, string roomName, RoomsProcess server)
     {
@@ -31,21 +32,26 @@ internal sealed class StreamingBot : IRoomsHost, IRoomListener
     public bool IsStreaming => car is not null && Client.State == RoomsState.Playing;
     public int Sent { get; private set; }
 
+    /// <summary>Left off once the measuring is over, so that what is still on its way can arrive.</summary>
+    public bool IsSending { get; set; } = true;
+
     /// <summary>Milliseconds that each parcel took.</summary>
     public List<float> Delays { get; } = new(capacity: 8192);
 
     public bool IsBusy => false;
 
+    /// <summary>From now on only parcels sent from now on are counted, as they are by <see cref="Sent"/>.</summary>
     public void BeginMeasuring()
     {
         Sent = 0;
         Delays.Clear();
+        measuredFrom = Stopwatch.GetTimestamp();
     }
 
     public void Tick()
     {
         var now = Stopwatch.GetTimestamp();
-        if (now >= nextSend && car is not null)
+        if (IsSending && now >= nextSend && car is not null)
         {
             nextSend += SendPeriod * (1 + (now - nextSend) / SendPeriod);
             BitConverter.TryWriteBytes(stream, now);
@@ -65,8 +71,12 @@ internal sealed class StreamingBot : IRoomsHost, IRoomListener
 
     public void OnRoomEntered(Room room) => car = room.AddSpawn("Car", default, Quaternion.Identity);
 
-    public void ParcelArrived(Parcel parcel) =>
-        Delays.Add((float)Stopwatch.GetElapsedTime(BitConverter.ToInt64(parcel.Body.Span)).TotalMilliseconds);
+    public void ParcelArrived(Parcel parcel)
+    {
+        var sent = BitConverter.ToInt64(parcel.Body.Span);
+        if (sent >= measuredFrom)
+            Delays.Add((float)Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+    }
 
     public void Tell(Action<IRoomListener> news) => news(this);
 
