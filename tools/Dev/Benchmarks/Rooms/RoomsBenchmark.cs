@@ -17,7 +17,7 @@ internal sealed class RoomsBenchmark : IBenchmark
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
-    /// <summary>Long enough for the last parcels sent to arrive, many times the slowest delay ever seen.</summary>
+    /// <summary>What a parcel is given to arrive before the end, many times the slowest delay ever seen.</summary>
     private static readonly TimeSpan Landing = TimeSpan.FromSeconds(1);
 
     public string Name => "rooms";
@@ -35,16 +35,16 @@ internal sealed class RoomsBenchmark : IBenchmark
         var (processorBefore, bytesBefore) = (server.ProcessorTime, bots.Sum(bot => bot.Client.BytesReceived));
         Array.ForEach(bots, bot => bot.BeginMeasuring());
         var seconds = Drive(bots, Measured).TotalSeconds;
+        var landed = Stopwatch.GetTimestamp() - (long)(Landing.TotalSeconds * Stopwatch.Frequency);
         var (processor, bytes) = (
             server.ProcessorTime - processorBefore,
             bots.Sum(bot => bot.Client.BytesReceived) - bytesBefore
         );
-        // Every parcel sent while measuring is owed to each other player in its room, those still on their way too.
-        Array.ForEach(bots, bot => bot.IsSending = false);
-        Drive(bots, Landing);
 
-        var delays = bots.SelectMany(bot => bot.Delays).Order().ToArray();
-        var owed = bots.Sum(bot => bot.Sent) * (RoomLimits.Players - 1.0);
+        var delays = bots.SelectMany(bot => bot.Arrivals).Select(arrival => arrival.Milliseconds).Order().ToArray();
+        // Each parcel is owed to every other player in its room, once it has had time to land.
+        var owed = bots.Sum(bot => bot.Sends.Count(sent => sent <= landed)) * (RoomLimits.Players - 1.0);
+        var arrived = bots.Sum(bot => bot.Arrivals.Count(arrival => arrival.Sent <= landed));
         Figure[] figures =
         [
             new("players", bots.Count(bot => bot.IsStreaming), "players"),
@@ -52,7 +52,7 @@ internal sealed class RoomsBenchmark : IBenchmark
             new("p99_ms", delays[(int)(delays.Length * 0.99)], "ms"),
             new("down_kb_s", bytes / seconds / bots.Length / 1000, "KB/s"),
             new("sends_per_s", bots.Average(bot => bot.Sent) / seconds, "sends/s"),
-            new("delivered", 100 * delays.Length / owed, "%"),
+            new("delivered", 100 * arrived / owed, "%"),
         ];
         Array.ForEach(bots, bot => bot.Client.Dispose());
         return figures;

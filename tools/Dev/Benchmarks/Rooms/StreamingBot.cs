@@ -32,29 +32,31 @@ internal sealed class StreamingBot : IRoomsHost, IRoomListener
     public bool IsStreaming => car is not null && Client.State == RoomsState.Playing;
     public int Sent { get; private set; }
 
-    /// <summary>Left off once the measuring is over, so that what is still on its way can arrive.</summary>
-    public bool IsSending { get; set; } = true;
+    /// <summary>When each parcel was sent, by the stopwatch's clock.</summary>
+    public List<long> Sends { get; } = new(capacity: 256);
 
-    /// <summary>Milliseconds that each parcel took.</summary>
-    public List<float> Delays { get; } = new(capacity: 8192);
+    /// <summary>When each parcel that arrived was sent, and the milliseconds that it took.</summary>
+    public List<(long Sent, float Milliseconds)> Arrivals { get; } = new(capacity: 8192);
 
     public bool IsBusy => false;
 
-    /// <summary>From now on only parcels sent from now on are counted, as they are by <see cref="Sent"/>.</summary>
+    /// <summary>From now on, and only parcels sent from now on: one sent before, and still on its way, is not counted.</summary>
     public void BeginMeasuring()
     {
         Sent = 0;
-        Delays.Clear();
+        Sends.Clear();
+        Arrivals.Clear();
         measuredFrom = Stopwatch.GetTimestamp();
     }
 
     public void Tick()
     {
         var now = Stopwatch.GetTimestamp();
-        if (IsSending && now >= nextSend && car is not null)
+        if (now >= nextSend && car is not null)
         {
             nextSend += SendPeriod * (1 + (now - nextSend) / SendPeriod);
             BitConverter.TryWriteBytes(stream, now);
+            Sends.Add(now);
             Client.Room?.SendParcel(new(ParcelKind.Stream, car.View, (ushort)Sent++, stream));
         }
         Client.Pump();
@@ -75,7 +77,7 @@ internal sealed class StreamingBot : IRoomsHost, IRoomListener
     {
         var sent = BitConverter.ToInt64(parcel.Body.Span);
         if (sent >= measuredFrom)
-            Delays.Add((float)Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+            Arrivals.Add((sent, (float)Stopwatch.GetElapsedTime(sent).TotalMilliseconds));
     }
 
     public void Tell(Action<IRoomListener> news) => news(this);
